@@ -1,0 +1,105 @@
+namespace Brello.Engine.Controls;
+
+/// <summary>Turns the pointer into presses, clicks and drags on the interface, and taps on the world.</summary>
+public sealed class PointerRouter
+{
+    const float DragThreshold = 18;
+
+    Node? hovered;
+    long hoveredFrame = -1;
+    Node? pressedOn;
+    Node? pressTarget;
+    Node? clickTarget;
+    Node? dragTarget;
+    Vector2 pressPoint;
+
+    /// <summary>The interface node under the pointer, as it was when first asked in this frame.</summary>
+    public Node? Hovered
+    {
+        get
+        {
+            if (hoveredFrame != Time.Frame)
+                (hovered, hoveredFrame) = (Canvas.HitTest(Input.Pointer), Time.Frame);
+            return hovered;
+        }
+    }
+
+    /// <summary>The node that a click at a screen point would go to.</summary>
+    public static Node? ClickTargetAt(Vector2 point) => Nearest<IClickHandler>(Canvas.HitTest(point));
+
+    internal void Route()
+    {
+        var input = Stage.Current.Input;
+        if (input.Frame.Wheel != 0)
+            Send<IWheelHandler>(Nearest<IWheelHandler>(Hovered, h => h.WantsWheel), h => h.OnWheel(Stage.Current.Input.Frame.Wheel));
+
+        if (input.Pressed)
+            Press();
+        else if (input.Frame.Button)
+            Drag(input.PointerDelta);
+        else if (input.Released)
+            Release();
+    }
+
+    void Press()
+    {
+        pressPoint = Input.Pointer;
+        pressedOn = Hovered;
+        pressTarget = Nearest<IPressHandler>(pressedOn);
+        clickTarget = Nearest<IClickHandler>(pressedOn);
+        Send<IPressHandler>(pressTarget, h => h.OnPress());
+
+        if (Stage.Current.Modal == null && Camera.Main is { } camera && Collider.Raycast(camera.ScreenRay(pressPoint)) is { } hit)
+            Send<ITapHandler>(hit.Node, h => h.OnTap());
+    }
+
+    void Drag(Vector2 delta)
+    {
+        var travel = Input.Pointer - pressPoint;
+        if (pressedOn != null && travel.Length() >= DragThreshold)
+        {
+            dragTarget = Nearest<IDragHandler>(pressedOn, h => h.WantsDrag(travel));
+            pressedOn = null;
+            if (dragTarget != null)
+            {
+                clickTarget = null;
+                if (pressTarget != dragTarget)
+                    EndPress();
+                Send<IDragHandler>(dragTarget, h => h.OnDragStart());
+            }
+        }
+        Send<IDragHandler>(dragTarget, h => h.OnDrag(delta));
+    }
+
+    void Release()
+    {
+        bool clicked = Nearest<IClickHandler>(Hovered) == clickTarget;
+        EndPress();
+        Send<IDragHandler>(dragTarget, h => h.OnDragEnd());
+        if (clicked)
+            Send<IClickHandler>(clickTarget, h => h.OnClick());
+        pressedOn = clickTarget = dragTarget = null;
+    }
+
+    void EndPress()
+    {
+        Send<IPressHandler>(pressTarget, h => h.OnRelease());
+        pressTarget = null;
+    }
+
+    static Node? Nearest<T>(Node? node, Func<T, bool>? accepts = null) where T : class
+    {
+        while (node != null && !node.Components.Any(c => c.IsRunning && c is T handler && (accepts?.Invoke(handler) ?? true)))
+            node = node.Parent;
+        return node;
+    }
+
+    static void Send<T>(Node? node, Action<T> message) where T : class
+    {
+        for (int i = 0; i < node?.Components.Count; i++)
+        {
+            if (node.Components[i] is { IsRunning: true } and T handler)
+                Log.Guard(() => message(handler), node);
+        }
+    }
+}

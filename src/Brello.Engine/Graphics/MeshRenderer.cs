@@ -1,0 +1,12 @@
+namespace Brello.Engine.Graphics;
+
+public sealed class MeshRenderer(Mesh? mesh = null) : Component
+{
+    public Mesh? Mesh { get; set; } = mesh;
+
+    /// <summary>Multiplies the mesh's colours; an alpha below 1 makes it see-through.</summary>
+    public Color Tint { get; set; } = Color.White;
+
+    /// <summary>For things that stand still: the sun's shadows are redrawn whenever a caster moves. Walkers carry a blob instead.</summary>
+    public bool CastsShadow { get; set; }
+}

@@ -1,0 +1,109 @@
+namespace Brello.Engine.Graphics;
+
+public readonly record struct ParticleView(Vector3 Position, Vector2 Size, float Angle, Color Color);
+
+/// <summary>
+/// Sprite particles, in the world or under a canvas. A particle's place is a formula of its age,
+/// so they cost next to nothing in a frame that is not drawn.
+/// </summary>
+public sealed class Particles(Sprite sprite, ParticleStyle style) : Component
+{
+    readonly Queue<Particle> particles = [];
+    float time;
+    float emitUntil;
+    float owed;
+    int burstOwed;
+
+    /// <summary>Raised when the last particle of a play has gone.</summary>
+    public Action? Finished { get; set; }
+
+    public Sprite Sprite { get; set; } = sprite;
+    public ParticleStyle Style { get; set; } = style;
+    public bool PlayOnEnable { get; set; } = true;
+    public bool HideWhenDone { get; set; }
+
+    /// <summary>Particles home in on this node and reach it as their life ends.</summary>
+    public Node? Attractor { get; set; }
+
+    public bool IsPlaying { get; private set; }
+
+    /// <summary>Starts over. The burst leaves in the next update, from wherever the node stands by then.</summary>
+    public void Play()
+    {
+        Clear();
+        (IsPlaying, burstOwed, emitUntil) = (true, Style.Burst, Style.Rate > 0 ? Style.Duration : 0);
+    }
+
+    /// <summary>Stops emitting; the particles in flight finish.</summary>
+    public void Stop() => (burstOwed, emitUntil) = (0, 0);
+
+    public void Clear()
+    {
+        Stop();
+        particles.Clear();
+        (IsPlaying, time, owed) = (false, 0, 0);
+    }
+
+    public void Emit(int count)
+    {
+        IsPlaying = true;
+        var rng = Rng.Cosmetic;
+        for (int i = 0; i < count; i++)
+            particles.Enqueue(new Particle(time, Node.Position + rng.InBox(Style.Area), Style.Velocity + rng.InBox(Style.Spread), rng.Range(0f, 1f)));
+    }
+
+    /// <summary>Appends how each living particle looks now.</summary>
+    public void Collect(List<ParticleView> views)
+    {
+        var target = Attractor is { IsAlive: true } ? Attractor.Position : (Vector3?)null;
+        foreach (var (born, origin, velocity, seed) in particles)
+        {
+            float age = time - born, life = age / (Style.Life * (0.75f + 0.25f * seed));
+            if (life >= 1)
+                continue;
+
+            float travel = Style.Drag > 0 ? (1 - MathF.Exp(-Style.Drag * age)) / Style.Drag : age;
+            var position = origin + velocity * travel + Style.Gravity * (age * age / 2);
+            position.X += Style.Flutter * MathF.Sin(age * 3 + seed * 40);
+            if (target is { } home)
+                position = Vector3.Lerp(position, home, Ease.InCubic.At(life));
+
+            float size = Style.Size * (0.75f + 0.5f * (seed * 7 % 1)) * float.Lerp(1, Style.Growth, life) * Maths.Clamp01(0.3f + life * 8);
+            var color = Style.Colors[(int)(seed * 997) % Style.Colors.Count];
+            float alpha = target != null ? 1 : Maths.Clamp01((1 - life) * 3);
+            views.Add(new ParticleView(position, new Vector2(size, size * Style.Stretch), Style.Spin * (seed * 13 % 1 * 2 - 1) * (age + seed), color.Alpha(color.A * alpha)));
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        if (PlayOnEnable)
+            Play();
+    }
+
+    protected override void OnDisable() => Clear();
+
+    protected override void OnUpdate()
+    {
+        if (!IsPlaying)
+            return;
+
+        time += Time.Delta;
+        if (time < emitUntil)
+            owed += Style.Rate * Time.Delta;
+        Emit(burstOwed + (int)owed);
+        (burstOwed, owed) = (0, owed % 1);
+        while (particles.TryPeek(out var oldest) && time - oldest.Born >= Style.Life)
+            particles.Dequeue();
+
+        if (particles.Count > 0 || time < emitUntil)
+            return;
+
+        Clear();
+        Finished?.Invoke();
+        if (HideWhenDone)
+            Node.SetActive(false);
+    }
+
+    readonly record struct Particle(float Born, Vector3 Origin, Vector3 Velocity, float Seed);
+}

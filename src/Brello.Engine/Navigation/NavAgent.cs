@@ -1,0 +1,125 @@
+namespace Brello.Engine.Navigation;
+
+/// <summary>
+/// Walks its node to a destination around obstacles. Every walk ends, at the nearest reachable point if need be.
+/// Off any floor it goes in a straight line. Disabling it drops the walk.
+/// </summary>
+public sealed class NavAgent : Component
+{
+    /// <summary>How far into an obstacle's clearance a destination may lie and still be reached exactly.</summary>
+    public const float LastStep = 0.9f;
+
+    readonly List<Vector3> path = [];
+    int next;
+
+    public float Speed { get; set; } = 3.5f;
+
+    /// <summary>Degrees a second.</summary>
+    public float TurnSpeed { get; set; } = 720;
+
+    /// <summary>Holds the walk without forgetting it.</summary>
+    public bool IsStopped { get; set; }
+
+    public Vector3 Destination { get; private set; }
+    public bool HasPath => next < path.Count;
+    public bool HasArrived => !HasPath;
+
+    public float RemainingDistance
+    {
+        get
+        {
+            float distance = 0;
+            for (int i = next; i < path.Count; i++)
+                distance += Vector3.Distance(i == next ? Node.Position : path[i - 1], path[i]);
+            return distance;
+        }
+    }
+
+    /// <summary>Appends the walk between two points, over links where they are on different floors.</summary>
+    public static void Plan(Vector3 from, Vector3 to, List<Vector3> path)
+    {
+        if (NavSurface.Under(from) is not { } floor)
+        {
+            path.Add(to);
+            return;
+        }
+
+        if (NavSurface.Under(to) is { } goal && goal != floor)
+        {
+            foreach (var (entry, exit) in Crossings(floor, goal, [floor]) ?? [])
+            {
+                floor.FindPath(from, entry, path);
+                path.Add(from = exit);
+                floor = NavSurface.Under(exit)!;
+            }
+        }
+        floor.FindPath(from, to, path);
+    }
+
+    public void SetDestination(Vector3 destination)
+    {
+        ClearPath();
+        Destination = destination;
+        Plan(Node.Position, destination, path);
+    }
+
+    public void ClearPath()
+    {
+        path.Clear();
+        next = 0;
+    }
+
+    /// <summary>Puts the node somewhere at once.</summary>
+    public void Warp(Vector3 position)
+    {
+        ClearPath();
+        Node.Position = position;
+    }
+
+    protected override void OnDisable() => ClearPath();
+
+    protected override void OnUpdate()
+    {
+        float stride = Speed * Time.Delta;
+        if (!HasPath || IsStopped || stride <= 0)
+            return;
+
+        Vector3 start = Node.Position, position = start;
+        while (HasPath && stride > 0)
+        {
+            float distance = Vector3.Distance(position, path[next]);
+            position = Maths.MoveTowards(position, path[next], stride);
+            if (distance <= stride)
+                next++;
+            stride -= distance;
+        }
+        Node.Position = position;
+        TurnTowards((position - start).XZ());
+    }
+
+    void TurnTowards(Vector2 direction)
+    {
+        if (direction.LengthSquared() < 1e-8f)
+            return;
+
+        var forward = Node.Forward;
+        float yaw = MathF.Atan2(forward.X, forward.Z) / Maths.Radians;
+        float turn = Maths.DeltaAngle(yaw, MathF.Atan2(direction.X, direction.Y) / Maths.Radians);
+        if (MathF.Abs(turn) > 0.05f)
+            Node.Euler = new Vector3(0, Maths.MoveTowards(yaw, yaw + turn, TurnSpeed * Time.Delta), 0);
+    }
+
+    static List<(Vector3 Entry, Vector3 Exit)>? Crossings(NavSurface from, NavSurface goal, HashSet<NavSurface> seen)
+    {
+        if (from == goal)
+            return [];
+
+        foreach (var link in Stage.Current.All<NavLink>())
+        {
+            var (entry, exit) = NavSurface.Under(link.From.Position) == from ? (link.From.Position, link.To.Position) : (link.To.Position, link.From.Position);
+            if (NavSurface.Under(entry) == from && NavSurface.Under(exit) is { } beyond && seen.Add(beyond) && Crossings(beyond, goal, seen) is { } rest)
+                return [(entry, exit), .. rest];
+        }
+        return null;
+    }
+}

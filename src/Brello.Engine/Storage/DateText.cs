@@ -1,0 +1,18 @@
+using System.Globalization;
+
+namespace Brello.Engine.Storage;
+
+/// <summary>Dates as records keep them. The culture is always the invariant one, so a change of locale cannot spoil a save.</summary>
+public static class DateText
+{
+    public static string Now => Write(Time.Now);
+
+    public static string Write(DateTime date) => date.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The date, or null for an empty or unreadable text. Years so remote that arithmetic on them overflows count as unreadable.</summary>
+    public static DateTime? Read(string? text) =>
+        DateTime.TryParse(text, CultureInfo.InvariantCulture, out var date) && date.Year is > 1900 and < 9000 ? date : null;
+
+    /// <summary>Seconds from now to a stored date; 0 when it is past or absent.</summary>
+    public static float SecondsUntil(string? text) => Read(text) is { } date ? (float)Math.Max(0, (date - Time.Now).TotalSeconds) : 0;
+}

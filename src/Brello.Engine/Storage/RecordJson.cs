@@ -1,0 +1,85 @@
+using System.Collections;
+using System.Reflection;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
+
+namespace Brello.Engine.Storage;
+
+/// <summary>Saves a field that is not public.</summary>
+[AttributeUsage(AttributeTargets.Field)]
+public sealed class SavedAttribute : Attribute;
+
+/// <summary>Keeps a public field out of the saved text.</summary>
+[AttributeUsage(AttributeTargets.Field)]
+public sealed class NotSavedAttribute : Attribute;
+
+/// <summary>
+/// The stored form of plain records: public and <see cref="SavedAttribute"/> fields in declaration order, the base class's first.
+/// Properties are never saved, enumerations are integers, and nothing is ever written or read as null.
+/// </summary>
+public static class RecordJson
+{
+    static readonly JsonSerializerOptions Options = new()
+    {
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { UseSavedFields } },
+        Converters = { new FiniteFloat(), new FiniteDouble() },
+    };
+
+    public static string Write(object record) => JsonSerializer.Serialize(record, record.GetType(), Options);
+
+    /// <summary>A fresh record from a text. Missing members keep their defaults and unknown ones are ignored.</summary>
+    /// <exception cref="JsonException">The text is not such a record.</exception>
+    public static T Read<T>(string text) where T : class =>
+        JsonSerializer.Deserialize<T>(text, Options) ?? throw new JsonException("The text holds no record.");
+
+    static void UseSavedFields(JsonTypeInfo info)
+    {
+        if (info.Kind != JsonTypeInfoKind.Object)
+            return;
+
+        info.Properties.Clear();
+        foreach (var field in SavedFields(info.Type))
+        {
+            var property = info.CreateJsonPropertyInfo(field.FieldType, field.Name);
+            property.Get = record => field.GetValue(record) ?? Empty(field.FieldType);
+            property.Set = (record, value) =>
+            {
+                if (value is IList list && list.Contains(null))
+                    throw new JsonException($"The list \"{field.Name}\" has a hole.");
+                if (value != null)
+                    field.SetValue(record, value);
+            };
+            info.Properties.Add(property);
+        }
+    }
+
+    static IEnumerable<FieldInfo> SavedFields(Type? type) => type == null ? [] : SavedFields(type.BaseType).Concat(type
+        .GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
+        .Where(field => field.IsPublic ? !field.IsDefined(typeof(NotSavedAttribute)) : field.IsDefined(typeof(SavedAttribute)))
+        .OrderBy(field => field.MetadataToken));
+
+    static object? Empty(Type type) =>
+        type == typeof(string) ? "" : type.IsArray ? Array.CreateInstanceFromArrayType(type, 0) : Activator.CreateInstance(type);
+
+    // JSON has no infinity, and one bad number must not make a whole record unwritable.
+    sealed class FiniteFloat : JsonConverter<float>
+    {
+        public override float Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
+            reader.GetSingle() is var value && float.IsFinite(value) ? value : throw new JsonException();
+
+        public override void Write(Utf8JsonWriter writer, float value, JsonSerializerOptions options) =>
+            writer.WriteNumberValue(float.IsFinite(value) ? value : 0);
+    }
+
+    sealed class FiniteDouble : JsonConverter<double>
+    {
+        public override double Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
+            reader.GetDouble() is var value && double.IsFinite(value) ? value : throw new JsonException();
+
+        public override void Write(Utf8JsonWriter writer, double value, JsonSerializerOptions options) =>
+            writer.WriteNumberValue(double.IsFinite(value) ? value : 0);
+    }
+}
