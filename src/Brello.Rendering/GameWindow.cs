@@ -1,0 +1,96 @@
+using System.Runtime.InteropServices;
+using Brello.Rendering.Pictures;
+
+namespace Brello.Rendering;
+
+/// <summary>The native window. It shows the portrait screen as large as fits, with bars at the sides.</summary>
+public sealed class GameWindow : IDisposable
+{
+    readonly StageRenderer renderer;
+
+    /// <param name="size">The size in pixels; without one the window fits the display.</param>
+    public GameWindow(string title, (int Width, int Height)? size = null)
+    {
+        VectorPictures.WarmUp();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        // Without AlwaysRunWindow the loop would block while minimised, and never see that happen.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
+        var (width, height) = size ?? (540, 960);
+        Raylib.InitWindow(width, height, title);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(216, 384);
+        if (size == null)
+            FitDisplay();
+        renderer = new StageRenderer();
+    }
+
+    /// <summary>Opening a window without a display crashes the process, so ask first.</summary>
+    public static bool HasDisplay => !OperatingSystem.IsLinux() || CanReachXServer();
+
+    public bool WantsToClose => Raylib.WindowShouldClose();
+    public bool IsMinimised => Raylib.IsWindowMinimized();
+    public int RefreshRate => Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()) is var rate and > 0 ? rate : 60;
+
+    /// <summary>World samples across each window pixel, from 1 to 2.</summary>
+    public float Supersampling
+    {
+        get => renderer.Supersampling;
+        set => renderer.Supersampling = value;
+    }
+
+    /// <summary>Draws a frame and shows it, first saving it if the stage asks for that. It polls the system's events too.</summary>
+    public void Draw(Stage stage)
+    {
+        Raylib.BeginDrawing();
+        renderer.Draw(stage, Viewport(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
+        if (stage.CaptureRequest is { } path)
+        {
+            stage.CaptureRequest = null;
+            var picture = Raylib.LoadImageFromScreen();
+            if (!Raylib.ExportImage(picture, path))
+                Log.Warning($"Could not write {path}.");
+            Raylib.UnloadImage(picture);
+        }
+        Raylib.EndDrawing();
+    }
+
+    public void Dispose() => Raylib.CloseWindow();
+
+    /// <summary>The screen point under a window point.</summary>
+    internal static Vector2 ToScreen(Vector2 mouse)
+    {
+        var viewport = Viewport(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        return (mouse with { Y = Raylib.GetScreenHeight() - mouse.Y } - viewport.Min) * (Screen.Height / viewport.Height);
+    }
+
+    static Rect Viewport(int width, int height)
+    {
+        var window = Vector2.Max(new Vector2(width, height), new Vector2(16));
+        var size = Vector2.Round(Screen.Size * MathF.Min(window.X / Screen.Width, window.Y / Screen.Height));
+        var min = Vector2.Truncate((window - size) / 2);
+        return new Rect(min, min + size);
+    }
+
+    static void FitDisplay()
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        var display = new Vector2(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        if (display.Y <= 0)
+            return;
+
+        var size = new Vector2(9, 16) * MathF.Floor(MathF.Min(display.Y * 0.89f, Screen.Height) / 16);
+        var corner = Raylib.GetMonitorPosition(monitor) + (display - size) / 2;
+        Raylib.SetWindowSize((int)size.X, (int)size.Y);
+        Raylib.SetWindowPosition((int)corner.X, (int)corner.Y);
+    }
+
+    static unsafe bool CanReachXServer()
+    {
+        if (!NativeLibrary.TryLoad("libX11.so.6", out nint x11))
+            return false;
+
+        nint display = ((delegate* unmanaged<nint, nint>)NativeLibrary.GetExport(x11, "XOpenDisplay"))(0);
+        // The connection stays open: a server that resets when its last client leaves would refuse the window.
+        return display != 0;
+    }
+}

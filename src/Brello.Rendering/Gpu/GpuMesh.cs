@@ -1,0 +1,69 @@
+namespace Brello.Rendering.Gpu;
+
+/// <summary>A mesh on the graphics card, cut into pieces that 16-bit indices can address.</summary>
+sealed unsafe class GpuMesh : IDisposable
+{
+    const int Float = 0x1406;
+    const int UnsignedByte = 0x1401;
+
+    readonly List<(uint Array, uint Vertices, uint Indices, int Count)> pieces = [];
+
+    public GpuMesh(Mesh mesh)
+    {
+        // Builders emit shape after shape, so a run of triangles uses a narrow window of vertices.
+        for (int start = 0, end; start < mesh.Indices.Length; start = end)
+        {
+            int low = int.MaxValue, high = 0;
+            for (end = start; end < mesh.Indices.Length; end += 3)
+            {
+                int a = mesh.Indices[end], b = mesh.Indices[end + 1], c = mesh.Indices[end + 2];
+                int newLow = Math.Min(low, Math.Min(a, Math.Min(b, c))), newHigh = Math.Max(high, Math.Max(a, Math.Max(b, c)));
+                if (newHigh - newLow >= ushort.MaxValue && end > start)
+                    break;
+                (low, high) = (newLow, newHigh);
+            }
+            Upload(mesh.Vertices.AsSpan(low..(high + 1)), Array.ConvertAll(mesh.Indices[start..end], index => (ushort)(index - low)));
+        }
+    }
+
+    public void Draw()
+    {
+        foreach (var piece in pieces)
+        {
+            Rlgl.EnableVertexArray(piece.Array);
+            Rlgl.DrawVertexArrayElements(0, piece.Count, null);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var piece in pieces)
+        {
+            Rlgl.UnloadVertexArray(piece.Array);
+            Rlgl.UnloadVertexBuffer(piece.Vertices);
+            Rlgl.UnloadVertexBuffer(piece.Indices);
+        }
+    }
+
+    void Upload(ReadOnlySpan<Vertex> vertices, ushort[] indices)
+    {
+        uint array = Rlgl.LoadVertexArray();
+        Rlgl.EnableVertexArray(array);
+        fixed (Vertex* vertexData = vertices)
+        fixed (ushort* indexData = indices)
+        {
+            uint buffer = Rlgl.LoadVertexBuffer(vertexData, vertices.Length * sizeof(Vertex), false);
+            Attribute(0, 3, Float, 0);
+            Attribute(2, 3, Float, sizeof(Vector3));
+            Attribute(3, 4, UnsignedByte, 2 * sizeof(Vector3));
+            pieces.Add((array, buffer, Rlgl.LoadVertexBufferElement(indexData, indices.Length * sizeof(ushort), false), indices.Length));
+        }
+        Rlgl.DisableVertexArray();
+    }
+
+    static void Attribute(uint location, int count, int type, int offset)
+    {
+        Rlgl.SetVertexAttribute(location, count, type, type == UnsignedByte, sizeof(Vertex), offset);
+        Rlgl.EnableVertexAttribute(location);
+    }
+}

@@ -1,0 +1,153 @@
+using Brello.Rendering.Gpu;
+using Brello.Rendering.Pictures;
+
+namespace Brello.Rendering.Interface;
+
+/// <summary>
+/// Draws the canvases in two passes. The first walks the trees and fetches every texture, some of which
+/// need a drawing target of their own; the second only emits quads.
+/// </summary>
+sealed class CanvasPainter(QuadBatch quads, VectorPictures vectors, TextPictures texts, ModelPictures models)
+{
+    // How far a list row's decorations may stick out of it before skipping the row could be seen.
+    const float Overhang = 120;
+
+    readonly List<Canvas> canvases = [];
+    readonly List<Item> items = [];
+    readonly List<ParticleView> particles = [];
+    float pixelsPerUnit;
+    Matrix3x2 worldToScreen;
+
+    /// <summary>An opaque picture covers the whole screen, so the world need not be drawn.</summary>
+    public bool HidesWorld { get; private set; }
+
+    public void Prepare(float scale)
+    {
+        (pixelsPerUnit, HidesWorld) = (scale, false);
+        items.Clear();
+        Canvas.InDrawOrder(canvases);
+        foreach (var canvas in canvases)
+        {
+            var root = canvas.RootMatrix;
+            var pin = canvas.Node.Position.XY();
+            worldToScreen = canvas.InWorld ? Matrix3x2.CreateTranslation(-pin) * root : Matrix3x2.Identity;
+            Visit(canvas.Node, root, canvas.InWorld ? root.M11 : 1, 1, Screen.Bounds, inClip: canvas.InWorld);
+        }
+    }
+
+    /// <param name="viewport">Where the screen lies in the target, in pixels from its bottom left.</param>
+    public void Draw(Rect viewport)
+    {
+        quads.Begin(Screen.Bounds);
+        Rlgl.EnableScissorTest();
+        Rect? clip = null;
+        foreach (var item in items)
+        {
+            if (item.Clip != clip)
+            {
+                Rlgl.DrawRenderBatchActive();
+                var (min, size) = (Vector2.Round(viewport.Min + item.Clip.Min * pixelsPerUnit), Vector2.Round(item.Clip.Size * pixelsPerUnit));
+                Rlgl.Scissor((int)min.X, (int)min.Y, (int)size.X, (int)size.Y);
+                clip = item.Clip;
+            }
+
+            quads.Use(item.Image is { Greyed: true } ? QuadStyle.Grey : QuadStyle.Plain);
+            if (item.Image != null)
+                ImageQuads.Draw(quads, item.Image, item.Texture, item.Area, item.Matrix, item.Color);
+            else
+                quads.Draw(item.Texture, item.Area, QuadBatch.Whole, item.Matrix, item.Color, item.Glows);
+        }
+        quads.End();
+        Rlgl.DisableScissorTest();
+    }
+
+    void Visit(Node node, Matrix3x2 matrix, float restScale, float alpha, Rect clip, bool inClip)
+    {
+        alpha *= node.Get<CanvasGroup>()?.Alpha ?? 1;
+        var rect = (node as RectNode)?.Rect ?? default;
+        var onScreen = rect.Transform(matrix);
+        if (alpha <= 0.004f || (inClip && rect.Width > 0 && rect.Height > 0 && !onScreen.Grow(Overhang).Overlaps(clip)))
+            return;
+
+        // Things that pop in from nothing keep their full-size texture; only what is enlarged gets a finer one.
+        float scale = pixelsPerUnit * MathF.Max(restScale, new Vector2(matrix.M21, matrix.M22).Length() * 0.87f);
+        for (int i = 0; i < node.Components.Count; i++)
+        {
+            switch (node.Components[i])
+            {
+                case Image { Enabled: true, Color.A: > 0 } image when onScreen.Overlaps(clip):
+                    AddImage(image, rect, matrix, scale, alpha, clip);
+                    break;
+                case Text { Enabled: true, Value.Length: > 0 } text:
+                    items.Add(new Item(texts.Get(text, scale).Texture, TextArea(text, rect), matrix, Color.White.Alpha(alpha * text.Color.A), clip));
+                    break;
+                case Particles { IsPlaying: true } emitter:
+                    AddParticles(emitter, alpha, clip);
+                    break;
+                case Clip { Enabled: true }:
+                    (clip, inClip) = (clip.Intersect(onScreen), true);
+                    break;
+            }
+        }
+
+        for (int i = 0; i < node.Children.Count; i++)
+        {
+            if (node.Children[i] is { ActiveSelf: true } child)
+                Visit(child, Canvas.Flatten(child) * matrix, restScale, alpha, clip, inClip);
+        }
+    }
+
+    void AddImage(Image image, Rect rect, Matrix3x2 matrix, float scale, float alpha, Rect clip)
+    {
+        var color = image.Color.Alpha(image.Color.A * alpha);
+        if (image.Sprite is not { } sprite)
+        {
+            if (!image.IsPlain)
+                return;
+            if (color.A >= 1 && image.Fill == ImageFill.None && rect.Transform(matrix).Grow(0.5f).Intersect(clip) == Screen.Bounds)
+            {
+                items.Clear();
+                HidesWorld = true;
+            }
+            items.Add(new Item(QuadBatch.White, rect, matrix, color, clip, image));
+            return;
+        }
+
+        var ratio = rect.Size / sprite.Size;
+        float fit = sprite.Border > 0 ? 1 : image.Stretches ? MathF.Min(2, MathF.Max(ratio.X, ratio.Y)) : MathF.Min(ratio.X, ratio.Y);
+        var area = sprite.Border > 0 || image.Stretches ? rect : Rect.Around(rect.Center, sprite.Size * fit);
+        if (fit > 0 && Texture(sprite, fit * scale) is { } texture)
+            items.Add(new Item(texture.Texture, area, matrix, color, clip, image));
+    }
+
+    void AddParticles(Particles emitter, float alpha, Rect clip)
+    {
+        particles.Clear();
+        emitter.Collect(particles);
+        if (Texture(emitter.Sprite, emitter.Style.Size / emitter.Sprite.Size.X * pixelsPerUnit) is not { } texture)
+            return;
+
+        foreach (var (position, size, angle, color) in particles)
+        {
+            var matrix = Matrix3x2.CreateRotation(angle * Maths.Radians) * Matrix3x2.CreateTranslation(position.XY()) * worldToScreen;
+            items.Add(new Item(texture.Texture, Rect.Around(default, size), matrix, color.Alpha(color.A * alpha), clip, null, emitter.Style.Glows));
+        }
+    }
+
+    Surface? Texture(Sprite sprite, float scale) => sprite switch
+    {
+        VectorSprite vector => vectors.Get(vector, scale),
+        ModelSprite model => models.Get(model, model.Size.X * scale),
+        RenderTexture live => models.Find(live),
+        _ => null,
+    };
+
+    static Rect TextArea(Text text, Rect rect)
+    {
+        var size = text.Layout.Size;
+        var min = rect.Min + (rect.Size - size) * new Vector2((int)text.Align / 2f, 1 - (int)text.VerticalAlign / 2f);
+        return new Rect(min, min + size).Grow(TextPictures.Margin(text));
+    }
+
+    readonly record struct Item(uint Texture, Rect Area, Matrix3x2 Matrix, Color Color, Rect Clip, Image? Image = null, bool Glows = false);
+}

@@ -1,0 +1,64 @@
+using System.Diagnostics;
+
+namespace Brello.Rendering;
+
+/// <summary>Runs a stage in a window, with sound, until the window is closed or the loop is cancelled.</summary>
+public sealed class MainLoop(GameWindow window, Stage stage)
+{
+    const int SlowFramesToTolerate = 90;
+    const double SlowFrame = 1 / 40.0;
+
+    readonly InputQueue input = new();
+    int slowFrames;
+
+    public void Run(CancellationToken cancel)
+    {
+        using var speaker = new Speaker(stage.Mixer);
+        var timer = Stopwatch.StartNew();
+        while (!window.WantsToClose && !cancel.IsCancellationRequested)
+        {
+            stage.NoticeSleep();
+            stage.SetPaused(window.IsMinimised);
+            speaker.IsMuted = stage.IsPaused;
+            float frameTime = (float)timer.Elapsed.TotalSeconds;
+            timer.Restart();
+            if (stage.IsPaused)
+            {
+                Thread.Sleep(100);
+                Poll();
+                continue;
+            }
+
+            stage.Step(frameTime, input.Take());
+            window.Draw(stage);
+            input.Sample();
+            EaseOffIfSlow(timer.Elapsed.TotalSeconds);
+
+            double interval = 1.0 / (stage.TargetFrameRate > 0 ? stage.TargetFrameRate : window.RefreshRate);
+            while (timer.Elapsed.TotalSeconds < interval - 0.0005 && !window.WantsToClose)
+            {
+                Thread.Sleep(1);
+                Poll();
+            }
+        }
+        stage.NoticeSleep();
+        stage.SetPaused(true);
+    }
+
+    void Poll()
+    {
+        Raylib.PollInputEvents();
+        input.Sample();
+    }
+
+    // A machine without a real graphics card trades smooth edges for smooth motion.
+    void EaseOffIfSlow(double seconds)
+    {
+        slowFrames = seconds > SlowFrame ? slowFrames + 1 : Math.Max(0, slowFrames - 2);
+        if (slowFrames < SlowFramesToTolerate)
+            return;
+
+        slowFrames = 0;
+        window.Supersampling = MathF.Max(1, window.Supersampling - 0.5f);
+    }
+}

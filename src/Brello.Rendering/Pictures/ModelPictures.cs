@@ -1,0 +1,92 @@
+using Brello.Rendering.Gpu;
+using Brello.Rendering.World;
+
+namespace Brello.Rendering.Pictures;
+
+/// <summary>Outlined portraits of models, and the live pictures of cameras that draw into textures.</summary>
+sealed class ModelPictures(MeshPainter meshes, EffectPainter effects, QuadBatch quads)
+{
+    const float OutlineWidth = 0.022f;
+    const int OutlineCopies = 12;
+
+    readonly GpuCache<(ModelSprite, int), Surface> portraits = new(framesToKeep: 7200);
+    readonly GpuCache<(int, int), Surface> scratch = new(framesToKeep: 300);
+    readonly GpuCache<(RenderTexture, int), Surface> live = new(framesToKeep: 120);
+    readonly Dictionary<RenderTexture, Surface> liveNow = [];
+    readonly DrawList sitter = new();
+
+    public Surface? Find(RenderTexture texture) => liveNow.GetValueOrDefault(texture);
+
+    /// <summary>May change the drawing target.</summary>
+    public Surface Get(ModelSprite sprite, float pixels)
+    {
+        int size = pixels switch { <= 72 => 64, <= 144 => 128, <= 300 => 256, _ => 512 };
+        return portraits.Find((sprite, size)) ?? portraits.Add((sprite, size), Paint(sprite, size));
+    }
+
+    public void DrawLive(DrawList list, float scale)
+    {
+        liveNow.Clear();
+        foreach (var camera in Stage.Current.All<Camera>())
+        {
+            if (camera.Target is not { } target)
+                continue;
+
+            // Twice the size, which the texture filter then averages down.
+            var size = target.Size * scale * 2;
+            var key = (target, (int)size.X);
+            var surface = liveNow[target] = live.Find(key) ?? live.Add(key, new Surface((int)size.X, (int)size.Y, depth: true));
+            var view = View.Of(camera);
+            surface.Begin(default);
+            meshes.Draw(list, view, camera.LayerMask, Lighting.Studio(view));
+            effects.Draw(list, view, camera.LayerMask);
+        }
+    }
+
+    public void EndFrame()
+    {
+        portraits.EndFrame();
+        scratch.EndFrame();
+        live.EndFrame();
+    }
+
+    Surface Paint(ModelSprite sprite, int size)
+    {
+        sitter.Gather(sprite.Model());
+        var view = Frame(Maths.Euler(sprite.View));
+        var large = scratch.Find((size, size)) ?? scratch.Add((size, size), new Surface(2 * size, 2 * size, depth: true));
+        large.Begin(default);
+        meshes.Draw(sitter, view, ~0, Lighting.Studio(view));
+
+        var portrait = new Surface(size, size);
+        portrait.Begin(default);
+        quads.Begin(QuadBatch.Whole);
+        quads.Use(QuadStyle.Silhouette);
+        for (int i = 0; i < OutlineCopies; i++)
+        {
+            var (sin, cos) = MathF.SinCos(i * MathF.Tau / OutlineCopies);
+            quads.Draw(large.Texture, QuadBatch.Whole, QuadBatch.Whole, Matrix3x2.CreateTranslation(cos * OutlineWidth, sin * OutlineWidth), sprite.Outline);
+        }
+        quads.Use(QuadStyle.Plain);
+        quads.Draw(large.Texture, QuadBatch.Whole, QuadBatch.Whole, Matrix3x2.Identity, Color.White);
+        quads.End();
+        return portrait;
+    }
+
+    View Frame(Quaternion rotation)
+    {
+        var toView = Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(rotation));
+        Vector3 min = new(float.MaxValue), max = new(float.MinValue);
+        foreach (var (renderer, _) in sitter.Meshes)
+        {
+            var matrix = renderer.Node.WorldMatrix * toView;
+            foreach (var vertex in renderer.Mesh!.Vertices)
+            {
+                var point = Vector3.Transform(vertex.Position, matrix);
+                (min, max) = (Vector3.Min(min, point), Vector3.Max(max, point));
+            }
+        }
+        float half = MathF.Max(max.X - min.X, max.Y - min.Y) / 2 * (1 + 3.5f * OutlineWidth);
+        return new View(Vector3.Transform((min + max) / 2, rotation), rotation, new Vector2(half));
+    }
+}

@@ -1,0 +1,27 @@
+using Brello.Rendering.Gpu;
+using SkiaSharp;
+
+namespace Brello.Rendering.Pictures;
+
+static class Raster
+{
+    /// <summary>Rounds a scale up to one of a few steps an octave, so that zooming and squashing reuse their textures.</summary>
+    public static float Step(float scale) => MathF.Pow(2, MathF.Ceiling(MathF.Log2(Math.Clamp(scale, 0.05f, 16)) * 2 - 0.15f) / 2);
+
+    /// <summary>Paints a new texture, with y down as Skia likes it.</summary>
+    public static unsafe Surface Paint(Vector2 size, Action<SKCanvas> paint)
+    {
+        var info = new SKImageInfo(Math.Clamp((int)size.X, 1, 4096), Math.Clamp((int)size.Y, 1, 4096), SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var bitmap = new SKBitmap(info);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            canvas.Translate(0, info.Height);
+            canvas.Scale(info.Width / size.X, -info.Height / size.Y);
+            paint(canvas);
+        }
+        return new Surface((void*)bitmap.GetPixels(), info.Width, info.Height);
+    }
+
+    public static SKColor ToSkia(this Color color) => (SKColor)new SKColorF(color.R, color.G, color.B, color.A);
+}

@@ -1,0 +1,33 @@
+#version 330
+layout(location = 0) in vec3 vertexPosition;
+layout(location = 2) in vec3 vertexNormal;
+layout(location = 3) in vec4 vertexColor;
+
+uniform mat4 model;
+uniform vec4 tint;
+uniform mat4 viewProjection;
+uniform mat4 sunProjection;
+uniform vec4 lampArea;
+uniform vec3 toSun;
+uniform vec3 toEye;
+uniform vec3 ambient;
+
+// All that varies slowly is worked out here: on a software rasteriser every pixel counts.
+out vec4 albedo;
+out vec3 fill;
+out vec4 sunPoint;
+out vec3 lampPoint;
+
+void main()
+{
+    vec4 world = model * vec4(vertexPosition, 1.0);
+    vec3 normal = normalize(mat3(model) * vertexNormal);
+    float facing = dot(normal, toSun);
+    float rim = 1.0 - max(dot(normal, toEye), 0.0);
+
+    albedo = vec4(vertexColor.rgb, 1.0) * tint;
+    fill = ambient * (0.9 + 0.09 * normal.y + 0.07 * facing - 0.1 * rim * rim * rim);
+    sunPoint = vec4((sunProjection * (world + vec4(normal * 0.09, 0.0))).xyz * 0.5 + 0.5, facing);
+    lampPoint = vec3((world.xz - lampArea.xy) * lampArea.zw + 0.5, vertexColor.a);
+    gl_Position = viewProjection * world;
+}

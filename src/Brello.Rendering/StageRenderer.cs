@@ -1,0 +1,77 @@
+using Brello.Rendering.Gpu;
+using Brello.Rendering.Interface;
+using Brello.Rendering.Pictures;
+using Brello.Rendering.World;
+
+namespace Brello.Rendering;
+
+/// <summary>Draws the running stage: light maps, the world at a finer grain than the window, and the canvases over it.</summary>
+sealed class StageRenderer
+{
+    // Beyond about this many rows, pixels are too small for jagged edges to be seen.
+    const float FinestWorldHeight = 2880;
+
+    static readonly Color Letterbox = 0x2B1D18;
+
+    readonly QuadBatch quads = new();
+    readonly MeshPainter meshes = new();
+    readonly VectorPictures vectors = new();
+    readonly TextPictures texts = new();
+    readonly DrawList list = new();
+    readonly EffectPainter effects;
+    readonly ModelPictures models;
+    readonly LightMaps lightMaps;
+    readonly CanvasPainter canvases;
+    Surface? world;
+
+    public StageRenderer()
+    {
+        effects = new EffectPainter(quads, vectors);
+        models = new ModelPictures(meshes, effects, quads);
+        lightMaps = new LightMaps(meshes, quads);
+        canvases = new CanvasPainter(quads, vectors, texts, models);
+    }
+
+    /// <summary>World samples across each window pixel.</summary>
+    public float Supersampling { get; set; } = 2;
+
+    /// <param name="viewport">The part of the window, in pixels from its bottom left, that shows the screen.</param>
+    public void Draw(Stage stage, Rect viewport)
+    {
+        float scale = viewport.Height / Screen.Height;
+        stage.Present();
+        list.Gather(stage.Root);
+        models.DrawLive(list, scale);
+        canvases.Prepare(scale);
+        var picture = !canvases.HidesWorld && Camera.Main is { } camera ? DrawWorld(camera, viewport) : null;
+
+        Rlgl.DisableFramebuffer();
+        Rlgl.Viewport((int)viewport.Min.X, (int)viewport.Min.Y, (int)viewport.Width, (int)viewport.Height);
+        Surface.Clear(Letterbox);
+        if (picture != null)
+            quads.Copy(picture);
+        canvases.Draw(viewport);
+
+        meshes.EndFrame();
+        vectors.EndFrame();
+        texts.EndFrame();
+        models.EndFrame();
+    }
+
+    Surface DrawWorld(Camera camera, Rect viewport)
+    {
+        var size = viewport.Size * Math.Clamp(FinestWorldHeight / viewport.Height, 1, Supersampling);
+        if (world?.Width != (int)size.X || world.Height != (int)size.Y)
+        {
+            world?.Dispose();
+            world = new Surface((int)size.X, (int)size.Y, depth: true);
+        }
+
+        var lighting = lightMaps.Update(camera, list);
+        var view = View.Of(camera);
+        world.Begin(camera.Background);
+        meshes.Draw(list, view, camera.LayerMask, lighting);
+        effects.Draw(list, view, camera.LayerMask);
+        return world;
+    }
+}

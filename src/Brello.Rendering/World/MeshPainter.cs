@@ -1,0 +1,81 @@
+using Brello.Rendering.Gpu;
+
+namespace Brello.Rendering.World;
+
+/// <summary>Draws meshes under toon light, or as depth for the shadows.</summary>
+sealed class MeshPainter
+{
+    readonly GpuCache<Mesh, GpuMesh> uploaded = new(framesToKeep: 900);
+    readonly Dictionary<(bool Shadows, bool Lamps), ShaderProgram> toon = [];
+    readonly ShaderProgram depthOnly = new("Toon", "Depth");
+    readonly List<(MeshRenderer Renderer, float Order)> visible = [];
+
+    public void Draw(DrawList list, in View view, int layerMask, Lighting lighting)
+    {
+        var program = Toon(lighting.Shadows != null, lighting.Lamps != null);
+        program.Use();
+        program.Set("toSun", lighting.ToSun);
+        program.Set("toEye", -view.Forward);
+        program.Set("ambient", lighting.Ambient);
+        program.Set("sunColor", lighting.SunColor);
+        program.Set("sunProjection", lighting.SunProjection);
+        if (lighting.Shadows != null)
+            program.SetTexture("shadowMap", 1, lighting.Shadows.Texture);
+        if (lighting.Lamps != null)
+        {
+            program.SetTexture("lampMap", 2, lighting.Lamps.Texture);
+            program.Set("lampArea", new Vector4(lighting.LampArea.Center, 1 / lighting.LampArea.Width, 1 / lighting.LampArea.Height));
+        }
+        Draw(program, list, view, layerMask, castersOnly: false);
+    }
+
+    public void DrawCasters(DrawList list, in View view, int layerMask)
+    {
+        depthOnly.Use();
+        Draw(depthOnly, list, view, layerMask, castersOnly: true);
+    }
+
+    public void EndFrame() => uploaded.EndFrame();
+
+    ShaderProgram Toon(bool shadows, bool lamps)
+    {
+        if (!toon.TryGetValue((shadows, lamps), out var program))
+            toon[(shadows, lamps)] = program = new ShaderProgram("Toon", "Toon", shadows ? "SHADOWS" : "NO_SHADOWS", lamps ? "LAMPS" : "NO_LAMPS");
+        return program;
+    }
+
+    void Draw(ShaderProgram program, DrawList list, in View view, int layerMask, bool castersOnly)
+    {
+        // Solid things go first and ground-sized ones last among them, so that hidden pixels are not shaded; see-through things follow, far to near.
+        visible.Clear();
+        foreach (var (renderer, layerBit) in list.Meshes)
+        {
+            if ((layerBit & layerMask) != 0 && (renderer.CastsShadow || !castersOnly) && view.Sees(renderer.Mesh!, renderer.Node.WorldMatrix, out float depth))
+                visible.Add((renderer, renderer.Tint.A < 1 ? 1e4f - depth : depth + (renderer.Mesh!.Max - renderer.Mesh.Min).Length() / 100));
+        }
+        visible.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+        Rlgl.DisableColorBlend();
+        program.Set("viewProjection", view.Matrix);
+        int model = program.Locate("model"), tint = program.Locate("tint");
+        Color? lastTint = null;
+        foreach (var (renderer, _) in visible)
+        {
+            if (renderer.Tint != lastTint)
+                ShaderProgram.Set(tint, new Vector4(renderer.Tint.Rgb, (lastTint = renderer.Tint).Value.A));
+            if (renderer.Tint.A < 1 && !castersOnly)
+            {
+                Rlgl.EnableColorBlend();
+                Rlgl.DisableDepthMask();
+            }
+            ShaderProgram.Set(model, renderer.Node.WorldMatrix);
+            (uploaded.Find(renderer.Mesh!) ?? uploaded.Add(renderer.Mesh!, new GpuMesh(renderer.Mesh!))).Draw();
+        }
+        Rlgl.DisableVertexArray();
+        Rlgl.EnableDepthMask();
+        visible.Clear();
+    }
+}
