@@ -1,0 +1,44 @@
+using System.Reflection;
+
+namespace Brello.Content;
+
+/// <summary>Puts the game together. The window, the playtest tool and the tests all start it here, so there is one game, not three.</summary>
+public static class BrelloGame
+{
+    public const string Title = "Brello";
+
+    public static Stage Start(StageOptions options)
+    {
+        var stage = new Stage(options with { Catalog = NewCatalog() });
+        stage.Scenes.Load("FirstScene");
+        return stage;
+    }
+
+    /// <summary>Every scene and template that this assembly marks as one.</summary>
+    public static Catalog NewCatalog()
+    {
+        var catalog = new Catalog();
+        foreach (var method in typeof(BrelloGame).Assembly.GetTypes().SelectMany(type => type.GetMethods(BindingFlags.Static | BindingFlags.Public)))
+        {
+            if (method.GetCustomAttribute<SceneAttribute>() is { } scene)
+                catalog.Scenes.Add(scene.Name, method.CreateDelegate<Template<IHasNode>>());
+            if (method.GetCustomAttribute<ResourceAttribute>() is { } resource)
+                catalog.Templates.Add(resource.Path, method.CreateDelegate<Template<IHasNode>>());
+        }
+        return catalog;
+    }
+}
+
+/// <summary>Marks a public static method that builds the scene of this name.</summary>
+[AttributeUsage(AttributeTargets.Method)]
+public sealed class SceneAttribute(string name) : Attribute
+{
+    public string Name => name;
+}
+
+/// <summary>Marks a public static method that builds the template stored under this path.</summary>
+[AttributeUsage(AttributeTargets.Method)]
+public sealed class ResourceAttribute(string path) : Attribute
+{
+    public string Path => path;
+}

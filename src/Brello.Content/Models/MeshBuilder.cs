@@ -1,0 +1,118 @@
+namespace Brello.Content.Models;
+
+/// <summary>
+/// Builds one mesh out of rounded, coloured shapes. Models stand on y = 0 and face +z; a cat is about 2 high.
+/// Triangles are wound to agree with their normals, so shapes can be mirrored freely.
+/// </summary>
+public sealed partial class MeshBuilder
+{
+    /// <summary>For loops over left and right.</summary>
+    public static readonly int[] Sides = [-1, 1];
+
+    readonly List<Vertex> vertices = [];
+    readonly List<int> indices = [];
+    Pen pen = new(Matrix4x4.Identity, Matrix4x4.Identity, 0);
+
+    public bool IsEmpty => indices.Count == 0;
+
+    public static Mesh Make(Action<MeshBuilder> draw)
+    {
+        var builder = new MeshBuilder();
+        draw(builder);
+        return builder.Build();
+    }
+
+    public Mesh Build() => new([.. vertices], [.. indices]);
+
+    /// <summary>Until the scope is disposed, shapes are placed, turned (Euler degrees) and scaled like this.</summary>
+    public Scope At(Vec position, Vec euler = default, Vec? scale = null)
+    {
+        var matrix = Matrix4x4.CreateScale(scale?.V ?? Vector3.One) * Matrix4x4.CreateFromQuaternion(Maths.Euler(euler))
+            * Matrix4x4.CreateTranslation(position) * pen.Matrix;
+        Matrix4x4.Invert(matrix, out var inverse);
+        return Push(pen with { Matrix = matrix, NormalMatrix = Matrix4x4.Transpose(inverse) });
+    }
+
+    /// <summary>Until the scope is disposed, shapes shine by themselves, day and night.</summary>
+    public Scope Glowing(double amount = 1) => Push(pen with { Glow = (float)amount });
+
+    /// <summary>Copies another mesh in.</summary>
+    public void Add(Mesh mesh)
+    {
+        int first = vertices.Count;
+        foreach (var vertex in mesh.Vertices)
+            vertices.Add(Placed(vertex.Position, vertex.Normal, vertex.Color));
+        for (int i = 0; i < mesh.Indices.Length; i += 3)
+            Triangle(first + mesh.Indices[i], first + mesh.Indices[i + 1], first + mesh.Indices[i + 2]);
+    }
+
+    /// <summary>A sheet of quads through a grid of (columns + 1) by (rows + 1) points with their normals.</summary>
+    public void Sheet(int columns, int rows, Color color, Func<int, int, (Vector3 Point, Vector3 Normal)> at)
+    {
+        for (int row = 0; row <= rows; row++)
+        {
+            for (int column = 0; column <= columns; column++)
+            {
+                var (point, normal) = at(column, row);
+                int corner = Corner(point, normal, color);
+                if (row > 0 && column > 0)
+                    Quad(corner, corner - 1, corner - columns - 2, corner - columns - 1);
+            }
+        }
+    }
+
+    /// <summary>A flat convex polygon that is seen from the side its normal points to.</summary>
+    public void Polygon(Vec normal, Color color, params ReadOnlySpan<Vec> points)
+    {
+        int first = vertices.Count;
+        foreach (var point in points)
+            Corner(point, normal, color);
+        for (int i = 2; i < points.Length; i++)
+            Triangle(first, first + i - 1, first + i);
+    }
+
+    int Corner(Vector3 position, Vector3 normal, Color color)
+    {
+        vertices.Add(Placed(position, normal, color.Alpha(pen.Glow).Packed));
+        return vertices.Count - 1;
+    }
+
+    Vertex Placed(Vector3 position, Vector3 normal, uint color) =>
+        new(Vector3.Transform(position, pen.Matrix), Vector3.Normalize(Vector3.TransformNormal(normal, pen.NormalMatrix)), color);
+
+    void Quad(int a, int b, int c, int d)
+    {
+        Triangle(a, b, c);
+        Triangle(a, c, d);
+    }
+
+    void Triangle(int a, int b, int c)
+    {
+        Vertex first = vertices[a], second = vertices[b], third = vertices[c];
+        var cross = Vector3.Cross(second.Position - first.Position, third.Position - first.Position);
+        if (cross.LengthSquared() < 1e-14f)
+            return;
+
+        bool flip = Vector3.Dot(cross, first.Normal + second.Normal + third.Normal) > 0;
+        indices.AddRange(a, flip ? c : b, flip ? b : c);
+    }
+
+    Scope Push(Pen next)
+    {
+        var scope = new Scope(this, pen);
+        pen = next;
+        return scope;
+    }
+
+    internal readonly record struct Pen(Matrix4x4 Matrix, Matrix4x4 NormalMatrix, float Glow);
+
+    public readonly struct Scope : IDisposable
+    {
+        readonly MeshBuilder builder;
+        readonly Pen before;
+
+        internal Scope(MeshBuilder builder, Pen before) => (this.builder, this.before) = (builder, before);
+
+        public void Dispose() => builder.pen = before;
+    }
+}

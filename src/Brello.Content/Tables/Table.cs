@@ -1,0 +1,42 @@
+using System.Reflection;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Brello.Content.Tables;
+
+/// <summary>
+/// Reads the JSON tables strictly: an unknown member is an error. Enumerations are written by name, sprites by their
+/// name in <see cref="Sprites"/>, colours as "#RRGGBB", and vectors as arrays. Other types add a <see cref="TextConverter{T}"/>.
+/// </summary>
+public static class Table
+{
+    static readonly JsonSerializerOptions Options = NewOptions();
+
+    /// <exception cref="InvalidDataException">The message names the file and the entry at fault.</exception>
+    public static T Read<T>(string file)
+    {
+        try
+        {
+            using var stream = Embedded.Open("Tables/" + file);
+            return JsonSerializer.Deserialize<T>(stream, Options) ?? throw new JsonException("The table is empty.");
+        }
+        catch (JsonException exception)
+        {
+            throw new InvalidDataException($"{file}, at {exception.Path}: {exception.Message}", exception);
+        }
+    }
+
+    static JsonSerializerOptions NewOptions()
+    {
+        var options = new JsonSerializerOptions
+        {
+            IncludeFields = true,
+            PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+            UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+            Converters = { new JsonStringEnumConverter(allowIntegerValues: false) },
+        };
+        foreach (var type in Assembly.GetExecutingAssembly().GetTypes().Where(type => type.IsSubclassOf(typeof(JsonConverter)) && !type.IsAbstract))
+            options.Converters.Add((JsonConverter)Activator.CreateInstance(type)!);
+        return options;
+    }
+}

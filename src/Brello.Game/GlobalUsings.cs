@@ -1,0 +1,2 @@
+global using Brello.Game.UI.Panels;
+global using Brello.Game.UI.Widgets;
