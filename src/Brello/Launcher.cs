@@ -1,0 +1,54 @@
+using System.Runtime.InteropServices;
+using Brello.Rendering;
+using Serilog;
+using Serilog.Events;
+
+namespace Brello;
+
+/// <summary>Runs the game in a window, on a profile folder.</summary>
+static class Launcher
+{
+    public static int Run(string profilePath, bool testBuild)
+    {
+        try
+        {
+            using var profile = new ProfileFolder(profilePath);
+            if (!GameWindow.HasDisplay)
+                throw new CannotStartException("Brello needs a graphical display, and none could be opened.");
+
+            Play(profile, testBuild);
+            return 0;
+        }
+        catch (CannotStartException exception)
+        {
+            Console.Error.WriteLine(exception.Message);
+            return 1;
+        }
+    }
+
+    static void Play(ProfileFolder profile, bool testBuild)
+    {
+        using var stop = new CancellationTokenSource();
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+        using var log = new LoggerConfiguration()
+            .WriteTo.File(profile.File("brello.log"), fileSizeLimitBytes: 1 << 20, rollOnFileSizeLimit: true, retainedFileCountLimit: 2)
+            .CreateLogger();
+
+        using var store = profile.OpenStore(message => Write(LogLevel.Warning, message));
+        using var window = new GameWindow(BrelloGame.Title);
+        using var stage = BrelloGame.Start(new StageOptions { Seed = Random.Shared.Next(), Store = store, Log = Write });
+        new MainLoop(window, stage).Run(stop.Token);
+
+        void Write(LogLevel level, string message) => log.Write(
+            level switch { LogLevel.Error => LogEventLevel.Error, LogLevel.Warning => LogEventLevel.Warning, _ => LogEventLevel.Information },
+            "{Text:l}", message);
+
+        // The loop ends by itself, so that the game is paused and saved first.
+        void Stop(PosixSignalContext context)
+        {
+            context.Cancel = true;
+            stop.Cancel();
+        }
+    }
+}

@@ -1,0 +1,14 @@
+using System.CommandLine;
+using Brello;
+
+var profile = new Option<DirectoryInfo>("--profile") { Description = "The folder for saves, settings and logs.", HelpName = "DIR" };
+var testBuild = new Option<bool>("--test-build") { Description = "Turn on the developer keys and the cheat panel." };
+var command = new RootCommand("Brello: a bar run by cats.") { profile, testBuild };
+command.SetAction(parsed => Launcher.Run(parsed.GetValue(profile)?.FullName ?? ProfileFolder.DefaultPath, parsed.GetValue(testBuild)));
+
+var result = command.Parse(args);
+if (result.Errors is not [var error, ..])
+    return result.Invoke();
+
+Console.Error.WriteLine($"{error.Message.TrimEnd('.')}; see brello --help.");
+return 2;

@@ -1,0 +1,2 @@
+// There is one stage at a time in a process.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]

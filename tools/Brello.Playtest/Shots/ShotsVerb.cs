@@ -1,0 +1,40 @@
+using System.Text.RegularExpressions;
+using Brello.Rendering;
+
+namespace Brello.Playtest.Shots;
+
+/// <summary>Marks a public static method that sets something up and has the <see cref="Photographer"/> take pictures of it.</summary>
+[AttributeUsage(AttributeTargets.Method)]
+public sealed class ShootAttribute : Attribute;
+
+public static class ShotsVerb
+{
+    /// <summary><c>shots --out DIR [--only REGEX] [--width PIXELS] [--height PIXELS]</c>; the expression picks shoots by method name.</summary>
+    [Verb("shots")]
+    public static Verdict Run(Arguments arguments)
+    {
+        if (!GameWindow.HasDisplay)
+            return new Verdict(false, new { problems = new[] { "Pictures need a display; try xvfb-run." } });
+
+        int width = arguments.Number("--width", 540);
+        using var window = new GameWindow(BrelloGame.Title, (width, arguments.Number("--height", width * 16 / 9)));
+        var photographer = new Photographer(window, Directory.CreateDirectory(arguments.Text("--out") ?? "shots").FullName);
+        foreach (var (_, name, shoot) in Marked.Methods<ShootAttribute, Action<Photographer>>())
+        {
+            if (!Regex.IsMatch(name, arguments.Text("--only") ?? "", RegexOptions.IgnoreCase))
+                continue;
+
+            Console.Error.WriteLine(name);
+            try
+            {
+                shoot(photographer);
+            }
+            catch (Exception exception)
+            {
+                photographer.Problems.Add($"{name}: {exception}");
+            }
+        }
+        photographer.Problems.ForEach(Console.Error.WriteLine);
+        return new Verdict(photographer.Problems.Count == 0, new { shots = photographer.Taken, problems = photographer.Problems.Count });
+    }
+}
