@@ -1,2 +1,10 @@
 global using Brello.Game.UI.Panels;
 global using Brello.Game.UI.Widgets;
+global using Brello.Game.Progression.Offline;
+global using Brello.Game.UI.Counters;
+global using Brello.Game.UI.Developer;
+global using Brello.Game.UI.Hud;
+global using Brello.Game.UI.Lists;
+global using Brello.Game.UI.Popups;
+global using Brello.Game.UI.Previews;
+global using ValueType = Brello.Game.UI.Counters.ValueType;
