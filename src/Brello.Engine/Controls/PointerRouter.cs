@@ -24,6 +24,9 @@ public sealed class PointerRouter
         }
     }
 
+    /// <summary>The thing in the world that took the latest press, if any did.</summary>
+    public Node? Tapped { get; private set; }
+
     /// <summary>The node that a click at a screen point would go to.</summary>
     public static Node? ClickTargetAt(Vector2 point) => Nearest<IClickHandler>(Canvas.HitTest(point));
 
@@ -49,8 +52,9 @@ public sealed class PointerRouter
         clickTarget = Nearest<IClickHandler>(pressedOn);
         Send<IPressHandler>(pressTarget, h => h.OnPress());
 
-        if (Stage.Current.Modal == null && Camera.Main is { } camera && Collider.Raycast(camera.ScreenRay(pressPoint)) is { } hit)
-            Send<ITapHandler>(hit.Node, h => h.OnTap());
+        var hit = Stage.Current.Modal == null && Camera.Main is { } camera ? Collider.Raycast(camera.ScreenRay(pressPoint))?.Node : null;
+        Tapped = hit?.Get<ITapHandler>() == null ? null : hit;
+        Send<ITapHandler>(Tapped, h => h.OnTap());
     }
 
     void Drag(Vector2 delta)
