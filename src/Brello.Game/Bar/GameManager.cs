@@ -79,7 +79,7 @@ public sealed partial class GameManager : Component
     public void GetOfflineRevenue()
     {
         var wallet = Player.GetResource();
-        if (DateText.Parse(wallet.lastTime) is not { } lastSeen)
+        if (DateText.Read(wallet.lastTime) is not { } lastSeen)
         {
             wallet.GetOfflineRev();
             if (Player.currentLevel != 0)

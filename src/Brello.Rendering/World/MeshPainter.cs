@@ -13,7 +13,7 @@ sealed class MeshPainter
     public void Draw(DrawList list, in View view, int layerMask, Lighting lighting)
     {
         var program = Toon(lighting.Shadows != null, lighting.Lamps != null);
-        program.Use();
+        Use(program);
         program.Set("toSun", lighting.ToSun);
         program.Set("toEye", -view.Forward);
         program.Set("ambient", lighting.Ambient);
@@ -31,11 +31,18 @@ sealed class MeshPainter
 
     public void DrawCasters(DrawList list, in View view, int layerMask)
     {
-        depthOnly.Use();
+        Use(depthOnly);
         Draw(depthOnly, list, view, layerMask, castersOnly: true);
     }
 
     public void EndFrame() => uploaded.EndFrame();
+
+    // Changing the blend mode unbinds the shader, so it goes first.
+    static void Use(ShaderProgram program)
+    {
+        Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+        program.Use();
+    }
 
     ShaderProgram Toon(bool shadows, bool lamps)
     {
@@ -57,7 +64,6 @@ sealed class MeshPainter
 
         Rlgl.EnableDepthTest();
         Rlgl.EnableBackfaceCulling();
-        Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         Rlgl.DisableColorBlend();
         program.Set("viewProjection", view.Matrix);
         int model = program.Locate("model"), tint = program.Locate("tint");
