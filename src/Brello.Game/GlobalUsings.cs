@@ -15,3 +15,6 @@ global using Brello.Game.Bar.Dining;
 global using Brello.Game.Bar.Dishes;
 global using Brello.Game.Bar.Kitchen;
 global using Brello.Game.Bar.Workers;
+global using Brello.Game.Progression.BarScreens;
+global using Brello.Game.Progression.Chapters;
+global using Brello.Game.Progression.Staffing;
