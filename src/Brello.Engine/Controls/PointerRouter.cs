@@ -100,10 +100,11 @@ public sealed class PointerRouter
 
     static void Send<T>(Node? node, Action<T> message) where T : class
     {
-        for (int i = 0; i < node?.Components.Count; i++)
-        {
-            if (node.Components[i] is { IsRunning: true } and T handler)
-                Log.Guard(() => message(handler), node);
-        }
+        if (node == null)
+            return;
+
+        // Listed first, because a button that closes its own panel must not keep the click from the handlers after it.
+        foreach (var handler in node.Components.Where(component => component.IsRunning).OfType<T>().ToList())
+            Log.Guard(() => message(handler), node);
     }
 }

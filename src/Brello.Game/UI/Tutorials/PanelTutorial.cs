@@ -1,0 +1,163 @@
+namespace Brello.Game.UI.Tutorials;
+
+/// <summary>Darkens the screen around a hole over the step's target, and lets the pointer through nowhere else.</summary>
+public sealed class PanelTutorial : Component
+{
+    const float ShrinkTime = 0.25f;
+
+    /// <summary>Time for a panel to swing in before the hole opens on it.</summary>
+    const float PanelTime = 0.5f;
+
+    /// <summary>How far from its aim a tap on a thing in the world may fall.</summary>
+    static readonly Vector2 WorldOpening = new(130);
+
+    public required CanvasGroup canvasGroup;
+    public required Node wrapBorder;
+    public required Node panelBlock;
+    public required RectNode rectPanel;
+    public required RectNode b_Center;
+    public required RectNode b_Left;
+    public required RectNode b_Right;
+    public required RectNode b_Bottom;
+    public required RectNode b_Top;
+
+    /// <summary>The part of the hole that takes the pointer. The rest of it only shows the target's surroundings.</summary>
+    public required RectNode opening;
+
+    /// <summary>Points at a target that is to be tapped.</summary>
+    public required Node hand;
+
+    public required TutorialTextBox desWrapTR;
+    public required TutorialTextBox desWrapTL;
+    public required TutorialTextBox desWrapBR;
+    public required TutorialTextBox desWrapBL;
+    public required Button btnNextStep;
+
+    TutorialType tutorialType;
+    TutorialObject? target;
+
+    /// <summary>The hole is in place and the player may act.</summary>
+    public bool IsWaitingForPlayer => Node.IsActive && !panelBlock.ActiveSelf && canvasGroup.BlocksInput;
+
+    public void ShowStep(TutorialStep step, TutorialType tutorialType)
+    {
+        this.tutorialType = tutorialType;
+        btnNextStep.SetActive(step.Marker is { stepDontNeedTouch: true });
+        TurnOnBlock();
+        StopRoutines();
+        b_Center.StopTweens();
+        Run(Place(step));
+    }
+
+    public void TurnOnBlock()
+    {
+        panelBlock.SetActive(true);
+        wrapBorder.SetActive(false);
+    }
+
+    public void TurnOffBlock() => panelBlock.SetActive(false);
+
+    public void TurnOnBtnNextStep() => btnNextStep.SetActive(true);
+
+    public void TurnOffBtnNextStep() => btnNextStep.SetActive(false);
+
+    public void OnNextStep()
+    {
+        TutorialManager.Instance.MarkStepDone(tutorialType);
+        TutorialManager.Instance.OnNextStep();
+        TurnOffBtnNextStep();
+    }
+
+    /// <summary>Tiles the screen around the hole: the side pieces take the full height, the others the hole's width.</summary>
+    public void SetupBorder()
+    {
+        var screen = Rect.Around(Vector2.Zero, rectPanel.Size);
+        var hole = Rect.Around(b_Center.AnchoredPosition, b_Center.Size);
+        Cover(b_Left, screen.Min, new Vector2(hole.Min.X, screen.Max.Y));
+        Cover(b_Right, new Vector2(hole.Max.X, screen.Min.Y), screen.Max);
+        Cover(b_Bottom, new Vector2(hole.Min.X, screen.Min.Y), new Vector2(hole.Max.X, hole.Min.Y));
+        Cover(b_Top, new Vector2(hole.Min.X, hole.Max.Y), new Vector2(hole.Max.X, screen.Max.Y));
+
+        static void Cover(RectNode piece, Vector2 min, Vector2 max) =>
+            (piece.SizeDelta, piece.AnchoredPosition) = (Vector2.Max(max - min, Vector2.Zero), (min + max) / 2);
+    }
+
+    protected override void OnCreate() => btnNextStep.Clicked += OnNextStep;
+
+    // Raised again by a screen that holds the runner back, the overlay must not show its last step meanwhile.
+    protected override void OnEnable() => TurnOnBlock();
+
+    protected override void OnDisable() => b_Center.StopTweens();
+
+    protected override void OnUpdate()
+    {
+        // A notice or the daily reward may open beneath the overlay, which then steps aside so that it can be closed.
+        bool givesWay = UIManager.instance.isHasPanelIgnoreTutorial;
+        (canvasGroup.Alpha, canvasGroup.BlocksInput) = (givesWay ? 0 : 1, !givesWay);
+        Follow();
+    }
+
+    IEnumerator<Wait> Place(TutorialStep step)
+    {
+        yield return Wait.EndOfFrame;
+        if (step.Marker is not { } marker)
+            yield break;
+
+        target = marker;
+        foreach (var box in (TutorialTextBox[])[desWrapTR, desWrapTL, desWrapBR, desWrapBL])
+            box.Rect.SetActive(false);
+        hand.SetActive(false);
+        Node.BringToFront();
+
+        var widget = marker.Node as RectNode;
+        var start = widget == null ? new Vector2(300) : widget.Size + new Vector2(200);
+        var end = start.X == 300 ? new Vector2(200, start.Y - 100) : start - new Vector2(150);
+        b_Center.SizeDelta = start;
+        opening.SizeDelta = marker.stepDontNeedTouch ? Vector2.Zero : widget?.Size ?? WorldOpening;
+        if (widget != null)
+            yield return Wait.Seconds(PanelTime);
+
+        wrapBorder.SetActive(true);
+        Follow();
+        b_Center.ResizeTo(end, ShrinkTime).EachStep(SetupBorder).Then(() =>
+        {
+            ShowDescription(step.description);
+            hand.SetActive(!marker.stepDontNeedTouch);
+            TurnOffBlock();
+        });
+    }
+
+    void Follow()
+    {
+        if (target is not { IsAlive: true, Node: var node } || node.Position.Length() < 0.00001f)
+            return;
+
+        if (node is RectNode widget)
+            b_Center.Position = widget.ScreenRect.Center.WithZ();
+        else if (Camera.Main is { } camera)
+            b_Center.Position = camera.WorldToScreen(node.Position + target.vectorOffset.WithZ());
+        SetupBorder();
+    }
+
+    /// <summary>Puts the text on the side of the hole that faces the middle of the screen.</summary>
+    void ShowDescription(string description)
+    {
+        var hole = b_Center.AnchoredPosition;
+        var (box, side) = hole switch
+        {
+            { X: >= 0, Y: <= 0 } => (desWrapTR, new Vector2(1, -1)),
+            { X: <= 0, Y: >= 0 } => (desWrapBL, new Vector2(-1, 1)),
+            { X: >= 0, Y: >= 0 } => (desWrapBR, new Vector2(1, 1)),
+            _ => (desWrapTL, new Vector2(-1, -1)),
+        };
+
+        var size = box.Rect.Size;
+        var place = hole - side * new Vector2(size.X / 3, (b_Center.Size.Y + size.Y) / 2);
+        var room = (rectPanel.Size - size) / 2;
+        box.Rect.AnchoredPosition = Vector2.Clamp(place, -room, room);
+        box.Text.Value = description;
+        box.Rect.SetActive(description != "");
+    }
+}
+
+public sealed record TutorialTextBox(RectNode Rect, Text Text);

@@ -1,0 +1,144 @@
+namespace Brello.Game.UI.Tutorials;
+
+/// <summary>Teaches the unfinished tutorials in order, showing each step as soon as its level, its condition and its target are there.</summary>
+public sealed partial class TutorialManager : Component
+{
+    const int MachineUnlockStep = 3;
+    const float RecheckTime = 1;
+    const float RestTime = 1.5f;
+    const float MealTime = 8;
+
+    /// <summary>How long a step's target may be out of sight before the tutorial starts again.</summary>
+    const float LostTargetTime = 2;
+
+    /// <summary>False during a scene switch, and while the current tutorial belongs to a later bar.</summary>
+    public bool canUpdateTutorial;
+
+    /// <summary>A step is on the screen.</summary>
+    public bool onTutorial;
+
+    public bool canRegistutorial;
+
+    /// <summary>This bar keeps the player waiting until its first order is taken.</summary>
+    public bool levelHaveTutOrder;
+
+    public bool isDoneOrder;
+    public bool onUnlockMachine;
+    public bool thefOnSteal;
+    public bool cameraOnPosition;
+
+    readonly List<Tutorial> tutorials = [];
+    int tutorialIndex;
+    int currentLevel;
+    bool onRest;
+    bool stopTutorial;
+    bool checkedThef;
+    float timeRecheckCondition;
+    float timeWithoutTarget;
+
+    public static TutorialManager Instance => Instances.Require<TutorialManager>();
+
+    public int stepIndex { get; private set; }
+
+    /// <summary>The step on the screen.</summary>
+    public TutorialStep? ShownStep => onTutorial ? GetCurrentTutorial()?.tutorialSteps[stepIndex] : null;
+
+    public bool IsWaitingForOrder => levelHaveTutOrder && !isDoneOrder;
+
+    static TutorialSave Save => ProfileManager.Player.tutorialSave;
+    static UIManager Ui => UIManager.instance;
+
+    public Tutorial? GetCurrentTutorial() => tutorialIndex < tutorials.Count ? tutorials[tutorialIndex] : null;
+
+    public int GetCurrentIndexStep() => stepIndex;
+
+    public Tutorial? GetTutorial(TutorialType type) => tutorials.Find(tutorial => tutorial.tutorialType == type);
+
+    public int GetTutorialIndex(TutorialType type) => tutorials.FindIndex(tutorial => tutorial.tutorialType == type);
+
+    public bool IsDoneStepTutorial(TutorialType type, int step) => GetTutorial(type)?.tutorialSteps[step].isDoneStep ?? true;
+
+    public bool CheckTutorialAllDone() => tutorials.TrueForAll(tutorial => tutorial.isDone);
+
+    /// <summary>Holds the next step back, while a screen plays an animation of its own.</summary>
+    public void StopTutorial() => stopTutorial = true;
+
+    public void ContinueTutorial() => stopTutorial = false;
+
+    public void ChangeDoneOrder(bool value) => isDoneOrder = value;
+
+    public void ChangeLevelHaveTutOrder(bool value) => levelHaveTutOrder = value;
+
+    public void CallThef()
+    {
+        Log.Info("Call Thief");
+        checkedThef = true;
+        GameManager.Instance?.objectADSManager?.CallThef(true);
+        Ui.panelTotal.TurnOnBlock();
+    }
+
+    protected override void OnCreate() => Instances.Set(this);
+
+    protected override void OnUpdate()
+    {
+        if (!canUpdateTutorial || onRest || GetCurrentTutorial() is not { } tutorial)
+            return;
+
+        if (onTutorial)
+            WatchTarget(tutorial);
+        else if (timeRecheckCondition > 0)
+            timeRecheckCondition -= Time.Delta;
+        else
+            TryShowStep(tutorial);
+    }
+
+    void TryShowStep(Tutorial tutorial)
+    {
+        if (Ui.isHasPanelIgnoreTutorial || (Ui.isHome && !tutorial.tutorialType.RunsInHouse()))
+        {
+            CloseOverlay();
+            return;
+        }
+
+        if (currentLevel < tutorial.levelTutorial)
+        {
+            canUpdateTutorial = false;
+            return;
+        }
+
+        if (tutorial.tutorialType == TutorialType.CatchThef && stepIndex == 0 && !checkedThef && !Ui.isHasPopupOnScene)
+            CallThef();
+
+        if (!tutorial.CheckCondition() && stepIndex == 0)
+        {
+            timeRecheckCondition = RecheckTime;
+            return;
+        }
+
+        var step = tutorial.tutorialSteps[stepIndex];
+        if (stopTutorial || step.Marker is not { } marker)
+            return;
+
+        marker.SetActive(true);
+        // A pausing panel may have closed the overlay between two steps.
+        if (stepIndex == 0 || !Ui.isHasTutorial)
+            Ui.ShowPanelTutorial(stepIndex == 0 && !marker.dontNeedClosePopUp);
+        Ui.panelTutorial.ShowStep(step, tutorial.tutorialType);
+        (onTutorial, timeWithoutTarget) = (true, 0);
+    }
+
+    /// <summary>Offline earnings or a thief can close the panel that a step points into, which would leave the player shut in.</summary>
+    void WatchTarget(Tutorial tutorial)
+    {
+        bool inSight = tutorial.tutorialSteps[stepIndex].Marker is { Node.IsActive: true };
+        timeWithoutTarget = inSight ? 0 : timeWithoutTarget + Time.Delta;
+        if (timeWithoutTarget > LostTargetTime)
+            StartOver();
+    }
+
+    static void CloseOverlay()
+    {
+        if (Ui.isHasTutorial)
+            Ui.ClosePanelTutorial();
+    }
+}

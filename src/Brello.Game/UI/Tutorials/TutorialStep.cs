@@ -1,0 +1,31 @@
+namespace Brello.Game.UI.Tutorials;
+
+public sealed class TutorialStep(string description)
+{
+    public readonly string description = description;
+    public bool isDoneStep;
+
+    /// <summary>What the step points at. Null until a marker has registered, and again once that marker's scene is gone.</summary>
+    public TutorialObject? Marker { get => field is { IsAlive: true } ? field : null; private set; }
+
+    /// <summary>The marker's object is hidden until this step is reached.</summary>
+    bool hidesTarget;
+
+    /// <summary>Takes a marker, unless it has a live one already.</summary>
+    public void Register(TutorialObject marker, bool visible)
+    {
+        if (Marker != null)
+            return;
+
+        (Marker, hidesTarget) = (marker, !visible);
+        marker.SetActive(visible);
+    }
+
+    /// <summary>Gives back what the step has kept hidden, for a tutorial that will never reach it.</summary>
+    public void Release()
+    {
+        if (hidesTarget)
+            Marker?.SetActive(true);
+        hidesTarget = false;
+    }
+}
