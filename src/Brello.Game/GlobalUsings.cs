@@ -33,3 +33,8 @@ global using Brello.Game.Services.Gateway;
 global using Brello.Game.Services.Notifications;
 global using Brello.Game.Services.Social;
 global using Brello.Game.UI.Tutorials;
+global using Brello.Game.Progression.Shop;
+global using Brello.Game.Progression.Daily;
+global using Brello.Game.Progression.Quests;
+global using Brello.Game.Progression.Invite;
+global using Brello.Game.Outfits.Draws;
