@@ -7,9 +7,10 @@ public static class BrelloGame
 {
     public const string Title = "Brello";
 
-    public static Stage Start(StageOptions options)
+    public static Stage Start(StageOptions options, GameServices services)
     {
         var stage = new Stage(options with { Catalog = NewCatalog() });
+        services.Install(stage);
         stage.Scenes.Load("FirstScene");
         return stage;
     }

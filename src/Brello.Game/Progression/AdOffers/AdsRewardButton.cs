@@ -46,7 +46,7 @@ public sealed class AdsRewardButton() : AdOfferBubble(onSceneTime: 25)
             : () => AdsManager.WatchOrSkip(WatchVideoRewardType.MoneyRewardAds, () => GrantMoney(money));
 
         UIManager.instance.ShowPanelConfirmShowADS(accept, adsReward, null);
-        UIManager.instance.GetPanel(UIPanelType.PanelConfirmShowADS)?.Require<PanelConfirmADS>().ShowAmount(valueTxt.Value);
+        UIManager.instance.GetPanel<PanelConfirmADS>(UIPanelType.PanelConfirmShowADS).ShowAmount(valueTxt.Value);
     }
 
     void OfferMoney(BigNumber amount, float factor)

@@ -8,7 +8,7 @@ public sealed class TutorialSave : SaveDataBase
     public override void LoadData()
     {
         SetStringSave("Tutorial_");
-        if (ReadStored<TutorialSave>() is { } stored)
+        if (ReadSaved<TutorialSave>() is { } stored)
         {
             tutorial = stored.tutorial;
         }
