@@ -9,7 +9,7 @@ public sealed class PanelOpenOutfit : UIPanel
     public required Image imgFrame, imgRarityFrame, imgIcon, imgType, imgTypeBadge, imgGlass, imgLight;
     public required Text txtRarity, txtName;
     public required Button btnConfirm;
-    public required PriceTag openAnother;
+    public required BuyButton openAnother;
     public required PayIcons payIcons;
     public required Node buttonGroup, card, startPoint, targetPoint;
     public required Animator chest;
@@ -70,7 +70,7 @@ public sealed class PanelOpenOutfit : UIPanel
     {
         chest.Play(ANIM_CLOSE);
         PanelShop.Refresh();
-        CloseWith(UIManager.instance.ClosePanelOpenOutfit);
+        CloseAnimated(UIManager.instance.ClosePanelOpenOutfit);
     }
 
     protected override void OnCreate()

@@ -36,7 +36,7 @@ public sealed class PanelDailyReward : UIPanel
     {
         panelType = UIPanelType.PanelDailyReward;
         base.OnCreate();
-        btnExit.Clicked += () => CloseWith(UIManager.instance.ClosePanelDailyReward);
+        btnExit.Clicked += () => CloseAnimated(UIManager.instance.ClosePanelDailyReward);
     }
 
     protected override void OnEnable() => InitData();

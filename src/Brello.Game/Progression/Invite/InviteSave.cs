@@ -67,10 +67,6 @@ public sealed class InviteSave : GlobalSaveDataBase
 
     public void OnInvite()
     {
-        // After a visit to the house the last chef can outlast the cool-down, and there is room for only one.
-        if (timeRemain > 0)
-            Kitchen?.RemoveInvitedStaff();
-
         timeDoneCooldown = DateText.Write(Time.Now + CoolDownTime);
         timeRemain = (float)InviteTime.TotalSeconds;
         timeEndInvite = DateText.Write(Time.Now + InviteTime);

@@ -14,7 +14,7 @@ public sealed class PanelInvite : UIPanel
 
     public void ClosePanel()
     {
-        SoundManager.instance.PlaySoundEffect(SoundID.UI_BUTTON);
+        PlayButtonSound();
         UIManager.instance.ClosePanelInvite();
     }
 

@@ -10,6 +10,8 @@ public static class Checkout
     /// <summary>The cat lottery's first draw is free; later ones cost gold fish.</summary>
     public static bool CanAdopt => Wallet.freeGacha || Wallet.IsEnoughGachaPoint((int)Catalogue.gachaPack.price);
 
+    public static string FourHourRevenue => ProfileManager.Player.GetDataFoodSave().GetFourHourRevenue().ToString();
+
     extension(OfferData offer)
     {
         public bool IsSuitcase => offer.offerID <= OfferID.RoyalSuitcase;
@@ -49,7 +51,7 @@ public static class Checkout
         public void PayDollars(Action success)
         {
             if (offer is { offerType: OfferType.IAP, productID: { } product })
-                MyIAPManager.Buy(product, success);
+                MyIAPManager.OnExecutePurchase(product, success);
         }
     }
 
@@ -57,7 +59,7 @@ public static class Checkout
     public static void Confirm(OfferData offer, Action buy)
     {
         UIManager.instance.ShowPanelConfirm();
-        UIManager.instance.Panel<PanelConfirm>(UIPanelType.PanelConfirm).LoadConfirm(offer, buy);
+        UIManager.instance.GetPanel<PanelConfirm>(UIPanelType.PanelConfirm).LoadConfirm(offer, buy);
     }
 
     /// <summary>Sends a "+amount" label from a card to a counter.</summary>

@@ -23,7 +23,7 @@ public sealed class PackFace
             place.Icon.Sprite = line.icon;
             place.Des.Value = line.itemType == OfferID.NoAds ? "No Ads" : $"{line.amount}";
         }
-        foreach (var (outfit, place) in (offer.itemEquips ?? []).Zip(uIItemEquips))
+        foreach (var (outfit, place) in offer.itemEquips.Zip(uIItemEquips))
             place.Init(outfit);
     }
 }

@@ -5,7 +5,7 @@ public sealed class PanelConfirm : UIPanel
 {
     public required Text offerTitle, value;
     public required Image icon;
-    public required PriceTag price;
+    public required BuyButton price;
     public required PayIcons payIcons;
     public required Button cancelBtn, bgBtn;
 
@@ -17,8 +17,8 @@ public sealed class PanelConfirm : UIPanel
         offerTitle.Value = offerData.title;
         icon.Sprite = offerData.Picture;
         value.Value = offerData.offerID == OfferID.H4Revenue
-            ? $"{GameManager.FourHourRevenue()}{ConstantValue.STR_4HPROFIT}"
-            : offerData.description ?? "";
+            ? $"{Checkout.FourHourRevenue}{ConstantValue.STR_4HPROFIT}"
+            : offerData.description;
         CheckAbleToBuy(offerData);
     }
 
@@ -47,7 +47,7 @@ public sealed class PanelConfirm : UIPanel
     public void ClosePanel()
     {
         confirmBuy = null;
-        CloseWith(UIManager.instance.ClosePanelConfirm);
+        CloseByButton(UIManager.instance.ClosePanelConfirm);
     }
 
     protected override void OnCreate()

@@ -8,7 +8,7 @@ public sealed class PanelPopupIAP : UIPanel
 
     public void OpenPackInfo(OfferID offerID) => popupPacks.ForEach(pack => pack.SetActive(pack.offerId == offerID));
 
-    public void ClosePanel() => CloseWith(UIManager.instance.ClosePanelPopupIAP);
+    public void ClosePanel() => CloseByButton(UIManager.instance.ClosePanelPopupIAP);
 
     protected override void OnCreate()
     {

@@ -35,7 +35,7 @@ public sealed class PanelReward : UIPanel
 
     public void ClosePanel()
     {
-        SoundManager.instance.PlaySoundEffect(SoundID.UI_BUTTON);
+        PlayButtonSound();
         UIManager.instance.ClosePanelReward();
         if (itemEquipTemp is { } outfit)
             UIManager.instance.ShowPanelOpenOutfit(OfferID.RoyalSuitcase, outfit.itemId, outfit.outfitType, outfit.rarity, true);
@@ -75,7 +75,7 @@ public sealed class PanelReward : UIPanel
 
     static string TextOf(ItemReward line) => line.itemType switch
     {
-        OfferID.H4Revenue => GameManager.FourHourRevenue().ToString(),
+        OfferID.H4Revenue => Checkout.FourHourRevenue,
         OfferID.X2Revenue or OfferID.X5Revenue => $"+{line.amount}min",
         OfferID.NoAds => "No Ads",
         OfferID.AllRevenue => "forever",

@@ -57,7 +57,7 @@ public sealed class PanelShop : UIPanel
 
     public void ClosePanel()
     {
-        SoundManager.instance.PlaySoundEffect(SoundID.UI_BUTTON);
+        PlayButtonSound();
         UIManager.instance.ClosePanelShop();
     }
 

@@ -24,7 +24,7 @@ public sealed class UIDepositPack : Component
             offer = offerData;
         }
 
-        titleTxt.Value = offerData.description ?? "";
+        titleTxt.Value = offerData.description;
         priceTxt.Value = offerData.DollarPrice;
         (wdValueTxt.Value, maxValueTxt.Value) = ($"{wdAmount}", $"{maxAmount}");
         SetWithDrawPos();

@@ -4,7 +4,7 @@ namespace Brello.Game.Progression.Shop;
 public sealed class UIShopOffer : Component
 {
     public required OfferData offer;
-    public required PriceTag price;
+    public required BuyButton price;
     public required PayIcons payIcons;
     public required Text titleTxt, desTxt;
     public required Image icon, buyBtnImg;
@@ -34,7 +34,7 @@ public sealed class UIShopOffer : Component
         else
             SetGemPrice();
 
-        desTxt.Value = offer.offerID == OfferID.H4Revenue ? GameManager.FourHourRevenue().ToString() : offer.description ?? "";
+        desTxt.Value = offer.offerID == OfferID.H4Revenue ? Checkout.FourHourRevenue : offer.description;
         if (offer.offerID is OfferID.NobleSuitcase or OfferID.RoyalSuitcase)
             Node.SetActive(ProfileManager.Player.tutorialSave.IsDoneTutorial(TutorialType.BuyFirstPack));
     }
@@ -140,7 +140,7 @@ public sealed class UIShopOffer : Component
         if (currency)
             ShowCurrencyBought();
         else if (offer.offerID == OfferID.H4Revenue)
-            Checkout.FlyValue(this, UIManager.instance.panelTotal.poinMoneyAdd.Position, ValueType.Coin, GameManager.FourHourRevenue().ToString());
+            Checkout.FlyValue(this, UIManager.instance.panelTotal.poinMoneyAdd.Position, ValueType.Coin, Checkout.FourHourRevenue);
         else if (offer.offerID is OfferID.X2Revenue or OfferID.X5Revenue)
             UIManager.instance.ShowPanelReward(offer.itemRewards, offer.itemEquips);
     }

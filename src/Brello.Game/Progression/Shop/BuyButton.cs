@@ -1,7 +1,7 @@
 namespace Brello.Game.Progression.Shop;
 
 /// <summary>A buy button with its price and the icon of what it is paid in.</summary>
-public sealed record PriceTag(Button Button, Image Icon, Text Text)
+public sealed record BuyButton(Button Button, Image Icon, Text Text)
 {
     public void Show(Sprite? icon, string price, bool payable = true)
     {
