@@ -18,7 +18,7 @@ public sealed class DailyRewardManager : SaveDataBase
     public override void LoadData()
     {
         SetStringSave("DailyReward");
-        if (ReadStored<DailyRewardManager>() is { } stored)
+        if (ReadSaved<DailyRewardManager>() is { } stored)
             (dayReceived, lastDay, dayPassed) = (stored.dayReceived, stored.lastDay, stored.dayPassed);
         CanculateDateTime();
     }
@@ -37,8 +37,7 @@ public sealed class DailyRewardManager : SaveDataBase
         }
         lastDay = DateText.Write(anchor);
         UpdateStatus();
-        IsMarkChangeData();
-        SaveData();
+        MarkAndSave();
     }
 
     public bool CanReceiveDailyReward() => dayReceived < dayPassed && !endDaily;

@@ -30,10 +30,9 @@ public sealed class InviteSave : GlobalSaveDataBase
     public override void LoadData()
     {
         SetStringSave("Invite_Save");
-        if (ReadStored<InviteSave>() is not { } stored)
+        if (ReadSaved<InviteSave>() is not { } stored)
         {
-            IsMarkChangeData();
-            SaveData();
+            MarkAndSave();
             return;
         }
 

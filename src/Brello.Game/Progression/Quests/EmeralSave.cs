@@ -16,7 +16,7 @@ public sealed class EmeralSave : SaveDataBase
     public override void LoadData()
     {
         SetStringSave("EmeralSave");
-        var stored = ReadStored<EmeralSave>() ?? new EmeralSave();
+        var stored = ReadSaved<EmeralSave>() ?? new EmeralSave();
         levelQuest = stored.levelQuest;
         SetProgress(stored.currentProgress);
     }
@@ -46,7 +46,6 @@ public sealed class EmeralSave : SaveDataBase
         currrentTargetProgress = Milestone.requireAmount;
         currentProgress = Math.Min(progress, currrentTargetProgress);
         EventManager.TriggerEvent(EventName.ServeCustomer);
-        IsMarkChangeData();
-        SaveData();
+        MarkAndSave();
     }
 }

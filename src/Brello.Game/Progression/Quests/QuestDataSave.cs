@@ -24,7 +24,7 @@ public sealed class QuestDataSave : SaveDataBase
     {
         SetStringSave($"QuestDataSave_{level}");
         chain = ProfileManager.Config.questUpgradeMachineDataConfig.GetQuestDataByLevel(level);
-        var stored = ReadStored<QuestDataSave>() ?? new QuestDataSave();
+        var stored = ReadSaved<QuestDataSave>() ?? new QuestDataSave();
         (currentQuestIndex, currentProgressQuest, currentQuestFoodID) = (stored.currentQuestIndex, stored.currentProgressQuest, stored.currentQuestFoodID);
         (isDone, isDoneAll) = (stored.isDone, stored.isDoneAll);
         FirstSetup();
@@ -98,8 +98,7 @@ public sealed class QuestDataSave : SaveDataBase
     void Announce(EventName change)
     {
         EventManager.TriggerEvent(change);
-        IsMarkChangeData();
-        SaveData();
+        MarkAndSave();
     }
 
     static void ShowNotice(bool shown) => UIManager.instance.panelTotal.SetActiveNoticeQuest(shown);
