@@ -46,3 +46,6 @@ global using Brello.Game.Core.Numbers;
 global using Brello.Game.Core.Saving;
 global using Brello.Game.Core.Sound;
 global using Brello.Game.Core.States;
+global using Brello.Game.Bar.Cameras;
+global using Brello.Game.Core.Loading;
+global using Brello.Game.Core.Profile;
