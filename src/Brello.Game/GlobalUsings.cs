@@ -49,3 +49,5 @@ global using Brello.Game.Core.States;
 global using Brello.Game.Bar.Cameras;
 global using Brello.Game.Core.Loading;
 global using Brello.Game.Core.Profile;
+global using Brello.Game.Outfits.Wardrobe;
+global using Brello.Game.Outfits.Crafting;
