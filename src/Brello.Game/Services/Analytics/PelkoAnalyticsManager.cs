@@ -45,7 +45,7 @@ public sealed partial class PelkoAnalyticsManager : ServiceManager<PelkoAnalytic
         var bar = ProfileManager.Player.GetResource();
         Send($"pass_chapter_{levelPass + 1}",
             AsText("gold_spend", bar.totalMoneySpent.ToString3()),
-            AsText("gold_earn", bar.totalMoneyEarn.ToString3()),
+            AsText("gold_earn", bar.GetTotalMoneyEarn().ToString3()),
             AsText("diamond_spend", bar.totalGemsSpent),
             AsText("diamond_earn", bar.totalGemsEarn),
             AsText("fish_spend", bar.totalFishsSpent),

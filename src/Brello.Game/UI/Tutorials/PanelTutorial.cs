@@ -94,6 +94,9 @@ public sealed class PanelTutorial : Component
         // A notice or the daily reward may open beneath the overlay, which then steps aside so that it can be closed.
         bool givesWay = UIManager.instance.isHasPanelIgnoreTutorial;
         (canvasGroup.Alpha, canvasGroup.BlocksInput) = (givesWay ? 0 : 1, !givesWay);
+        // Each panel that a step opens comes to the front.
+        if (Node.Parent?.Children[^1] != Node)
+            Node.BringToFront();
         Follow();
     }
 
@@ -107,7 +110,6 @@ public sealed class PanelTutorial : Component
         foreach (var box in (TutorialTextBox[])[desWrapTR, desWrapTL, desWrapBR, desWrapBL])
             box.Rect.SetActive(false);
         hand.SetActive(false);
-        Node.BringToFront();
 
         var widget = marker.Node as RectNode;
         var start = widget == null ? new Vector2(300) : widget.Size + new Vector2(200);

@@ -25,7 +25,7 @@ public sealed class Tutorial(TutorialData row)
             TutorialConditionType.CanExpand => player.GetMenuSave().CanExpandNewMap(),
             TutorialConditionType.WaitOrder => WaitOrder(),
             TutorialConditionType.TotalFoodType => player.GetDataFoodSave().GetToralFoodAble() >= amount,
-            TutorialConditionType.TotalUpgrade => GameManager.Instance?.kitchenManager.foodControllers[0].level >= amount,
+            TutorialConditionType.TotalUpgrade => GameManager.Instance?.kitchenManager.foodControllers[0].GetFoodLevel() >= amount,
             TutorialConditionType.UpgradeID => player.IsUpgraded((int)amount),
             TutorialConditionType.MaterialEnough => player.outfitMaterialManager.CheckConditionOfTutorial(),
             TutorialConditionType.ThefOnSteal => TutorialManager.Instance.thefOnSteal,

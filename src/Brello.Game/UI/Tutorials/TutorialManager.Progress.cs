@@ -80,19 +80,12 @@ public sealed partial class TutorialManager
         onUnlockMachine = !isLast && tutorial.tutorialType.OpensBar() && stepIndex == MachineUnlockStep;
         if (isLast)
             Finish(tutorial);
+        else
+            Ui.panelTutorial.TurnOnBlock();
     }
 
     /// <summary>Takes a breath, and then makes the next tutorial current.</summary>
-    public void TutorialRest()
-    {
-        onRest = true;
-        After(RestTime, () =>
-        {
-            onRest = false;
-            tutorialIndex++;
-            StartOver();
-        });
-    }
+    public void TutorialRest() => Run(Rest());
 
     void Finish(Tutorial tutorial)
     {
@@ -104,6 +97,17 @@ public sealed partial class TutorialManager
             Run(LetTheCatsEat());
         }
         TutorialRest();
+    }
+
+    IEnumerator<Wait> Rest()
+    {
+        onRest = true;
+        // A scene switch cuts it short, because the new scene asks which tutorial is current as soon as it wakes.
+        double end = Time.Elapsed + RestTime;
+        yield return Wait.Until(() => Time.Elapsed >= end || !canUpdateTutorial);
+        onRest = false;
+        tutorialIndex++;
+        StartOver();
     }
 
     IEnumerator<Wait> LetTheCatsEat()
@@ -119,7 +123,7 @@ public sealed partial class TutorialManager
     void StartOver()
     {
         CloseOverlay();
-        (onTutorial, onUnlockMachine, stepIndex) = (false, false, 0);
+        (onTutorial, onUnlockMachine, stepIndex, timeRecheckCondition) = (false, false, 0, 0);
         if (onRest)
             return;
 

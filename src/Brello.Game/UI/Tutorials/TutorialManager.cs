@@ -5,11 +5,12 @@ public sealed partial class TutorialManager : Component
 {
     const int MachineUnlockStep = 3;
     const float RecheckTime = 1;
+    const float HintTime = 4;
     const float RestTime = 1.5f;
     const float MealTime = 8;
 
     /// <summary>How long a step's target may be out of sight before the tutorial starts again.</summary>
-    const float LostTargetTime = 2;
+    const float LostTargetTime = 4;
 
     /// <summary>False during a scene switch, and while the current tutorial belongs to a later bar.</summary>
     public bool canUpdateTutorial;
@@ -84,12 +85,11 @@ public sealed partial class TutorialManager : Component
         if (!canUpdateTutorial || onRest || GetCurrentTutorial() is not { } tutorial)
             return;
 
-        if (onTutorial)
-            WatchTarget(tutorial);
-        else if (timeRecheckCondition > 0)
+        if (timeRecheckCondition > 0)
             timeRecheckCondition -= Time.Delta;
-        else
+        else if (!onTutorial)
             TryShowStep(tutorial);
+        WatchTarget(tutorial);
     }
 
     void TryShowStep(Tutorial tutorial)
@@ -109,6 +109,12 @@ public sealed partial class TutorialManager : Component
         if (tutorial.tutorialType == TutorialType.CatchThef && stepIndex == 0 && !checkedThef && !Ui.isHasPopupOnScene)
             CallThef();
 
+        if (tutorial.tutorialType.RunsInHouse() && !Ui.isHome)
+        {
+            PointToTheHouse();
+            return;
+        }
+
         if (!tutorial.CheckCondition() && stepIndex == 0)
         {
             timeRecheckCondition = RecheckTime;
@@ -120,18 +126,29 @@ public sealed partial class TutorialManager : Component
             return;
 
         marker.SetActive(true);
-        // A pausing panel may have closed the overlay between two steps.
-        if (stepIndex == 0 || !Ui.isHasTutorial)
-            Ui.ShowPanelTutorial(stepIndex == 0 && !marker.dontNeedClosePopUp);
+        if (!marker.Node.IsActive)
+            return;
+
+        // A thing in the world could lie behind the pop-up of the step before.
+        bool closesPopUps = (stepIndex == 0 || marker.Node is not RectNode) && !marker.dontNeedClosePopUp;
+        Ui.ShowPanelTutorial(closesPopUps);
         Ui.panelTutorial.ShowStep(step, tutorial.tutorialType);
-        (onTutorial, timeWithoutTarget) = (true, 0);
+        onTutorial = true;
+    }
+
+    /// <summary>The game always starts in a bar, so a player who closed it in the house needs to be shown the way back.</summary>
+    void PointToTheHouse()
+    {
+        timeRecheckCondition = HintTime;
+        if (Ui.panelTotal.btnHome is { Node.IsActive: true } door)
+            Ui.OpenPanelSubTutorial(door.Node, isRect: true, fromQuest: false);
     }
 
     /// <summary>Offline earnings or a thief can close the panel that a step points into, which would leave the player shut in.</summary>
     void WatchTarget(Tutorial tutorial)
     {
-        bool inSight = tutorial.tutorialSteps[stepIndex].Marker is { Node.IsActive: true };
-        timeWithoutTarget = inSight ? 0 : timeWithoutTarget + Time.Delta;
+        bool isLost = (onTutorial || stepIndex > 0) && !stopTutorial && tutorial.tutorialSteps[stepIndex].Marker is not { Node.IsActive: true };
+        timeWithoutTarget = isLost ? timeWithoutTarget + Time.Delta : 0;
         if (timeWithoutTarget > LostTargetTime)
             StartOver();
     }

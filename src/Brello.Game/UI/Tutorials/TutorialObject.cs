@@ -19,7 +19,7 @@ public sealed class TutorialObject : Component, IClickHandler, ITapHandler
     /// <summary>The step is completed by the overlay's next button instead of a tap.</summary>
     public bool stepDontNeedTouch;
 
-    /// <summary>Showing the first step leaves open pop-ups as they are.</summary>
+    /// <summary>Leaves open pop-ups as they are. Otherwise a first step closes them, and so does a step in the world.</summary>
     public bool dontNeedClosePopUp;
 
     bool isRegisted;
