@@ -17,7 +17,6 @@ public sealed class AdsFishReward() : AdOfferBubble(onSceneTime: 30)
     static void GetReward()
     {
         var wallet = ProfileManager.Player.globalResourceSave;
-        // Counted first, so that the write of the fish stores the count too.
         wallet.WatchAdsRewardFish();
         wallet.AddGachaPoint(ConstantValue.ADS_FISH_REWARD);
         PelkoAnalyticsManager.Instance.TrackCollectFishs("Ads_Reward_Fish", ConstantValue.ADS_FISH_REWARD);

@@ -70,6 +70,6 @@ public sealed class PanelConfirmADS : UIPanel
             _ => (ProfileManager.Player.GetDataFoodSave().GetAdsMoneyReward().ToString(), "Coin"),
         };
         ShowAmount(amount);
-        imgValue.Sprite = ProfileManager.Config.spriteDataConfig.GetSpriteDailyReward(picture);
+        imgValue.Sprite = ProfileManager.Config.spriteDatatConfig.GetSpriteDailyReward(picture);
     }
 }

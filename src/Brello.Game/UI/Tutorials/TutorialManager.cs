@@ -46,6 +46,9 @@ public sealed partial class TutorialManager : Component
 
     public bool IsWaitingForOrder => levelHaveTutOrder && !isDoneOrder;
 
+    /// <summary>A tutorial is under way: a step is shown or on its way, or a screen holds the next one back.</summary>
+    public bool IsTeaching => Ui.isHasTutorial || stopTutorial || (stepIndex > 0 && !onRest);
+
     static TutorialSave Save => ProfileManager.Player.tutorialSave;
     static UIManager Ui => UIManager.instance;
 
