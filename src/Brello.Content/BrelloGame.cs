@@ -7,9 +7,11 @@ public static class BrelloGame
 {
     public const string Title = "Brello";
 
-    public static Stage Start(StageOptions options, GameServices services)
+    public static Stage Start(StageOptions options, GameServices services, VersionStatus build = VersionStatus.Publish)
     {
-        var stage = new Stage(options with { Catalog = NewCatalog() });
+        var catalog = NewCatalog();
+        catalog.Scenes.Add(LoadSceneManager.LoadScene, () => LoadScene.Build(build));
+        var stage = new Stage(options with { Catalog = catalog });
         services.Install(stage);
         stage.Scenes.Load("FirstScene");
         return stage;

@@ -6,3 +6,5 @@ global using Brello.Content.Tables;
 global using Brello.Content.Widgets;
 global using Brello.Content.Panels.Adverts;
 global using Brello.Content.Panels.Tutorials;
+global using Brello.Content.Scenes;
+global using Brello.Content.Sounds;

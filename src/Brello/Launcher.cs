@@ -39,7 +39,10 @@ static class Launcher
         using var services = new LocalServices(profile.Path, message => log.Warning("{Text:l}", message));
         using var store = profile.OpenStore(message => Write(LogLevel.Warning, message));
         using var window = new GameWindow(BrelloGame.Title);
-        using var stage = BrelloGame.Start(new StageOptions { Seed = Random.Shared.Next(), Store = store, Log = Write }, services.Bundle);
+        using var stage = BrelloGame.Start(
+            new StageOptions { Seed = Random.Shared.Next(), Store = store, Log = Write },
+            services.Bundle,
+            testBuild ? VersionStatus.Test : VersionStatus.Publish);
         try
         {
             new MainLoop(window, stage).Run(stop.Token);

@@ -1,7 +1,7 @@
 namespace Brello.Game.Core.Configuration;
 
 /// <summary>The way to every table. Tables never change; a negative level number reads the event tables, from -1 downwards.</summary>
-public sealed class DataConfig
+public sealed record DataConfig
 {
     public float baseOfflineTime = 3;
     public required MerchantDataConfig merchantDataConfig;

@@ -1,0 +1,49 @@
+namespace Brello.Content.Tables;
+
+/// <summary>Gathers every table. They are read once in a process and never change, so all its games share them.</summary>
+public static class GameTables
+{
+    static readonly Lazy<DataConfig> Shared = new(Read);
+
+    /// <summary>For building scenes and layouts. It follows no profile, so its current level is always the first.</summary>
+    public static DataConfig All => Shared.Value;
+
+    /// <summary>A hub for one game, over the shared tables.</summary>
+    public static DataConfig NewConfig() => All with { };
+
+    static DataConfig Read()
+    {
+        var sprites = SpriteTable.Read();
+        return new DataConfig
+        {
+            spriteDatatConfig = sprites,
+
+            levelDataConfig = null!,
+            upgradeDataConfig = null!,
+            menuDataConfig = null!,
+            e_LevelDataConfig = null!,
+            e_upgradeDataConfig = null!,
+            e_menuDataConfig = null!,
+            personalityAnimData = null!,
+            personalityDataConfig = null!,
+
+            merchantDataConfig = null!,
+            skinDataConfig = null!,
+            outfitDataConfig = null!,
+            outfitBoxDataConfig = null!,
+
+            shopDataConfig = null!,
+
+            dailyDataconfig = null!,
+            emeralQuestDataConfig = null!,
+            questUpgradeMachineDataConfig = null!,
+
+            tutorialDataConfig = null!,
+
+            furnitureDataConfig = null!,
+            catFoodDataConfig = null!,
+
+            fishMaterialPersentData = null!,
+        };
+    }
+}
