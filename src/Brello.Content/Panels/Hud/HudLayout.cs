@@ -1,0 +1,145 @@
+namespace Brello.Content.Panels.Hud;
+
+/// <summary>
+/// The bar's HUD. Money and progress are at the top, the everyday screens along the bottom, things to do down the right
+/// and offers down the left. The columns close up while their buttons are still locked.
+/// </summary>
+public static class HudLayout
+{
+    const float Margin = 22;
+    const float SideGap = 22;
+
+    public static PanelTotal Build(IHasNode canvas)
+    {
+        var root = canvas.Box("HUD").Fill();
+        var content = root.Box("Content").Fill();
+
+        var coins = Money(content);
+        var gems = content.Counter(ValueType.Gems).Dock(Pin.TopLeft, Margin, 28);
+        var (progress, progressHandle) = Progress(content);
+
+        var left = content.Column(HudButtons.SideSize, 900, SideGap, Pin.TopLeft).Named("Left").Dock(Pin.TopLeft, Margin + 6, 320);
+        var emeralds = QuestLayouts.CustomerQuest(left);
+        var quickOffers = ShopLayouts.QuickOffers(left);
+        var wake = left.SideButton("hud-wake", "Wake up", Theme.Yellow).Hidden();
+        var frog = left.SideButton("hud-frog", "Frog", Theme.Blue.Lighter(0.5f)).Hidden();
+        var thief = left.SideButton("hud-thief", "Thief").Hidden();
+
+        var right = content.Column(HudButtons.SideSize, 1100, SideGap, Pin.Top).Named("Right").Dock(Pin.TopRight, Margin + 6, 150);
+        var quest = right.SideButton("hud-quest", "Quests");
+        var daily = right.SideButton("hud-daily", "Daily").Hidden();
+        var promote = right.SideButton("hud-promote", "Promote");
+        var invite = right.SideButton("hud-invite", "Invite");
+        var inviteTime = right.Pill(HudButtons.SideSize + 20, 46, Theme.Orange).Named("Invite timer").Hidden();
+        var studio = right.SideButton("hud-studio", "Studio").Hidden();
+        var egg = right.SideButton("hud-egg", "Eggs").Hidden();
+        var festival = right.SideButton("hud-event", "Festival");
+
+        var map = content.DockButton("hud-map", "Map", Theme.Teal, 176, 160).Dock(Pin.BottomLeft, Margin, Margin).Hidden();
+        var dock = content.Row(660, 136, 10).Named("Dock").Dock(Pin.Bottom, 0, Margin);
+        var shop = dock.DockButton("hud-shop", "Shop");
+        var outfits = dock.DockButton("hud-outfits", "Outfits");
+        var bonuses = dock.DockButton("hud-bonuses", "Bonuses");
+        var staff = dock.DockButton("hud-staff", "Staff");
+        var upgrade = content.DockButton("hud-upgrade", "Upgrade", Theme.Orange, 176, 160).Dock(Pin.BottomRight, Margin, Margin);
+        var home = content.DockButton("hud-home", "Home", Theme.Pink.Lighter(0.25f), 140, 124).At(Pin.BottomLeft, Margin + 88, 300);
+
+        return root.Add(new PanelTotal
+        {
+            m_PanelContent = content,
+            canvasGroup = content.Add(new CanvasGroup()),
+            coinShow = coins,
+            poinMoneyAdd = coins.pointValueTarget,
+            gemShow = gems,
+            pointGemAdd = gems.pointValueTarget,
+            gachaPointShow = content.Counter(ValueType.GoldFish).Dock(Pin.TopLeft, Margin, 118),
+            buildPointShow = content.Counter(ValueType.BuildPoint).Dock(Pin.TopLeft, Margin, 208),
+            process = progress,
+            processHandle = progressHandle,
+            btnSetting = content.RoundButton("gear", Theme.Cream, 104).Named("Settings").Dock(Pin.TopRight, Margin + 12, Margin),
+
+            panelEmeral = emeralds.Node,
+            quickIAPButtons = quickOffers,
+            btnWakeCatUp = wake,
+            btnFrog = frog,
+            btnCallThef = thief,
+            adsRewardButton = AdOfferLayouts.RewardBubble(content).At(Pin.BottomLeft, 130, 640),
+            adsFishReward = AdOfferLayouts.FishBubble(content).At(Pin.BottomLeft, 130, 640),
+
+            rightGroup = right.Require<LayoutGroup>(),
+            btnOpenQuestPanel = quest,
+            objQuestNotice = Notice(quest),
+            btnDailyReward = daily,
+            objDailyNotice = Notice(daily),
+            btnMarketing = promote,
+            objMktNotice = Notice(promote),
+            btnInvite = invite,
+            objTextTimeInvite = inviteTime.Node,
+            txtTimeRemainInvite = inviteTime.Caption("", HudButtons.SideSize, 38, 30),
+            btnCraftOutfit = studio,
+            objCraftNotice = Notice(studio),
+            btnMinigameBreakEgg = egg,
+            btnGameEvent = festival,
+
+            btnExpand = map,
+            imgNoticeExpand = Notice(map, 60),
+            btnGameEventProcess = content.DockButton("hud-event", "Event", Theme.Purple, 176, 160).Dock(Pin.BottomLeft, Margin, Margin).Hidden(),
+            btnShop = shop,
+            uIBtnShop = ShopBadge(shop),
+            btnSkin = outfits,
+            btnMerchandise = bonuses,
+            btnAssign = staff,
+            objAssignNotice = Notice(staff),
+            btnUpgrade = upgrade,
+            upgradeAlert = Notice(upgrade, 60),
+            btnHome = home,
+            objFishingAlert = FishingBadge(home),
+            uIFoodStatus = FoodLayouts.Gauge(content).At(Pin.BottomLeft, Margin + 88, 460).Hidden(),
+            btnAdsBoost = BoostLayouts.HudButton(content).At(Pin.BottomRight, -Margin - 88, 310),
+            upgradeSlot = UpgradeLayout.Hint(content).At(Pin.Bottom, 0, 300).Hidden(),
+
+            objBlock = root.Sheet(Color.Clear).Named("Block").Hidden().Node,
+            showUIBtn = root.RoundButton("hud-eye", Theme.Cream, 96).Named("Show HUD").Dock(Pin.TopRight, Margin, Margin).Hidden(),
+        });
+    }
+
+    static MoneyShowOnText Money(RectNode content)
+    {
+        var income = content.Pill(250, 60, Theme.Brown.Lighter(0.12f)).Named("Income").At(Pin.Top, 16, -132);
+        income.With(new IncomeCounter { incomeTxt = income.Caption("", 220, 40, 32).At(0, -5).Tinted(Theme.Yellow.Lighter(0.4f)) });
+
+        var parts = new CounterParts(content, ValueType.Coin, 420, 92, canBuy: false);
+        return parts.Root.Dock(Pin.Top, 0, 16).Add(new MoneyShowOnText
+        {
+            valueType = ValueType.Coin,
+            txtValue = parts.Amount,
+            pointValueTarget = parts.Icon.Node,
+            uiButtonAnim = parts.Icon,
+            txtBoost = parts.Bar.Caption("", 150, 60, 48).Tinted(Theme.Yellow).At(Pin.Right, 70, 0).Tilted(8),
+        });
+    }
+
+    static (Slider Bar, Node Handle) Progress(RectNode content)
+    {
+        var fill = content.Gauge(340, 32, Theme.Yellow);
+        var track = fill.Node.Parent!.Named("Progress").At(Pin.Top, 0, -196);
+        track.Icon("star", 64).At(Pin.Right, 10, 4);
+        var handle = fill.Icon("paw", 46).Rect;
+        return (track.Add(new Slider(fill, handle)), handle);
+    }
+
+    static Node Notice(Button button, float size = 48) => button.Badge(size).Hidden().Node;
+
+    static UIBtnShop ShopBadge(Button shop)
+    {
+        var badge = shop.Pill(72, 72, Theme.Red).Named("Badge").At(Pin.TopRight, -14, 0).With(Motion.Pulse(0.08f)).Hidden();
+        return shop.Node.Add(new UIBtnShop { objNotice = badge.Node, imgIcon = badge.Icon(null, 58) });
+    }
+
+    static Node FishingBadge(Button home)
+    {
+        var badge = home.Pill(64, 64, Theme.Blue).Named("Badge").At(Pin.TopRight, -4, -4).With(Motion.Pulse(0.08f)).Hidden();
+        badge.Icon("fish-gold", 50);
+        return badge.Node;
+    }
+}
