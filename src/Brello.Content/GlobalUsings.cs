@@ -8,3 +8,7 @@ global using Brello.Content.Panels.Adverts;
 global using Brello.Content.Panels.Tutorials;
 global using Brello.Content.Scenes;
 global using Brello.Content.Sounds;
+global using Brello.Content.Models.Previews;
+global using Brello.Content.Panels.Common;
+global using Brello.Content.Panels.Developer;
+global using Brello.Content.Panels.Hud;

@@ -18,8 +18,8 @@ public static class LoadScene
         scene.AddChild("Events").Add(new EventManager());
         scene.Adopt(ServiceObjects.Build());
 
-        // The interface: UIManager with both HUDs, RawImageManager, TextAnimManager.
-        UIFloating buildCursor = null!;
+        var ui = scene.Adopt(InterfaceRoot.Build());
+        var buildCursor = ui.panelTotalHome.Node.FindAll<UIFloating>(includeInactive: true).Single();
 
         scene.AddChild("Tutorial").Add(new TutorialManager());
 

@@ -5,18 +5,7 @@ public static class Counters
 {
     public static IEnumerable<ValueType> Currencies => Enum.GetValues<ValueType>().Where(currency => currency != ValueType.None);
 
-    public static Sprite IconOf(ValueType currency) => Sprites.Get(currency switch
-    {
-        ValueType.Gems => "gem",
-        ValueType.BuildPoint => "build-point",
-        ValueType.GoldFish => "fish-gold",
-        ValueType.BronzeFish => "fish-bronze",
-        ValueType.WoodFish => "fish-wood",
-        ValueType.M_Commond => "material-common",
-        ValueType.M_Rare => "material-rare",
-        ValueType.M_Epic => "material-epic",
-        _ => "coin",
-    });
+    public static Sprite? IconOf(ValueType currency) => GameTables.All.spriteDatatConfig.GetValueSprite(currency.ToString());
 
     /// <summary>A pill with the currency's icon over its left end and, if it can be bought, a plus button over its right.</summary>
     public static ValueChangeOnText Counter(this IHasNode parent, ValueType currency, float width = 270, bool canBuy = true)

@@ -49,7 +49,7 @@ public static class PreviewRigs
             cameraSkin = camera,
             model = turntable,
             anim = cat.Animator,
-            equipOutfit = cat.Node.Add(new EquipOutfit { hatPos = cat.HatAnchor, clothesPos = cat.ClothesAnchor, toolPos = cat.ToolAnchor, meshRenderer = cat.Skin }),
+            equipOutfit = cat.Dressable(),
         };
     }
 

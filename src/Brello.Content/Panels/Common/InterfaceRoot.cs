@@ -3,7 +3,7 @@ namespace Brello.Content.Panels.Common;
 /// <summary>Everything of the interface that lasts for the whole run, from the back to the front.</summary>
 public static class InterfaceRoot
 {
-    public static Node Build()
+    public static UIManager Build()
     {
         var root = new Node("Interface");
         root.Adopt(PreviewRigs.Build());
@@ -14,7 +14,7 @@ public static class InterfaceRoot
         var houseHud = HomeHudLayout.Build(canvas).Hidden();
         var cameraPanel = CameraToolsLayout.Build(canvas, root).Hidden();
         var panels = canvas.Box("Panels").Fill();
-        root.Add(new UIManager
+        return root.Add(new UIManager
         {
             panelTotal = hud,
             panelTotalHome = houseHud,
@@ -25,6 +25,5 @@ public static class InterfaceRoot
             panelTutorial = TutorialLayouts.Overlay(canvas).Hidden(),
             preLoadScene = canvas.Sheet(TitleArt.Dusk).Named("Cover").Node,
         });
-        return root;
     }
 }

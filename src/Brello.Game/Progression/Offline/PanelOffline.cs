@@ -147,9 +147,9 @@ public sealed class PanelOffline : UIPanel
             return;
 
         moneyCollected = true;
-        var amount = new BigNumber(offlineProfit).Multiply(owed);
+        var amount = offlineProfit * owed;
         Player.AddMoney(amount);
-        PelkoAnalyticsManager.Instance.TrackCollectMoney(Subject, amount);
+        PelkoAnalyticsManager.Instance.TrackCollectMoney(Subject, amount.ToString3());
     }
 
     void GrantPoints(int times)

@@ -1,6 +1,6 @@
 namespace Brello.Game.UI.Counters;
 
-public sealed record SpriteFollowValue(ValueType valueType, Sprite sprIcon);
+public sealed record SpriteFollowValue(ValueType valueType, Sprite? sprIcon);
 
 /// <summary>A "+N" label that pops up, wiggles, and flies to a counter. It is free for its pool again once it is inactive.</summary>
 public class UIValueChangeMove : Component

@@ -23,7 +23,7 @@ public sealed class PanelCheat : UIPanel
     public required Button btnDropdown;
     public required Dropdown dropDownLevel;
 
-    readonly BigNumber moneyToAdd = new(1, 81);
+    readonly BigNumber moneyToAdd = new() { value = 1, exp = 81 };
 
     static PlayerData Player => ProfileManager.Player;
     static GlobalResourceSave Wallet => Player.globalResourceSave;
@@ -97,9 +97,6 @@ public sealed class PanelCheat : UIPanel
         removeAdsSwitch.Setup(Wallet.removeAds);
         unlockItem.Interactable = !Player.outfitSave.cheated;
         dropDownLevel.Show(Player.currentLevel - FirstLevel);
-
-        // A jump unloads a bar, so from the house it would leave two scenes on top of each other.
-        dropDownLevel.SetActive(!UIManager.instance.isHome);
     }
 
     void ChangeLevel(int level)

@@ -80,11 +80,6 @@ public sealed class PanelNotify : UIPanel
         // The rewards on show are those for finishing the bar before this one.
         var rewards = (isNew && level > 0 ? ProfileManager.Config.GetLevelData(level - 1)?.itemRewards : null) ?? [];
         rewardObj.SetActive(rewards.Count > 0);
-        foreach (var (index, slot) in uILevelRewards.Index())
-        {
-            slot.SetActive(index < rewards.Count);
-            if (index < rewards.Count)
-                slot.Init(rewards[index]);
-        }
+        UILevelReward.Fill(uILevelRewards, rewards);
     }
 }
