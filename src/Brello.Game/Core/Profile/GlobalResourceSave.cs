@@ -44,8 +44,8 @@ public sealed partial class GlobalResourceSave : GlobalSaveDataBase
     public bool firstAds;
 
     float firstAdsCounter;
-    int maxDeposit;
-    int depositBackUp;
+    [NotSaved] public int maxDeposit;
+    [NotSaved] public int depositBackUp;
 
     public bool FreeGacha { get => freeGacha; set => freeGacha = value; }
 
