@@ -43,6 +43,7 @@ static class Launcher
             new StageOptions { Seed = Random.Shared.Next(), Store = store, Log = Write },
             services.Bundle,
             testBuild ? VersionStatus.Test : VersionStatus.Publish);
+        SoundRig.WarmUp();
         try
         {
             new MainLoop(window, stage).Run(stop.Token);

@@ -9,6 +9,9 @@ public static class SoundRig
     public static readonly AudioClip Cooker = new("sbg_Cooker", Ambience.Cooker);
     public static readonly AudioClip Rain = new("sbg_Rain", Ambience.Rain);
 
+    /// <summary>Makes the effects one after another in the background, so that none comes late the first time it is played.</summary>
+    public static void WarmUp() => Task.Run(() => Effects.All.Values.Sum(clip => clip.Samples.Length));
+
     public static SoundManager Build()
     {
         // The sources are silent until the saved switches have been read.
