@@ -12,3 +12,5 @@ global using Brello.Content.Models.Previews;
 global using Brello.Content.Panels.Common;
 global using Brello.Content.Panels.Developer;
 global using Brello.Content.Panels.Hud;
+global using Brello.Content.Models.Dishes;
+global using Brello.Content.Models.Scenery;
