@@ -38,7 +38,7 @@ public static class GameTables
             emeralQuestDataConfig = null!,
             questUpgradeMachineDataConfig = null!,
 
-            tutorialDataConfig = null!,
+            tutorialDataConfig = Table.Read<TutorialDataConfig>("tutorials.json"),
 
             furnitureDataConfig = null!,
             catFoodDataConfig = null!,
