@@ -70,8 +70,7 @@ public sealed class PanelOffline : UIPanel
 
     public void ClosePanel()
     {
-        Player.GetResource().GetOfflineRev();
-        GrantSingles();
+        Settle();
         CloseByButton(UIManager.instance.ClosePanelOffline);
         UIManager.instance.isHasPopupOnScene = false;
     }
@@ -116,11 +115,11 @@ public sealed class PanelOffline : UIPanel
             ClosePanel();
     }
 
-    // A pause marks the earnings as taken, and the game may never resume. The offer stays up, so it can still be doubled.
+    // The game may never resume, so the single amounts are paid now. The offer stays up, so it can still be doubled.
     protected override void OnPause(bool paused)
     {
         if (paused)
-            GrantSingles();
+            Settle();
     }
 
     void ShowTimeAway(TimeSpan span)
@@ -133,8 +132,10 @@ public sealed class PanelOffline : UIPanel
         static string Hours(TimeSpan time, int above) => (int)time.TotalHours > above ? $"{(int)time.TotalHours}h" : "";
     }
 
-    void GrantSingles()
+    /// <summary>Marks the absence as paid for, and pays what has not been.</summary>
+    void Settle()
     {
+        Player.GetResource().GetOfflineRev();
         GrantMoney(1);
         GrantPoints(1);
     }
