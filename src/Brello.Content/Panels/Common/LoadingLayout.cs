@@ -11,19 +11,19 @@ public static class LoadingLayout
         var root = Kit.FullScreen("PanelLoadScene");
         root.Sheet(TitleArt.Dusk);
         root.Picture(TitleArt.Street, Screen.Width, Screen.Height);
-        Garland(root, top: 40, sag: 130, lanterns: 6, size: 120);
-        Title(root.Box("Title").At(0, 470));
-        root.Picture(RawImageManager.Instance.loadingPicture, 1080, 1080).At(0, -170);
+        Garland(root, top: 10, sag: 90, lanterns: 6, size: 120);
+        Title(root.Box("Title").At(0, 545));
+        root.Picture(RawImageManager.Instance.loadingPicture, 1080, 1080).At(0, -255);
 
         var fill = root.Gauge(760, 64, Theme.Orange);
-        var track = fill.Node.Parent!.At(Pin.Bottom, 0, 190);
+        var track = fill.Node.Parent!.At(Pin.Bottom, 0, 170);
         var runner = fill.Box("Runner");
         runner.Icon("fish-gold", 104).Mirrored().With(Motion.Sway(9, 2));
         return root.Add(new PanelLoadScene
         {
             canvasGroup = root.Add(new CanvasGroup { Alpha = 0 }),
             sliderLoad = track.Add(new Slider(fill, runner)),
-            txtLoadPersent = root.Caption("", 300, 64, 52).At(Pin.Bottom, 0, 104),
+            txtLoadPersent = root.Caption("", 300, 64, 52).At(Pin.Bottom, 0, 88),
         });
     }
 
@@ -42,7 +42,7 @@ public static class LoadingLayout
             bobbing.Caption(letter.ToString(), Size, Size, Size).Tinted(Theme.Brown).At(0, -14).OutlineWidth = 0.06f;
             bobbing.Caption(letter.ToString(), Size, Size, Size).Tinted(LetterColors[index]).OutlineWidth = 0.06f;
         }
-        title.Caption("The little bar run by cats", 800, 70, 54).Tinted(Theme.Cream).At(0, -205);
+        title.Caption("The little bar run by cats", 800, 70, 54).Tinted(Theme.Cream).At(0, -218);
 
         static float Advance(char letter) => Theme.Bold.Advance(letter) * Size + 22;
     }

@@ -5,7 +5,7 @@ namespace Brello.Content.Panels.Common;
 /// <summary>The painted backdrop of the title picture. Coordinates are the screen's, with y down.</summary>
 static class TitleArt
 {
-    const int Horizon = 1250;
+    const int Horizon = 1330;
 
     public static readonly Color Dusk = 0x6B55A8;
 
@@ -21,7 +21,7 @@ static class TitleArt
               <stop stop-color="{Dusk.Hex}"/><stop offset=".38" stop-color="#D97BB0"/><stop offset=".68" stop-color="#FFAE8A"/><stop offset="1" stop-color="#FFE3A0"/>
             </linearGradient>
             <rect width="1080" height="{Horizon}" fill="url(#sky)"/>
-            <g fill="#FFF3C9"><circle cx="540" cy="1060" r="430" opacity=".16"/><circle cx="540" cy="1060" r="350" opacity=".25"/><circle cx="540" cy="1060" r="275"/></g>
+            <g fill="#FFF3C9"><circle cx="540" cy="1130" r="430" opacity=".16"/><circle cx="540" cy="1130" r="350" opacity=".25"/><circle cx="540" cy="1130" r="275"/></g>
             """);
         var rng = new Rng(7);
         for (int i = 0; i < 34; i++)
@@ -35,7 +35,7 @@ static class TitleArt
     }
 
     static string Hills() => $"""
-        <path d="M0 1010q130-110 290-10t250 110q140-20 280-130 130-80 260 10V{Horizon}H0z" fill="#E08FA6"/>
+        <path d="M0 1090q130-110 290-10t250 110q140-20 280-130 130-80 260 10V{Horizon}H0z" fill="#E08FA6"/>
         """;
 
     static string Houses()

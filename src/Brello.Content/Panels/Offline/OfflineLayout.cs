@@ -11,14 +11,14 @@ public static class OfflineLayout
         Takings(body.Well(800, 380).At(0, 310).With(new Clip()));
         body.Label("Your cats kept the bar open and earned:", 800, 56, 38).At(0, 76);
 
-        var money = body.Tile(500, 150).At(-150, -40);
-        var buff = money.Pill(120, 56, Theme.Purple).At(Pin.TopRight, -50, -4).Tilted(-8);
-        var points = body.Tile(280, 150).At(260, -40);
+        var money = body.Tile(500, 150).At(-150, -60);
+        var buff = money.Pill(120, 56, Theme.Purple).At(Pin.TopRight, -50, -10).Tilted(-8);
+        var points = body.Tile(280, 150).At(260, -60);
         var pointsText = points.Amount("build-point", "", 250, 56).Text;
         var cover = points.Tile(280, 150, Theme.Sand);
         cover.Icon("lock", 84).At(0, 4);
 
-        var time = body.Box("Time", 800, 150).At(0, -225);
+        var time = body.Box("Time", 800, 150).At(0, -240);
         time.Icon("clock", 92).At(Pin.Left, 46, -22);
         time.Label("Away for", 160, 50).Aligned(TextAlign.Left).Dock(Pin.TopLeft, 116, 14);
         time.Label("Limit", 100, 50).Tinted(Theme.Faded).Aligned(TextAlign.Right).Dock(Pin.TopRight, 150, 14);
