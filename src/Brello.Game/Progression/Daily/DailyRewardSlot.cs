@@ -3,37 +3,31 @@ namespace Brello.Game.Progression.Daily;
 /// <summary>One day of the week on the calendar.</summary>
 public class DailyRewardSlot : Component
 {
-    public required Button btnGet;
-    public required Text txtTitle, txtAmout, txtTime;
-    public required Node objGet, objCheck, objUnCheck, objTime, objAlert, objBlur;
-    public required Image icon, title;
-
-    /// <summary>The title's picture while the day is received, claimable and locked.</summary>
-    public required Sprite[] sprTitles;
-
+    public required DayMarks marks;
+    public required Image icon;
+    public required Text txtAmout;
+    public required Node objAlert;
     public int day;
 
     int minutesShown;
-
-    enum Mode { Received, Claimable, Locked }
 
     static DailyRewardManager Record => ProfileManager.Player.dailyRewardManager;
 
     public virtual void InitData(DailyReward reward)
     {
         day = reward.day;
-        txtTitle.Value = $"Day {day}";
+        marks.txtTitle.Value = $"Day {day}";
         if (reward.itemEquips is [var outfit, ..])
             (icon.Sprite, txtAmout.Value) = (ProfileManager.Config.outfitDataConfig.GetOutfitData(outfit.itemId, outfit.outfitType)?.outfitIcon, "");
         else if (reward.itemRewards is [var line, ..])
             (icon.Sprite, txtAmout.Value) = (line.icon, $"{line.amount}");
     }
 
-    public void ReceivedMode() => Show(Mode.Received);
+    public void ReceivedMode() => Show(DayMode.Received);
 
-    public void CanReceiveMode() => Show(Mode.Claimable);
+    public void CanReceiveMode() => Show(DayMode.Claimable);
 
-    public void LockMode(bool timeShow) => Show(Mode.Locked, timeShow);
+    public void LockMode(bool timeShow) => Show(DayMode.Locked, timeShow);
 
     public void GetReward()
     {
@@ -41,25 +35,19 @@ public class DailyRewardSlot : Component
         Node.GetInParents<PanelDailyReward>()?.InitData();
     }
 
-    protected override void OnCreate() => btnGet.Clicked += GetReward;
+    protected override void OnCreate() => marks.btnGet.Clicked += GetReward;
 
     protected override void OnUpdate()
     {
-        if (objTime.ActiveSelf && (int)(Record.SecondsToNextDay / 60) is var minutes && minutes != minutesShown)
-            (minutesShown, txtTime.Value) = (minutes, Record.GetTimeRemain());
+        if (marks.objTime.ActiveSelf && (int)(Record.SecondsToNextDay / 60) is var minutes && minutes != minutesShown)
+            (minutesShown, marks.txtTime.Value) = (minutes, Record.GetTimeRemain());
     }
 
-    void Show(Mode mode, bool countdown = false)
+    void Show(DayMode mode, bool countdown = false)
     {
-        title.Sprite = sprTitles[(int)mode];
-        objGet.SetActive(mode == Mode.Received);
-        objBlur.SetActive(mode == Mode.Received);
-        objCheck.SetActive(mode == Mode.Received);
-        objAlert.SetActive(mode == Mode.Claimable);
-        btnGet.SetActive(mode == Mode.Claimable);
-        btnGet.Interactable = Record.CanClaim(day);
-        objUnCheck.SetActive(mode == Mode.Locked && !countdown);
-        objTime.SetActive(countdown);
+        marks.Show(mode, countdown);
+        marks.btnGet.Interactable = Record.CanClaim(day);
+        objAlert.SetActive(mode == DayMode.Claimable);
         minutesShown = -1;
     }
 }

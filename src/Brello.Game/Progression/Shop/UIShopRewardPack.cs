@@ -4,11 +4,15 @@ namespace Brello.Game.Progression.Shop;
 public sealed class UIShopRewardPack : Component
 {
     public required Button claimBtn;
+    public required List<Image> catIcons;
 
     public void Reload()
     {
         Node.SetActive(!ProfileManager.Player.skinSave.claimFirstPurchaseReward);
         claimBtn.SetActive(Checkout.Wallet.hasFirstPurchaseReward);
+        var looks = ProfileManager.Config.skinDataConfig;
+        foreach (var (skin, icon) in looks.GetIAPRewardSkins().Zip(catIcons))
+            icon.Sprite = looks.GetSkinIcon(skin);
     }
 
     public void ClaimReward()
