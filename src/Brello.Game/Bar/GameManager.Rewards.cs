@@ -64,7 +64,7 @@ public sealed partial class GameManager
         void Burst(ValueType currency)
         {
             if (pointStart is { } point)
-                CanvasPooling.Instance.GetMoneyEffect(point, currency);
+                UIManager.instance.uiPooling.GetMoneyEffect(point, currency, setasLastSibling: true);
         }
     }
 

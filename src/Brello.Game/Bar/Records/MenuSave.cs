@@ -22,7 +22,7 @@ public sealed class MenuSave : SaveDataBase
     public override void LoadData(int level)
     {
         SetStringSave("MenuSave_");
-        var stored = ReadStored<MenuSave>(level);
+        var stored = ReadSaved<MenuSave>(level);
         var from = stored ?? new MenuSave { foodMarketingEnd = DateText.Now };
         (dataFoodSave, playTime, marketedFood, marketingCount) = (from.dataFoodSave, from.playTime, from.marketedFood, from.marketingCount);
         (foodMarketingEnd, foodMarketingCoolDownEnd) = (from.foodMarketingEnd, from.foodMarketingCoolDownEnd);
@@ -30,11 +30,8 @@ public sealed class MenuSave : SaveDataBase
         dataFoodSave.CanculateFoodRate();
 
         ProfileManager.Instance.SetFirstLoadLevel(stored == null);
-        if (stored != null)
-            return;
-
-        IsMarkChangeData();
-        SaveData(level);
+        if (stored == null)
+            MarkAndSave(level);
     }
 
     public void Update()

@@ -37,14 +37,11 @@ public sealed class ResourceSave : SaveDataBase
     public override void LoadData(int level)
     {
         SetStringSave("ResourceSave_");
-        var stored = ReadStored<ResourceSave>(level);
+        var stored = ReadSaved<ResourceSave>(level);
         Restore(stored ?? new ResourceSave { totalMoney = StartingMoney(level) });
         (getOfflineRev, totalBoot) = (false, 1);
         if (stored == null)
-        {
-            IsMarkChangeData();
-            SaveData(level);
-        }
+            MarkAndSave(level);
         EventManager.TriggerEvent(EventName.ChangeMoney);
     }
 

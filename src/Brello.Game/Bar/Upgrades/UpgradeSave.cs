@@ -25,16 +25,13 @@ public sealed class UpgradeSave : SaveDataBase
     public override void LoadData(int level)
     {
         SetStringSave("UpgradeSave_");
-        var stored = ReadStored<UpgradeSave>(level);
+        var stored = ReadSaved<UpgradeSave>(level);
         var from = stored ?? new UpgradeSave();
         (floorUnlockID, upgradeIDs, upgradedTrack, upgraded) = (from.floorUnlockID, from.upgradeIDs, from.upgradedTrack, from.upgraded);
         tableUnlockID.Clear();
         (staffCount, customerCount, waiterCount, staffSpeed, waiterSpeed) = (1, 1, 0, 1, 1);
         if (stored == null)
-        {
-            IsMarkChangeData();
-            SaveData(level);
-        }
+            MarkAndSave(level);
         LoadProperty();
     }
 

@@ -51,7 +51,7 @@ public sealed class SkinSave : SaveDataBase
     {
         SetStringSave("SkinSave");
         gachaPrice = (int)ProfileManager.Config.shopDataConfig.gachaPack.price;
-        if (ReadStored<SkinSave>() is { } from)
+        if (ReadSaved<SkinSave>() is { } from)
         {
             (ownedSkins, catCount, skinWatches, skinPersentGachas) = (from.ownedSkins, from.catCount, from.skinWatches, from.skinPersentGachas);
             (currentCheffSkinID, currentWaiterSkinID, currentCountGacha) = (from.currentCheffSkinID, from.currentWaiterSkinID, from.currentCountGacha);
@@ -62,7 +62,7 @@ public sealed class SkinSave : SaveDataBase
         ownedSkins = [.. Enumerable.Range(0, 2).Select(id => new OwnedSkin { catId = id, catName = Looks.GetRandomName(), skinID = id, feeling = 100 })];
         catCount = ownedSkins.Count;
         skinPersentGachas = Looks.skinPersentGacha.ConvertAll(odds => odds with { });
-        Save();
+        MarkAndSave();
     }
 
     public void Update()
@@ -80,7 +80,7 @@ public sealed class SkinSave : SaveDataBase
     public void AddSkin(int skinID)
     {
         Adopt(new OwnedSkin { catName = Looks.GetRandomName(), skinID = skinID, feeling = GetMaxFeeling(skinID) });
-        Save();
+        MarkAndSave();
         ProfileManager.Player.homeSave.ShareFood();
     }
 
@@ -89,7 +89,7 @@ public sealed class SkinSave : SaveDataBase
         claimFirstPurchaseReward = true;
         foreach (var cat in Looks.firstPurchaseRewards)
             Adopt(cat with { });
-        Save();
+        MarkAndSave();
     }
 
     /// <summary>Pays for a lottery draw, unless it is the free one, and returns the new cat's look. The caller checks the gold fish.</summary>
@@ -142,7 +142,7 @@ public sealed class SkinSave : SaveDataBase
         bool earned = ++watch.skinWatchCount >= Looks.GetSkinCountWatch(skinID);
         if (earned)
             AddSkin(skinID);
-        Save();
+        MarkAndSave();
         return earned;
     }
 
@@ -152,7 +152,7 @@ public sealed class SkinSave : SaveDataBase
             cat.feeling = positive ? Math.Min(cat.feeling + FeelingGain, GetMaxFeeling(cat.skinID)) : Math.Max(cat.feeling - 1, 0);
         if (!positive)
             starvedUntil = DateText.Now;
-        Save();
+        MarkAndSave();
     }
 
     /// <summary>Lowers the feelings for the seconds since the food ran out, as far as that has not been done before.</summary>
@@ -167,23 +167,23 @@ public sealed class SkinSave : SaveDataBase
             cat.feeling = Math.Max(cat.feeling - periods, 0);
         if (periods > 0)
             starvedUntil = DateText.Write(Time.Now.AddSeconds(-(owed % feelingDownCooldown)));
-        Save();
+        MarkAndSave();
     }
 
     public void ReFillAll()
     {
         foreach (var cat in ownedSkins)
             cat.feeling = GetMaxFeeling(cat.skinID);
-        Save();
+        MarkAndSave();
     }
 
     public void MinusLoveValue(int skinID, int valueMinus)
     {
         ownedSkins.Find(cat => cat.skinID == skinID)?.feeling -= valueMinus;
-        Save();
+        MarkAndSave();
     }
 
-    public void WakeAllUp() => Save();
+    public void WakeAllUp() => MarkAndSave();
 
     public int GetMaxFeeling(int skinId) =>
         Looks.GetSkinRarity(skinId) switch { SkinRarity.Rare => 125, SkinRarity.Epic => 150, SkinRarity.Legend => 200, _ => 100 };
@@ -215,11 +215,5 @@ public sealed class SkinSave : SaveDataBase
         cat.catId = catCount++;
         ownedSkins.Add(cat);
         GameManager.Instance?.characterManager.AddCat(cat.catId);
-    }
-
-    void Save()
-    {
-        IsMarkChangeData();
-        SaveData();
     }
 }

@@ -23,10 +23,10 @@ public sealed partial class OutfitSave : GlobalSaveDataBase
     public override void LoadData()
     {
         SetStringSave("OutfitSave_");
-        if (ReadStored<OutfitSave>() is { } stored)
+        if (ReadSaved<OutfitSave>() is { } stored)
             (ownedOutfitLists, cheated) = (stored.ownedOutfitLists, stored.cheated);
         else
-            Save();
+            MarkAndSave();
 
         countOutfit = 0;
         foreach (var outfit in ownedOutfitLists)
@@ -48,7 +48,7 @@ public sealed partial class OutfitSave : GlobalSaveDataBase
     public void AddOutfit(OutfitType type, int id, Rarity rarity, bool showUI)
     {
         ownedOutfitLists.Add(new OwnedOutfit { outfitType = type, saveID = countOutfit++, outfitID = id, rarity = rarity });
-        Save();
+        MarkAndSave();
         if (showUI)
             UIManager.instance.ShowPanelOpenOutfit(offerID, id, type, rarity, false);
         EventManager.TriggerEvent(EventName.ChangeDataOutfit);
@@ -213,11 +213,5 @@ public sealed partial class OutfitSave : GlobalSaveDataBase
         EventManager.TriggerEvent(EventName.ChangeBoostProfit);
         GameManager.Instance?.kitchenManager.UpdateStaffSpeed();
         IsMarkChangeData();
-    }
-
-    void Save()
-    {
-        IsMarkChangeData();
-        SaveData();
     }
 }

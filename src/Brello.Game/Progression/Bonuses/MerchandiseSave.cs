@@ -39,15 +39,10 @@ public sealed class MerchandiseSave : GlobalSaveDataBase
     public override void LoadData()
     {
         SetStringSave("MerchandiseSave_");
-        if (ReadStored<MerchandiseSave>() is { } stored)
-        {
+        if (ReadSaved<MerchandiseSave>() is { } stored)
             ownedMerchandises = stored.ownedMerchandises;
-        }
         else
-        {
-            IsMarkChangeData();
-            SaveData();
-        }
+            MarkAndSave();
         LoadMerchandiseValue();
     }
 

@@ -12,14 +12,7 @@ public sealed class PanelMerchandise : UIPanel
 
     public void UpdateProducts() => products.ForEach(product => product.UpdateProduct());
 
-    public void ClosePanel()
-    {
-        SoundManager.instance.PlaySoundEffect(SoundID.UI_BUTTON);
-        if (openAndCloseAnim != null)
-            openAndCloseAnim.OnClose(UIManager.instance.ClosePanelMerchandise);
-        else
-            UIManager.instance.ClosePanelMerchandise();
-    }
+    public void ClosePanel() => CloseByButton(UIManager.instance.ClosePanelMerchandise);
 
     protected override void OnCreate()
     {

@@ -17,15 +17,14 @@ public sealed class BoostSave : GlobalSaveDataBase
     public override void LoadData()
     {
         SetStringSave("BoostSave_");
-        if (ReadStored<BoostSave>() is { } from)
+        if (ReadSaved<BoostSave>() is { } from)
         {
             (boostEnd, boostSpeedEnd, x2BoostEnd, x5BoostEnd) = (from.boostEnd, from.boostSpeedEnd, from.x2BoostEnd, from.x5BoostEnd);
         }
         else
         {
             boostEnd = boostSpeedEnd = x2BoostEnd = x5BoostEnd = DateText.Now;
-            IsMarkChangeData();
-            SaveData();
+            MarkAndSave();
         }
 
         adsBoostTimeRemain = DateText.SecondsUntil(boostEnd);
