@@ -20,3 +20,6 @@ global using Brello.Content.Panels.Quests;
 global using Brello.Content.Panels.Invite;
 global using Brello.Content.Panels.Draws;
 global using Brello.Content.Icons.Shop;
+global using Brello.Content.Models.Outfits;
+global using Brello.Content.Tables.Outfits;
+global using Brello.Content.Panels.Boosts;

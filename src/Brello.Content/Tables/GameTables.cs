@@ -27,10 +27,10 @@ public static class GameTables
             personalityAnimData = null!,
             personalityDataConfig = null!,
 
-            merchantDataConfig = null!,
-            skinDataConfig = null!,
-            outfitDataConfig = null!,
-            outfitBoxDataConfig = null!,
+            merchantDataConfig = OutfitTables.Bonuses(),
+            skinDataConfig = OutfitTables.Cats(),
+            outfitDataConfig = OutfitTables.Catalogue(),
+            outfitBoxDataConfig = OutfitTables.Suitcases(),
 
             shopDataConfig = null!,
 
