@@ -8,8 +8,8 @@ public static class GameTables
     /// <summary>For building scenes and layouts. It follows no profile, so its current level is always the first.</summary>
     public static DataConfig All => Shared.Value;
 
-    /// <summary>A hub for one game, over the shared tables.</summary>
-    public static DataConfig NewConfig() => All with { };
+    /// <summary>A hub for one game, over the shared tables. The catalogue is its own, because the piggy bank rewrites its offer.</summary>
+    public static DataConfig NewConfig() => All with { shopDataConfig = new ShopDataConfig(All.shopDataConfig.sprConfig) };
 
     static DataConfig Read()
     {
@@ -32,11 +32,11 @@ public static class GameTables
             outfitDataConfig = OutfitTables.Catalogue(),
             outfitBoxDataConfig = OutfitTables.Suitcases(),
 
-            shopDataConfig = null!,
+            shopDataConfig = new ShopDataConfig(OfferPictures.All(OutfitTables.Catalogue())),
 
-            dailyDataconfig = null!,
-            emeralQuestDataConfig = null!,
-            questUpgradeMachineDataConfig = null!,
+            dailyDataconfig = new DailyDataconfig(sprites, Embedded.ReadText("Tables/daily-rewards.csv")),
+            emeralQuestDataConfig = Table.Read<EmeralQuestDataConfig>("customer-quests.json"),
+            questUpgradeMachineDataConfig = Table.Read<QuestUpgradeMachineDataConfig>("dish-quests.json"),
 
             tutorialDataConfig = Table.Read<TutorialDataConfig>("tutorials.json"),
 

@@ -9,7 +9,7 @@ public static class SpriteTable
         return new SpriteDataConfig
         {
             spritesUpgradeDatabylevel = Named(lists.Upgrades),
-            offerSprites = Named(lists.Offers),
+            offerSprites = [.. Named(lists.Offers), .. SuitcaseArt.Icons],
             materials = Named(lists.Materials),
             values = Named(lists.Values),
         };

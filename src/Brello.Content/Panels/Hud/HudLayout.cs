@@ -20,7 +20,7 @@ public static class HudLayout
 
         var left = content.Column(HudButtons.SideSize, 900, SideGap, Pin.TopLeft).Named("Left").Dock(Pin.TopLeft, Margin + 6, 320);
         var emeralds = QuestLayouts.CustomerQuest(left);
-        var quickOffers = ShopLayouts.QuickOffers(left);
+        var quickOffers = OfferLayouts.QuickButtons(left);
         var wake = left.SideButton("hud-wake", "Wake up", Theme.Yellow).Hidden();
         var frog = left.SideButton("hud-frog", "Frog", Theme.Blue.Lighter(0.5f)).Hidden();
         var thief = left.SideButton("hud-thief", "Thief").Hidden();
@@ -31,6 +31,7 @@ public static class HudLayout
         var promote = right.SideButton("hud-promote", "Promote");
         var invite = right.SideButton("hud-invite", "Invite");
         var inviteTime = right.Pill(HudButtons.SideSize + 20, 46, Theme.Orange).Named("Invite timer").Hidden();
+        InviteLayout.TimeBar(inviteTime, HudButtons.SideSize - 10).At(Pin.Bottom, 0, -4);
         var studio = right.SideButton("hud-studio", "Studio").Hidden();
         var egg = right.SideButton("hud-egg", "Eggs").Hidden();
         var festival = right.SideButton("hud-event", "Festival");

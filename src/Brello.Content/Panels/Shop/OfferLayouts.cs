@@ -54,21 +54,11 @@ public static class OfferLayouts
     }
 
     /// <summary>Adds the HUD's shortcuts to a row or a column.</summary>
-    public static List<QuickIAPButton> QuickButtons(IHasNode parent, float size = 124) => [.. QuickOffers.Select(quick =>
+    public static List<QuickIAPButton> QuickButtons(IHasNode parent) => [.. QuickOffers.Select(quick =>
     {
-        var face = parent.Picture(null, size, size + 16).Named(quick.Caption).Hidden();
-        face.Rays(size * 1.3f).At(0, 8);
-        face.Icon(quick.Icon, size).At(0, 8).With(Motion.Sway(5));
-        face.Caption(quick.Caption, size + 24, 38, 30).At(Pin.Bottom, 0, 12);
-        return face.Node.Add(new QuickIAPButton { offerId = quick.Offer, btn = face.Pressable() });
+        var button = parent.SideButton(quick.Icon, quick.Caption, Theme.Yellow.Lighter(0.35f)).Hidden();
+        return button.Node.Add(new QuickIAPButton { offerId = quick.Offer, btn = button });
     })];
-
-    /// <summary>Puts the bubble that shows what waits in the shop on the HUD's shop button.</summary>
-    public static UIBtnShop ShopBadge(IHasNode shopButton)
-    {
-        var bubble = shopButton.Bubble(96, 88).At(Pin.Top, 0, 50).Named("Badge").With(Motion.Bob(6)).Hidden();
-        return shopButton.Node.Add(new UIBtnShop { objNotice = bubble.Node, imgIcon = bubble.Icon(null, 68) });
-    }
 
     static UIItemReward RewardEntry()
     {

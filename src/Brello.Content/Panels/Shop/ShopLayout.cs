@@ -53,9 +53,9 @@ public static partial class ShopLayout
             navBtns = tabs,
             suitcaseAlert = tabs[(int)ShopType.ShopOutfit].Badge().Node,
             gachaAlert = tabs[(int)ShopType.ShopGacha].Badge().Node,
-            pointAddGems = Counter(counters, ValueType.Gems, "gem"),
-            pointAddFishs = Counter(counters, ValueType.GoldFish, "fish-gold"),
-            pointAddBuildPoint = Counter(counters, ValueType.BuildPoint, "build-point"),
+            pointAddGems = Counter(counters, ValueType.Gems),
+            pointAddFishs = Counter(counters, ValueType.GoldFish),
+            pointAddBuildPoint = Counter(counters, ValueType.BuildPoint),
             exitBtn = header.CloseButton().At(Pin.TopRight, -76, -76).Named("Close"),
             shopBlocker = root.Sheet(Color.Clear).Named("Blocker").Hidden().Node,
         });
@@ -83,11 +83,11 @@ public static partial class ShopLayout
     }
 
     /// <summary>Returns where flying currency lands.</summary>
-    static RectNode Counter(RectNode row, ValueType currency, string icon)
+    static Node Counter(RectNode row, ValueType currency)
     {
-        var pill = row.Pill(270, 72, Theme.Paper).Named($"{currency} counter");
-        var target = pill.Icon(icon, 84).At(Pin.Left, 26, 2).Rect;
-        pill.With(new ValueChangeOnText { valueType = currency, txtValue = pill.Heading("", 176, 56, 42).At(26, 0), pointValueTarget = target });
-        return target;
+        // What the shop sells must be counted here even before the HUD shows it.
+        var counter = row.Counter(currency, 290, canBuy: false);
+        counter.wrapBar = null;
+        return counter.pointValueTarget;
     }
 }

@@ -21,11 +21,7 @@ public sealed class OutfitInviteSlot : IHasNode
 
     public void InitData(OutfitData data, RarityInfo rarityInfo, OutfitType outfitType) => Show(data, rarityInfo, outfitType, 1);
 
-    public void SetupStarPlus(Rarity rarity)
-    {
-        foreach (var (index, star) in starsPlus.Index())
-            star.SetActive(index < rarity.PlusStars());
-    }
+    public void SetupStarPlus(Rarity rarity) => rarity.ShowPlusStars(starsPlus);
 
     void Show(OutfitData? data, RarityInfo rarityInfo, OutfitType outfitType, int level)
     {

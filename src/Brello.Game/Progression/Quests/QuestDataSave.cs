@@ -15,10 +15,8 @@ public sealed class QuestDataSave : SaveDataBase
     public FoodID currentQuestFoodID;
     public QuestData questData = new();
 
+    /// <summary>The event has none, and counts as all done.</summary>
     QuestDataByLevel? chain;
-
-    /// <summary>False on a level without a chain, which the event is.</summary>
-    public bool HasChain => chain != null;
 
     public override void LoadData(int level)
     {

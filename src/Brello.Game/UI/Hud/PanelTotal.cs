@@ -106,10 +106,11 @@ public sealed partial class PanelTotal : Component
         buildPointShow.CheckCondition();
         if (Visitors is not { isHaveFrog: true })
             CloseFrogButton();
-        btnDailyReward.SetActive(Wallet.reachedLevel > 2);
+        btnDailyReward.SetActive(Wallet.reachedLevel > 2 && !Player.dailyRewardManager.endDaily);
         bool inEvent = Player.currentLevel < 0;
         btnExpand.SetActive(!inEvent && IsDone(TutorialType.UpgradeToLevel10));
         btnGameEventProcess?.SetActive(inEvent);
+        btnOpenQuestPanel.SetActive(!inEvent);
         btnCraftOutfit.SetActive(IsDone(TutorialType.Marketing));
         panelEmeral.SetActive(IsDone(TutorialType.BuildCatHome));
     }
