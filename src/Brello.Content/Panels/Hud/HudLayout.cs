@@ -22,10 +22,8 @@ public static class HudLayout
         var emeralds = QuestLayouts.CustomerQuest(left);
         var quickOffers = OfferLayouts.QuickButtons(left);
         var wake = left.SideButton("hud-wake", "Wake up", Theme.Yellow).Hidden();
-        var frog = left.SideButton("hud-frog", "Frog", Theme.Blue.Lighter(0.5f)).Hidden();
-        var thief = left.SideButton("hud-thief", "Thief").Hidden();
 
-        var right = content.Column(HudButtons.SideSize, 1100, SideGap, Pin.Top).Named("Right").Dock(Pin.TopRight, Margin + 6, 150);
+        var right = content.Column(HudButtons.SideSize, 1300, SideGap, Pin.Top).Named("Right").Dock(Pin.TopRight, Margin + 6, 150);
         var quest = right.SideButton("hud-quest", "Quests");
         var daily = right.SideButton("hud-daily", "Daily").Hidden();
         var promote = right.SideButton("hud-promote", "Promote");
@@ -35,13 +33,15 @@ public static class HudLayout
         var studio = right.SideButton("hud-studio", "Studio").Hidden();
         var egg = right.SideButton("hud-egg", "Eggs").Hidden();
         var festival = right.SideButton("hud-event", "Festival");
+        var frog = right.SideButton("hud-frog", "Frog", Theme.Blue.Lighter(0.5f)).Hidden();
+        var thief = right.SideButton("hud-thief", "Thief").Hidden();
 
         var map = content.DockButton("hud-map", "Map", Theme.Teal, 176, 160).Dock(Pin.BottomLeft, Margin, Margin).Hidden();
         var dock = content.Row(660, 136, 10).Named("Dock").Dock(Pin.Bottom, 0, Margin);
-        var shop = dock.DockButton("hud-shop", "Shop");
-        var outfits = dock.DockButton("hud-outfits", "Outfits");
-        var bonuses = dock.DockButton("hud-bonuses", "Bonuses");
-        var staff = dock.DockButton("hud-staff", "Staff");
+        var shop = dock.DockButton("hud-shop", "Shop", Theme.Yellow.Lighter(0.25f));
+        var outfits = dock.DockButton("hud-outfits", "Outfits", Theme.Purple.Lighter(0.3f));
+        var bonuses = dock.DockButton("hud-bonuses", "Bonuses", Theme.Blue.Lighter(0.3f));
+        var staff = dock.DockButton("hud-staff", "Staff", Theme.Green.Lighter(0.25f));
         var upgrade = content.DockButton("hud-upgrade", "Upgrade", Theme.Orange, 176, 160).Dock(Pin.BottomRight, Margin, Margin);
         var home = content.DockButton("hud-home", "Home", Theme.Pink.Lighter(0.25f), 140, 124).At(Pin.BottomLeft, Margin + 88, 300);
 

@@ -73,7 +73,8 @@ public sealed class CameraControlPanel : Component
     /// <summary>The thief and the police cat by turns. It waits for whichever is next to be there.</summary>
     public void OnThiefTPSCam()
     {
-        if (GameManager.Instance is not { objectADSManager: { } visitors } bar || !(followThief ? visitors.isHavePolice : visitors.isHaveThef))
+        var bar = GameManager.Instance;
+        if (bar?.objectADSManager is not { } visitors || !(followThief ? visitors.isHavePolice : visitors.isHaveThef))
             return;
 
         ActiveTPSCam(followThief ? bar.GetCop() : bar.GetThief());
