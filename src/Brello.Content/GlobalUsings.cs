@@ -23,3 +23,6 @@ global using Brello.Content.Icons.Shop;
 global using Brello.Content.Models.Outfits;
 global using Brello.Content.Tables.Outfits;
 global using Brello.Content.Panels.Boosts;
+global using Brello.Content.Panels.BarScreens;
+global using Brello.Content.Scenes.Bars;
+global using Brello.Content.Tables.Bars;
