@@ -28,6 +28,9 @@ public static class BrelloGame
             if (method.GetCustomAttribute<ResourceAttribute>() is { } resource)
                 catalog.Templates.Add(resource.Path, method.CreateDelegate<Template<IHasNode>>());
         }
+
+        foreach (var (name, bar) in BarBuilder.Scenes(GameTables.All))
+            catalog.Scenes.Add(name, bar);
         return catalog;
     }
 }

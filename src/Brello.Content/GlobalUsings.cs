@@ -26,3 +26,5 @@ global using Brello.Content.Panels.Boosts;
 global using Brello.Content.Panels.BarScreens;
 global using Brello.Content.Scenes.Bars;
 global using Brello.Content.Tables.Bars;
+global using DiningTable = Brello.Game.Bar.Dining.Table;
+global using Table = Brello.Content.Tables.Table;

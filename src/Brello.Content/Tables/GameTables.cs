@@ -14,18 +14,19 @@ public static class GameTables
     static DataConfig Read()
     {
         var sprites = SpriteTable.Read();
+        var (bars, events) = (BarTables.Read(), BarTables.Read("event-"));
         return new DataConfig
         {
             spriteDatatConfig = sprites,
 
-            levelDataConfig = null!,
-            upgradeDataConfig = null!,
-            menuDataConfig = null!,
-            e_LevelDataConfig = null!,
-            e_upgradeDataConfig = null!,
-            e_menuDataConfig = null!,
-            personalityAnimData = null!,
-            personalityDataConfig = null!,
+            levelDataConfig = bars.Levels,
+            upgradeDataConfig = bars.Upgrades,
+            menuDataConfig = bars.Menus,
+            e_LevelDataConfig = events.Levels,
+            e_upgradeDataConfig = events.Upgrades,
+            e_menuDataConfig = events.Menus,
+            personalityAnimData = Table.Read<PersonalityAnimationDataconfig>("emotions.json"),
+            personalityDataConfig = Table.Read<PersonalityDataConfig>("personalities.json"),
 
             merchantDataConfig = OutfitTables.Bonuses(),
             skinDataConfig = OutfitTables.Cats(),

@@ -28,6 +28,16 @@ public static class Grounds
 
     public static void Planks(MeshBuilder b, PropStyle style) => Courses(b, style, style.Color ?? PaleWood, -.01, 3, .6, .04, .07f);
 
+    /// <summary>Planks on piles, for building out over water.</summary>
+    public static void Deck(MeshBuilder b, PropStyle style)
+    {
+        var (width, _, depth) = style.Or(8, 0, 8);
+        b.Box((0, -.14, 0), (width + .2, .25, depth + .2), DarkWood, 0);
+        Planks(b, style);
+        for (double x = -width / 2; x <= width / 2 + .01; x += width / 4)
+            b.Cylinder((x, -1, depth / 2 - .1), .2, .9, DarkWood.Darker(0.15f), sides: 7);
+    }
+
     public static void Tiles(MeshBuilder b, PropStyle style)
     {
         var (width, _, depth) = style.Or(8, 0, 8);
@@ -88,7 +98,7 @@ public static class Grounds
         {
             b.Tile((0, WaterLevel + .01, side * (depth / 2 - .4)), width, .7, color.Lighter(0.5f));
             for (double x = -width / 2; x < width / 2; x += 1.6)
-                b.Box((x, -.32, side * depth / 2), (1.55, .8, .6), Stone.Lighter(dice.Range(0f, .3f)), side < 0 ? .1 : 0);
+                b.Box((x, -.42, side * depth / 2), (1.55, .8, .6), Stone.Lighter(dice.Range(0f, .3f)), side < 0 ? .1 : 0);
         }
     }
 

@@ -42,7 +42,7 @@ public static class EffectLayouts
     static Particles Emitter(string name, string sprite, ParticleStyle style) =>
         new RectNode(name) { IgnoresLayout = true }.Add(new Particles(Sprites.Get(sprite), style) { HideWhenDone = true });
 
-    static UIValueChangeMove FlyingLabel()
+    public static UIValueChangeMove FlyingLabel()
     {
         var root = Kit.Loose("Flying label", 0, 0);
         var mover = root.Box("Mover");

@@ -16,7 +16,7 @@ public sealed class BarBuilder
     readonly Node root;
     readonly List<Node> lamps = [];
     readonly List<FoodController> dishes = [];
-    readonly List<Table> tables = [];
+    readonly List<DiningTable> tables = [];
     readonly List<Floor> upperFloors = [];
     readonly List<Node> lifts = [];
     readonly List<Node> foodLifts = [];
@@ -28,7 +28,7 @@ public sealed class BarBuilder
         root.LocalPosition = -root.TransformPoint(layout.Center.Flat());
     }
 
-    public static BarLayout LayoutOf(string scene) => Layouts.GetOrAdd(scene, _ => Tables.Table.Read<BarLayout>(scene.ToLowerInvariant() + ".json"));
+    public static BarLayout LayoutOf(string scene) => Layouts.GetOrAdd(scene, _ => Table.Read<BarLayout>(scene.ToLowerInvariant() + ".json"));
 
     /// <summary>The scene of each regular and event level.</summary>
     public static IEnumerable<(string Name, Template<IHasNode> Scene)> Scenes(DataConfig tables) =>

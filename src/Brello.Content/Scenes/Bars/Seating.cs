@@ -8,14 +8,14 @@ public static class Seating
 {
     const float SeatWidth = 1.55f;
 
-    public static Table Build(TableLayout plan, int floor, Color accent)
+    public static DiningTable Build(TableLayout plan, int floor, Color accent)
     {
         var root = new Node("Table") { LocalPosition = plan.At.Flat() };
         var places = Places(plan);
         var model = SetPiece.Shared($"{plan.Kind} {plan.Seats} {accent.Hex}", b => Draw(b, plan, places, accent)).AddTo(root);
         var box = root.AddChild("Box", yaw: 170).With(new NavObstacle(new Vector2(1.7f, 1.4f)));
         BarEffects.Beckoning(box, Parcel);
-        return root.Add(new Table
+        return root.Add(new DiningTable
         {
             tableModel = model,
             deliveryBox = box.Hidden(),

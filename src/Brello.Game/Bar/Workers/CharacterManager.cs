@@ -91,7 +91,7 @@ public sealed class CharacterManager
 
     static void Register(List<WorkingCharacter> staff, Charater charater)
     {
-        staff.Add(new WorkingCharacter(charater) { skinId = charater.equipOutfit?.skinID ?? 0 });
+        staff.Add(new WorkingCharacter(charater) { skinId = charater.equipOutfit?.SkinId ?? 0 });
         Changed();
     }
 

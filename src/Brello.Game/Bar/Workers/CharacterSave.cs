@@ -14,13 +14,10 @@ public sealed class CharacterSave : SaveDataBase
     public override void LoadData(int level)
     {
         SetStringSave("CharacterSave_");
-        var stored = Read<CharacterSave>(level);
+        var stored = ReadSaved<CharacterSave>(level);
         (cheffSkinId, waiterSkinId) = (stored?.cheffSkinId ?? [], stored?.waiterSkinId ?? []);
-        if (stored != null)
-            return;
-
-        IsMarkChangeData();
-        SaveData(level);
+        if (stored == null)
+            MarkAndSave(level);
     }
 
     public CharType GetCharType(int id) => cheffSkinId.Contains(id) ? CharType.Chef : waiterSkinId.Contains(id) ? CharType.Waiter : CharType.NotAssign;

@@ -1,0 +1,84 @@
+namespace Brello.Content.Panels.BarScreens;
+
+public static class UpgradeLayout
+{
+    const float RowWidth = 868;
+
+    [Resource("UI/PanelUpgrade")]
+    public static PanelUpgrade Build()
+    {
+        var popup = new Popup("PanelUpgrade", "Upgrades", 980, 1360, Theme.Green);
+        var column = popup.Body.Column(900, 1230, 18).At(0, -24);
+
+        var bank = column.Tile(900, 170, Theme.Pink.Lighter(0.6f)).Named("Bank");
+        var figure = KittenBank.Build(bank.Node, 190);
+        figure.Node.At(Pin.Left, 110, 16);
+        bank.Label("Every upgrade saves up 10 gems", 620, 50).At(90, 42);
+        var savings = bank.Bar(620, 60, Theme.Purple).At(90, -28);
+
+        var well = column.Well(900, 1040);
+        var list = well.List(900, 1024);
+        var done = column.Well(900, 1040).Named("All bought");
+        done.Rays(700).At(0, 90);
+        done.Picture(Sprites.Portrait("proud cat", ProudCat, 8, 190), 460, 460).At(0, 90);
+        done.Heading("All upgrades bought!", 800, 80).At(0, -260);
+
+        return popup.Root.Add(new PanelUpgrade
+        {
+            openAndCloseAnim = popup.Anim,
+            btnExit = popup.Close,
+            scroll = list,
+            upgradeListObject = well.Node,
+            blankObject = done.Hidden().Node,
+            bankObj = bank.Node,
+            meoAnim = figure,
+            slider = savings,
+            txtGemCount = savings.Amount("gem", "0", 300, 38).Text,
+            mainContentController = list.Node.Add(new UpgradeMainContentController
+            {
+                slotPref = Row,
+                myScroll = list,
+                slotParent = list.Content,
+                targetGemEffectMove = figure.Node,
+            }),
+        });
+    }
+
+    public static UIUpgradeSlot Row()
+    {
+        var row = Kit.Loose("Upgrade", RowWidth, 170);
+        row.Tile(0, 0).Fill();
+        var frame = row.Well(138, 138, Theme.Yellow.Lighter(0.6f)).Dock(Pin.Left, 16, 3);
+        var name = row.Heading("", 420, 56, 40).Aligned(TextAlign.Left).Dock(Pin.TopLeft, 174, 20);
+        var effect = row.Label("", 420, 76, 34).Aligned(TextAlign.Left, TextVerticalAlign.Top).Dock(Pin.TopLeft, 174, 78).Tinted(Theme.Faded);
+
+        var buy = row.Button(null, Theme.Green, 250, 116).Named("Buy").Dock(Pin.Right, 18, 2);
+        var tag = buy.Box("Tag").At(0, Frames.Lip / 2);
+        var price = tag.Caption("", 170, 60, 42);
+        var discount = buy.Pill(96, 48, Theme.Red).At(Pin.TopLeft, 24, 0).Tilted(8);
+
+        var waiting = row.Tile(0, 0, Theme.Sand.Alpha(0.9f)).Fill().Named("Needs floor").Solid();
+        var note = waiting.Row(RowWidth, 90);
+        note.Icon("lock", 72);
+        note.Heading("Build the floor above first", 0, 70, 40).Hugging(700);
+
+        return row.Add(new UIUpgradeSlot
+        {
+            icon = frame.Icon(null, 116),
+            imgTypeBoot = frame.Icon(null, 62).At(Pin.BottomRight, -18, 20),
+            txtName = name,
+            txtDes = effect,
+            btnChooseSlot = buy,
+            txtPrice = price,
+            priceRect = price.Rect,
+            coinRect = tag.Icon("coin", 52).Rect,
+            pointStart = tag,
+            discountObj = discount.Node,
+            discountTxt = discount.Caption("", 84, 40, 30),
+            deactiveObj = frame.Tile(0, 0, Theme.Cream.Alpha(0.4f)).Fill().Node,
+            condition = waiting.Node,
+        });
+    }
+
+    static Node ProudCat() => new CatRig(shadow: false).Strike(CatPoses.Cheer(0.55f), CatEyes.Smiling, CatMouth.Open).Node;
+}
