@@ -11,7 +11,7 @@ public static class UpgradeLayout
         var column = popup.Body.Column(900, 1230, 18).At(0, -24);
 
         var bank = column.Tile(900, 170, Theme.Pink.Lighter(0.6f)).Named("Bank");
-        var figure = KittenBank.Build(bank.Node, 190);
+        var figure = KittenBank.Rig(bank, 190);
         figure.Node.At(Pin.Left, 110, 16);
         bank.Label("Every upgrade saves up 10 gems", 620, 50).At(90, 42);
         var savings = bank.Bar(620, 60, Theme.Purple).At(90, -28);
