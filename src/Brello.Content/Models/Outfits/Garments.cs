@@ -235,10 +235,7 @@ static class Garments
         Fluff(b, .3, .31, fur);
         Belt(b, -.06, DarkWood);
         b.Ball((0, -.06, .45), (.1, .09, .04), Gold);
-        using var shield = b.At((0, .08, -.44), (-84, 0, 0));
-        b.Cylinder(0, .24, .05, Red);
-        b.Ring((0, .03, 0), .24, .035, Steel);
-        b.Ball((0, .05, 0), .07, Steel);
+        b.Stroke(Cloth, DarkWood, .035, (-42, 40), (-20, 26), (0, 14), (26, 2));
     }
 
     static void Shirt(MeshBuilder b, Color color, Color? sleeves = null)

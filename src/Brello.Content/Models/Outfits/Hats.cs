@@ -36,10 +36,10 @@ static class Hats
 
     static void Headband(MeshBuilder b)
     {
-        using (b.At((0, .29, .01), (-4, 0, 0), (1, 1.5, .9)))
+        using (b.At((0, .3, 0), default, (.94, 1.5, .84)))
         {
             for (int i = 0; i < 18; i++)
-                b.Rod(Vec.Around(20 * i, .52, -.014), Vec.Around(20 * i + 20, .52, .014), .058, i % 2 == 0 ? White : Blue);
+                b.Rod(Vec.Around(20 * i, .55, -.014), Vec.Around(20 * i + 20, .55, .014), .058, i % 2 == 0 ? White : Blue);
         }
         b.Ball((0, .33, .5), (.11, .11, .05), Red);
         b.Ball((.36, .36, .39), .085, White);
@@ -139,6 +139,7 @@ static class Hats
         b.Wrap(Scalp, green, .01, pitch: (30, 90));
         b.Wrap(Scalp, green, .01, pitch: (-25, 30), yaw: (80, 280));
         Rim(b, 30, .045, green.Darker(0.15f));
+        Lining(b, green.Darker(0.4f));
         b.Stroke(Scalp, Ink, .016, (-17, 45), (-9, 40), (0, 39), (9, 40), (17, 45));
         foreach (int side in Sides)
         {
@@ -154,6 +155,7 @@ static class Hats
         Color lacquer = 0xC9403F;
         b.Wrap(Scalp, lacquer, .02, pitch: (32, 90));
         Rim(b, 32, .05, Charcoal);
+        Lining(b, Charcoal);
         for (int plate = 0; plate < 3; plate++)
             b.Wrap(Scalp, plate % 2 == 0 ? Charcoal : lacquer, .04 + .025 * plate, pitch: (14 - 15 * plate, 32 - 15 * plate), yaw: (78, 282));
         b.Ball((0, .57, 0), .08, Gold);
@@ -204,6 +206,9 @@ static class Hats
         foreach (int side in Sides)
             b.Tube(Cream, .11, .025, (side * .42, .32, .2), (side * .68, .36, .24), (side * .82, .54, .24), (side * .8, .78, .22));
     }
+
+    /// <summary>Stands for the inside of a hood in its icon. On a cat it lies within the head.</summary>
+    static void Lining(MeshBuilder b, Color color) => b.Ball((0, .04, -.05), (.59, .3, .3), color, 12);
 
     /// <summary>A rolled edge all round the head.</summary>
     static void Rim(MeshBuilder b, double pitch, double thickness, Color color)

@@ -3,13 +3,15 @@ namespace Brello.Content.Models.Outfits;
 /// <summary>The pieces that a cat can wear, by the name of the method that draws each.</summary>
 public static class OutfitModels
 {
-    /// <summary>Tools lean outwards and forwards in the paw, which keeps them clear of the big head when the arm goes up.</summary>
-    static readonly Vector3 Grip = new(18, 0, -42);
+    /// <summary>Tools lean outwards, to clear the big head when the arm goes up, and are turned so that their face shows from the front.</summary>
+    static readonly Quaternion Grip = Maths.Euler(-10, 0, -58) * Maths.Euler(0, -75, 0);
 
     static readonly Dictionary<string, (OutfitType Type, Action<MeshBuilder> Draw)> Pieces =
         new[] { (Type: OutfitType.Hat, Hats.All), (Type: OutfitType.Clothes, Garments.All), (Type: OutfitType.Tool, Tools.All) }
             .SelectMany(kind => kind.All.Select(draw => (kind.Type, Draw: draw)))
             .ToDictionary(piece => piece.Draw.Method.Name);
+
+    public static IEnumerable<string> Names => Pieces.Keys;
 
     public static OutfitType TypeOf(string name) => Pieces[name].Type;
 
@@ -18,8 +20,8 @@ public static class OutfitModels
     /// <summary>The piece, ready to hang under its anchor on a <see cref="CatRig"/>.</summary>
     public static Template<Node> TemplateOf(string name)
     {
-        var turn = TypeOf(name) == OutfitType.Tool ? Grip : Vector3.Zero;
-        return () => new Node(name) { LocalEuler = turn }.With(new MeshRenderer(MeshOf(name)));
+        var turn = TypeOf(name) == OutfitType.Tool ? Grip : Quaternion.Identity;
+        return () => new Node(name) { LocalRotation = turn }.With(new MeshRenderer(MeshOf(name)));
     }
 
     [SpriteFamily("outfit")]
@@ -28,7 +30,7 @@ public static class OutfitModels
     /// <summary>A piece's icon under another name, for lists that are searched by name.</summary>
     public static Sprite Icon(string name, string spriteName) => TypeOf(name) switch
     {
-        OutfitType.Hat => Sprites.Portrait(spriteName, () => MeshOf(name), pitch: 16, yaw: 196),
+        OutfitType.Hat => Sprites.Portrait(spriteName, () => MeshOf(name), pitch: 22, yaw: 194),
         OutfitType.Clothes => Sprites.Portrait(spriteName, () => MeshBuilder.Make(b => Garments.OnDisplay(b, MeshOf(name))), pitch: 8, yaw: 192),
         _ => Sprites.Portrait(spriteName, () => MeshBuilder.Make(b =>
         {
