@@ -35,7 +35,7 @@ public sealed class OutfitMaterialManager : SaveDataBase
     public override void LoadData()
     {
         SetStringSave("OutfitMaterialManager_");
-        if (Read<OutfitMaterialManager>() is { } stored)
+        if (ReadSaved<OutfitMaterialManager>() is { } stored)
         {
             Stock = stored.Stock;
             (timeEndRandomOutfit, outfitRandoms, canCraft) = (stored.timeEndRandomOutfit, stored.outfitRandoms, stored.canCraft);
@@ -79,8 +79,7 @@ public sealed class OutfitMaterialManager : SaveDataBase
         canCraft = true;
         (timeEndRandomOutfit, timeRemaining) = Begin(OfferPeriod);
         RandomOutfit();
-        IsMarkChangeData();
-        SaveData();
+        MarkAndSave();
     }
 
     /// <summary>Starts a new crafting day.</summary>

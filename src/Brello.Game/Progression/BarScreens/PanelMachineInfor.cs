@@ -140,7 +140,7 @@ public sealed class PanelMachineInfor : UIPanel
         SetShown(true);
     }
 
-    public void OnClose() => openAndCloseAnim?.OnClose(UIManager.instance.ClosePanelMachineInfor);
+    public void OnClose() => CloseAnimated(UIManager.instance.ClosePanelMachineInfor);
 
     public void Close()
     {
@@ -151,7 +151,7 @@ public sealed class PanelMachineInfor : UIPanel
             return;
         }
 
-        SoundManager.instance.PlaySoundEffect(SoundID.UI_BUTTON);
+        PlayButtonSound();
         SetShown(false);
     }
 

@@ -51,8 +51,7 @@ public sealed class PanelMarketing : UIPanel
     public void OnExit()
     {
         filling?.Stop();
-        SoundManager.instance.PlaySoundEffect(SoundID.UI_BUTTON);
-        openAndCloseAnim?.OnClose(UIManager.instance.ClosePanelMarketing);
+        CloseByButton(UIManager.instance.ClosePanelMarketing);
         ClosePanelSuppend();
     }
 

@@ -50,7 +50,7 @@ public sealed class PanelUpgrade : UIPanel
 
     public void IdleSkarkAnim() => ShowBank("idle");
 
-    public void ExitPanel() => openAndCloseAnim?.OnClose(UIManager.instance.ClosePanelUpgrade);
+    public void ExitPanel() => CloseAnimated(UIManager.instance.ClosePanelUpgrade);
 
     protected override void OnCreate()
     {

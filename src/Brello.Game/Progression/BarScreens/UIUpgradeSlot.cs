@@ -35,7 +35,7 @@ public sealed class UIUpgradeSlot : SlotBase<UpgradeData>
     {
         base.InitData(data);
         SetText(data);
-        icon?.Sprite = data.sprIcon;
+        icon.Sprite = data.sprIcon;
         imgTypeBoot.Sprite = data.sprIconBootType;
         imgTypeBoot.SetActive(data.sprIconBootType != null);
         price = new BigNumber(data.priceUpgrade);

@@ -14,7 +14,7 @@ public sealed class UpgradeMainContentController : MainContentController<Upgrade
     {
         base.ReloadData();
         int floor = UIUpgradeSlot.NoFloor;
-        foreach (var row in slots.Take(currentSlotActive).Cast<UIUpgradeSlot>())
+        foreach (var row in ActiveSlots.Cast<UIUpgradeSlot>())
         {
             row.CheckUpgraded();
             row.SetFloorUnlock(floor);

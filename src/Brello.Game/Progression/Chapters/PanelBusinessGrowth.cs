@@ -65,7 +65,7 @@ public sealed class PanelBusinessGrowth : UIPanel
     public void OnExpand()
     {
         var player = ProfileManager.Player;
-        SoundManager.instance.PlaySoundEffect(SoundID.UI_BUTTON);
+        PlayButtonSound();
         player.MinOfflineTime = ConstantValue.MIN_OFFLINE_TIME;
 
         // Before the level changes: the next bar's records are not loaded yet, and writing them would cost it its starting money.
@@ -76,11 +76,7 @@ public sealed class PanelBusinessGrowth : UIPanel
         UIManager.instance.ClosePanelBusinessGrowth();
     }
 
-    public void OnClose()
-    {
-        SoundManager.instance.PlaySoundEffect(SoundID.UI_BUTTON);
-        openAndCloseAnim?.OnClose(UIManager.instance.ClosePanelBusinessGrowth);
-    }
+    public void OnClose() => CloseByButton(UIManager.instance.ClosePanelBusinessGrowth);
 
     public void ShowMap()
     {
@@ -143,16 +139,17 @@ public sealed class PanelBusinessGrowth : UIPanel
 
     IEnumerator<Wait> GetIPAddress()
     {
-        var services = OutsideServices.Current;
-        if (ProfileManager.IsTestBuild && services.Settings is { DeveloperCheckEndpoint: { Length: > 0 } endpoint, DeveloperAddress: { Length: > 0 } address })
+        var services = GameServices.Current;
+        if (ProfileManager.IsTestBuild && services.Settings is { AddressEchoUrl: { Length: > 0 } endpoint, DeveloperAddress: { Length: > 0 } address })
         {
             var request = services.Web.Get(endpoint);
-            yield return Wait.Until(() => request.IsDone);
-            if (request.Error != null)
+            yield return Wait.Until(() => request.IsCompleted);
+            var answer = request.Result;
+            if (answer.Error != null)
             {
-                Log.Info(request.Error);
+                Log.Info(answer.Error);
             }
-            else if (AddressIn(request.Text) == address)
+            else if (AddressIn(answer.Text) == address)
             {
                 ProfileManager.Player.AddMoney(new BigNumber(1000));
                 yield break;

@@ -9,7 +9,7 @@ public sealed class PanelGameEvent : UIPanel
 
     public void OnClose()
     {
-        SoundManager.instance.PlaySoundEffect(SoundID.UI_BUTTON);
+        PlayButtonSound();
         UIManager.instance.ClosePanelGameEvent();
     }
 

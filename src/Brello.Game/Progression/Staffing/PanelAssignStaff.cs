@@ -29,7 +29,7 @@ public sealed class PanelAssignStaff : UIPanel
 
     public void OnBlock() => block.SetActive(true);
 
-    public void ClosePanel() => openAndCloseAnim?.OnClose(UIManager.instance.ClosePanelAssignStaff);
+    public void ClosePanel() => CloseAnimated(UIManager.instance.ClosePanelAssignStaff);
 
     public void AutoAssign()
     {
