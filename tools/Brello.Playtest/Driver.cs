@@ -24,6 +24,9 @@ public class Driver : IDisposable
     public Stage Stage { get; private set; }
     public float FrameTime { get; set; } = 1 / 60f;
 
+    /// <summary>The length of all frames so far, across restarts.</summary>
+    public double SecondsPlayed { get; private set; }
+
     /// <summary>The latest log lines.</summary>
     public Queue<string> LogLines { get; } = [];
 
@@ -33,6 +36,7 @@ public class Driver : IDisposable
         {
             Clock.Advance(TimeSpan.FromSeconds(FrameTime));
             Stage.Step(FrameTime, input);
+            SecondsPlayed += FrameTime;
             input = input with { Wheel = 0 };
             ThrowOnError();
         }

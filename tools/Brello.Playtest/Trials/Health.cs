@@ -1,0 +1,44 @@
+using Brello.Local;
+using Brello.Playtest.Play;
+
+namespace Brello.Playtest.Trials;
+
+/// <summary>What must hold of a game, whatever has been done to it.</summary>
+public static class Health
+{
+    /// <summary>The currencies that are negative or not finite.</summary>
+    public static IEnumerable<string> BadCurrencies(this GameDriver game)
+    {
+        var wallet = game.Wallet;
+        (string Name, double Amount)[] held =
+        [
+            ("money", game.Money.value), ("gems", wallet.gem), ("build points", wallet.buildPoint), ("the piggy bank", wallet.depositGems),
+            ("gold fish", wallet.GetGachaPoint()), ("bronze fish", wallet.GetBronzeFish()), ("wood fish", wallet.GetWoodFish()),
+            ("noble suitcases", wallet.nobleSuitcase), ("royal suitcases", wallet.royalSuitcase),
+            ("fishing tries", wallet.GetCountFishingTodayRemain()),
+            .. Enum.GetValues<MaterialType>().Select(kind => ($"{kind}", (double)game.Player.outfitMaterialManager.GetMaterialAmount(kind))),
+        ];
+        return held.Where(currency => currency.Amount < 0 || !double.IsFinite(currency.Amount)).Select(currency => $"{currency.Name}: {currency.Amount}");
+    }
+
+    /// <summary>A bar can be expected to serve once it has a dish, for as long as its cats have food.</summary>
+    public static bool ShouldServe(this GameDriver game) =>
+        game.Player.GetDataFoodSave().GetTotalLevelUpgraded() > 0 && !game.Player.homeSave.homeFood.IsEmpty();
+
+    /// <summary>Leaves the bar to itself for up to five minutes, and answers whether it served a dish or had reason not to.</summary>
+    public static bool Serves(this GameDriver game)
+    {
+        var bar = game.Player.GetResource();
+        for (int second = 0; second < 300 && game.ShouldServe(); second++)
+        {
+            if (HouseAdvert.Showing != null)
+                game.CloseAdvert();
+
+            var served = new BigNumber(bar.oneMinMoneyEarn);
+            game.Run(1);
+            if (bar.oneMinMoneyEarn > served)
+                return true;
+        }
+        return !game.ShouldServe();
+    }
+}
