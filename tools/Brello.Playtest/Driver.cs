@@ -30,6 +30,9 @@ public class Driver : IDisposable
     /// <summary>The latest log lines.</summary>
     public Queue<string> LogLines { get; } = [];
 
+    /// <summary>All the trouble from outside that the game says it has dealt with.</summary>
+    public List<string> Warnings { get; } = [];
+
     public void Step(int frames = 1)
     {
         for (int i = 0; i < frames; i++)
@@ -158,8 +161,10 @@ public class Driver : IDisposable
         Clock = Clock,
         Seed = Seed,
         Store = Store,
-        Log = (_, line) =>
+        Log = (level, line) =>
         {
+            if (level == LogLevel.Warning)
+                Warnings.Add(line);
             LogLines.Enqueue(line);
             if (LogLines.Count > 500)
                 LogLines.Dequeue();

@@ -57,7 +57,7 @@ public sealed partial class Monkey(GameDriver game, int seed)
             var waysOut = targets.FindAll(target => WayOut.IsMatch(target.Node.Name));
             if (HouseAdvert.Showing != null)
                 game.CloseAdvert();
-            else if (!game.IsPlayable || !game.FollowTutorial())
+            else if (!new TutorialFollower(game).Act())
                 TapSomething(waysOut.Count > 0 && rng.Chance(0.8f) ? waysOut : targets);
             game.Run(0.5f);
         }
