@@ -29,6 +29,7 @@ public static class LoadScene
         scene.AddChild("Invitations").Add(new InviteHelperManager());
 
         // The day and the weather: EnvironmentManager, with the lights.
+        Daylight.AddTo(scene);
 
         scene.AddChild("Loader").Add(new LoadSceneManager());
         return scene;
