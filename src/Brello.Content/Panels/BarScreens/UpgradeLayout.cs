@@ -44,6 +44,9 @@ public static class UpgradeLayout
         });
     }
 
+    /// <summary>The next upgrade, as the HUD offers it.</summary>
+    public static UIUpgradeSlot Hint(IHasNode parent) => parent.Node.Adopt(Row());
+
     public static UIUpgradeSlot Row()
     {
         var row = Kit.Loose("Upgrade", RowWidth, 170);
