@@ -19,7 +19,7 @@ public static class Grounds
             if (i % 3 == 0)
                 b.Disc(0, dice.Range(.5f, 1f), color.Lighter(0.09f), 9);
             for (int blade = -1; blade <= 1 && i % 3 > 0; blade++)
-                b.Polygon((0, 1, .4), color.Darker(0.12f), (blade * .1 - .06, 0, 0), (blade * .1 + .06, 0, 0), (blade * .2, .26, -.1));
+                b.Polygon((0, 1, 0), color.Darker(0.12f), (blade * .1 - .06, .004, 0), (blade * .1 + .06, .004, 0), (blade * .2, .004, -.42));
         }
     }
 

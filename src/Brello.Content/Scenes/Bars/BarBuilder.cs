@@ -6,7 +6,7 @@ namespace Brello.Content.Scenes.Bars;
 public sealed class BarBuilder
 {
     /// <summary>A little off the camera's own 45 degrees, so that things show a side as well as their front.</summary>
-    public const float Yaw = 34;
+    public const float Yaw = 37;
 
     static readonly ConcurrentDictionary<string, BarLayout> Layouts = new();
 
