@@ -47,9 +47,9 @@ public class BigNumberTests
         Gen.Select(Gen.Int[1, 1_000_000_000], Gen.Int[1, 1_000_000_000]).Sample((x, y) =>
         {
             BigNumber a = x, b = y;
-            Assert.Equal(((double)x + y) / (a + b).ToDouble(), 1, 5);
-            Assert.Equal((double)x * y / (a * b).ToDouble(), 1, 5);
-            Assert.Equal((double)x / y / (a / b).ToDouble(), 1, 5);
+            Assert.Equal(1, ((double)x + y) / (a + b).ToDouble(), 5);
+            Assert.Equal(1, (double)x * y / (a * b).ToDouble(), 5);
+            Assert.Equal(1, (double)x / y / (a / b).ToDouble(), 5);
             Assert.Equal((x > y, x < y), (a > b, a < b));
             Assert.Equal((new BigNumber(x), new BigNumber(y)), (a, b));
         });
