@@ -14,6 +14,7 @@ public static class GameTables
     static DataConfig Read()
     {
         var sprites = SpriteTable.Read();
+        var outfits = OutfitTables.Catalogue();
         var (bars, events) = (BarTables.Read(), BarTables.Read("event-"));
         return new DataConfig
         {
@@ -30,10 +31,10 @@ public static class GameTables
 
             merchantDataConfig = OutfitTables.Bonuses(),
             skinDataConfig = OutfitTables.Cats(),
-            outfitDataConfig = OutfitTables.Catalogue(),
+            outfitDataConfig = outfits,
             outfitBoxDataConfig = OutfitTables.Suitcases(),
 
-            shopDataConfig = new ShopDataConfig(OfferPictures.All(OutfitTables.Catalogue())),
+            shopDataConfig = new ShopDataConfig(OfferPictures.All(outfits)),
 
             dailyDataconfig = new DailyDataconfig(sprites, Embedded.ReadText("Tables/daily-rewards.csv")),
             emeralQuestDataConfig = Table.Read<EmeralQuestDataConfig>("customer-quests.json"),

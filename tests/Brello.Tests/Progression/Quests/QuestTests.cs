@@ -135,10 +135,13 @@ public sealed class QuestTests
     /// <summary>Two dishes of five stars each.</summary>
     static QuestDataByLevel Chain(int level, double baseAmount)
     {
-        var menu = new MenuDataByLevel { levelMax = 10, listFoodConfig = [new() { foodID = FoodID.Ramen }, new() { foodID = FoodID.Udon }] };
+        var dishes = GameTables.All.menuDataConfig.menuDataByLevels[0].listFoodConfig[..2];
+        var menu = new MenuDataByLevel { levelMax = 10, startIndex = 0, listFoodConfig = dishes };
         var menus = new MenuDataConfig
         {
             starUnlock = [2, 4, 6, 8, 10, 12],
+            machineUnlock = [],
+            priceIncreases = [],
             menuDataByLevels = [menu, menu],
             foodDefaultProperties = [new() { unlockPrice = 30 }, new() { unlockPrice = 10 }],
         };
