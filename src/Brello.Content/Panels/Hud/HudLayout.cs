@@ -97,7 +97,7 @@ public static class HudLayout
             objFishingAlert = FishingBadge(home),
             uIFoodStatus = FoodLayouts.Gauge(content).At(Pin.BottomLeft, Margin + 88, 460).Hidden(),
             btnAdsBoost = BoostLayouts.HudButton(content).At(Pin.BottomRight, -Margin - 88, 310),
-            upgradeSlot = UpgradeLayout.Hint(content).At(Pin.Bottom, 0, 300).Hidden(),
+            upgradeSlot = Hint(content),
 
             objBlock = root.Sheet(Color.Clear).Named("Block").Hidden().Node,
             showUIBtn = root.RoundButton("hud-eye", Theme.Cream, 96).Named("Show HUD").Dock(Pin.TopRight, Margin, Margin).Hidden(),
@@ -127,6 +127,15 @@ public static class HudLayout
         track.Icon("star", 64).At(Pin.Right, 10, 4);
         var handle = fill.Icon("paw", 46).Rect;
         return (track.Add(new Slider(fill, handle)), handle);
+    }
+
+    /// <summary>A row of the upgrade list, outlined and made small enough to sit between the corner buttons.</summary>
+    static UIUpgradeSlot Hint(RectNode content)
+    {
+        var hint = UpgradeLayout.Hint(content).Named("Upgrade hint").At(Pin.Bottom, -8, 290).Hidden();
+        hint.Node.LocalScale = new Vector3(0.76f);
+        hint.Picture(Frames.Outlined(Theme.Brown, 36)).Fill(-6).Solid().Node.SendToBack();
+        return hint;
     }
 
     static Node Notice(Button button, float size = 48) => button.Badge(size).Hidden().Node;
