@@ -28,3 +28,7 @@ global using Brello.Content.Scenes.Bars;
 global using Brello.Content.Tables.Bars;
 global using DiningTable = Brello.Game.Bar.Dining.Table;
 global using Table = Brello.Content.Tables.Table;
+global using Brello.Content.Panels.Chapters;
+global using Brello.Content.Panels.Staffing;
+global using Brello.Content.Panels.Wardrobe;
+global using Brello.Content.Panels.Crafting;

@@ -36,7 +36,7 @@ public static class UpgradeLayout
             txtGemCount = savings.Amount("gem", "0", 300, 38).Text,
             mainContentController = list.Node.Add(new UpgradeMainContentController
             {
-                slotPref = Row,
+                slotPref = () => Row("Upgrade", Frames.Tile(Theme.Paper)),
                 myScroll = list,
                 slotParent = list.Content,
                 targetGemEffectMove = figure.Node,
@@ -44,20 +44,24 @@ public static class UpgradeLayout
         });
     }
 
-    /// <summary>The next upgrade, as the HUD offers it.</summary>
-    public static UIUpgradeSlot Hint(IHasNode parent) => parent.Node.Adopt(Row());
-
-    public static UIUpgradeSlot Row()
+    /// <summary>The next upgrade that the player can afford, for the HUD.</summary>
+    public static UIUpgradeSlot Hint(IHasNode parent)
     {
-        var row = Kit.Loose("Upgrade", RowWidth, 170);
-        row.Tile(0, 0).Fill();
+        var hint = Row("Upgrade hint", Frames.Card(Theme.Cream, 36));
+        hint.Node.LocalScale = new Vector3(0.74f);
+        return parent.Node.Adopt(hint);
+    }
+
+    static UIUpgradeSlot Row(string title, Sprite ground)
+    {
+        var row = Kit.Loose(title, RowWidth, 170);
+        row.Picture(ground).Fill().Solid();
         var frame = row.Well(138, 138, Theme.Yellow.Lighter(0.6f)).Dock(Pin.Left, 16, 3);
         var name = row.Heading("", 420, 56, 40).Aligned(TextAlign.Left).Dock(Pin.TopLeft, 174, 20);
         var effect = row.Label("", 420, 76, 34).Aligned(TextAlign.Left, TextVerticalAlign.Top).Dock(Pin.TopLeft, 174, 78).Tinted(Theme.Faded);
 
         var buy = row.Button(null, Theme.Green, 250, 116).Named("Buy").Dock(Pin.Right, 18, 2);
-        var tag = buy.Box("Tag").At(0, Frames.Lip / 2);
-        var price = tag.Caption("", 170, 60, 42);
+        var (tag, price, coin) = buy.PriceTag(UIUpgradeSlot.CoinStep, 38);
         var discount = buy.Pill(96, 48, Theme.Red).At(Pin.TopLeft, 24, 0).Tilted(8);
 
         var waiting = row.Tile(0, 0, Theme.Sand.Alpha(0.9f)).Fill().Named("Needs floor").Solid();
@@ -74,7 +78,7 @@ public static class UpgradeLayout
             btnChooseSlot = buy,
             txtPrice = price,
             priceRect = price.Rect,
-            coinRect = tag.Icon("coin", 52).Rect,
+            coinRect = coin,
             pointStart = tag,
             discountObj = discount.Node,
             discountTxt = discount.Caption("", 84, 40, 30),

@@ -28,7 +28,7 @@ public static class NoticeLayout
             levelName = name,
             congrateText = greeting,
             rewardObj = rewards,
-            uILevelRewards = [.. Enumerable.Range(0, MostRewards).Select(_ => Reward(rewards))],
+            uILevelRewards = [.. Enumerable.Range(0, MostRewards).Select(_ => ChapterLayout.Reward(rewards))],
             notyfyPanels =
             [
                 new(NotifyType.LevelUpNotify, arrival),
@@ -56,10 +56,4 @@ public static class NoticeLayout
 
     static Sprite Cat(string coat, CatPose pose, CatEyes eyes, CatMouth mouth) =>
         Sprites.Portrait($"notice {coat}", () => new CatRig(coat, shadow: false).Strike(pose, eyes, mouth).Node, 8, 190);
-
-    static UILevelReward Reward(RectNode row)
-    {
-        var tile = row.Tile(176, 184);
-        return tile.Node.Add(new UILevelReward { icon = tile.Icon(null, 116).At(0, 24), amount = tile.Caption("", 160, 50, 40).At(0, -52) });
-    }
 }

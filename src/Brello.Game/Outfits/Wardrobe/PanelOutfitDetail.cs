@@ -6,6 +6,7 @@ public sealed class PanelOutfitDetail : UIPanel
     const string EQUIP = "Equip";
     const string UNEQUIP = "Unequip";
 
+    public required OutfitInviteSlot face;
     public required GroupShowRarityBoot bootRare;
     public required GroupShowRarityBoot bootEpic;
     public required GroupShowRarityBoot bootLegend;
@@ -13,26 +14,22 @@ public sealed class PanelOutfitDetail : UIPanel
     public required Text txtPriceUpgrade;
     public required Text txtCurrentBoot;
     public required Text txtNextBootAdd;
-    public required Text txtLevel;
     public required Text txtRarity;
     public required Text txtName;
     public required Button btnEquip;
     public required Button btnRevert;
     public required Button btnExit;
     public required Button btnUpgrade;
-    public required Image imgOutfitIcon;
-    public required Image imgType;
-    public required Image imgTypeWrap;
     public required Node imgGemPrice;
     public required Node imgNextBoot;
-    public required Image imgOutfitWrap;
-    public required Image imgOutfitSubFrame;
-    public required List<Node> starsPlus;
     public required Image titleNameWrap;
     public required Image buttonImg;
     public required Text buttonTxt;
     public required Sprite btnOn;
     public required Sprite btnOff;
+
+    /// <summary>Holds the equip, revert and upgrade buttons.</summary>
+    public required Node actionsObj;
 
     /// <summary>Tells that a waiter gets half the profit and none of the bonuses.</summary>
     public required Node chefBlock;
@@ -67,13 +64,11 @@ public sealed class PanelOutfitDetail : UIPanel
         if (Catalogue.GetOutfitData(outfit.outfitID, outfit.outfitType) is not { } data || Catalogue.GetRarityInfo(outfit.rarity) is not { } rarity)
             return;
 
-        ChangeColorFollowRarity(rarity);
-        outfit.rarity.ShowPlusStars(starsPlus);
-        imgOutfitIcon.Sprite = data.outfitIcon;
-        imgType.Sprite = Catalogue.GetSpriteOfType(outfit.outfitType);
+        face.InitData(outfit, rarity);
+        titleNameWrap.Color = rarity.colorRarity;
         txtRarity.Value = Catalogue.GetRarityName(outfit.rarity);
         txtName.Value = data.outfitName;
-        txtLevel.Value = $"{outfit.level}/{rarity.maxLevel}";
+        face.txtLevel.Value = $"{outfit.level}/{rarity.maxLevel}";
         ShowBonuses(data);
 
         bool canRise = outfit.level < rarity.maxLevel;
@@ -89,14 +84,6 @@ public sealed class PanelOutfitDetail : UIPanel
         (buttonTxt.Value, buttonImg.Sprite) = outfit.onUsing ? (UNEQUIP, btnOff) : (EQUIP, btnOn);
         btnRevert.Interactable = outfit.level != 1;
         btnUpgrade.Interactable = canRise && ProfileManager.Player.globalResourceSave.IsEnoughGem(UpgradePrice);
-    }
-
-    public void ChangeColorFollowRarity(RarityInfo rarity)
-    {
-        imgOutfitWrap.Sprite = rarity.sprSlot;
-        titleNameWrap.Color = imgTypeWrap.Color = rarity.colorRarity;
-        imgOutfitSubFrame.Sprite = rarity.subFrame;
-        imgOutfitSubFrame.SetActive(rarity.subFrame != null);
     }
 
     public void ButtonActionOnClick()
@@ -171,9 +158,7 @@ public sealed class PanelOutfitDetail : UIPanel
         (outfit, isCheff) = (shown, cookSide);
         LoadData();
         chefBlock.SetActive(!cookSide);
-        btnEquip.SetActive(withActions);
-        btnRevert.SetActive(withActions);
-        btnUpgrade.SetActive(withActions);
+        actionsObj.SetActive(withActions);
     }
 
     void ShowBonuses(OutfitData data)

@@ -3,6 +3,8 @@ namespace Brello.Game.Progression.BarScreens;
 /// <summary>The pop-up of one dish. Holding its button buys level after level; a tap anywhere else closes it.</summary>
 public sealed class PanelMachineInfor : UIPanel
 {
+    public const float CoinStep = 30.5f;
+
     const string NEW_MENU = "New Menu!";
     const float RepeatSeconds = 0.12f;
     const float BannerSeconds = 2;
@@ -34,6 +36,7 @@ public sealed class PanelMachineInfor : UIPanel
     /// <summary>What only an unlocked dish shows.</summary>
     public required Node wrapUnlock;
 
+    public required Node wrapLock;
     public required Node levelMaxObject;
     public required Node priceObjectButton;
 
@@ -70,6 +73,7 @@ public sealed class PanelMachineInfor : UIPanel
         levelMaxObject.SetActive(level == levelMax);
         priceObjectButton.SetActive(level != levelMax);
         wrapUnlock.SetActive(level > 0);
+        wrapLock.SetActive(level <= 0);
         if (level <= 0)
         {
             txtLevel.Value = NEW_MENU;
@@ -83,7 +87,7 @@ public sealed class PanelMachineInfor : UIPanel
         }
 
         currentPriceUpgrade = new BigNumber(machine.GetFoodPriceUpgrade());
-        PriceTag.Show(txtPrice, priceRect, coinRect, currentPriceUpgrade.ToString(), textX: -31, step: 30.5f);
+        PriceTag.Show(txtPrice, priceRect, coinRect, currentPriceUpgrade.ToString(), textX: -31, CoinStep);
     }
 
     public void SetUpStar(int levelMax, bool afterUpgrade)

@@ -4,6 +4,7 @@ namespace Brello.Game.Progression.BarScreens;
 public sealed class UIUpgradeSlot : SlotBase<UpgradeData>
 {
     public const int NoFloor = -1;
+    public const float CoinStep = 21;
 
     public required Node discountObj;
     public required Text discountTxt;
@@ -126,6 +127,6 @@ public sealed class UIUpgradeSlot : SlotBase<UpgradeData>
 
         bool free = tempPrice.value == 0;
         coinRect.SetActive(!free);
-        PriceTag.Show(txtPrice, priceRect, coinRect, free ? ConstantValue.STR_FREE : tempPrice.ToString(), textX: free ? 0 : -21, step: 21);
+        PriceTag.Show(txtPrice, priceRect, coinRect, free ? ConstantValue.STR_FREE : tempPrice.ToString(), textX: free ? 0 : -21, CoinStep);
     }
 }
