@@ -1,8 +1,8 @@
 namespace Brello.Content.Panels.Hud;
 
 /// <summary>
-/// The bar's HUD. Money and progress are at the top, the everyday screens along the bottom, things to do down the right
-/// and offers down the left. The columns close up while their buttons are still locked.
+/// The bar's HUD. Money and progress are at the top, the everyday screens and the offers along the bottom,
+/// and things to do down the right. The columns close up while their buttons are still locked.
 /// </summary>
 public static class HudLayout
 {
@@ -20,8 +20,8 @@ public static class HudLayout
 
         var left = content.Column(HudButtons.SideSize, 900, SideGap, Pin.TopLeft).Named("Left").Dock(Pin.TopLeft, Margin + 6, 320);
         var emeralds = QuestLayouts.CustomerQuest(left);
-        var quickOffers = OfferLayouts.QuickButtons(left);
         var wake = left.SideButton("hud-wake", "Wake up", Theme.Yellow).Hidden();
+        var thief = left.SideButton("hud-thief", "Thief").Hidden();
 
         var right = content.Column(HudButtons.SideSize, 1300, SideGap, Pin.Top).Named("Right").Dock(Pin.TopRight, Margin + 6, 150);
         var quest = right.SideButton("hud-quest", "Quests");
@@ -34,7 +34,6 @@ public static class HudLayout
         var egg = right.SideButton("hud-egg", "Eggs").Hidden();
         var festival = right.SideButton("hud-event", "Festival");
         var frog = right.SideButton("hud-frog", "Frog", Theme.Blue.Lighter(0.5f)).Hidden();
-        var thief = right.SideButton("hud-thief", "Thief").Hidden();
 
         var map = content.DockButton("hud-map", "Map", Theme.Teal, 176, 160).Dock(Pin.BottomLeft, Margin, Margin).Hidden();
         var dock = content.Row(660, 136, 10).Named("Dock").Dock(Pin.Bottom, 0, Margin);
@@ -44,6 +43,9 @@ public static class HudLayout
         var staff = dock.DockButton("hud-staff", "Staff", Theme.Green.Lighter(0.25f));
         var upgrade = content.DockButton("hud-upgrade", "Upgrade", Theme.Orange, 176, 160).Dock(Pin.BottomRight, Margin, Margin);
         var home = content.DockButton("hud-home", "Home", Theme.Pink.Lighter(0.25f), 140, 124).At(Pin.BottomLeft, Margin + 88, 300);
+
+        // The packs come with the third bar and the upgrade hint leaves with the first, so they share a place.
+        var packs = content.Row(420, HudButtons.SideSize, SideGap + 6, Pin.Right).Named("Packs").Dock(Pin.BottomRight, 216, 250);
 
         return root.Add(new PanelTotal
         {
@@ -60,7 +62,7 @@ public static class HudLayout
             btnSetting = content.RoundButton("gear", Theme.Cream, 104).Named("Settings").Dock(Pin.TopRight, Margin + 12, Margin),
 
             panelEmeral = emeralds.Node,
-            quickIAPButtons = quickOffers,
+            quickIAPButtons = OfferLayouts.QuickButtons(packs),
             btnWakeCatUp = wake,
             btnFrog = frog,
             btnCallThef = thief,
@@ -96,7 +98,7 @@ public static class HudLayout
             btnHome = home,
             objFishingAlert = FishingBadge(home),
             uIFoodStatus = FoodLayouts.Gauge(content).At(Pin.BottomLeft, Margin + 88, 460).Hidden(),
-            btnAdsBoost = BoostLayouts.HudButton(content).At(Pin.BottomRight, -Margin - 88, 310),
+            btnAdsBoost = BoostLayouts.HudButton(content).At(Pin.BottomRight, -Margin - 88, 316),
             upgradeSlot = Hint(content),
 
             objBlock = root.Sheet(Color.Clear).Named("Block").Hidden().Node,
