@@ -64,6 +64,24 @@ public sealed partial class Monkey(GameDriver game, int seed)
         return IsAtTheBar;
     }
 
+    /// <summary>Presses each of the HUD's buttons, and plays about a little wherever that leads.</summary>
+    public void VisitEveryScreen()
+    {
+        foreach (var button in game.Hud.Node.FindAll<Button>())
+        {
+            if (!FindTheBar() || Driver.PointOn(button) is not { } point)
+                continue;
+
+            Tap(button.Node.Path, point);
+            game.RunUntilPlayable();
+            for (int taps = game.Player.MainGame ? 6 : 30; taps > 0; taps--)
+            {
+                game.Run(0.6f);
+                TapSomething(Targets().FindAll(target => !WayOut.IsMatch(target.Node.Name)));
+            }
+        }
+    }
+
     public string DescribeScreen() =>
         $"level {game.Player.currentLevel}, {(game.Player.MainGame ? "bar" : "house")}, playable {game.IsPlayable}, pop-up flag {game.UI.isHasPopupOnScene}, "
         + $"tutorial {game.UI.isHasTutorial} ({TutorialManager.Instance.GetCurrentTutorial()?.tutorialType} {TutorialManager.Instance.stepIndex}), "

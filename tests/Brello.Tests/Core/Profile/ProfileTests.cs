@@ -64,7 +64,7 @@ public class ProfileTests
         game.Type(Key.C);
 
         Assert.Equal(testBuild, game.Money.IsBigger(10_000));
-        Assert.Equal(!testBuild, Preferences.Current.Has("SkinSave"));
+        Assert.Equal(!testBuild, Preferences.Current.Has("BoostSave_"));
     }
 
     [Fact]
