@@ -103,6 +103,8 @@ public sealed class CatRig : IHasNode
         neck.LocalEuler = pose.Head with { X = pose.Head.X + ChinUp };
         leftArm.Node.LocalEuler = new Vector3(-pose.LeftArm.X, 0, -pose.LeftArm.Y);
         rightArm.Node.LocalEuler = new Vector3(-pose.RightArm.X, 0, pose.RightArm.Y);
+        // The wrist gives as the arm swings wide, or a tool would be swung into the head.
+        ToolAnchor.LocalRotation = Maths.Euler(0, 0, -MathF.Max(0, pose.RightArm.Y - 24)) * LeftPaw.LocalRotation;
         leftLeg.Node.LocalEuler = new Vector3(-pose.Legs.X, 0, 0);
         rightLeg.Node.LocalEuler = new Vector3(-pose.Legs.Y, 0, 0);
         tail.Node.LocalEuler = new Vector3(pose.Tail.X, pose.Tail.Y, 0);

@@ -7,7 +7,7 @@ public static class BoostLayouts
     public static PanelBoost Panel()
     {
         var popup = new Popup("PanelBoost", "Boosts", 940, 1030, Theme.Blue);
-        popup.Body.Label("Every boost adds to the time you have left.", 860, 50).Tinted(Theme.Faded).At(Pin.Top, 0, -122);
+        popup.Body.Label("Boosts add up, and Bonuses make them better.", 860, 50).Tinted(Theme.Faded).At(Pin.Top, 0, -122);
 
         var profit = Offer(popup.Body, -222, "Profit", Theme.Yellow, "bonus-boost", "", "");
         var advert = profit.Button.Amount("advert", "Boost", 300, 48).Row.At(0, 5);
@@ -67,12 +67,19 @@ public static class BoostLayouts
         var factorText = stage.Caption(factor, 340, 110, 96).At(Pin.Bottom, 0, 56);
 
         var durationText = tile.Heading(duration, 360, 60, 50).At(Pin.Top, 0, -484);
-        var slot = tile.Well(300, 80).At(Pin.Top, 0, -578);
-        slot.Label("Not running", 280, 60).Tinted(Theme.Faded);
-        var timer = slot.Pill(300, 80, color.Lighter(0.25f));
-        timer.Amount("clock", "00:00", 280, 42);
+        var button = tile.Button(null, Theme.Blue, 360, 130).Named($"{name} boost").At(Pin.Bottom, 0, 98);
 
-        return (tile.Button(null, Theme.Blue, 360, 130).Named($"{name} boost").At(Pin.Bottom, 0, 98), factorText, durationText, timer.Node);
+        // The stopped clock shows through while the running one is hidden.
+        Clock("Stopped");
+        return (button, factorText, durationText, Clock("Timer"));
+
+        Node Clock(string state)
+        {
+            var well = tile.Well(320, 80).Named(state).At(Pin.Top, 0, -578);
+            well.Icon("clock", 58).At(Pin.Left, 46, -2);
+            well.Heading("00:00", 220, 60, 44).At(26, -2);
+            return well.Node;
+        }
     }
 
     static RectNode Bought(RectNode row, string icon)

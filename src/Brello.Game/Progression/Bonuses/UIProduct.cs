@@ -41,8 +41,10 @@ public sealed class UIProduct : Component
         conditionObj.SetActive(!onSale);
         lockObject.SetActive(!onSale || level == 0);
         (iconUI.Sprite, lockIconUI.Sprite) = (merchandise.sprOn, merchandise.sprOff);
-        levelUI.Value = $"Level {level}";
-        desUI.Value = $"{catalogue.GetValueByLevel(Kind, level)}{merchandise.description}";
+        levelUI.Value = level > 0 ? $"Level {level}" : "New bonus";
+
+        // A bonus that is not owned yet tells what its first level would bring.
+        desUI.Value = $"{catalogue.GetValueByLevel(Kind, Math.Max(level, 1))}{merchandise.description}";
         increaseUI.Value = atTop ? "" : catalogue.GetValueIncreaseFromLevel(Kind, level);
         buyBtn.SetActive(!atTop);
         if (atTop)
