@@ -23,8 +23,6 @@ public class GameDriver : Driver
 
         try
         {
-            RunUntil(() => Instances.Get<ProfileManager>() != null);
-            Wallet.SetReachedLevel(level);
             RunUntilPlayable();
         }
         catch

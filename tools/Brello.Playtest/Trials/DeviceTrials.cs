@@ -29,7 +29,7 @@ public static class DeviceTrials
         return [.. WaitsTooLong(game), .. profile.Examine(game)];
     }
 
-    /// <summary>Nothing that the player waits for takes longer than a day, so a wrong clock must not make it.</summary>
+    /// <summary>No cool-down may outlast a day. The calendar and the fishing tries are left out: they wait for the clock on purpose.</summary>
     static IEnumerable<string> WaitsTooLong(GameDriver game)
     {
         var player = game.Player;
@@ -38,10 +38,8 @@ public static class DeviceTrials
             ("the free suitcase", game.Wallet.pSuitcaseCoolDown),
             ("the next promotion", player.GetMenuSave().foodMarketingCoolDown),
             ("the next invitation", DateText.SecondsUntil(player.inviteSave.timeDoneCooldown)),
-            ("the next daily reward", player.dailyRewardManager.SecondsToNextDay),
             ("the next craft offers", player.outfitMaterialManager.timeRemaining),
             ("the next crafting day", player.outfitMaterialManager.timeRemainingToNextDay),
-            ("the next fishing try", DateText.SecondsUntil(game.Wallet.fishMaterial.strLastDay)),
         ];
         return waits.Where(wait => wait.Seconds > TimeSpan.SecondsPerDay).Select(wait => $"{wait.Name} is {TimeUtil.TimeToString(wait.Seconds)} away");
     }

@@ -25,7 +25,8 @@ public sealed class MenuSave : SaveDataBase
         var stored = ReadSaved<MenuSave>(level);
         var from = stored ?? new MenuSave { foodMarketingEnd = DateText.Now };
         (dataFoodSave, playTime, marketedFood, marketingCount) = (from.dataFoodSave, from.playTime, from.marketedFood, from.marketingCount);
-        (foodMarketingEnd, foodMarketingCoolDownEnd) = (from.foodMarketingEnd, from.foodMarketingCoolDownEnd);
+        foodMarketingEnd = DateText.AtMost(from.foodMarketingEnd, baseMarketingTime);
+        foodMarketingCoolDownEnd = DateText.AtMost(from.foodMarketingCoolDownEnd, baseMarketingCoolDown);
         FoodMarketingRemainCalculate();
         dataFoodSave.CanculateFoodRate();
 
@@ -89,6 +90,15 @@ public sealed class MenuSave : SaveDataBase
     public float GetTotalPlayTimeBySecond() => playTime;
 
     public string GetTotalPlaytime() => TimeUtil.TimeToString(playTime, TimeFommat.Symbol);
+
+    protected override void DropUnknown()
+    {
+        var menu = ProfileManager.Config.GetMenuDataByLevel();
+        dataFoodSave.foods.RemoveAll(food => menu.GetFoodData(food.foodID) == null || food.level < 0);
+        dataFoodSave.foods.ForEach(food => food.level = Math.Min(food.level, menu.levelMax));
+        if (menu.GetFoodData(marketedFood) == null)
+            marketedFood = FoodID.None;
+    }
 
     void PromotionChanged()
     {

@@ -104,6 +104,8 @@ public sealed class UpgradeSave : SaveDataBase
 
     public List<UpgradeType> GetUpgraded() => upgraded;
 
+    protected override void DropUnknown() => upgradeIDs.RemoveAll(id => !Offered.Exists(upgrade => upgrade.upgradeID == id));
+
     void LoadProperty()
     {
         upgradeDatasRemain.Clear();

@@ -71,8 +71,6 @@ public sealed partial class GlobalResourceSave
     void RestoreFreeSuitcase()
     {
         pSuitcaseFree = DateText.Read(pSuitcaseFlag) == null;
-
-        // A clock that was set back must not lock the suitcase for longer than one cool-down.
-        pSuitcaseCoolDown = MathF.Min(DateText.SecondsUntil(pSuitcaseFlag), peasantCoolDown * 60);
+        pSuitcaseCoolDown = DateText.SecondsUntil(pSuitcaseFlag = DateText.AtMost(pSuitcaseFlag, peasantCoolDown * 60));
     }
 }

@@ -229,6 +229,12 @@ public sealed partial class GlobalResourceSave : GlobalSaveDataBase
         IsMarkChangeData();
     }
 
+    protected override void DropUnknown()
+    {
+        reachedLevel = Math.Clamp(reachedLevel, PlayerData.FirstLevel, PlayerData.LastLevel);
+        lastLevel = Math.Clamp(lastLevel, 0, PlayerData.LastLevel);
+    }
+
     void Restore(GlobalResourceSave from)
     {
         (gem, fishMaterial, buildPoint, depositGems) = (from.gem, from.fishMaterial, from.buildPoint, from.depositGems);

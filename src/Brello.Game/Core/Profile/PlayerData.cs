@@ -113,6 +113,9 @@ public sealed partial class PlayerData
         ];
         foreach (var record in records)
             record.LoadData();
+
+        // Only a wallet that had to start afresh can be behind the bar that the player is in.
+        globalResourceSave.SetReachedLevel(currentLevel);
         LoadSceneManager.Instance.AddTotalProgress(40);
     }
 

@@ -33,6 +33,9 @@ public abstract class SavedRecord
     /// <summary>The stored record as a fresh object, or null on a first load.</summary>
     protected T? ReadSaved<T>() where T : SavedRecord => (T?)Read(Key);
 
+    /// <summary>Runs on a record just read, to take out what the tables do not know: a text may come from another build.</summary>
+    protected virtual void DropUnknown() { }
+
     private protected string ReadText(string key) => Read(key) == null ? "" : Preferences.Current.GetString(key);
 
     private protected object? Read(string key)
@@ -40,7 +43,7 @@ public abstract class SavedRecord
         string text = Preferences.Current.GetString(key);
         try
         {
-            return text == "" ? null : RecordJson.Read(text, GetType());
+            return text == "" ? null : Mended((SavedRecord)RecordJson.Read(text, GetType()), key);
         }
         catch (JsonException)
         {
@@ -57,5 +60,14 @@ public abstract class SavedRecord
 
         IsChangeData = false;
         Preferences.Current.SetString(key, RecordJson.Write(this));
+    }
+
+    static SavedRecord Mended(SavedRecord record, string key)
+    {
+        string whole = RecordJson.Write(record);
+        record.DropUnknown();
+        if (RecordJson.Write(record) is var rest && rest != whole)
+            Preferences.Current.SetAside(key, rest);
+        return record;
     }
 }

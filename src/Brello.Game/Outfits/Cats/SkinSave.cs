@@ -51,7 +51,7 @@ public sealed class SkinSave : SaveDataBase
     {
         SetStringSave("SkinSave");
         gachaPrice = (int)ProfileManager.Config.shopDataConfig.gachaPack.price;
-        if (ReadSaved<SkinSave>() is { } from)
+        if (ReadSaved<SkinSave>() is { SkinCount: > 0 } from)
         {
             (ownedSkins, catCount, skinWatches, skinPersentGachas) = (from.ownedSkins, from.catCount, from.skinWatches, from.skinPersentGachas);
             (currentCheffSkinID, currentWaiterSkinID, currentCountGacha) = (from.currentCheffSkinID, from.currentWaiterSkinID, from.currentCountGacha);
@@ -205,6 +205,15 @@ public sealed class SkinSave : SaveDataBase
     public bool CheckCatHasLeft(int catId) => CatOf(catId)?.hasLeft ?? false;
 
     public bool CheckCatLeft() => ownedSkins.Exists(static cat => cat.hasLeft);
+
+    protected override void DropUnknown()
+    {
+        // A cat whose look is gone is still the player's cat.
+        foreach (var cat in ownedSkins.Where(cat => Looks.GetSkinData(cat.skinID) == null))
+            cat.skinID = 0;
+        if (!skinPersentGachas.Select(odds => odds.skinRarity).SequenceEqual(Looks.skinPersentGacha.Select(odds => odds.skinRarity)))
+            skinPersentGachas = Looks.skinPersentGacha.ConvertAll(odds => odds with { });
+    }
 
     OwnedSkin? CatOf(int catId) => ownedSkins.Find(cat => cat.catId == catId);
 

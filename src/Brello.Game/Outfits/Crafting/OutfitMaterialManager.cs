@@ -54,9 +54,11 @@ public sealed class OutfitMaterialManager : SaveDataBase
     {
         timeRemainingToNextDay = DateText.SecondsUntil(timeResetDay);
         timeRemaining = DateText.SecondsUntil(timeEndRandomOutfit);
-        if (timeRemainingToNextDay <= 0)
+
+        // An end further off than a whole period was written under a wrong clock.
+        if (timeRemainingToNextDay <= 0 || timeRemainingToNextDay > Day.TotalSeconds)
             ResetTime();
-        else if (timeRemaining <= 0 || outfitRandoms.Count != OfferCount)
+        else if (timeRemaining <= 0 || timeRemaining > OfferPeriod.TotalSeconds || outfitRandoms.Count != OfferCount)
             SetTimeEnd();
     }
 
@@ -136,6 +138,9 @@ public sealed class OutfitMaterialManager : SaveDataBase
     }
 
     public void CheckCraftAble() => UIManager.instance.panelTotal.SetActiveNoticeCraft(!IsOutOfTimeCreateToday() && IsEnoughMaterial() && canCraft);
+
+    protected override void DropUnknown() =>
+        outfitRandoms.RemoveAll(offer => !ProfileManager.Config.outfitDataConfig.Knows(offer.outfitType, offer.outfitID, offer.rarity));
 
     static (string End, float Seconds) Begin(TimeSpan length) => (DateText.Write(Time.Now + length), (float)length.TotalSeconds);
 

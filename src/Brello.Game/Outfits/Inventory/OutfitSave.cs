@@ -168,6 +168,12 @@ public sealed partial class OutfitSave : GlobalSaveDataBase
         }
     }
 
+    protected override void DropUnknown()
+    {
+        ownedOutfitLists.RemoveAll(outfit => !Catalogue.Knows(outfit.outfitType, outfit.outfitID, outfit.rarity));
+        ownedOutfitLists.ForEach(outfit => outfit.level = Math.Max(outfit.level, 1));
+    }
+
     static int BestFirst(OwnedOutfit a, OwnedOutfit b)
     {
         int order = (b.rarity, b.level).CompareTo((a.rarity, a.level));

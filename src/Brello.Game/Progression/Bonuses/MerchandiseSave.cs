@@ -127,5 +127,11 @@ public sealed class MerchandiseSave : GlobalSaveDataBase
 
     public float GetAdsRewardBoost() => adsRewardBoost;
 
+    protected override void DropUnknown()
+    {
+        ownedMerchandises.RemoveAll(owned => !Enum.IsDefined(owned.merchantType) || owned.level < 1);
+        ownedMerchandises.ForEach(owned => owned.level = Math.Min(owned.level, Catalogue.GetMaxLevelByType(owned.merchantType)));
+    }
+
     OwnedMerchandise? Owned(MerchantType kind) => ownedMerchandises.Find(owned => owned.merchantType == kind);
 }

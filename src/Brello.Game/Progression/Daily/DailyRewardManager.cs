@@ -67,6 +67,8 @@ public sealed class DailyRewardManager : SaveDataBase
 
     public string GetTimeRemain() => TimeUtil.RemainTimeToString3(SecondsToNextDay);
 
+    protected override void DropUnknown() => dayReceived = Math.Max(0, Math.Min(dayReceived, dayPassed));
+
     void UpdateStatus()
     {
         endDaily = dayReceived >= Calendar.dailyRewards.Count;

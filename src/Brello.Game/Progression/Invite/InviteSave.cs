@@ -36,7 +36,9 @@ public sealed class InviteSave : GlobalSaveDataBase
             return;
         }
 
-        (timeDoneCooldown, timeEndInvite, lastInvite) = (stored.timeDoneCooldown, stored.timeEndInvite, stored.lastInvite);
+        timeDoneCooldown = DateText.AtMost(stored.timeDoneCooldown, (float)CoolDownTime.TotalSeconds);
+        timeEndInvite = DateText.AtMost(stored.timeEndInvite, (float)InviteTime.TotalSeconds);
+        lastInvite = stored.lastInvite;
         (hatInvite, bodyInvite, toolInvite) = HaveInviteRemain() ? (stored.hatInvite, stored.bodyInvite, stored.toolInvite) : (new(), new(), new());
     }
 
