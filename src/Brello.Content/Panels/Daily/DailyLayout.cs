@@ -33,11 +33,11 @@ public static class DailyLayout
         var tile = body.Tile(Width, 480, Theme.Purple.Lighter(0.55f)).Dock(Pin.Bottom, 0, 44).Named("Outfit day");
         tile.Rays(470, Color.White.Alpha(0.8f)).At(-210, 4);
         var model = tile.Picture(null, 460, 460).At(-210, 6);
-        var frame = tile.Picture(null, 220, 220).At(120, 24).Named("Outfit");
+        var frame = tile.Picture(null, 220, 220).At(118, 10).Named("Outfit");
         var icon = frame.Icon(null, 180);
         var badge = frame.Picture(Frames.Rounded(), 60, 60).At(Pin.TopLeft, 14, -14);
         frame.Icon("info", 56).At(Pin.BottomRight, -12, 14);
-        tile.Heading("profit", 190, 50, 40).At(340, -6);
+        tile.Heading("profit", 190, 50, 40).At(345, -24);
         return tile.Node.Add(new DailyRewardSlotSpecial
         {
             rawImage = model,
@@ -46,9 +46,9 @@ public static class DailyLayout
             imgBGType = badge,
             imgType = badge.Icon(null, 46),
             btnShowOutfitInfor = frame.Pressable(),
-            txtAmout = tile.Caption("", 200, 76, 62).At(340, 56),
+            txtAmout = tile.Caption("", 200, 76, 62).At(345, 36),
             objAlert = tile.Twinkles(Width - 80, 400).Node,
-            marks = Marks(tile, 210),
+            marks = Marks(tile, 118),
         });
     }
 

@@ -10,26 +10,31 @@ public static class LotteryLayout
     {
         var root = Kit.FullScreen("PanelGacha");
         root.Wallpaper(0xFFC9D6, Color.White.Alpha(0.25f));
-        var upper = Halo(root).At(0, 90);
+        var upper = Halo(root).At(0, -160);
         root.Sheet(0xF5DDB4).Fill(0, Screen.Height / 2 - Floor - 150, 0, 0).Picture(Frames.Outlined(Theme.Cream, 12), Screen.Width + 40, 34).At(Pin.Top, 0, 0);
         root.Picture(Sprites.Drawn("rug", 300, 80, """<ellipse cx="150" cy="40" rx="148" ry="38" fill="#45C4B0" stroke="#5B3A29" stroke-width="2"/>"""
             + """<ellipse cx="150" cy="40" rx="134" ry="30" fill="none" stroke="#FFF6E5" stroke-width="3" stroke-dasharray="8 6"/>"""), 960, 256).At(0, Floor + 10);
         var (box, cat) = CardboardBox(root);
         var lower = Landing(root).At(0, Floor + 300);
         var confetti = root.ConfettiBurst().At(0, Floor + 300);
-        lower.StateEntered += _ => confetti.After(0.3f, confetti.Play);
+        lower.StateEntered += _ => confetti.After(0.3f, () =>
+        {
+            confetti.Play();
+            RawImageManager.Instance.GetMyRaw(RawType.RawGacha, 0).anim.Play("Happy0");
+        });
 
-        root.Ribbon("Adopt a Kitten", 620, Theme.Purple).Node.Parent?.At(Pin.Top, 0, -130);
-        var fish = root.Pill(250, 80, Theme.Paper).At(Pin.Top, 0, -262).Amount("fish-gold", "", 220, 46);
+        root.Ribbon("Adopt a Kitten", 620, Theme.Purple).Node.Parent?.At(Pin.Top, 0, -140);
+        var fish = root.Pill(250, 80, Theme.Paper).At(Pin.Top, 0, -272).Amount("fish-gold", "", 220, 46);
         var tag = root.Box("Name tag").At(0, Floor - 150);
-        var name = tag.Card(560, 130).Tilted(-2).Heading("", 420, 90, 68).At(24, 5);
+        var name = tag.Card(560, 130).Heading("", 420, 90, 68).At(24, 5);
         name.Node.Parent?.Icon("heart", 64).At(Pin.Left, 62, 4);
 
-        var again = root.Box("Again").At(230, -770).PriceButton("fish-gold", "", Theme.Green, 420, 140);
+        var again = root.Box("Again").At(0, -770).PriceButton("fish-gold", "", Theme.Green, 420, 140);
         again.Text.Node.Parent?.At(0, -14);
         again.Button.Named("Draw").Caption("Adopt another", 380, 40, 34).At(0, 38);
         return root.Add(new PanelGacha
         {
+            openAndCloseAnim = root.FadeIn(),
             upperEffect = upper,
             lowerEffect = lower,
             box = box,
@@ -49,8 +54,8 @@ public static class LotteryLayout
     static Animator Halo(RectNode parent)
     {
         var root = parent.Box("Halo");
-        var rays = root.Icon("rays", 1500).Tinted(Color.White.Alpha(0.85f));
-        root.Twinkles(900, 900);
+        var rays = root.Icon("rays", 2100).Tinted(Color.White.Alpha(0.85f));
+        root.Twinkles(900, 900).At(0, 350);
         return root.Add(new Animator()
             .Loop(PanelGacha.ANIM_IDLE, t => Pose(-14 * t, 0.4f + 0.6f * Ease.OutBack.At(t / 0.4f)))
             .Once(PanelGacha.ANIM_END, 1.5f, t => Pose(-260 * t * t, 1 - 0.7f * Ease.InQuad.At(t))));

@@ -16,8 +16,9 @@ public static class SuitcaseLayout
         chest.At(0, -600);
 
         var card = root.Box("Card", CardSize, CardSize);
-        var light = card.Rays(1150);
+        var light = card.Rays(1150).Named("Light");
         var frame = card.Picture(null).Fill();
+        frame.Icon("glow", CardSize).Tinted(Color.White.Alpha(0.9f));
         var icon = card.Icon(null, CardSize * 0.84f);
         var glass = card.Picture(Frames.Rounded(36)).Fill(6).Tinted(Color.White.Alpha(0.85f));
         glass.Fill = ImageFill.Horizontal;
@@ -37,7 +38,7 @@ public static class SuitcaseLayout
         another.Button.Named("Open another").Caption("Open another", 380, 40, 34).At(0, 38);
         return root.Add(new PanelOpenOutfit
         {
-            openAndCloseAnim = root.Add(new UIPanelAnimOpenAndClose { canvasGroup = root.Add(new CanvasGroup()) }),
+            openAndCloseAnim = root.FadeIn(),
             chest = chest,
             chestSkin = skin,
             card = card,
@@ -67,6 +68,7 @@ public static class SuitcaseLayout
         root.Icon("blob", 1).Sized(width * 1.3f, 150).Tinted(Color.Black.Alpha(0.45f)).Stretches = true;
         var figure = root.Box("Figure");
         var mouth = figure.Picture(Frames.Outlined(0x8E2F4F), width - 70, 0).Dock(Pin.Bottom, 0, seam - 30);
+        mouth.Picture(Frames.Rounded(60), 240, 150).At(Pin.Bottom, 0, 10).Tinted(Theme.Pink);
         var gleam = mouth.Icon("glow", 560).Tinted(Theme.Yellow);
         var jaw = figure.Picture(null, width, jawHeight).Dock(Pin.Bottom);
         var lid = figure.Picture(null, width, SuitcaseArt.LidHeight * Zoom).Dock(Pin.Bottom, 0, seam);

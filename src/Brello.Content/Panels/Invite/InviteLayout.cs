@@ -25,7 +25,7 @@ public static class InviteLayout
     {
         var frame = parent.Picture(null, size, size).Named("Outfit");
         var inner = frame.Picture(null).Fill();
-        var icon = frame.Icon(null, size * 0.76f).At(0, size * 0.04f);
+        var icon = frame.Icon(null, size * 0.72f).At(0, size * 0.08f);
         var badge = frame.Picture(Frames.Rounded(MathF.Floor(size * 0.15f)), size * 0.3f, size * 0.3f).At(Pin.TopLeft, size * 0.1f, -size * 0.1f);
         var stars = frame.Row(size * 0.7f, size * 0.2f, 0, Pin.Right).Dock(Pin.TopRight, size * 0.04f);
         return new OutfitInviteSlot
@@ -37,7 +37,7 @@ public static class InviteLayout
             imgWrapType = badge,
             imgType = badge.Icon(null, size * 0.24f),
             starsPlus = [.. Enumerable.Range(0, 3).Select(_ => stars.Icon("star", size * 0.2f).Node)],
-            txtLevel = frame.Caption("", size * 0.8f, size * 0.26f, size * 0.22f).At(Pin.Bottom, 0, size * 0.15f),
+            txtLevel = frame.Caption("", size * 0.8f, size * 0.26f, size * 0.22f).At(Pin.Bottom, 0, size * 0.2f),
         };
     }
 

@@ -59,6 +59,8 @@ public static class QuestLayouts
         claim.Caption("Claim", 200, 54).At(0, 38);
         var paid = claim.Amount("build-point", "", 220, 40);
         paid.Row.At(0, -22);
+        var fold = root.RoundButton("left", Theme.Teal, 72).At(Pin.TopRight, 0, -22).Named("Fold");
+        fold.Sheet(Color.Clear).Fill(-12);
         return root.Add(new PanelEmeralQuest
         {
             myRect = root,
@@ -71,7 +73,7 @@ public static class QuestLayouts
             btnClaim = claim,
             txtAmountOnBtnClaim = paid.Text,
             btnShowPanel = show,
-            btnClosePanel = root.RoundButton("left", Theme.Teal, 72).At(Pin.TopRight, 0, -22).Named("Fold"),
+            btnClosePanel = fold,
         });
     }
 }

@@ -57,6 +57,10 @@ public static class ShopKit
         })
         { PlayOnEnable = onShow });
 
+    /// <summary>Fades a whole-screen panel in, where a pop-up would swing.</summary>
+    public static UIPanelAnimOpenAndClose FadeIn(this RectNode root) =>
+        root.Add(new UIPanelAnimOpenAndClose { canvasGroup = root.Add(new CanvasGroup()) });
+
     /// <summary>A whole-screen backdrop with a faint print of paws.</summary>
     public static Image Wallpaper(this IHasNode parent, Color ground, Color print)
     {

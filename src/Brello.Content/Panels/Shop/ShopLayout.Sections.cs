@@ -4,7 +4,7 @@ public static partial class ShopLayout
 {
     const float CardWidth = 1010, Gap = 24, SignHeight = 120, PackHeight = 460, WideHeight = 380;
 
-    static readonly Vector2 OfferSize = new(324, 470);
+    static readonly Vector2 OfferSize = new(324, 500);
 
     /// <summary>A section as tall as what shows in it, under a sign if it has a title.</summary>
     static RectNode Section(RectNode list, string name, Color? sign = null)
@@ -29,20 +29,24 @@ public static partial class ShopLayout
         return (slot, card, art, card.Caption(name, 560, 70, 54).At(Pin.Top, 190, -64));
     }
 
-    static ProductCargo Shelf(RectNode list, string title, Color color, int rows = 1, bool amounts = false)
+    /// <param name="currency">The icon of what the shelf sells by the amount, if it does.</param>
+    static ProductCargo Shelf(RectNode list, string title, Color color, string? currency = null, int rows = 1)
     {
         var section = Section(list, title, color);
         var grid = section.Grid(Screen.Width, rows * (OfferSize.Y + 19) + 5, 3, OfferSize.X, OfferSize.Y, 19);
-        return section.Add(new ProductCargo { productContainer = grid, product = offer => OfferCard(offer, color, amounts) });
+        return section.Add(new ProductCargo { productContainer = grid, product = offer => OfferCard(offer, color, currency) });
     }
 
-    static UIShopOffer OfferCard(OfferData offer, Color color, bool amount)
+    static UIShopOffer OfferCard(OfferData offer, Color color, string? currency)
     {
         var root = Kit.Loose(offer.title.Trim(), OfferSize.X, OfferSize.Y);
         var card = root.Card(OfferSize.X, OfferSize.Y);
-        var well = card.Well(288, 216, color.Lighter(0.6f)).At(0, 58);
+        var well = card.Well(288, 216, color.Lighter(0.6f)).At(0, 70);
         well.Icon("glow", 230).Tinted(Color.White.Alpha(0.9f));
-        var price = card.BuyButton(280, 100);
+        var contents = card.Row(296, 80, 8).At(0, -82);
+        if (currency != null)
+            contents.Icon(currency, 56);
+        var price = card.BuyButton(280, 104);
         price.Button.At(Pin.Bottom, 0, 76);
         return root.Add(new UIShopOffer
         {
@@ -51,7 +55,7 @@ public static partial class ShopLayout
             payIcons = ShopKit.PayIcons,
             titleTxt = card.Heading("", 290, 50, 36).At(Pin.Top, 0, -42),
             icon = well.Icon(null, 204),
-            desTxt = (amount ? card.Heading("", 290, 70, 56) : card.Label("", 296, 72, 34)).At(0, -72 - 14),
+            desTxt = currency != null ? contents.Heading("", 0, 70, 56).Hugging(220) : contents.Label("", 296, 76, 34),
             buyBtnImg = price.Button.Node.Require<Image>(),
             gemBuySpr = Frames.Button(Theme.Green),
             iapSpr = Frames.Button(Theme.Orange),
@@ -63,11 +67,13 @@ public static partial class ShopLayout
     static UIShopRewardPack FirstPurchase(RectNode list)
     {
         var (slot, card, _, _) = WideCard(list, "First Purchase Gift", null, Theme.Yellow, WideHeight);
-        card.Label("These cats move in with your first $ offer.", 520, 96, 38).At(190, 22);
-        card.Heading("Take any $ offer", 340, 60, 38).At(Pin.Bottom, 190, 96).Tinted(Theme.Faded);
+        var cats = card.Row(400, 210, -50).At(Pin.Left, 220, 56);
+        card.Picture(Sprites.Get("kitten-box-front"), 300, 152).At(Pin.Left, 220, -76);
+        card.Label("Take any offer priced in $, and these cats move in with you.", 540, 96).At(190, 22);
+        card.Well(360, 96, Theme.Yellow.Lighter(0.2f)).At(Pin.Bottom, 190, 92).Amount("lock", "Claim", 300);
         return slot.Add(new UIShopRewardPack
         {
-            catIcons = [.. new[] { (120, 34), (320, 34), (220, -26) }.Select(at => card.Icon(null, 240).At(Pin.Left, at.Item1, at.Item2))],
+            catIcons = [.. GameTables.All.skinDataConfig.firstPurchaseRewards.Select(_ => cats.Icon(null, 210))],
             claimBtn = card.Button("Claim", Theme.Green, 380, 112).At(Pin.Bottom, 190, 92).Hidden(),
         });
     }

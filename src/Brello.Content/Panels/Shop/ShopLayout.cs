@@ -3,7 +3,7 @@ namespace Brello.Content.Panels.Shop;
 /// <summary>The shop's frame: an awning with the counters, the scrolling sections and the tab bar.</summary>
 public static partial class ShopLayout
 {
-    const float HeaderHeight = 250, TabBarHeight = 176;
+    const float HeaderHeight = 272, TabBarHeight = 176;
 
     [Resource("UI/PanelShop")]
     public static PanelShop Shop()
@@ -20,13 +20,13 @@ public static partial class ShopLayout
         var specials = Specials(list);
         var bank = Bank(list);
         var boosters = Shelf(list, "Boosters", Theme.Orange);
-        var gems = Shelf(list, "Gems", Theme.Blue, rows: 2, amounts: true);
-        var fish = Shelf(list, "Gold Fish", Theme.Teal, amounts: true);
-        var builds = Shelf(list, "Build Points", Theme.Green, amounts: true);
+        var gems = Shelf(list, "Gems", Theme.Blue, "gem", rows: 2);
+        var fish = Shelf(list, "Gold Fish", Theme.Teal, "fish-gold");
+        var builds = Shelf(list, "Build Points", Theme.Green, "build-point");
         list.Box("Footer", Screen.Width, TabBarHeight + 40);
 
         var header = Awning(root);
-        var counters = header.Row(1000, 80, 24).At(Pin.Top, 0, -196);
+        var counters = header.Row(1000, 80, 24).At(Pin.Top, 0, -224);
         var tabBar = root.Card(Screen.Width + 40, TabBarHeight + 50).Dock(Pin.Bottom, 0, -50).Named("Tabs");
         var row = tabBar.Row(Screen.Width, 150, 10).At(Pin.Top, 0, -92);
         (string Name, Sprite Icon)[] targets =
@@ -38,6 +38,7 @@ public static partial class ShopLayout
 
         return root.Add(new PanelShop
         {
+            openAndCloseAnim = root.FadeIn(),
             firstPurchaseReward = firstPurchase,
             removeAdsCargo = removeAds,
             suitcasesCargo = suitcases,
@@ -70,7 +71,7 @@ public static partial class ShopLayout
         var awning = root.Picture(Sprites.Drawn("awning", Screen.Width, HeaderHeight + 60,
             $"""<path d="M0 {HeaderHeight + 14}{hem}V0H0z" fill="#5B3A29" opacity=".2"/>{string.Concat(stripes)}"""
             + $"""<path d="M0 {HeaderHeight}{hem}" fill="none" stroke="#5B3A29" stroke-width="6" stroke-linejoin="round"/>"""), Screen.Width, HeaderHeight + 60);
-        awning.Ribbon("Shop", 460).Node.Parent?.At(Pin.Top, 0, -88);
+        awning.Ribbon("Shop", 460).Node.Parent?.At(Pin.Top, 0, -114);
         return awning.Dock(Pin.Top).Solid();
     }
 

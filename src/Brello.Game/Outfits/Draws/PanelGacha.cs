@@ -57,7 +57,9 @@ public sealed class PanelGacha : UIPanel
         btnFirstGacha.Interactable = preWon || Checkout.CanAdopt;
         btnGacha.Interactable = false;
         btnExit.Interactable = !preWon;
-        onTutorial = TutorialManager.Instance.GetCurrentTutorial()?.tutorialType == TutorialType.GachaCat;
+
+        // A tutorial is current long before it starts, and a cat can be adopted meanwhile.
+        onTutorial = UIManager.instance.isHasTutorial && TutorialManager.Instance.GetCurrentTutorial()?.tutorialType == TutorialType.GachaCat;
     }
 
     public void GachaNow()
@@ -134,7 +136,7 @@ public sealed class PanelGacha : UIPanel
         cat.SetActive(true);
         ChangeSkin();
         AfterGachaMode();
-        cat.MoveLocalTo(Rest, DropTime).Eased(Ease.InQuad);
+        cat.MoveLocalTo(Rest, DropTime);
 
         Button[] next = toOpenSkins.Count > 0 ? [btnFirstGacha] : [btnGacha, btnExit];
         foreach (var button in next)

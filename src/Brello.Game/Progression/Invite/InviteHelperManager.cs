@@ -65,6 +65,8 @@ public sealed class InviteHelperManager : Component
         Hud.CloseTimeInvited();
     }
 
+    public float GetTimeRemain() => timeRemain;
+
     public string GetTimeRemainToString() => TimeUtil.TimeToString(timeRemain, TimeFommat.Keyword);
 
     protected override void OnStart()

@@ -36,7 +36,7 @@ public sealed class PanelEmeralQuest : Component
     {
         onShow = false;
         btnClosePanel.SetActive(false);
-        Slide(0, () => btnShowPanel.SetActive(true));
+        Slide(0, Fold);
     }
 
     public void ChangeProgress()
@@ -60,8 +60,7 @@ public sealed class PanelEmeralQuest : Component
         btnClaim.Clicked += ClaimReward;
         btnClaim.SetActive(false);
         btnClosePanel.SetActive(false);
-        btnShowPanel.SetActive(true);
-        contenRect.Size = contenRect.Size with { Y = 0 };
+        Fold();
     }
 
     // The record was loaded, and announced itself, long before the widget first shows.
@@ -69,6 +68,14 @@ public sealed class PanelEmeralQuest : Component
     {
         EventManager.AddListener(EventName.ServeCustomer, ChangeProgress);
         ChangeProgress();
+    }
+
+    /// <summary>Leaves only the button that unfolds it, so that the HUD's column closes up.</summary>
+    void Fold()
+    {
+        btnShowPanel.SetActive(true);
+        contenRect.Size = contenRect.Size with { Y = 0 };
+        myRect.Size = myRect.Size with { Y = btnShowPanel.Rect.Size.Y };
     }
 
     void Slide(float height, Action done)

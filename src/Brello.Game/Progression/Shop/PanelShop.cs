@@ -127,15 +127,17 @@ public sealed class PanelShop : UIPanel
             shopBuilt = true;
         }
 
-        if (scrollMarker switch
-        {
-            ValueType.Gems => ShopType.ShopGem,
-            ValueType.GoldFish => ShopType.ShopFish,
-            ValueType.BuildPoint => ShopType.ShopBuild,
-            _ => (ShopType?)null,
-        } is { } tab)
+        if (TabOf(scrollMarker) is { } tab)
             ScrollToTab(tab);
     }
+
+    static ShopType? TabOf(ValueType currency) => currency switch
+    {
+        ValueType.Gems => ShopType.ShopGem,
+        ValueType.GoldFish => ShopType.ShopFish,
+        ValueType.BuildPoint => ShopType.ShopBuild,
+        _ => null,
+    };
 
     void LoadRemoveAds()
     {
