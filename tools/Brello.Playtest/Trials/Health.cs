@@ -21,24 +21,31 @@ public static class Health
         return held.Where(currency => currency.Amount < 0 || !double.IsFinite(currency.Amount)).Select(currency => $"{currency.Name}: {currency.Amount}");
     }
 
-    /// <summary>A bar can be expected to serve once it has a dish, for as long as its cats have food.</summary>
-    public static bool ShouldServe(this GameDriver game) =>
-        game.Player.GetDataFoodSave().GetTotalLevelUpgraded() > 0 && !game.Player.homeSave.homeFood.IsEmpty();
-
-    /// <summary>Leaves the bar to itself for up to five minutes, and answers whether it served a dish or had reason not to.</summary>
+    /// <summary>Unpacks the machines, leaves the bar to itself for up to five minutes, and answers whether it served a dish or had reason not to.</summary>
     public static bool Serves(this GameDriver game)
     {
-        var bar = game.Player.GetResource();
-        for (int second = 0; second < 300 && game.ShouldServe(); second++)
+        var wallet = game.Player.GetResource();
+        foreach (var machine in game.Bar().Node.FindAll<Machine>().Where(machine => machine.objBox.IsActive))
+            machine.ChangeMachineStatus(MachineStatus.CanUsing);
+
+        for (int second = 0; second < 300 && ShouldServe(game); second++)
         {
             if (HouseAdvert.Showing != null)
                 game.CloseAdvert();
 
-            var served = new BigNumber(bar.oneMinMoneyEarn);
+            var served = new BigNumber(wallet.oneMinMoneyEarn);
             game.Run(1);
-            if (bar.oneMinMoneyEarn > served)
+            if (wallet.oneMinMoneyEarn > served)
                 return true;
         }
-        return !game.ShouldServe();
+        return !ShouldServe(game);
+    }
+
+    /// <summary>The player may have bought no dish, let the cats go hungry, or sent all of one job home.</summary>
+    static bool ShouldServe(GameDriver game)
+    {
+        var (bar, staff) = (game.Bar(), game.Player.GetCharacterSave());
+        bool isStaffed = bar.IsStaffing || (staff.GetCheffCount > 0 && (staff.GetWaiterCount > 0 || bar.lobbyManager.CurrentMaxWaiterCount() == 0));
+        return isStaffed && game.Player.GetDataFoodSave().GetTotalLevelUpgraded() > 0 && !game.Player.homeSave.homeFood.IsEmpty();
     }
 }

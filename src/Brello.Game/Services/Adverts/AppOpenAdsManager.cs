@@ -109,8 +109,9 @@ public sealed class AppOpenAdsManager(IAppOpenAdService service, string adUnit) 
 
     protected override void OnUpdate()
     {
+        // The advert would hide the key from the profile, which reads it later in the frame.
         if (ProfileManager.IsTestBuild && Input.KeyPressed(Key.C))
-            ShowAds();
+            EventManager.AddEventNextFrame(() => ShowAds());
     }
 
     protected override void OnPause(bool paused)

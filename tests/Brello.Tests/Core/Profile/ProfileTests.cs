@@ -60,8 +60,8 @@ public class ProfileTests
     public void TheDeveloperKeysActOnlyInATestBuild(bool testBuild)
     {
         using var game = new GameDriver(testBuild: testBuild);
-        game.Type(Key.C);
         game.Type(Key.B);
+        game.Type(Key.C);
 
         Assert.Equal(testBuild, game.Money.IsBigger(10_000));
         Assert.Equal(!testBuild, Preferences.Current.Has("BoostSave_"));
