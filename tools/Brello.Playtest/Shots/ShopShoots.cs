@@ -23,6 +23,12 @@ public static class ShopShoots
             game.Step();
             camera.Take(game, $"{UIPanelType.PanelShop}-{page}");
         }
+
+        var carousel = game.Find<PackCarousel>();
+        game.Reach(carousel);
+        game.Tap(carousel.navItemBtn[^1]);
+        game.Run(1.5f);
+        camera.Take(game, $"{UIPanelType.PanelShop}-carousel");
     }
 
     [Shoot]
@@ -107,7 +113,8 @@ public static class ShopShoots
     public static void InvitedChef(Photographer camera)
     {
         using var game = Shopper();
-        foreach (var (type, rarity) in new[] { (OutfitType.Hat, Rarity.Epic_1), (OutfitType.Clothes, Rarity.Rare), (OutfitType.Tool, Rarity.Uncommon) })
+        (OutfitType, Rarity)[] worn = [(OutfitType.Hat, Rarity.Epic_1), (OutfitType.Clothes, Rarity.Rare), (OutfitType.Tool, Rarity.Uncommon)];
+        foreach (var (type, rarity) in worn)
             game.Player.outfitSave.AddOutfit(type, 0, rarity, showUI: false);
         game.Player.outfitSave.ownedOutfitLists.ForEach(outfit => outfit.onUsing = true);
         InviteHelperManager.Instance.InitData();

@@ -18,7 +18,11 @@ public static class OfferPictures
 
     public static List<Sprite> All(OutfitDataConfig outfits)
     {
-        return [.. Drawn, Outfit("Cat_adventure_Head", OutfitType.Hat), Outfit("Cat_bambi_Body", OutfitType.Clothes), Outfit("Cat_bunny_Hand", OutfitType.Tool)];
+        return
+        [
+            .. Drawn,
+            Outfit("Cat_adventure_Head", OutfitType.Hat), Outfit("Cat_bambi_Body", OutfitType.Clothes), Outfit("Cat_bunny_Hand", OutfitType.Tool),
+        ];
 
         // Each pack gives the outfit with id 1 of its type.
         Sprite Outfit(string name, OutfitType type) => outfits.GetOutfitData(1, type)?.outfitIcon is ModelSprite icon

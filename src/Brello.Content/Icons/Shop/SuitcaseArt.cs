@@ -1,6 +1,6 @@
 namespace Brello.Content.Icons.Shop;
 
-/// <summary>A suitcase is a cat's head: the lid has the ears and the eyes, and it opens like a mouth. Icons and rig are made of the same parts.</summary>
+/// <summary>A suitcase is a cat's head: it opens like a mouth. Its icon and its rig are made of the same parts.</summary>
 public sealed record SuitcaseArt(string Look, string IconName, Color Fur, Color Trim, string Marks)
 {
     public const float Width = 300, LidHeight = 180, JawHeight = 100;
@@ -11,7 +11,8 @@ public sealed record SuitcaseArt(string Look, string IconName, Color Fur, Color 
         new(PanelOpenOutfit.RARE_SKIN, "NSuitcase", 0xB08AF0, 0xFFD9F0,
             """<path d="M150 62v34M122 62l4 26M178 62l-4 26M24 112h22M24 134h18M276 112h-22M276 134h-18" stroke="#7C55C2" stroke-width="12"/>"""),
         new(PanelOpenOutfit.EPIC_SKIN, "RSuitcase", 0xFFF8EA, 0xFFC53D,
-            """<path d="M16 134V106q0-50 50-50h62q2 70-112 78z" fill="#FF9F45"/><path d="M284 112v-6q0-50-50-50h-40q14 54 90 56z" fill="#6B5560"/>"""),
+            """<path d="M16 134V106q0-50 50-50h62q2 70-112 78z" fill="#FF9F45"/>"""
+            + """<path d="M284 112v-6q0-50-50-50h-40q14 54 90 56z" fill="#6B5560"/>"""),
     ];
 
     public static IEnumerable<Sprite> Icons => All.Select(art => art.Draw(art.IconName, LidHeight + JawHeight - 14,
@@ -20,13 +21,15 @@ public sealed record SuitcaseArt(string Look, string IconName, Color Fur, Color 
     public Sprite Jaw => Draw($"suitcase jaw {Look}", JawHeight, JawOf(this));
 
     static string OpenEyes => string.Concat(new[] { 94, 206 }.Select(x =>
-        $"""<ellipse cx="{x}" cy="118" rx="19" ry="22" fill="#FFE27A" stroke-width="6"/><ellipse cx="{x}" cy="118" rx="10" ry="16" fill="#3B2A2C" stroke="none"/>"""
+        $"""<ellipse cx="{x}" cy="118" rx="19" ry="22" fill="#FFE27A" stroke-width="6"/>"""
+        + $"""<ellipse cx="{x}" cy="118" rx="10" ry="16" fill="#3B2A2C" stroke="none"/>"""
         + $"""<circle cx="{x - 5}" cy="110" r="5" fill="#fff" stroke="none"/>"""));
 
     static string HappyEyes => """<path d="M74 126q20-28 40 0M186 126q20-28 40 0" stroke="#3B2A2C" stroke-width="9"/>""";
 
     string Handle => Look == PanelOpenOutfit.EPIC_SKIN
-        ? $"""<path d="M114 54 106 12l26 18 18-25 18 25 26-18-8 42z" fill="{Trim.Hex}"/><circle cx="150" cy="38" r="7" fill="#F2545B" stroke="none"/>"""
+        ? $"""<path d="M114 54 106 12l26 18 18-25 18 25 26-18-8 42z" fill="{Trim.Hex}"/>"""
+            + """<circle cx="150" cy="38" r="7" fill="#F2545B" stroke="none"/>"""
         : $"""<path d="M116 54q0-30 34-30t34 30" stroke-width="26"/><path d="M116 54q0-30 34-30t34 30" stroke="{Trim.Hex}" stroke-width="11"/>""";
 
     public Sprite Lid(bool happy) => Draw($"suitcase lid {Look} {happy}", LidHeight, LidWith(happy ? HappyEyes : OpenEyes));

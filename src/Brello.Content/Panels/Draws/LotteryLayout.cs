@@ -11,9 +11,9 @@ public static class LotteryLayout
         var root = Kit.FullScreen("PanelGacha");
         root.Wallpaper(0xFFC9D6, Color.White.Alpha(0.25f));
         var upper = Halo(root).At(0, -160);
-        root.Sheet(0xF5DDB4).Fill(0, Screen.Height / 2 - Floor - 150, 0, 0).Picture(Frames.Outlined(Theme.Cream, 12), Screen.Width + 40, 34).At(Pin.Top, 0, 0);
-        root.Picture(Sprites.Drawn("rug", 300, 80, """<ellipse cx="150" cy="40" rx="148" ry="38" fill="#45C4B0" stroke="#5B3A29" stroke-width="2"/>"""
-            + """<ellipse cx="150" cy="40" rx="134" ry="30" fill="none" stroke="#FFF6E5" stroke-width="3" stroke-dasharray="8 6"/>"""), 960, 256).At(0, Floor + 10);
+        var floor = root.Sheet(0xF5DDB4).Fill(0, Screen.Height / 2 - Floor - 150, 0, 0);
+        floor.Picture(Frames.Outlined(Theme.Cream, 12), Screen.Width + 40, 34).At(Pin.Top, 0, 0);
+        root.Picture(Sprites.Get("kitten-rug"), 960, 256).At(0, Floor + 10);
         var (box, cat) = CardboardBox(root);
         var lower = Landing(root).At(0, Floor + 300);
         var confetti = root.ConfettiBurst().At(0, Floor + 300);
@@ -69,7 +69,8 @@ public static class LotteryLayout
         var root = parent.Box("Landing").Hidden();
         var shaft = root.Picture(Sprites.Get("glow"), 700, 2400).At(0, 700);
         shaft.Stretches = true;
-        return root.Add(new Animator().Once(PanelGacha.ANIM_DOWN, 0.5f, t => shaft.Color = Color.White.Alpha(MathF.Sin(Maths.Clamp01(t / 0.38f) * MathF.PI))));
+        return root.Add(new Animator()
+            .Once(PanelGacha.ANIM_DOWN, 0.5f, t => shaft.Color = Color.White.Alpha(MathF.Sin(Maths.Clamp01(t / 0.38f) * MathF.PI))));
     }
 
     /// <summary>The box, and the picture of the cat that stands between its back and its front.</summary>
@@ -85,7 +86,8 @@ public static class LotteryLayout
 
         var animator = root.Add(new Animator()
             .Loop("Shut", t => Pose(t % 1.6f < 0.4f ? 2.5f * MathF.Sin(t % 1.6f * MathF.Tau * 5) : 0, 0))
-            .Loop("Opening", t => Pose(t < RattleTime ? 9 * t * MathF.Sin(t * 50) : 0, Ease.OutBack.At((t - RattleTime) / FlapTime)), when: GachaBox.OPEN_BOX));
+            .Loop("Opening", t => Pose(t < RattleTime ? 9 * t * MathF.Sin(t * 50) : 0, Ease.OutBack.At((t - RattleTime) / FlapTime)),
+                when: GachaBox.OPEN_BOX));
         return (root.Add(new GachaBox { animator = animator, openAt = RattleTime + FlapTime }), cat);
 
         RectNode Flap(int side)

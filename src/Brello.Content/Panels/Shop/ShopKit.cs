@@ -68,7 +68,8 @@ public static class ShopKit
             $"""<use href="#paw" transform="translate({i % 5 * 240 + i / 5 % 2 * 120} {i / 5 * 190 + 30}) rotate({(i % 2 == 0 ? 20 : -25)})"/>""");
         var sheet = parent.Sheet(ground).Named("Wallpaper");
         sheet.Picture(Sprites.Drawn("paw print", Screen.Width, Screen.Height,
-            """<defs><path id="paw" d="M0 0c14 0 28 16 26 26S10 33 0 33s-24 3-26-7S-14 0 0 0zM-31-16a9 12 0 1 0 .1 0zM-12-34a9 12 0 1 0 .1 0zM12-34a9 12 0 1 0 .1 0zM31-16a9 12 0 1 0 .1 0z"/></defs>"""
+            """<defs><path id="paw" d="M0 0c14 0 28 16 26 26S10 33 0 33s-24 3-26-7S-14 0 0 0z"""
+            + """M-31-16a9 12 0 1 0 .1 0zM-12-34a9 12 0 1 0 .1 0zM12-34a9 12 0 1 0 .1 0zM31-16a9 12 0 1 0 .1 0z"/></defs>"""
             + $"""<g fill="#fff">{string.Concat(paws)}</g>""")).Fill().Tinted(print);
         return sheet;
     }
@@ -79,11 +80,20 @@ public static class ShopKit
         var lines = Enumerable.Range(0, 3).Select(_ =>
         {
             var tile = row.Tile(size, size * 1.2f).Hidden();
-            return new ItemRewardOnPack(tile.Node, tile.Icon(null, size * 0.78f).At(0, size * 0.15f), Footnote(tile));
+            return new ItemRewardOnPack(tile.Node, Picture(tile), Footnote(tile));
         }).ToList();
         var frame = row.Picture(null, size, size * 1.2f).Hidden();
-        var outfit = frame.Node.Add(new UIItemEquip { frame = frame, icon = frame.Icon(null, size * 0.8f).At(0, size * 0.15f), des = Footnote(frame) });
-        return new PackFace { titleTxt = title, picture = picture, buyBtn = buy, priceTxt = buy.Text(), itemRewards = lines, uIItemEquips = [outfit] };
+        return new PackFace
+        {
+            titleTxt = title,
+            picture = picture,
+            buyBtn = buy,
+            priceTxt = buy.Text(),
+            itemRewards = lines,
+            uIItemEquips = [frame.Node.Add(new UIItemEquip { frame = frame, icon = Picture(frame), des = Footnote(frame) })],
+        };
+
+        Image Picture(Image tile) => tile.Icon(null, size * 0.78f).At(0, size * 0.15f);
 
         Text Footnote(Image tile) => tile.Caption("", size - 16, size * 0.3f, size * 0.24f).At(Pin.Bottom, 0, size * 0.22f);
     }

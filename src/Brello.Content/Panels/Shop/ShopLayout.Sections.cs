@@ -98,8 +98,8 @@ public static partial class ShopLayout
         var (_, card, _, title) = WideCard(section, "Adoption", "pack-adopt", Theme.Pink, WideHeight);
         card.Label("Who is in the box? A new cat for your bar and your house.", 540, 96).At(190, 22);
         var price = card.PriceButton("fish-gold", "", Theme.Green, 380, 112);
-        price.Button.At(Pin.Bottom, 190, 92).Named("Adopt");
-        return section.Add(new UISpecialOffer2 { buyOfferBtn = price.Button, priceTxt = price.Text, titleTxt = title, notifyObj = price.Button.Badge().Node });
+        var badge = price.Button.At(Pin.Bottom, 190, 92).Named("Adopt").Badge();
+        return section.Add(new UISpecialOffer2 { buyOfferBtn = price.Button, priceTxt = price.Text, titleTxt = title, notifyObj = badge.Node });
     }
 
     static SpecialCargo Specials(RectNode list)

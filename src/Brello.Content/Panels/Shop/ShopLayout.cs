@@ -65,12 +65,14 @@ public static partial class ShopLayout
     static Image Awning(RectNode root)
     {
         const float stripe = Screen.Width / 9;
+        Color[] cloth = [Theme.Red, Theme.Cream];
         var stripes = Enumerable.Range(0, 9).Select(i =>
-            $"""<path d="M{i * stripe} -9V{HeaderHeight}a{stripe / 2} 44 0 0 0 {stripe} 0V-9z" fill="{(i % 2 == 0 ? Theme.Red : Theme.Cream).Hex}"/>""");
+            $"""<path d="M{i * stripe} -9V{HeaderHeight}a{stripe / 2} 44 0 0 0 {stripe} 0V-9z" fill="{cloth[i % 2].Hex}"/>""");
         var hem = string.Concat(Enumerable.Repeat($"a{stripe / 2} 44 0 0 0 {stripe} 0", 9));
-        var awning = root.Picture(Sprites.Drawn("awning", Screen.Width, HeaderHeight + 60,
+        var picture = Sprites.Drawn("awning", Screen.Width, HeaderHeight + 60,
             $"""<path d="M0 {HeaderHeight + 14}{hem}V0H0z" fill="#5B3A29" opacity=".2"/>{string.Concat(stripes)}"""
-            + $"""<path d="M0 {HeaderHeight}{hem}" fill="none" stroke="#5B3A29" stroke-width="6" stroke-linejoin="round"/>"""), Screen.Width, HeaderHeight + 60);
+            + $"""<path d="M0 {HeaderHeight}{hem}" fill="none" stroke="#5B3A29" stroke-width="6" stroke-linejoin="round"/>""");
+        var awning = root.Picture(picture, picture.Size.X, picture.Size.Y);
         awning.Ribbon("Shop", 460).Node.Parent?.At(Pin.Top, 0, -114);
         return awning.Dock(Pin.Top).Solid();
     }

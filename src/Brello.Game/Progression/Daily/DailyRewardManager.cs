@@ -1,6 +1,6 @@
 namespace Brello.Game.Progression.Daily;
 
-/// <summary>Where the player stands in the calendar: days up to <see cref="dayReceived"/> are claimed, days up to <see cref="dayPassed"/> reached.</summary>
+/// <summary>Where the player stands in the calendar: how many days are reached, and how many of those are claimed.</summary>
 public sealed class DailyRewardManager : SaveDataBase
 {
     public int dayReceived;

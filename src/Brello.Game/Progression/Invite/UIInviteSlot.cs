@@ -61,7 +61,12 @@ public sealed class UIInviteSlot : Component
     InviteOutfitRandom Candidate(OutfitType type)
     {
         var helper = InviteHelperManager.Instance;
-        var drawn = type switch { OutfitType.Hat => helper.hatOutfitRandom, OutfitType.Clothes => helper.clothesOutfitRandom, _ => helper.toolOutfitRandom };
+        var drawn = type switch
+        {
+            OutfitType.Hat => helper.hatOutfitRandom,
+            OutfitType.Clothes => helper.clothesOutfitRandom,
+            _ => helper.toolOutfitRandom,
+        };
         return drawn[Node.SiblingIndex];
     }
 }

@@ -23,8 +23,8 @@ public sealed class QuestDataSave : SaveDataBase
         SetStringSave($"QuestDataSave_{level}");
         chain = ProfileManager.Config.questUpgradeMachineDataConfig.GetQuestDataByLevel(level);
         var stored = ReadSaved<QuestDataSave>() ?? new QuestDataSave();
-        (currentQuestIndex, currentProgressQuest, currentQuestFoodID) = (stored.currentQuestIndex, stored.currentProgressQuest, stored.currentQuestFoodID);
-        (isDone, isDoneAll) = (stored.isDone, stored.isDoneAll);
+        (currentQuestIndex, currentProgressQuest) = (stored.currentQuestIndex, stored.currentProgressQuest);
+        (isDone, isDoneAll, currentQuestFoodID) = (stored.isDone, stored.isDoneAll, stored.currentQuestFoodID);
         FirstSetup();
     }
 

@@ -39,7 +39,8 @@ public sealed class UIDepositPack : Component
         buyOfferBtn.SetActive(offer != null && gems >= wdAmount);
     }
 
-    public void SetWithDrawPos() => wdValue.AnchoredPosition = wdValue.AnchoredPosition with { X = (wdAmount / maxAmount - 0.5f) * slider.Rect.Size.X };
+    public void SetWithDrawPos() =>
+        wdValue.AnchoredPosition = wdValue.AnchoredPosition with { X = (wdAmount / maxAmount - 0.5f) * slider.Rect.Size.X };
 
     public void BuyOffer()
     {

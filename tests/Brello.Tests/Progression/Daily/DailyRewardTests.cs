@@ -9,7 +9,8 @@ public sealed class DailyRewardTests
     {
         var calendar = new DailyDataconfig(GameTables.All.spriteDatatConfig,
             "Day,RewardType,OutfitType,OutfitRarity,Amount,IconSprite,OutfitID\r\n"
-            + "2,Outfit,Tool,Epic,1,None,3\r,,,\n\n1,\"Gems\",None,None,5,Ge\\ms,0,extra\n2,Outfit,None,Rare,1,None,4\n1,GoldFish,None,None,7,GoldFish,0");
+            + "2,Outfit,Tool,Epic,1,None,3\r,,,\n\n1,\"Gems\",None,None,5,Ge\\ms,0,extra\n"
+            + "2,Outfit,None,Rare,1,None,4\n1,GoldFish,None,None,7,GoldFish,0");
 
         Assert.Equal([2, 1], calendar.dailyRewards.Select(day => day.day));
         Assert.Equal([(OutfitType.Tool, Rarity.Epic, 3), (OutfitType.Tool, Rarity.Rare, 4)],

@@ -70,7 +70,8 @@ public sealed class BuyingTests : IDisposable
         Assert.Equal(600, GemsFrom(shop.removeAdsCargo.uISpecialOffers[0].face.buyBtn));
         Assert.Equal(0, GemsFrom(shop.specialCargo.revenuePack!.buyOfferBtn));
         Assert.Equal((true, true, 3), (game.Wallet.removeAds, game.Wallet.x2Revenue, Outfits));
-        Assert.All<Component>([shop.removeAdsCargo, shop.specialCargo.revenuePack, shop.specialCargo.uISpecialOffers[0]], gone => Assert.False(gone.Node.IsActive));
+        Assert.All<Component>([shop.removeAdsCargo, shop.specialCargo.revenuePack, shop.specialCargo.uISpecialOffers[0]],
+            gone => Assert.False(gone.Node.IsActive));
 
         int GemsFrom(Button button)
         {
