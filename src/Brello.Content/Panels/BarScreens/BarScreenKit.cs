@@ -22,6 +22,9 @@ public static class BarScreenKit
         return row.Heading("", 0, size * 1.4f, size).Hugging(width - size * 1.6f);
     }
 
+    /// <summary>A sandy film over the whole parent, for what is locked or out of reach.</summary>
+    public static Image Veil(this IHasNode parent, float opacity) => parent.Tile(0, 0, Theme.Sand).Tinted(Color.White.Alpha(opacity)).Fill();
+
     /// <summary>Places the row or ribbon that a text stands in.</summary>
     public static Text HolderAt(this Text text, float x, float y)
     {

@@ -46,8 +46,8 @@ public static class PromotionLayout
         var stop = running.Button(null, Theme.Red, 250, 140).Named("Stop").Dock(Pin.Right, 18, 2);
         stop.Caption("Stop", 220, 50, 44).At(0, 26);
 
-        var locked = row.Tile(0, 0, Theme.Sand.Alpha(0.75f)).Fill().Named("Locked").Solid();
-        locked.Well(250, 116).Dock(Pin.Right, 18, 2).Icon("lock", 80);
+        var locked = row.Veil(0.62f).Named("Locked").Solid();
+        locked.Tile(254, 120, Theme.Sand).Dock(Pin.Right, 16, 2).Icon("lock", 80);
 
         return row.Add(new ProductToSell
         {

@@ -62,12 +62,12 @@ public static class UpgradeLayout
 
         var buy = row.Button(null, Theme.Green, 250, 116).Named("Buy").Dock(Pin.Right, 18, 2);
         var (tag, price, coin) = buy.PriceTag(UIUpgradeSlot.CoinStep, 38);
-        var discount = buy.Pill(96, 48, Theme.Red).At(Pin.TopLeft, 24, 0).Tilted(8);
+        var discount = buy.Pill(96, 48, Theme.Red).At(Pin.TopRight, -40, 0).Tilted(-8);
 
-        var waiting = row.Tile(0, 0, Theme.Sand.Alpha(0.9f)).Fill().Named("Needs floor").Solid();
-        var note = waiting.Row(RowWidth, 90);
-        note.Icon("lock", 72);
-        note.Heading("Build the floor above first", 0, 70, 40).Hugging(700);
+        var waiting = row.Veil(0.6f).Named("Needs floor").Solid();
+        var note = waiting.Picture(Frames.Tile(Theme.Sand, 34), 254, 120).Dock(Pin.Right, 16, 2);
+        note.Icon("lock", 64).Dock(Pin.Left, 14, 4);
+        note.Heading("Needs the new floor", 160, 84, 34).Dock(Pin.Right, 14, 4);
 
         return row.Add(new UIUpgradeSlot
         {
@@ -82,7 +82,7 @@ public static class UpgradeLayout
             pointStart = tag,
             discountObj = discount.Node,
             discountTxt = discount.Caption("", 84, 40, 30),
-            deactiveObj = frame.Tile(0, 0, Theme.Cream.Alpha(0.4f)).Fill().Node,
+            deactiveObj = frame.Veil(0.4f).Node,
             condition = waiting.Node,
         });
     }

@@ -28,7 +28,7 @@ public static class CraftLayout
         var rules = popup.Root.Sheet(Theme.Dim).Named("Rules");
         var page = rules.Card(880, 1000).With(Motion.PopIn());
         page.Heading("How crafting works", 800, 80, 56).At(0, 410);
-        page.Label(Rules, 760, 640, 38).Aligned(TextAlign.Left).At(0, 30);
+        page.Label(Rules, 780, 640, 42).Aligned(TextAlign.Left).At(0, 30);
 
         var reveal = popup.Root.Box("Reveal").Fill();
         reveal.Sheet(Theme.Dim).BlocksInput = false;
@@ -71,20 +71,21 @@ public static class CraftLayout
     static UICraftSlot OfferCard(IHasNode parent)
     {
         var root = parent.Box("Offer", 270, 340);
-        var light = root.Picture(Frames.Rounded(54)).Fill(-14).Tinted(Theme.Yellow).Named("Light");
-        light.Icon("glow", 620).Tinted(Theme.Yellow);
+        var light = root.Picture(Frames.Rounded(54)).Fill(-16).Tinted(Theme.Orange).Named("Light");
+        light.Icon("glow", 720).Tinted(Theme.Yellow);
         var ground = root.Picture(null).Fill();
         var face = root.OutfitCard(216).At(0, 34);
-        var mergeable = root.Box("Mergeable").At(0, -118);
-        mergeable.Amount("merge", "Merge!", 240, 36);
+        var mergeable = root.Pill(84, 84, Theme.Orange).Named("Mergeable").At(Pin.TopRight, -24, -14).With(Motion.Pulse());
+        mergeable.Icon("merge", 58).At(0, 3);
         return root.Add(new UICraftSlot
         {
             mySlot = face,
+            txtName = root.Heading("", 240, 70, 36).At(0, -114),
             imgMOC = ground,
             sprNormal = Frames.Card(Theme.Cream, 40),
             sprEpic = Frames.Card(Theme.Yellow, 40),
             objLight = light.Hidden().Node,
-            objCombinable = mergeable,
+            objCombinable = mergeable.Node,
             canvasGroup = root.Add(new CanvasGroup { BlocksInput = false }),
         });
     }

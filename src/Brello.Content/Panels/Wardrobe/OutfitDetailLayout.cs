@@ -16,9 +16,7 @@ public static class OutfitDetailLayout
         var close = title.CloseButton().At(Pin.TopRight, 8, 12);
 
         var top = card.Box("Outfit", Inner, 320);
-        var stand = top.Box("Stand").At(-270, 0);
-        stand.Rays(420);
-        var face = stand.OutfitCard(280);
+        var face = top.OutfitCard(290).At(-280, 0);
         var profit = top.Tile(520, 190).At(170, -46);
         profit.Label("Profit from every dish", 480, 46).Tinted(Theme.Faded).At(0, 52);
         var figures = profit.Row(490, 80, 14).At(0, -22);
@@ -68,7 +66,7 @@ public static class OutfitDetailLayout
     {
         var row = card.Tile(Inner, 100).Named($"{tier} bonus");
         var text = row.Label("", 570, 84).Aligned(TextAlign.Left).Dock(Pin.Left, 210, 3);
-        var veil = row.Tile(0, 0, Theme.Sand).Tinted(Color.White.Alpha(0.55f)).Fill();
+        var veil = row.Veil(0.5f);
         var color = GameTables.All.outfitDataConfig.GetRarityInfo(tier)?.colorRarity ?? Theme.Grey;
         row.Pill(176, 60, color).Dock(Pin.Left, 18, 3).Caption(tier.ToString(), 156, 46, 34);
         return row.Node.Add(new GroupShowRarityBoot { txtBoot = text, lockObject = veil.Node, lockIcon = row.Icon("lock", 60).Dock(Pin.Right, 18, 3).Node });

@@ -10,6 +10,7 @@ public sealed class UICraftSlot : Component
     static readonly Vector3 vectorScale2 = new(1.1f, 0.9f, 1);
 
     public required OutfitInviteSlot mySlot;
+    public required Text txtName;
 
     /// <summary>Marks an offer that would complete a merge.</summary>
     public required Node objCombinable;
@@ -28,6 +29,7 @@ public sealed class UICraftSlot : Component
         myOutfitData = offer;
         if (ProfileManager.Config.outfitDataConfig.GetRarityInfo(offer.rarity) is { } rarity)
             mySlot.InitData(offer, rarity);
+        txtName.Value = mySlot.outfitData?.outfitName ?? "";
         imgMOC.Sprite = offer.rarity < Rarity.Epic ? sprNormal : sprEpic;
         objCombinable.SetActive(ProfileManager.Player.outfitSave.CheckCanCombinable(offer));
         DefaultMode();

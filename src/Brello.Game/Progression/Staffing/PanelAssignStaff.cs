@@ -67,8 +67,19 @@ public sealed class PanelAssignStaff : UIPanel
 
     protected override void OnDisable() => ShowReassigning(false);
 
+    protected override void OnUpdate()
+    {
+        // A floor that finishes dropping in has the staff drawn anew behind this screen.
+        if (GameManager.Instance is { IsStaffing: true } && !block.ActiveSelf)
+            InitPanel();
+    }
+
     IEnumerator<Wait> Build()
     {
+        OnBlock();
+        while (GameManager.Current.IsStaffing)
+            yield return Wait.Frame;
+
         var staff = ProfileManager.Player.GetCharacterSave();
         notAssignWrap.Init(GameManager.Current.characterManager.availableCatIds, CharType.NotAssign);
         yield return Wait.Frame;
