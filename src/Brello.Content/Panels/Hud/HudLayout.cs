@@ -19,9 +19,9 @@ public static class HudLayout
         var (progress, progressHandle) = Progress(content);
 
         var left = content.Column(HudButtons.SideSize, 900, SideGap, Pin.TopLeft).Named("Left").Dock(Pin.TopLeft, Margin + 6, 320);
-        var emeralds = QuestLayouts.CustomerQuest(left);
         var wake = left.SideButton("hud-wake", "Wake up", Theme.Yellow).Hidden();
         var thief = left.SideButton("hud-thief", "Thief").Hidden();
+        var emeralds = QuestLayouts.CustomerQuest(left);
 
         var right = content.Column(HudButtons.SideSize, 1300, SideGap, Pin.Top).Named("Right").Dock(Pin.TopRight, Margin + 6, 150);
         var quest = right.SideButton("hud-quest", "Quests");
@@ -144,8 +144,8 @@ public static class HudLayout
 
     static UIBtnShop ShopBadge(Button shop)
     {
-        var badge = shop.Pill(72, 72, Theme.Red).Named("Badge").At(Pin.TopRight, -14, 0).With(Motion.Pulse(0.08f)).Hidden();
-        return shop.Node.Add(new UIBtnShop { objNotice = badge.Node, imgIcon = badge.Icon(null, 58) });
+        var badge = shop.Pill(72, 72, Theme.Cream).Named("Badge").At(Pin.TopRight, -14, 0).With(Motion.Pulse(0.08f)).Hidden();
+        return shop.Node.Add(new UIBtnShop { objNotice = badge.Node, imgIcon = badge.Icon(null, 54) });
     }
 
     static Node FishingBadge(Button home)
