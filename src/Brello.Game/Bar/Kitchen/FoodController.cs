@@ -210,7 +210,9 @@ public sealed class FoodController : Component, IMachineController
         var menu = Player.GetDataFoodSave();
         menu.CanculateFoodRate();
         var lobby = GameManager.Current.lobbyManager;
-        if (Player.currentLevel >= 1 && menu.GetTotalLevelUpgraded() == 1)
+
+        // At the event too, where the one who came early may be waiting for a dish that there is no money left for.
+        if (Player.currentLevel != 0 && menu.GetTotalLevelUpgraded() == 1)
             lobby.CallCustomer(1);
         lobby.CustomersShowOrder();
     }
