@@ -4,7 +4,10 @@ namespace Brello.Playtest.Checks;
 public static class ChapterChecks
 {
     static readonly OfferID[] GrantNothing =
-        [OfferID.Coin, OfferID.Outfit, OfferID.PeasantSuitcase, OfferID.Vip1Pack, OfferID.Vip2Pack, OfferID.Vip3Pack, OfferID.SalePack1, OfferID.SalePack2];
+    [
+        OfferID.Coin, OfferID.Outfit, OfferID.PeasantSuitcase,
+        OfferID.Vip1Pack, OfferID.Vip2Pack, OfferID.Vip3Pack, OfferID.SalePack1, OfferID.SalePack2,
+    ];
 
     [Check]
     public static IEnumerable<string> EveryBarIsOnTheMapAndEveryChapterRewardArrives()

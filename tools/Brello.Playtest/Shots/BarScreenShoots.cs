@@ -16,7 +16,8 @@ public static class BarScreenShoots
         var panel = game.Open<PanelUpgrade>(game.Hud.btnUpgrade);
         camera.Take(game, nameof(UIPanelType.PanelUpgrade));
 
-        panel.scroll.ScrollTo((RectNode)panel.mainContentController.slots[upgrades.FindIndex(row => row.upgradeType == UpgradeType.AddFloor) - 2].Node);
+        int floor = upgrades.FindIndex(row => row.upgradeType == UpgradeType.AddFloor);
+        panel.scroll.ScrollTo((RectNode)panel.mainContentController.slots[floor - 2].Node);
         camera.Take(game, $"{UIPanelType.PanelUpgrade}-floor");
 
         game.Grow().Open<PanelUpgrade>(game.Hud.btnUpgrade);

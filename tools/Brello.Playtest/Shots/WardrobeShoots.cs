@@ -35,6 +35,9 @@ public static class WardrobeShoots
         game.Run(0.5f);
         camera.Take(game, $"{UIPanelType.PanelDetailOutfit}-reward");
 
+        game.TapAndWait(game.Open<PanelInvite>(game.Hud.btnInvite).Node.FindAll<UIInviteSlot>()[0].hatSlot);
+        camera.Take(game, $"{UIPanelType.PanelDetailOutfit}-invite");
+
         void Detail(IHasNode card, string suffix)
         {
             game.TapAndWait(card);

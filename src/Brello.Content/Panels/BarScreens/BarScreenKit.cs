@@ -36,9 +36,10 @@ public static class BarScreenKit
     public static Node EmptyHint(this IHasNode parent, string text)
     {
         var hint = parent.Box("Empty");
-        hint.Picture(Sprites.Portrait("dozing cat", () => new CatRig(shadow: false).Strike(CatPoses.Doze(0.5f), CatEyes.Shut, CatMouth.Smile).Node, 10, 195), 300, 300)
-            .At(0, 70);
+        hint.Picture(Sprites.Portrait("dozing cat", DozingCat, 10, 195), 300, 300).At(0, 70);
         hint.Label(text, 760, 110, 38).Tinted(Theme.Faded).At(0, -150);
         return hint.Hidden();
+
+        static Node DozingCat() => new CatRig(shadow: false).Strike(CatPoses.Doze(0.5f), CatEyes.Shut, CatMouth.Smile).Node;
     }
 }

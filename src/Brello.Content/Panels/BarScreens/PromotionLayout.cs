@@ -10,7 +10,7 @@ public static class PromotionLayout
         var popup = new Popup("PanelMarketing", "Promotion", 980, 1360, Theme.Pink);
         var blurb = popup.Body.Tile(900, 170, Theme.Pink.Lighter(0.6f)).At(0, 506);
         blurb.Icon("hud-promote", 140).At(Pin.Left, 100, 6).With(Motion.Sway(6));
-        blurb.Label("Promote a dish, and it is ordered twice as often for 5 minutes.", 660, 130, 38).At(90, 4);
+        blurb.Label("Promote a dish, and guests order it more often for 5 minutes.", 660, 130, 38).At(90, 4);
         var list = popup.Body.Well(900, 1040).At(0, -118).List(900, 1024);
 
         var confirm = popup.Root.Sheet(Theme.Dim).Named("Confirm stop");
@@ -41,6 +41,7 @@ public static class PromotionLayout
         var profit = row.Stat("coin", 390, 36, Pin.Left).HolderAt(-54, -26);
 
         var promote = row.Button("Promote", Theme.Orange, 250, 116).Dock(Pin.Right, 18, 2);
+        promote.Text().FontSize = 42;
         var waiting = row.Well(250, 116).Named("Waiting").Dock(Pin.Right, 18, 2);
         waiting.Label("Next in", 220, 40, 32).Tinted(Theme.Faded).At(0, 24);
         var stop = running.Button(null, Theme.Red, 250, 140).Named("Stop").Dock(Pin.Right, 18, 2);

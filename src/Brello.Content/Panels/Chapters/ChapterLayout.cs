@@ -3,7 +3,8 @@ namespace Brello.Content.Panels.Chapters;
 public static class ChapterLayout
 {
     /// <summary>Where the bars stand in the picture "map-land", from its top left corner.</summary>
-    static readonly Vector2[] Sites = [new(190, 1270), new(560, 1200), new(700, 930), new(330, 860), new(170, 560), new(520, 520), new(740, 300), new(330, 190)];
+    static readonly Vector2[] Sites =
+        [new(190, 1270), new(560, 1200), new(700, 930), new(330, 860), new(170, 560), new(520, 520), new(740, 300), new(330, 190)];
 
     [Resource("UI/PanelBusinessGrowth")]
     public static PanelBusinessGrowth Build()
@@ -33,9 +34,9 @@ public static class ChapterLayout
         last.Label("Your other bars are always glad to see you.", 860, 60).Tinted(Theme.Faded).At(0, -330);
 
         var map = popup.Root.Sheet(Theme.Dim).Named("Map");
-        var land = map.Picture(Sprites.Get("map-land"), 900, 1440).At(0, 40);
+        var land = map.Picture(Sprites.Get("map-land"), 900, 1440).At(0, 14);
         land.Node.LocalScale = new Vector3(1.1f);
-        map.Ribbon("World Map", 520, Theme.Teal).HolderAt(0, 856);
+        map.Ribbon("World Map", 520, Theme.Teal).HolderAt(0, 830);
 
         return popup.Root.Add(new PanelBusinessGrowth
         {
@@ -58,8 +59,8 @@ public static class ChapterLayout
             showMapBtn2 = MapButton(last).At(0, -480),
             mapObj = map.Hidden().Node,
             mapTargetUIs = [.. Sites.Select((site, level) => Site(land, level).At(Pin.TopLeft, site.X, -site.Y))],
-            closeMapBtn = map.CloseButton().At(470, 810),
-            closeMapBtn2 = map.Button("Back", Theme.Orange).At(0, -850),
+            closeMapBtn = map.CloseButton().At(470, 784),
+            closeMapBtn2 = map.Button("Back", Theme.Orange).At(0, -868),
         });
     }
 
@@ -95,7 +96,7 @@ public static class ChapterLayout
     static Button GoButton(RectNode site)
     {
         var button = site.TapArea().Named("Go");
-        button.Picture(Frames.Button(Theme.Green, 26), 104, 70).At(84, -62).Caption("Go", 90, 46, 36).At(0, 5);
+        button.Picture(Frames.Button(Theme.Green, 26), 92, 66).At(108, -66).Caption("Go", 80, 46, 36).At(0, 5);
         return button;
     }
 }

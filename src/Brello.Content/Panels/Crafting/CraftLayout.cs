@@ -42,7 +42,8 @@ public static class CraftLayout
             btnExit = popup.Close,
             uICraftSlots = offers,
             txtTimeChange = timer,
-            btnChangeOutfitRandom = window.PriceButton("advert", "Change", Theme.Blue, 260, 100).Button.Named("Change offers").Dock(Pin.BottomRight, 20, 18),
+            btnChangeOutfitRandom = window.PriceButton("advert", "Change", Theme.Blue, 260, 100).Button.Named("Change offers")
+                .Dock(Pin.BottomRight, 20, 18),
             craftMode = crafting,
             materialSlots = [Picker(cells, MaterialType.m_Common), Picker(cells, MaterialType.m_Rare), Picker(cells, MaterialType.m_Epic)],
             sliderProgressMaterial = bar,

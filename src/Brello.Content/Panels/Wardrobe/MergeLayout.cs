@@ -40,7 +40,8 @@ public static class MergeLayout
                 mergeSlots = [first, OutfitCards.MergeCard(inputs, 190), OutfitCards.MergeCard(inputs, 190)],
                 plusSymbol = plus.Node,
                 combineBtn = popup.Body.PriceButton("merge", "Merge", Theme.Green, 460, 136).Button.Named("Combine").At(0, -718),
-                combineHintObj = popup.Body.Label("Pick outfits of one kind and rarity to merge them into a rarer one.", 800, 110).Tinted(Theme.Faded).At(0, -716).Node,
+                combineHintObj = popup.Body.Label("Pick outfits of one kind and rarity to merge them into a rarer one.", 800, 110)
+                    .Tinted(Theme.Faded).At(0, -716).Node,
             }),
         });
     }

@@ -11,7 +11,8 @@ public static class OutfitDetailLayout
         root.Sheet(Theme.Dim);
 
         // The card is as tall as what it holds, since an outfit that is only shown has no buttons.
-        var card = root.Card(940, 0).With(new StackLayout(horizontal: false) { FitsContent = true, Spacing = 14, Padding = 40 }).With(Motion.PopIn(0.2f));
+        var card = root.Card(940, 0).With(new StackLayout(horizontal: false) { FitsContent = true, Spacing = 14, Padding = 40 })
+            .With(Motion.PopIn(0.2f));
         var title = card.Picture(Frames.Rounded(36), Inner, 110).Named("Title");
         var close = title.CloseButton().At(Pin.TopRight, 8, 12);
 
@@ -69,6 +70,7 @@ public static class OutfitDetailLayout
         var veil = row.Veil(0.5f);
         var color = GameTables.All.outfitDataConfig.GetRarityInfo(tier)?.colorRarity ?? Theme.Grey;
         row.Pill(176, 60, color).Dock(Pin.Left, 18, 3).Caption(tier.ToString(), 156, 46, 34);
-        return row.Node.Add(new GroupShowRarityBoot { txtBoot = text, lockObject = veil.Node, lockIcon = row.Icon("lock", 60).Dock(Pin.Right, 18, 3).Node });
+        var padlock = row.Icon("lock", 60).Dock(Pin.Right, 18, 3);
+        return row.Node.Add(new GroupShowRarityBoot { txtBoot = text, lockObject = veil.Node, lockIcon = padlock.Node });
     }
 }

@@ -53,9 +53,12 @@ public static class WardrobeLayout
             objBlock = popup.Root.Sheet(Color.Clear).Named("Block").Hidden().Node,
             outFitSheetController = main.Add(new OutFitSheetController
             {
-                tabControllerBase = tabs.Add(new OutfitTabController { tabBases = [.. Enum.GetValues<OutfitType>().Select(type => Tab(tabs, type))] }),
-                mainContentController = list.Node.Add(new OutfitMaincontentController { slotPref = OutfitCards.WardrobeCard, myScroll = list, slotParent = list.Content }),
-                skinContentController = list.Node.Add(new OutfitMainSkinContentController { slotPref = LookCard, myScroll = list, slotParent = list.Content }),
+                tabControllerBase = tabs.Add(
+                    new OutfitTabController { tabBases = [.. Enum.GetValues<OutfitType>().Select(type => Tab(tabs, type))] }),
+                mainContentController = list.Node.Add(
+                    new OutfitMaincontentController { slotPref = OutfitCards.WardrobeCard, myScroll = list, slotParent = list.Content }),
+                skinContentController = list.Node.Add(
+                    new OutfitMainSkinContentController { slotPref = LookCard, myScroll = list, slotParent = list.Content }),
                 hatSlot = OutfitCards.Cell(cells, "Hat", "slot-hat", 150),
                 clothesSlot = OutfitCards.Cell(cells, "Clothes", "slot-clothes", 150),
                 toolSlot = OutfitCards.Cell(cells, "Tool", "slot-tool", 150),
@@ -70,7 +73,8 @@ public static class WardrobeLayout
     static OutfitTab Tab(RectNode bar, OutfitType type)
     {
         const float TabWidth = 200;
-        var face = bar.Picture(null, TabWidth, TabHeight + 30).Named($"{type} tab").Solid().Dock(Pin.Bottom, ((int)type - 1.5f) * (TabWidth + 14), -30);
+        var face = bar.Picture(null, TabWidth, TabHeight + 30).Named($"{type} tab").Solid()
+            .Dock(Pin.Bottom, ((int)type - 1.5f) * (TabWidth + 14), -30);
         return face.Node.Add(new OutfitTab
         {
             imgBG = face,

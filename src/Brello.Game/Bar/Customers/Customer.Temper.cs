@@ -22,13 +22,6 @@ public sealed partial class Customer : ITapHandler
     float lastSpeed;
     int currentLevel;
 
-    public static ValueType GetValueType(MaterialType grade) => grade switch
-    {
-        MaterialType.m_Epic => ValueType.M_Epic,
-        MaterialType.m_Rare => ValueType.M_Rare,
-        _ => ValueType.M_Commond,
-    };
-
     public void ChangePerSonality()
     {
         onChangeFace = false;
@@ -93,17 +86,7 @@ public sealed partial class Customer : ITapHandler
 
         objEffectReturn.SetActive(true);
         personality.isReturn = true;
-        var grade = personality.Getmaterial();
-        var ui = UIManager.instance;
         var start = Camera.Main?.WorldToScreen(Node.Position + offset) ?? Screen.Center.WithZ();
-        ui.uiPooling.GetValueChangeEffect(start, false).DoMove(ui.panelTotal.GetPositionOfBtnCraft(), start, GetValueType(grade), "1");
-        player.outfitMaterialManager.AddMaterial(grade, 1);
-        player.SaveData();
-        SoundManager.instance.PlaySoundEffect(grade switch
-        {
-            MaterialType.m_Epic => SoundID.CollectEpic,
-            MaterialType.m_Rare => SoundID.CollectRare,
-            _ => SoundID.CollectCommond,
-        });
+        MaterialDrop.Collect(personality.Getmaterial(), start, UIManager.instance.panelTotal.GetPositionOfBtnCraft());
     }
 }

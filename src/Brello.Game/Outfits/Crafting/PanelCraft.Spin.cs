@@ -95,7 +95,8 @@ public sealed partial class PanelCraft
         EndSpin();
         panelEffect.SetActive(true);
         uICraftSlotEffect.SetupSlotCraft(granted);
-        uICraftSlotEffect.DoMove(panelEffect.Position, card.Node.Position, ValueType.Coin, "", () => panelEffect.SetActive(false), isFirst: winner == 0);
+        uICraftSlotEffect.DoMove(
+            panelEffect.Position, card.Node.Position, ValueType.Coin, "", () => panelEffect.SetActive(false), isFirst: winner == 0);
         if (renewed)
             RandomOutfit();
     }

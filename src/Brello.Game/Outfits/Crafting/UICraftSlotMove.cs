@@ -8,7 +8,8 @@ public sealed class UICraftSlotMove : UIValueChangeMove
     public void SetupSlotCraft(OwnedOutfit outfit) => uICraftSlot.InitData(outfit, animated: false);
 
     /// <param name="isFirst">The card is the leftmost, so it hops to the right.</param>
-    public override void DoMove(Vector3 target, Vector3 startPoint, ValueType valueType, string valueChange, Action? actionDone = null, bool isFirst = false)
+    public override void DoMove(
+        Vector3 target, Vector3 startPoint, ValueType valueType, string valueChange, Action? actionDone = null, bool isFirst = false)
     {
         (this.target, this.actionDone) = (target, actionDone);
         StopRoutines();

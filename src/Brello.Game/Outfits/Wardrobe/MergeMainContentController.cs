@@ -134,7 +134,8 @@ public sealed class MergeMainContentController : MainContentController<OwnedOutf
 
         SetCombineSlot(combineCondition.amount);
         newInfoObj.SetActive(true);
-        newItem.InitData(new OwnedOutfit { outfitType = first.outfitType, outfitID = first.outfitID, level = first.level, rarity = first.rarity + 1 });
+        newItem.InitData(
+            new OwnedOutfit { outfitType = first.outfitType, outfitID = first.outfitID, level = first.level, rarity = first.rarity + 1 });
         c_outfitName.Value = newItem.GetData()?.outfitName ?? "";
         c_outfitBuff.Value = catalogue.GetOutfitIncreaseByRarity(first.rarity);
     }

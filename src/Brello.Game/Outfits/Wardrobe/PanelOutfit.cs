@@ -40,7 +40,8 @@ public sealed class PanelOutfit : UIPanel
     static GlobalResourceSave Wallet => ProfileManager.Player.globalResourceSave;
 
     /// <summary>The chosen look, unless it is owned or one of the two that every player starts with.</summary>
-    SkinData? LookOnOffer => currentSkinID is 0 or 1 || Cats.isHasSkin(currentSkinID) ? null : ProfileManager.Config.skinDataConfig.GetSkinData(currentSkinID);
+    SkinData? LookOnOffer =>
+        currentSkinID is 0 or 1 || Cats.isHasSkin(currentSkinID) ? null : ProfileManager.Config.skinDataConfig.GetSkinData(currentSkinID);
 
     public void InitData()
     {

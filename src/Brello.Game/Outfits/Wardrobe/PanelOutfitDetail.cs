@@ -169,8 +169,11 @@ public sealed class PanelOutfitDetail : UIPanel
             if (bonus.rarity == Rarity.Mystic)
                 bootMystic.InitData(bonus, data.outfitName, outfit.level, unlocked);
             else
-                (bonus.rarity switch { Rarity.Rare => bootRare, Rarity.Epic => bootEpic, Rarity.Legend => bootLegend, _ => null })?.InitData(bonus, "", 0, unlocked);
+                RowOf(bonus.rarity)?.InitData(bonus, "", 0, unlocked);
         }
+
+        GroupShowRarityBoot? RowOf(Rarity tier) =>
+            tier switch { Rarity.Rare => bootRare, Rarity.Epic => bootEpic, Rarity.Legend => bootLegend, _ => null };
     }
 
     void AfterDressing()

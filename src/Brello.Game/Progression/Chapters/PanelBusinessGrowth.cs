@@ -140,7 +140,8 @@ public sealed class PanelBusinessGrowth : UIPanel
     IEnumerator<Wait> GetIPAddress()
     {
         var services = GameServices.Current;
-        if (ProfileManager.IsTestBuild && services.Settings is { AddressEchoUrl: { Length: > 0 } endpoint, DeveloperAddress: { Length: > 0 } address })
+        if (ProfileManager.IsTestBuild
+            && services.Settings is { AddressEchoUrl: { Length: > 0 } endpoint, DeveloperAddress: { Length: > 0 } address })
         {
             var request = services.Web.Get(endpoint);
             yield return Wait.Until(() => request.IsCompleted);

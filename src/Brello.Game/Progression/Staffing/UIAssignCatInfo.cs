@@ -37,7 +37,8 @@ public sealed class UIAssignCatInfo : Component
     /// <summary>The card's position in its list, which in a job's list is the worker's too.</summary>
     public int charId;
 
-    PanelAssignStaff Panel => Node.GetInParents<PanelAssignStaff>() ?? throw new InvalidOperationException($"{Node.Path} is not in the staff screen.");
+    PanelAssignStaff Panel =>
+        Node.GetInParents<PanelAssignStaff>() ?? throw new InvalidOperationException($"{Node.Path} is not in the staff screen.");
 
     public void Init(int id, int cId, CharType type, bool avl, bool catList)
     {

@@ -53,6 +53,22 @@ public sealed class CraftingTests : IDisposable
     }
 
     [Fact]
+    public void ServedCustomersLeaveMaterialsOnlyWhileCraftsAreLeftToday()
+    {
+        game.Wallet.SetReachedLevel(3);
+        game.Grow().FrameTime = 0.1f;
+        Record.timeCreatedToday = OutfitMaterialManager.timeCreatePerDay;
+        game.Run(600);
+        Assert.Equal(100, Record.Stock.Total);
+
+        Record.ResetTime();
+        game.RunUntil(() => Record.Stock.Total > 100, timeout: 600);
+        var stock = Record.Stock;
+        game.Restart(crash: true);
+        Assert.Equal(stock, Record.Stock);
+    }
+
+    [Fact]
     public void PicksStayWithinTheStockAndOnlyExactlyAHundredCrafts()
     {
         (Record.commonMaterial, Record.rareMaterial, Record.epicMaterial) = (0, 1, 10);
@@ -74,7 +90,8 @@ public sealed class CraftingTests : IDisposable
     public void TheTenthCraftGivesTheBestOfferAndTheFifthEndsTheDay()
     {
         (Record.craftTimeCount, Record.timeCreatedToday) = (9, 4);
-        Record.outfitRandoms = [.. new[] { Rarity.Rare, Rarity.Epic, Rarity.Epic }.Select((rarity, id) => new OwnedOutfit { outfitID = id, rarity = rarity, level = 1 })];
+        Record.outfitRandoms =
+            [.. new[] { Rarity.Rare, Rarity.Epic, Rarity.Epic }.Select((rarity, id) => new OwnedOutfit { outfitID = id, rarity = rarity, level = 1 })];
         var studio = Open();
         Craft(studio);
         Assert.Equal(((OutfitType.Hat, 1, Rarity.Epic), 0), (Kind(Owned.Single()), Record.craftTimeCount));
@@ -123,7 +140,8 @@ public sealed class CraftingTests : IDisposable
         game.TapAndWait(studio.btnOpenSplitOutfit);
         var split = game.Panel<PanelOutfitSplit>();
         game.Tap(split.mainOutfitSplitController.CardOf(rare));
-        Assert.Equal([MaterialType.m_Rare, MaterialType.m_Common], split.materialSlots.Where(cell => cell.Node.ActiveSelf).Select(cell => cell.materialType));
+        Assert.Equal([MaterialType.m_Rare, MaterialType.m_Common],
+            split.materialSlots.Where(cell => cell.Node.ActiveSelf).Select(cell => cell.materialType));
         game.Tap(split.btnSplit);
         game.Tap(split.btnSplit);
 

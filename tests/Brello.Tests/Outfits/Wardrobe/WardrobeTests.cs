@@ -24,7 +24,8 @@ public sealed class WardrobeTests : IDisposable
 
         game.TapAndWait(sheet.Outfits.CardOf(hat));
         var detail = game.Panel<PanelOutfitDetail>();
-        Assert.Equal([false, true, true, true], new[] { detail.bootRare, detail.bootEpic, detail.bootLegend, detail.bootMystic }.Select(row => row.lockIcon.ActiveSelf));
+        Assert.Equal([false, true, true, true],
+            new[] { detail.bootRare, detail.bootEpic, detail.bootLegend, detail.bootMystic }.Select(row => row.lockIcon.ActiveSelf));
         game.Tap(detail.btnEquip);
         Assert.Equal(("Unequip", hat, "+30%"), (detail.buttonTxt.Value, sheet.hatSlot.Outfit, wardrobe.txtTotalBootOfOutfit.Value));
         Assert.Equal((0, false), (sheet.Outfits.Shown().Count, sheet.objSkinEmpty.ActiveSelf));
@@ -38,7 +39,8 @@ public sealed class WardrobeTests : IDisposable
         game.Tap(detail.btnEquip);
         Assert.Equal((plain, "+0%"), (cook.hat!.Name, wardrobe.txtTotalBootOfOutfit.Value));
         game.Restart(crash: true);
-        Assert.Equal((3 * rarity.priceUpgrade, 1, false), (game.Wallet.gem, game.Player.outfitSave.ownedOutfitLists[0].level, game.Player.outfitSave.ownedOutfitLists[0].onUsing));
+        Assert.Equal((3 * rarity.priceUpgrade, 1, false),
+            (game.Wallet.gem, game.Player.outfitSave.ownedOutfitLists[0].level, game.Player.outfitSave.ownedOutfitLists[0].onUsing));
     }
 
     [Fact]
@@ -56,7 +58,8 @@ public sealed class WardrobeTests : IDisposable
         Assert.Equal("Chef", wardrobe.txtCurrentCharactor.Value);
         Assert.Equal([epic], Marked());
 
-        IEnumerable<OwnedOutfit> Marked() => wardrobe.outFitSheetController.Outfits.Cards.Where(card => card.objBester!.IsActive).Select(card => card.slotData);
+        IEnumerable<OwnedOutfit> Marked() =>
+            wardrobe.outFitSheetController.Outfits.Cards.Where(card => card.objBester!.IsActive).Select(card => card.slotData);
     }
 
     [Fact]
@@ -91,7 +94,8 @@ public sealed class WardrobeTests : IDisposable
     {
         var wardrobe = Open();
         game.ShowTab(OutfitType.Skin);
-        var card = wardrobe.outFitSheetController.skinContentController.Cards.Where(card => card.slotData is { gemFee: 0, watchFee: > 0 }).MinBy(card => card.slotData.watchFee)!;
+        var card = wardrobe.outFitSheetController.skinContentController.Cards
+            .Where(card => card.slotData is { gemFee: 0, watchFee: > 0 }).MinBy(card => card.slotData.watchFee)!;
         game.Tap(card);
         for (int watched = 0; watched < card.slotData.watchFee; watched++)
         {
@@ -115,7 +119,8 @@ public sealed class WardrobeTests : IDisposable
     [Fact]
     public void MergingFiltersByTheRuleRefundsUpgradesAndKeepsOnlyTheFirstPick()
     {
-        OwnedOutfit[] picks = [game.Give(OutfitType.Hat, 1, Rarity.Rare, 5), game.Give(OutfitType.Hat, 1, Rarity.Rare), game.Give(OutfitType.Hat, 1, Rarity.Rare, 2)];
+        OwnedOutfit[] picks =
+            [game.Give(OutfitType.Hat, 1, Rarity.Rare, 5), game.Give(OutfitType.Hat, 1, Rarity.Rare), game.Give(OutfitType.Hat, 1, Rarity.Rare, 2)];
         game.Give(OutfitType.Hat, 2, Rarity.Rare);
         game.Give(OutfitType.Hat, 1, Rarity.Mystic);
         game.Player.outfitSave.OnEquipOutfit(OutfitType.Hat, game.Give(OutfitType.Hat, 1, Rarity.Rare).saveID, isCheff: false);
@@ -138,7 +143,8 @@ public sealed class WardrobeTests : IDisposable
         game.Tap(list.combineBtn);
         Assert.Equal((2, false), (list.Shown().Count, list.combineBtn.Node.IsActive));
         game.Restart(crash: true);
-        Assert.Equal([(Rarity.Mystic, 1), (Rarity.Epic, 1), (Rarity.Rare, 1), (Rarity.Rare, 1)], game.Player.outfitSave.GetOwnedOutfits().Select(outfit => (outfit.rarity, outfit.level)));
+        Assert.Equal([(Rarity.Mystic, 1), (Rarity.Epic, 1), (Rarity.Rare, 1), (Rarity.Rare, 1)],
+            game.Player.outfitSave.GetOwnedOutfits().Select(outfit => (outfit.rarity, outfit.level)));
         Assert.Equal(gems + 11 * game.Config.outfitDataConfig.GetRarityInfo(Rarity.Rare)!.priceUpgrade, game.Wallet.gem);
     }
 }

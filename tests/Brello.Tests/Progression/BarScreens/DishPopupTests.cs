@@ -28,7 +28,8 @@ public sealed class DishPopupTests
 
         game.Player.ConsumeMoney(new BigNumber(game.Money));
         game.Run(2.1f);
-        Assert.Equal(("Level 10", panel.sprButtonDisable, false), (panel.txtLevel.Value, panel.imgButtonUpgrade.Sprite, panel.upgradeStarDone.ActiveSelf));
+        Assert.Equal(("Level 10", panel.sprButtonDisable, false),
+            (panel.txtLevel.Value, panel.imgButtonUpgrade.Sprite, panel.upgradeStarDone.ActiveSelf));
 
         game.Grant(new BigNumber(1e30));
         game.Run(5);
@@ -74,7 +75,8 @@ public sealed class DishPopupTests
     {
         game.UI.CloseAllPopUp();
         var dish = game.Bar().kitchenManager.foodControllers[0];
-        game.UI.ShowPanelMachineInfor(dish);
+        game.Run(1);
+        game.Tap(dish);
         game.Run(0.6f);
         return (game.Panel<PanelMachineInfor>(), dish);
     }

@@ -56,7 +56,8 @@ public sealed class ChapterTests
     {
         using var game = new GameDriver(level: 3);
         var events = game.Open<PanelGameEvent>(game.Hud.btnGameEvent!);
-        Assert.Equal((game.Config.e_LevelDataConfig.levelDatas[0].levelNameToShow, false), (events.mapTargetUIs[0].levelName.Value, events.btnReturn.Node.ActiveSelf));
+        Assert.Equal((game.Config.e_LevelDataConfig.levelDatas[0].levelNameToShow, false),
+            (events.mapTargetUIs[0].levelName.Value, events.btnReturn.Node.ActiveSelf));
         game.Tap(events.mapTargetUIs[0].btn);
         game.RunUntilPlayable();
         game.Restart(crash: true);
@@ -79,7 +80,8 @@ public sealed class ChapterTests
         using var game = new GameDriver(testBuild: testBuild);
         var web = new CannedWeb(new WebAnswer(page, error));
         game.Stage.Root.FindNode("Outside services")!.Destroy();
-        (game.Services.Bundle with { Web = web, Settings = new() { AddressEchoUrl = "http://echo.test", DeveloperAddress = developer } }).Install(game.Stage);
+        (game.Services.Bundle with { Web = web, Settings = new() { AddressEchoUrl = "http://echo.test", DeveloperAddress = developer } })
+            .Install(game.Stage);
         var panel = Open(game);
         double money = game.Money.ToDouble();
         game.Tap(panel.showMapBtn);
