@@ -11,6 +11,7 @@ public static class BrelloGame
     {
         var catalog = NewCatalog();
         catalog.Scenes.Add(LoadSceneManager.LoadScene, () => LoadScene.Build(build));
+        TutorialTargets.MarkAll(catalog);
         var stage = new Stage(options with { Catalog = catalog });
         services.Install(stage);
         stage.Scenes.Load("FirstScene");

@@ -9,7 +9,8 @@ public static class AdvertShoots
     public static void AdvertOffers(Photographer camera)
     {
         using var game = new GameDriver();
-        game.Player.merchandiseSave.adsRewardBoost = 1.5f;
+        game.Player.merchandiseSave.ownedMerchandises.Add(new OwnedMerchandise { merchantType = MerchantType.AdsReward, level = 2 });
+        game.Player.merchandiseSave.LoadMerchandiseValue();
         var bubble = game.Hud.adsRewardButton;
         game.RunUntil(() => bubble.OnScene && bubble.btn.Interactable);
         camera.Take(game, "advert-bubble");

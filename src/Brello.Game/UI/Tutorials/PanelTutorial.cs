@@ -94,9 +94,6 @@ public sealed class PanelTutorial : Component
         // A notice or the daily reward may open beneath the overlay, which then steps aside so that it can be closed.
         bool givesWay = UIManager.instance.isHasPanelIgnoreTutorial;
         (canvasGroup.Alpha, canvasGroup.BlocksInput) = (givesWay ? 0 : 1, !givesWay);
-        // Each panel that a step opens comes to the front.
-        if (Node.Parent?.Children[^1] != Node)
-            Node.BringToFront();
         Follow();
     }
 
@@ -110,6 +107,7 @@ public sealed class PanelTutorial : Component
         foreach (var box in (TutorialTextBox[])[desWrapTR, desWrapTL, desWrapBR, desWrapBL])
             box.Rect.SetActive(false);
         hand.SetActive(false);
+        Node.BringToFront();
 
         var widget = marker.Node as RectNode;
         var start = widget == null ? new Vector2(300) : widget.Size + new Vector2(200);
@@ -117,7 +115,10 @@ public sealed class PanelTutorial : Component
         b_Center.SizeDelta = start;
         opening.SizeDelta = marker.stepDontNeedTouch ? Vector2.Zero : widget?.Size ?? WorldOpening;
         if (widget != null)
+        {
+            ScrollIntoView(widget);
             yield return Wait.Seconds(PanelTime);
+        }
 
         wrapBorder.SetActive(true);
         Follow();
@@ -127,6 +128,17 @@ public sealed class PanelTutorial : Component
             hand.SetActive(!marker.stepDontNeedTouch);
             TurnOffBlock();
         });
+    }
+
+    /// <summary>Lists do not scroll under the overlay, so a target further down has to be fetched.</summary>
+    static void ScrollIntoView(RectNode widget)
+    {
+        if (widget.Parent?.GetInParents<ScrollView>() is not { IsHorizontal: false } list)
+            return;
+
+        var (view, item) = (list.Rect.ScreenRect, widget.ScreenRect);
+        if (item.Min.Y < view.Min.Y || item.Max.Y > view.Max.Y)
+            Tween.To(list, () => list.Offset, offset => list.Offset = offset, Math.Clamp(list.Offset + view.Center.Y - item.Center.Y, 0, list.MaxOffset), PanelTime);
     }
 
     void Follow()

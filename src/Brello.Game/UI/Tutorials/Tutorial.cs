@@ -13,6 +13,8 @@ public sealed class Tutorial(TutorialData row)
     /// <summary>Its last step is done, or it was passed over.</summary>
     public bool isDone;
 
+    public bool hasLostTarget;
+
     public bool IsLeftBehind(int level) => levelTutorial >= 0 && levelTutorial < level;
 
     public bool CheckCondition()

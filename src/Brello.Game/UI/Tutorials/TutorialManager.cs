@@ -9,8 +9,8 @@ public sealed partial class TutorialManager : Component
     const float RestTime = 1.5f;
     const float MealTime = 8;
 
-    /// <summary>How long a step's target may be out of sight before the tutorial starts again.</summary>
-    const float LostTargetTime = 4;
+    /// <summary>How long a step's target may be out of reach before the tutorial starts again.</summary>
+    const float LostTargetTime = 6;
 
     /// <summary>False during a scene switch, and while the current tutorial belongs to a later bar.</summary>
     public bool canUpdateTutorial;
@@ -129,7 +129,7 @@ public sealed partial class TutorialManager : Component
             return;
 
         marker.SetActive(true);
-        if (!marker.Node.IsActive)
+        if (!marker.IsReachable)
             return;
 
         // A thing in the world could lie behind the pop-up of the step before.
@@ -150,10 +150,16 @@ public sealed partial class TutorialManager : Component
     /// <summary>Offline earnings or a thief can close the panel that a step points into, which would leave the player shut in.</summary>
     void WatchTarget(Tutorial tutorial)
     {
-        bool isLost = (onTutorial || stepIndex > 0) && !stopTutorial && tutorial.tutorialSteps[stepIndex].Marker is not { Node.IsActive: true };
+        bool isLost = (onTutorial || stepIndex > 0) && !stopTutorial && tutorial.tutorialSteps[stepIndex].Marker is not { IsReachable: true };
         timeWithoutTarget = isLost ? timeWithoutTarget + Time.Delta : 0;
-        if (timeWithoutTarget > LostTargetTime)
-            StartOver();
+        if (timeWithoutTarget <= LostTargetTime)
+            return;
+
+        // One that fails a second time would only go round in circles.
+        if (tutorial.hasLostTarget && !Save.IsDoneTutorial(tutorial.tutorialType))
+            Save.AddTutorialDone(tutorial.tutorialType);
+        tutorial.hasLostTarget = true;
+        StartOver();
     }
 
     static void CloseOverlay()

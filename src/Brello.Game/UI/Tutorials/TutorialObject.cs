@@ -24,6 +24,9 @@ public sealed class TutorialObject : Component, IClickHandler, ITapHandler
 
     bool isRegisted;
 
+    /// <summary>In sight and, if it is to be tapped, not a dead button.</summary>
+    public bool IsReachable => Node.IsActive && (stepDontNeedTouch || Node.Get<Button>() is not { Interactable: false });
+
     static TutorialManager Runner => TutorialManager.Instance;
 
     public void OnClick() => OnStepDone();

@@ -15,13 +15,15 @@ public sealed class AdOfferTests : IDisposable
     [Fact]
     public void TheMoneyOfferPaysWhatItShowedAtTheTapEvenAfterTheNextBubbleHasCome()
     {
-        game.Player.merchandiseSave.adsRewardBoost = 1.5f;
-        var expected = game.Player.GetDataFoodSave().GetAdsMoneyReward() * 1.5;
+        var bonuses = game.Player.merchandiseSave;
+        bonuses.ownedMerchandises.Add(new OwnedMerchandise { merchantType = MerchantType.AdsReward, level = 2 });
+        bonuses.LoadMerchandiseValue();
+        var expected = game.Player.GetDataFoodSave().GetAdsMoneyReward() * bonuses.adsRewardBoost;
+        BringOut(AdsReward.Money);
         TapWhenOut(Bubble);
-        Assert.Equal((expected.ToString(), "x1.5"), (Dialog.txtValue.Value, Bubble.merchandiseUpTxt.Value));
+        Assert.Equal((expected.ToString(), $"x{bonuses.adsRewardBoost}"), (Dialog.txtValue.Value, Bubble.merchandiseUpTxt.Value));
 
-        game.Player.merchandiseSave.gemChance = 100;
-        game.RunUntil(() => Bubble.adsReward == AdsReward.Gem);
+        BringOut(AdsReward.Gem);
         var (money, gems) = (new BigNumber(game.Money), game.Wallet.gem);
         Watch();
         Assert.Equal(((money + expected).ToString3(), gems), (game.Money.ToString3(), game.Wallet.gem));
@@ -31,7 +33,7 @@ public sealed class AdOfferTests : IDisposable
     [Fact]
     public void TheGemDialogShowsTheFiveGemsThatItGrantsAtOnceWhenAdvertsAreRemoved()
     {
-        game.Player.merchandiseSave.gemChance = 100;
+        BringOut(AdsReward.Gem);
         game.Wallet.removeAds = true;
         int gems = game.Wallet.gem;
         TapWhenOut(Bubble);
@@ -66,6 +68,12 @@ public sealed class AdOfferTests : IDisposable
         game.Tap(Dialog.btnExit);
         Assert.Equal(["cancel False"], ran);
     }
+
+    void BringOut(AdsReward kind) => game.RunUntil(() =>
+    {
+        Bubble.InitReward();
+        return Bubble.adsReward == kind;
+    });
 
     void TapWhenOut(AdOfferBubble bubble, float timeout = 60)
     {
