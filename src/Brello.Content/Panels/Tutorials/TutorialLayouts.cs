@@ -5,7 +5,7 @@ public static class TutorialLayouts
 {
     const float HandSize = 170;
 
-    static readonly Color Shade = Theme.Dim.Alpha(0.66f);
+    static readonly Color Shade = Theme.Dim.Alpha(0.58f);
 
     static readonly Sprite Teacher =
         Sprites.Portrait("teacher", () => new CatRig("calico", shadow: false).Strike(CatPoses.Beckon(0.2f), CatEyes.Smiling, CatMouth.Open).Node, 10, 168);
@@ -26,13 +26,9 @@ public static class TutorialLayouts
             opening.Sheet(Color.Clear).At(side, 0, 0).Sized(2400, 2400).Rect.Pivot = Vector2.One - side;
 
         var boxes = (TR: TextBox(border), TL: TextBox(border), BR: TextBox(border), BL: TextBox(border));
-        var hand = root.Box("Hand").With(new Motion((node, _) => PointFromTheMiddle(node, hole)));
+        var hand = border.Box("Hand").With(new Motion((node, _) => PointFromTheMiddle(node, hole)));
         var paw = Paw(hand);
         paw.With(new Motion((_, t) => Tap(paw, t)));
-        hand.SetParent(border, keepWorld: false);
-
-        var next = border.Button("Got it!", Theme.Green, 380, 130).Named("Next").Hidden();
-        next.With(new Motion((node, _) => node.Position = new Vector3(Screen.Center.X, hole.Position.Y < 760 ? 1500 : 330, 0))).At(0, -630);
 
         return root.Add(new PanelTutorial
         {
@@ -51,7 +47,7 @@ public static class TutorialLayouts
             desWrapTL = boxes.TL,
             desWrapBR = boxes.BR,
             desWrapBL = boxes.BL,
-            btnNextStep = next,
+            btnNextStep = border.Button("Got it!", Theme.Green, 320, 120).Named("Next").Hidden(),
         });
 
         RectNode Piece(string name) => border.Box(name).Add(new Image { IsPlain = true, Color = Shade, BlocksInput = true }).Rect;
@@ -61,7 +57,7 @@ public static class TutorialLayouts
     public static PanelSupTutorial Hint()
     {
         var root = Kit.FullScreen("PanelSupTutorial");
-        var hand = root.Box("Hand");
+        var hand = border.Box("Hand");
         var paw = Paw(hand);
         return root.Add(new PanelSupTutorial
         {

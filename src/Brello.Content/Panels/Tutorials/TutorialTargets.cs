@@ -9,7 +9,7 @@ public static partial class TutorialTargets
     {
         [UpgradeMachineLevel1] =
         [
-            Look<LobbyManager>(lobby => lobby.tables[0].servingPositions[0], above: 1),
+            Look<LobbyManager>(lobby => lobby.tables[0].servingPositions[0].position, above: 1),
             FirstDish(),
             Tap<PanelMachineInfor>(panel => panel.holdUpgrade),
             Tap<KitchenManager>(kitchen => kitchen.foodControllers[0].foodBase.machines[0].boxMachine, above: 0.4f),
@@ -30,6 +30,7 @@ public static partial class TutorialTargets
             Tap<PanelShop>(shop => shop.skinCargo.buyOfferBtn),
             Tap<PanelConfirm>(dialog => dialog.price.Button),
             Tap<PanelGacha>(panel => panel.btnFirstGacha, wire: (panel, marker) => panel.tutorialObject = marker),
+            Look<PanelGacha>(panel => panel.rawImage),
             Tap<PanelGacha>(panel => panel.btnExit),
             Tap<PanelShop>(shop => shop.exitBtn),
         ],
@@ -50,7 +51,18 @@ public static partial class TutorialTargets
             Tap<PanelOutfitDetail>(panel => panel.btnExit),
             Tap<PanelOutfit>(panel => panel.btnClose),
         ],
-        [X2Profit] = [Tap<PanelTotal>(hud => hud.btnAdsBoost), Tap<PanelBoost>(panel => panel.adsBoostBtn), Tap<PanelBoost>(panel => panel.exitBtn)],
+        [TutorialType.Merchandise] =
+        [
+            Tap<PanelTotal>(hud => hud.btnMerchandise).Revealing(),
+            Tap<UIProduct>(row => row.Node.Find<Button>()),
+            Tap<PanelMerchandise>(panel => panel.btnExit),
+        ],
+        [X2Profit] =
+        [
+            Tap<PanelTotal>(hud => hud.btnAdsBoost).Revealing(),
+            Tap<PanelBoost>(panel => panel.adsBoostBtn),
+            Tap<PanelBoost>(panel => panel.exitBtn),
+        ],
         [Marketing] =
         [
             Tap<PanelTotal>(hud => hud.btnMarketing).Revealing(),
@@ -58,7 +70,6 @@ public static partial class TutorialTargets
             Tap<PanelMarketing>(panel => panel.btnExit),
         ],
         [CustomeStudio] = [Look<PanelTotal>(hud => hud.btnCraftOutfit).Revealing()],
-        [TutorialType.Merchandise] = [Tap<PanelTotal>(hud => hud.btnMerchandise).Revealing(), Look<UIProduct>(row => row)],
         [AssignCat] = [Tap<PanelTotal>(hud => hud.btnAssign).Revealing(), Look<PanelAssignStaff>(panel => panel.autoAssignBtn)],
         [InviteStaff] = [Look<PanelTotal>(hud => hud.btnInvite).Revealing()],
         [UpgradePros] = [Look<PanelTotal>(hud => hud.btnGameEvent).Revealing()],

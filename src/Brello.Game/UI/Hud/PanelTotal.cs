@@ -113,6 +113,7 @@ public sealed partial class PanelTotal : Component
         btnOpenQuestPanel.SetActive(!inEvent);
         btnCraftOutfit.SetActive(IsDone(TutorialType.Marketing));
         panelEmeral.SetActive(IsDone(TutorialType.BuildCatHome));
+        TutorialManager.Instance.HideUnreachedTargets();
     }
 
     public void CheckAdsBoost() => btnAdsBoost.SetActive(Player.GetCurrentLevel() > 0);

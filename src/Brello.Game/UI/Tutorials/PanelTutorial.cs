@@ -8,6 +8,9 @@ public sealed class PanelTutorial : Component
     /// <summary>Time for a panel to swing in before the hole opens on it.</summary>
     const float PanelTime = 0.5f;
 
+    /// <summary>From the middle of the text to the next button, on the side away from the hole.</summary>
+    const float NextButtonOffset = 165;
+
     /// <summary>How far from its aim a tap on a thing in the world may fall.</summary>
     static readonly Vector2 WorldOpening = new(130);
 
@@ -42,7 +45,7 @@ public sealed class PanelTutorial : Component
     public void ShowStep(TutorialStep step, TutorialType tutorialType)
     {
         this.tutorialType = tutorialType;
-        btnNextStep.SetActive(step.Marker is { stepDontNeedTouch: true });
+        TurnOffBtnNextStep();
         TurnOnBlock();
         StopRoutines();
         b_Center.StopTweens();
@@ -171,6 +174,8 @@ public sealed class PanelTutorial : Component
         box.Rect.AnchoredPosition = Vector2.Clamp(place, -room, room);
         box.Text.Value = description;
         box.Rect.SetActive(description != "");
+        btnNextStep.Rect.AnchoredPosition = box.Rect.AnchoredPosition + new Vector2(size.X / 4, -side.Y * NextButtonOffset);
+        btnNextStep.SetActive(target is { stepDontNeedTouch: true });
     }
 }
 

@@ -47,6 +47,9 @@ public sealed partial class TutorialManager
             tutorial.tutorialSteps[marker.stepIndex].Register(marker, IsVisibleNow(marker));
     }
 
+    /// <summary>For the HUD, which shows some buttons by rules of its own that know nothing of markers.</summary>
+    public void HideUnreachedTargets() => tutorials.ForEach(tutorial => tutorial.tutorialSteps.ForEach(step => step.KeepHidden()));
+
     /// <summary>Completes the marker's step and moves on.</summary>
     public void MarkStepDone(TutorialObject marker)
     {

@@ -128,6 +128,7 @@ public sealed partial class TutorialManager : Component
         if (stopTutorial || step.Marker is not { } marker)
             return;
 
+        step.Release();
         marker.SetActive(true);
         if (!marker.IsReachable)
             return;

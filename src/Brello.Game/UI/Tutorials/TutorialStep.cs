@@ -21,7 +21,13 @@ public sealed class TutorialStep(string description)
         marker.SetActive(visible);
     }
 
-    /// <summary>Gives back what the step has kept hidden, for a tutorial that will never reach it.</summary>
+    public void KeepHidden()
+    {
+        if (hidesTarget)
+            Marker?.SetActive(false);
+    }
+
+    /// <summary>Gives back what the step has kept hidden, because the step is reached or never will be.</summary>
     public void Release()
     {
         if (hidesTarget)
