@@ -5,8 +5,9 @@ namespace Brello.Playtest.Play;
 /// <summary>A player who does what the tutorial shows and nothing else: taps where the hand points, or the button under its text.</summary>
 public sealed class TutorialFollower(Driver game)
 {
-    /// <summary>Raised when a step is ready for the player, before it is acted on.</summary>
-    public event Action<TutorialType, int>? StepReady;
+    /// <summary>The step that is waiting for the player.</summary>
+    public static (TutorialType Type, int Index)? ReadyStep =>
+        Runner.onTutorial && Ui.panelTutorial.IsWaitingForPlayer && Runner.GetCurrentTutorial() is { } tutorial ? (tutorial.tutorialType, Runner.stepIndex) : null;
 
     static TutorialManager Runner => TutorialManager.Instance;
     static UIManager Ui => UIManager.instance;
@@ -26,7 +27,7 @@ public sealed class TutorialFollower(Driver game)
         if (Ui.isHasPanelIgnoreTutorial)
             return false;
 
-        if (Runner.ShownStep != null && Ui.panelTutorial.IsWaitingForPlayer)
+        if (ReadyStep != null)
             TakeStep(Ui.panelTutorial);
         else if (Runner.IsTeaching || Ui.IsOpen(UIPanelType.PanelLoadScene))
             game.Step();
@@ -51,9 +52,6 @@ public sealed class TutorialFollower(Driver game)
 
     void TakeStep(PanelTutorial overlay)
     {
-        if (Runner.GetCurrentTutorial() is { } tutorial)
-            StepReady?.Invoke(tutorial.tutorialType, Runner.stepIndex);
-
         if (overlay.btnNextStep.Node.ActiveSelf)
             game.Tap(overlay.btnNextStep);
         else

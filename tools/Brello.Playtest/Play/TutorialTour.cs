@@ -6,26 +6,38 @@ namespace Brello.Playtest.Play;
 /// </summary>
 public sealed class TutorialTour(GameDriver game)
 {
-    public TutorialFollower Follower { get; } = new(game);
+    const float Patience = 180;
+
+    readonly TutorialFollower follower = new(game);
 
     static Tutorial? Current => TutorialManager.Instance.GetCurrentTutorial();
 
-    /// <exception cref="TimeoutException">One tutorial stayed current for too long.</exception>
-    public void RunUntil(Func<bool> arrived)
+    /// <summary>Stops at each step as it waits for the player, and takes it when asked for the next.</summary>
+    /// <exception cref="TimeoutException">No step came for too long.</exception>
+    public IEnumerable<(TutorialType Type, int Index)> Steps()
     {
-        var (lesson, deadline) = (Current, Time.Elapsed + 180);
-        while (!arrived())
+        (TutorialType, int)? last = null;
+        var deadline = game.Clock.GetUtcNow().AddSeconds(Patience);
+        while (Current is { } lesson)
         {
-            if (Current != lesson)
-                (lesson, deadline) = (Current, Time.Elapsed + 180);
-            if (Time.Elapsed > deadline)
-                throw new TimeoutException($"Stuck in {lesson?.tutorialType} at step {TutorialManager.Instance.stepIndex} (seed {game.Seed}).");
-            if (!Follower.Act())
+            if (TutorialFollower.ReadyStep is { } step && step != last)
+            {
+                yield return (last = step).Value;
+                deadline = game.Clock.GetUtcNow().AddSeconds(Patience);
+            }
+            else if (game.Clock.GetUtcNow() > deadline)
+            {
+                throw new TimeoutException($"Stuck in {lesson.tutorialType} at step {TutorialManager.Instance.stepIndex} (seed {game.Seed}).");
+            }
+            else if (!follower.Act())
+            {
                 PassTheTime();
+            }
         }
     }
 
-    public void RunToTheEnd() => RunUntil(() => Current == null);
+    /// <summary>Goes on until that step waits for the player.</summary>
+    public void RunTo(TutorialType type, int index) => _ = Steps().First(step => step == (type, index));
 
     void PassTheTime()
     {
@@ -44,7 +56,7 @@ public sealed class TutorialTour(GameDriver game)
     {
         if (game.UI.isHome)
         {
-            LeaveTheHouse();
+            game.ReturnToBar();
             return;
         }
 
@@ -69,8 +81,6 @@ public sealed class TutorialTour(GameDriver game)
         if (row.tutorialConditionType == TutorialConditionType.Money)
             game.Player.AddMoney(new BigNumber(1));
     }
-
-    void LeaveTheHouse() => game.ReturnToBar();
 
     void TapIfPossible(IHasNode button)
     {

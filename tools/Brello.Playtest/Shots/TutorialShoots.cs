@@ -8,16 +8,11 @@ public static class TutorialShoots
     public static void EveryTutorialStep(Photographer camera)
     {
         using var game = new GameDriver(tutorialsDone: false) { FrameTime = 1 / 20f };
-        var tour = new TutorialTour(game);
-        int taken = 0;
-        tour.Follower.StepReady += (type, step) =>
+        foreach (var (number, (type, index)) in new TutorialTour(game).Steps().Index())
         {
             game.Run(0.3f);
-            camera.Take(game, $"tutorial-{++taken:00}-{type}-{step}");
-            if (taken == 2)
-                camera.Take(game, nameof(UIPanelType.PanelTutorial));
-        };
-        tour.RunToTheEnd();
+            camera.Take(game, number == 1 ? nameof(UIPanelType.PanelTutorial) : $"tutorial-{number:00}-{type}-{index}");
+        }
     }
 
     [Shoot]

@@ -57,7 +57,7 @@ public static class TutorialLayouts
     public static PanelSupTutorial Hint()
     {
         var root = Kit.FullScreen("PanelSupTutorial");
-        var hand = border.Box("Hand");
+        var hand = root.Box("Hand");
         var paw = Paw(hand);
         return root.Add(new PanelSupTutorial
         {

@@ -54,7 +54,7 @@ public static partial class TutorialTargets
         [TutorialType.Merchandise] =
         [
             Tap<PanelTotal>(hud => hud.btnMerchandise).Revealing(),
-            Tap<UIProduct>(row => row.Node.Find<Button>()),
+            Tap<UIProduct>(row => row.buyBtn),
             Tap<PanelMerchandise>(panel => panel.btnExit),
         ],
         [X2Profit] =

@@ -41,9 +41,6 @@ public sealed partial class TutorialManager : Component
 
     public int stepIndex { get; private set; }
 
-    /// <summary>The step on the screen.</summary>
-    public TutorialStep? ShownStep => onTutorial ? GetCurrentTutorial()?.tutorialSteps[stepIndex] : null;
-
     public bool IsWaitingForOrder => levelHaveTutOrder && !isDoneOrder;
 
     /// <summary>A tutorial is under way: a step is shown or on its way, or a screen holds the next one back.</summary>
