@@ -53,8 +53,8 @@ public sealed class PointerRouter
         Send<IPressHandler>(pressTarget, h => h.OnPress());
 
         var hit = Stage.Current.Modal == null && Camera.Main is { } camera ? Collider.Raycast(camera.ScreenRay(pressPoint))?.Node : null;
-        Tapped = hit?.Get<ITapHandler>() == null ? null : hit;
-        Send<ITapHandler>(Tapped, h => h.OnTap());
+        Tapped = hit != null && hit.Components.Any(component => component is ITapHandler { TakesTap: true }) ? hit : null;
+        Send<ITapHandler>(hit, h => h.OnTap());
     }
 
     void Drag(Vector2 delta)

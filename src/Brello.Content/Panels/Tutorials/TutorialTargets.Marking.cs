@@ -74,6 +74,8 @@ public static partial class TutorialTargets
     /// <summary>Counts a tap on one collider for the marker on another.</summary>
     sealed class TapRelay(TutorialObject marker) : Component, ITapHandler
     {
+        public bool TakesTap => false;
+
         public void OnTap() => marker.OnTap();
     }
 }

@@ -148,7 +148,8 @@ public sealed partial class TutorialManager
     {
         levelHaveTutOrder = !Save.IsDoneTutorial(TutorialType.UpgradeMachineLevel1)
             && tutorials.Exists(tutorial => tutorial.levelTutorial == currentLevel && tutorial.tutorialType.OpensBar());
-        isDoneOrder = !levelHaveTutOrder;
+        // Behind a slow loading screen the first order is taken unseen, and no other would come.
+        isDoneOrder = !levelHaveTutOrder || GameManager.Instance?.lobbyManager.servingPositions.Exists(seat => seat.ordered) == true;
     }
 
     bool IsVisibleNow(TutorialObject marker)

@@ -27,6 +27,8 @@ public sealed class TutorialObject : Component, IClickHandler, ITapHandler
     /// <summary>In sight and, if it is to be tapped, not a dead button.</summary>
     public bool IsReachable => Node.IsActive && (stepDontNeedTouch || Node.Get<Button>() is not { Interactable: false });
 
+    public bool TakesTap => false;
+
     static TutorialManager Runner => TutorialManager.Instance;
 
     public void OnClick() => OnStepDone();

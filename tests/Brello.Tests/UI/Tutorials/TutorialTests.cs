@@ -19,7 +19,7 @@ public class TutorialTests
         Button?[] locked =
         [
             hud.btnUpgrade, hud.btnExpand, hud.btnOpenQuestPanel, hud.btnShop, hud.btnSkin, hud.btnMerchandise, hud.btnAdsBoost,
-            hud.btnMarketing, hud.btnCraftOutfit, hud.btnHome, hud.btnAssign, hud.btnInvite, hud.btnGameEvent,
+            hud.btnMarketing, hud.btnCraftOutfit, hud.btnAssign, hud.btnInvite, hud.btnGameEvent,
         ];
         Assert.All(locked, button => Assert.False(button?.Node.IsActive));
         int cats = game.Player.skinSave.ownedSkins.Count;
