@@ -13,12 +13,11 @@ public static class GameTables
 
     static DataConfig Read()
     {
-        var sprites = SpriteTable.Read();
         var outfits = OutfitTables.Catalogue();
         var (bars, events) = (BarTables.Read(), BarTables.Read("event-"));
         return new DataConfig
         {
-            spriteDatatConfig = sprites,
+            spriteDatatConfig = SpriteTable.All,
 
             levelDataConfig = bars.Levels,
             upgradeDataConfig = bars.Upgrades,
@@ -36,7 +35,7 @@ public static class GameTables
 
             shopDataConfig = new ShopDataConfig(OfferPictures.All(outfits)),
 
-            dailyDataconfig = new DailyDataconfig(sprites, Embedded.ReadText("Tables/daily-rewards.csv")),
+            dailyDataconfig = new DailyDataconfig(SpriteTable.All, Embedded.ReadText("Tables/daily-rewards.csv")),
             emeralQuestDataConfig = Table.Read<EmeralQuestDataConfig>("customer-quests.json"),
             questUpgradeMachineDataConfig = Table.Read<QuestUpgradeMachineDataConfig>("dish-quests.json"),
 

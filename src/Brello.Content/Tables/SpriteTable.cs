@@ -3,7 +3,9 @@ namespace Brello.Content.Tables;
 /// <summary>The icons that rules look up by name. Each list of the table maps such a name to an SVG file.</summary>
 public static class SpriteTable
 {
-    public static SpriteDataConfig Read()
+    public static SpriteDataConfig All { get; } = Read();
+
+    static SpriteDataConfig Read()
     {
         var lists = Table.Read<Lists>("sprites.json");
         return new SpriteDataConfig

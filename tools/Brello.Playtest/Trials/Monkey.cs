@@ -67,8 +67,11 @@ public sealed partial class Monkey(GameDriver game, int seed)
     /// <summary>Presses each of the HUD's buttons, and plays about a little wherever that leads.</summary>
     public void VisitEveryScreen()
     {
+        int level = game.Player.currentLevel;
         foreach (var button in game.Hud.Node.FindAll<Button>())
         {
+            if (FindTheBar() && game.Player.currentLevel != level)
+                game.GoToBar(level);
             if (!FindTheBar() || Driver.PointOn(button) is not { } point)
                 continue;
 

@@ -49,19 +49,7 @@ public sealed record BarTables(LevelDataConfig Levels, MenuDataConfig Menus, Upg
 
     static UpgradeData ToUpgrade(UpgradeRow row)
     {
-        var sign = Sprites.Get(row.Kind switch
-        {
-            UpgradeType.AddCheff => "upgrade-cook",
-            UpgradeType.AddCustomer => "upgrade-customer",
-            UpgradeType.ReduceTime => "upgrade-time",
-            UpgradeType.IncreasePrice => "upgrade-price",
-            UpgradeType.IncreaseSpeedCheff => "upgrade-cook-speed",
-            UpgradeType.AddTable => "upgrade-table",
-            UpgradeType.AddTotalBoot => "upgrade-profit",
-            UpgradeType.AddFloor => "upgrade-floor",
-            UpgradeType.AddWaiter => "upgrade-waiter",
-            _ => "upgrade-waiter-speed",
-        });
+        var sign = SpriteTable.All.GetSpriteUpgradeDataByLevelByName($"{row.Kind}") ?? throw new InvalidDataException($"sprites.json lacks {row.Kind}.");
         return new UpgradeData
         {
             upgradeID = row.Id,

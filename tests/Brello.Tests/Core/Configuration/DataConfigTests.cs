@@ -16,6 +16,15 @@ public class DataConfigTests
     }
 
     [Fact]
+    public void ARandomCurveIsNeitherTheDefaultNorTheCurrentOne()
+    {
+        using var stage = new Driver();
+        var drawn = Enumerable.Range(0, 50).Select(_ => StockCurves.All.GetRandomCurve(AnimCurveType.Wave)?.animType).Distinct().Order();
+
+        Assert.Equal([AnimCurveType.Linear010, AnimCurveType.Curve01n10], drawn);
+    }
+
+    [Fact]
     public void AMagnitudeLiesOutsideTheRangeBeforeItsOwn()
     {
         using var stage = new Driver();
