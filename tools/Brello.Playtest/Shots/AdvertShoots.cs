@@ -6,6 +6,21 @@ namespace Brello.Playtest.Shots;
 public static class AdvertShoots
 {
     [Shoot]
+    public static void AdvertPosters(Photographer camera)
+    {
+        using var stage = new Driver();
+        HashSet<string> seen = [];
+        for (int draw = 0; draw < 30; draw++)
+        {
+            var advert = HouseAdvert.Open(rewards: false);
+            stage.Run(1);
+            if (seen.Add(advert.Layout.Poster.Text().Value))
+                camera.Take(stage, $"advert-poster-{seen.Count}");
+            stage.CloseAdvert();
+        }
+    }
+
+    [Shoot]
     public static void AdvertOffers(Photographer camera)
     {
         using var game = new GameDriver();

@@ -64,6 +64,13 @@ public sealed class MaxMediationController(IAdMediationService service, ServiceS
 
     public override void ShowBannerAds() => service.Banner.Show(settings.BannerAdUnit);
 
+    /// <summary>For a service that signals the end of a video in place of a reward.</summary>
+    public void RewardedVideoAdEndedEvent()
+    {
+        Log.Info("Rewarded advert ended");
+        IsWatchSuccess = true;
+    }
+
     protected override void OnStart()
     {
         Log.Info("Starting the mediation service");
