@@ -21,7 +21,8 @@ sealed class LightMaps(MeshPainter meshes, QuadBatch quads)
     Matrix4x4 sunProjection;
     int shadowKey;
     int lampKey;
-    long shadowFrame = long.MinValue / 2;
+    Light? shadowSun;
+    long shadowFrame;
     Vector3 center;
 
     public Lighting Update(Camera camera, DrawList list)
@@ -55,10 +56,10 @@ sealed class LightMaps(MeshPainter meshes, QuadBatch quads)
             if (renderer.CastsShadow)
                 key = HashCode.Combine(key, renderer.Mesh, renderer.Node.WorldMatrix);
         }
-        if (key == shadowKey || Time.Frame - shadowFrame is >= 0 and < FramesBetweenShadows)
+        if (key == shadowKey || (sun == shadowSun && Time.Frame - shadowFrame < FramesBetweenShadows))
             return shadows;
 
-        (shadowKey, shadowFrame, sunProjection) = (key, Time.Frame, view.Matrix);
+        (shadowKey, shadowSun, shadowFrame, sunProjection) = (key, sun, Time.Frame, view.Matrix);
         depth.Begin(Color.White);
         meshes.DrawCasters(list, view, layerMask);
         shadows.Begin(Color.White);

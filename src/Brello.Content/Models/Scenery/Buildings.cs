@@ -193,7 +193,7 @@ public static class Buildings
         b.Block(0, (width + .1, .7, depth + .1), Wood, 0);
         b.Block((0, height - .3, 0), (width + .12, .24, depth + .12), DarkWood, 0);
         for (double z = -depth / 2; z <= depth / 2 + .01; z += depth / Math.Ceiling(depth / 2.6))
-            b.Block((0, 0, z), (width + .2, height - .05, .1), DarkWood, 0);
+            b.Block((0, 0, z), (width + .2, height - .12, .16), DarkWood, 0);
     }
 
     // The front wall, bay by bay: paper windows, and one doorway behind a split curtain.

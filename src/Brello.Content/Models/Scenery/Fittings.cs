@@ -189,6 +189,23 @@ public static class Fittings
         }
     }
 
+    /// <summary>Timber, paint and a striped barrier: something is going to be built here.</summary>
+    public static void BuildingSite(MeshBuilder b, PropStyle style)
+    {
+        for (int plank = 0; plank < 9; plank++)
+            b.Block((plank % 2 * .15 - 1.6, plank / 3 * .2, plank % 3 * .46 - 2), (3.2, .19, .42), plank % 2 == 0 ? PaleWood : Wood, .03);
+        b.Cylinder((1.3, 0, -1), .3, .5, Steel);
+        b.Disc((1.3, .51, -1), .24, style.Color ?? Red);
+        for (int stripe = 0; stripe < 7; stripe++)
+            b.Box((stripe * .44 - 1.32, .85, 1), (.44, .34, .08), stripe % 2 == 0 ? Orange : White, 0);
+        foreach (int side in Sides)
+        {
+            b.Block((side * 1.2, 0, .92), (.14, 1.1, .1), Charcoal, 0);
+            b.Block((side * 2.3, 0, 1), (.6, .08, .6), Orange, 0);
+            b.Cylinder((side * 2.3, .08, 1), .24, .66, Orange, .05);
+        }
+    }
+
     public static void VendingMachine(MeshBuilder b, PropStyle style)
     {
         b.Footprint(1.3, .9);

@@ -97,8 +97,14 @@ public sealed class BarBuilder
         int first = tables.Count;
         foreach (var table in plan.Tables)
             tables.Add(floor.Adopt(Seating.Build(table, number, layout.Accent)).Named($"Table {tables.Count}"));
-        if (number > 0)
-            upperFloors.Add(new Floor { trsObjectFloors = pieces, firstTableOfFloor = tables[first] });
+        if (number == 0)
+            return;
+
+        upperFloors.Add(new Floor { trsObjectFloors = pieces, firstTableOfFloor = tables[first] });
+        var vacant = floor.AddChild("Vacant");
+        BarScenery.AddStanding(vacant, $"{name}/{number}/vacant", plan.Vacant, null);
+        vacant.FindAll<NavObstacle>().ForEach(obstacle => obstacle.Enabled = false);
+        floor.Add(new Motion((_, _) => vacant.SetActive(!pieces[0].ActiveSelf)));
     }
 
     // Staff take the first vacant point, so the points go round the floors: no floor gets a second worker before each has one.

@@ -34,6 +34,9 @@ public sealed record FloorLayout(float Height, CharType Role, Patch[] Walks, Vec
 
     /// <summary>What drops in, entry by entry, when an upper floor is bought.</summary>
     public PropLayout[] Props { get; init; } = [];
+
+    /// <summary>What lies about on the bare roof until then.</summary>
+    public PropLayout[] Vacant { get; init; } = [];
 }
 
 public sealed record Patch(Vector2 At, Vector2 Size);

@@ -9,7 +9,7 @@ public static class BarScenery
     /// <summary>A layout's place, in 3D.</summary>
     public static Vector3 Flat(this Vector2 place, float height = 0) => new(place.X, height, place.Y);
 
-    public static void AddStanding(Node parent, string name, IEnumerable<PropLayout> props, List<Node> lamps)
+    public static void AddStanding(Node parent, string name, IEnumerable<PropLayout> props, List<Node>? lamps)
     {
         foreach (var chunk in props.SelectMany(Copies).GroupBy(copy => (copy.Prop.Kind.IsGround, Cell: Vector2.Round(copy.At / ChunkSize))))
             SetPiece.Shared($"{name} {chunk.Key}", b => Draw(b, chunk)).AddTo(parent, lamps, castsShadow: !chunk.Key.IsGround);

@@ -66,7 +66,7 @@ public static class BarTemplates
     static Staff Cook()
     {
         var rig = new CatRig().Named("Cook");
-        var timer = Timer(rig.Node, Overhead);
+        var timer = Timer(rig.Node, Vector3.UnitY * Overhead);
         return rig.Node.Add(new Staff
         {
             agent = rig.Node.Add(new NavAgent()),
@@ -89,7 +89,7 @@ public static class BarTemplates
             m_Animator = rig.Animator,
             faceManager = Face(rig),
             equipOutfit = rig.Dressable(),
-            timeIndicator = Timer(rig.Node, Overhead),
+            timeIndicator = Timer(rig.Node, Vector3.UnitY * Overhead),
             holdDishPos = rig.CarryAnchor,
             hungryIcon = Hungry(rig.Node),
         });
@@ -104,7 +104,7 @@ public static class BarTemplates
 
         var order = Bubble(root, "Order", Above, 132);
         var mood = Bubble(root, "Mood", Above, 96);
-        var timer = Timer(root, 0.9f, 44);
+        var timer = Timer(root, new Vector3(-0.62f, 0.9f, 0.9f), 44);
         return root.Add(new Customer
         {
             agent = root.Add(new NavAgent()),
@@ -189,9 +189,9 @@ public static class BarTemplates
         return bubble;
     }
 
-    static TimeFill Timer(Node owner, float height, float size = 62)
+    static TimeFill Timer(Node owner, Vector3 position, float size = 58)
     {
-        var label = Canvas.ForLabel(owner, "Timer", Vector3.UnitY * height, new Vector2(size));
+        var label = Canvas.ForLabel(owner, "Timer", position, new Vector2(size));
         label.Picture(Disc(Theme.Brown), size, size).Picture(Disc(Theme.Paper)).Fill(5);
         var fill = label.Picture(Disc(Theme.Green)).Fill(9);
         fill.Fill = ImageFill.Radial;

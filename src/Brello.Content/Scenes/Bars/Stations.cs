@@ -39,9 +39,9 @@ public static class Stations
         Canvas.ForLabel(covered, "Lock", new Vector3(0, 0.1f, -0.45f), new Vector2(50)).Icon("lock", 50);
         root.Add(new Motion((_, _) => covered.SetActive(!shown.ActiveSelf)));
 
-        var alert = root.AddChild("Alert", standAt + Vector3.UnitY * 1.25f).With(new Collider(Vector3.Zero, new Vector3(0.8f)) { Priority = 1 });
+        var alert = root.AddChild("Alert", standAt + Vector3.UnitY * 1.05f).With(new Collider(Vector3.Zero, new Vector3(0.8f)) { Priority = 1 });
         var arrow = Canvas.ForLabel(alert, "Arrow", Vector3.Zero, new Vector2(72)).With(Motion.Bob(9, 1.3f));
-        arrow.Picture(Frames.Outlined(Theme.Green, 35), 72, 72).Icon("arrow-up", 48);
+        arrow.Picture(Frames.Outlined(Theme.Cream, 31), 64, 64).Icon("arrow-up", 44);
         return root.Add(new FoodController
         {
             floor = floor,

@@ -1,0 +1,68 @@
+using System.Diagnostics;
+using Brello.Rendering;
+
+namespace Brello.Playtest.Trials;
+
+public static class BenchVerb
+{
+    /// <summary><c>bench [--level N] [--frames N]</c>: measures the last bar, fully grown. It reports, and fails only without a display.</summary>
+    [Verb("bench")]
+    public static Verdict Run(Arguments arguments)
+    {
+        if (!GameWindow.HasDisplay)
+            return new Verdict(false, new { problems = new[] { "Timing frames needs a display; try xvfb-run." } });
+
+        using var window = new GameWindow(BrelloGame.Title, (540, 960));
+        int frames = arguments.Number("--frames", 300);
+        using var game = new GameDriver(arguments.Number("--level", GameTables.All.levelDataConfig.levelDatas.Count - 1), waitUntilPlayable: false);
+        double startSeconds = PlayToFirstBar(game, window);
+
+        game.Grow(int.MaxValue).Run(120);
+        game.UI.CloseAllPopUp();
+        const int Steps = 6000;
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        double stepMs = MedianMs(Steps, () => game.Step());
+        long allocBytesPerStep = (GC.GetAllocatedBytesForCurrentThread() - allocated) / Steps;
+
+        game.UI.CloseAllPopUp();
+        double smoothFrameMs = MedianMs(frames, Frame);
+        window.Supersampling = 1;
+        double frameMs = MedianMs(frames, Frame);
+        game.Stage.Root.Children.ToList().ForEach(scene => scene.SetActive(false));
+        double emptyFrameMs = MedianMs(frames, () => window.Draw(game.Stage));
+        long peakMegabytes = Process.GetCurrentProcess().PeakWorkingSet64 >> 20;
+        return new Verdict(true, new { stepMs, allocBytesPerStep, frameMs, smoothFrameMs, emptyFrameMs, startSeconds, peakMegabytes });
+
+        void Frame()
+        {
+            game.Step();
+            window.Draw(game.Stage);
+        }
+    }
+
+    // From the launch of this process, with the loading screen at the sixty frames a second that a player would get.
+    static double PlayToFirstBar(GameDriver game, GameWindow window)
+    {
+        while (!game.IsPlayable)
+        {
+            long start = Stopwatch.GetTimestamp();
+            game.Step();
+            window.Draw(game.Stage);
+            Thread.Sleep(TimeSpan.FromSeconds(Math.Max(0, game.FrameTime - Stopwatch.GetElapsedTime(start).TotalSeconds)));
+        }
+        return Math.Round((DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds, 2);
+    }
+
+    static double MedianMs(int count, Action action)
+    {
+        double[] times = new double[count];
+        for (int i = 0; i < count; i++)
+        {
+            long start = Stopwatch.GetTimestamp();
+            action();
+            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+        Array.Sort(times);
+        return Math.Round(times[count / 2], 3);
+    }
+}
