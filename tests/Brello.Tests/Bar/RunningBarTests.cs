@@ -91,17 +91,21 @@ public sealed class RunningBarTests
     {
         using var game = new GameDriver();
         game.UI.CloseAllPopUp();
-        game.Player.merchandiseSave.tipValue = 1.5f;
+        var bonuses = game.Player.merchandiseSave;
+        bonuses.ownedMerchandises.Add(new OwnedMerchandise { merchantType = MerchantType.TipValue, level = 2 });
+        bonuses.LoadMerchandiseValue();
+        double bonus = bonuses.tipValue;
         var seat = game.Bar().lobbyManager.servingPositions[^1];
         double before = Amount(game.Money);
 
         for (int i = 0; i < 3; i++)
             seat.GetTipCoin(16);
         game.Tap(Assert.Single(seat.pointSpawn.FindAll<TipCoin>()));
-        Assert.Equal(((8 * 1.5 + 8) * 1.5 + 8) * 1.5, Amount(game.Money) - before, 1e-6);
+        Assert.Equal(((8 * bonus + 8) * bonus + 8) * bonus, Amount(game.Money) - before, 1e-6);
 
         seat.GetTipCoin(16);
-        Assert.Equal(12, Amount(seat.tipCoin!.tipAmount), 1e-6);
+        Assert.NotEqual(1, bonus);
+        Assert.Equal(8 * bonus, Amount(seat.tipCoin!.tipAmount), 1e-6);
     }
 
     [Fact]
