@@ -13,7 +13,8 @@ public sealed class OutfitDataConfig
 
     public OutfitData? GetOutfitData(int outfitID, OutfitType outfitType) => ListOf(outfitType)?.GetOutfitData(outfitID);
 
-    public bool Knows(OutfitType outfitType, int outfitID, Rarity rarity) => GetOutfitData(outfitID, outfitType) != null && Enum.IsDefined(rarity);
+    public bool Knows(OutfitType outfitType, int outfitID, Rarity rarity) =>
+        GetOutfitData(outfitID, outfitType)?.outfitID == outfitID && Enum.IsDefined(rarity);
 
     public Sprite? GetSpriteOfType(OutfitType outfitType) => ListOf(outfitType)?.outfitTypeIcon;
 
