@@ -63,7 +63,7 @@ public static class BoostLayouts
 
         var stage = tile.Well(376, 340, color.Lighter(0.55f)).At(Pin.Top, 0, -266);
         stage.Rays(330, Theme.Paper);
-        stage.Icon(icon, 210).At(0, 24).With(Motion.Sway(5, 0.4f, x));
+        stage.Icon(icon, 200).At(0, 48).With(Motion.Sway(5, 0.4f, x));
         var factorText = stage.Caption(factor, 340, 110, 96).At(Pin.Bottom, 0, 56);
 
         var durationText = tile.Heading(duration, 360, 60, 50).At(Pin.Top, 0, -484);

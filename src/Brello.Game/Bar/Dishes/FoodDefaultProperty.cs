@@ -13,6 +13,9 @@ public sealed class FoodDefaultProperty
     /// <summary>The row's own growth factors; without them it has the menu's.</summary>
     public List<float> priceIncreases = [];
 
+    /// <summary>The cooking time in a bar whose menu starts at that row of the table.</summary>
+    public float TimeMakeFrom(int startIndex) => timeMake - 5 * startIndex;
+
     /// <summary>The price of going from a level to the next.</summary>
     public BigNumber GetPriceUpgrade(int level)
     {

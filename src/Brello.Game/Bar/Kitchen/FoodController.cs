@@ -49,7 +49,7 @@ public sealed class FoodController : Component, IMachineController
             unlockPrice = row.unlockPrice,
             firstUpgrade = row.firstUpgrade,
             firstProfit = row.firstProfit,
-            timeMake = row.timeMake - 5 * startIndex,
+            timeMake = row.TimeMakeFrom(startIndex),
         };
     }
 

@@ -118,10 +118,10 @@ public sealed class DataFoodSave
     {
         var menu = ProfileManager.Config.GetMenuDataByLevel();
         var food = foods[slot];
-        if (slot >= menu.listFoodConfig.Count || !menu.listFoodConfig.Exists(dish => dish.foodID == food.foodID))
+        if (slot >= menu.listFoodConfig.Count || menu.GetFoodData(food.foodID) == null)
             return UnknownCookSeconds;
 
-        float timeMake = ProfileManager.Config.GetMenuDataConfig().foodDefaultProperties[menu.startIndex + slot].timeMake;
-        return (int)((timeMake - 5 * menu.startIndex) / food.timeReduce);
+        var row = ProfileManager.Config.GetMenuDataConfig().foodDefaultProperties[menu.startIndex + slot];
+        return (int)(row.TimeMakeFrom(menu.startIndex) / food.timeReduce);
     }
 }
