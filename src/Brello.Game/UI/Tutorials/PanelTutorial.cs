@@ -122,6 +122,12 @@ public sealed class PanelTutorial : Component
             ScrollIntoView(widget);
             yield return Wait.Seconds(PanelTime);
         }
+        else if (!Screen.Bounds.Grow(-WorldOpening.X).Contains(AimOf(marker)))
+        {
+            // The player has dragged the view away, and cannot drag it back under the overlay.
+            CameraController.Instance.CameraFocusOnFrog(marker.Node, Vector3.Zero);
+            yield return Wait.Seconds(CameraController.Instance.curveMove.Duration);
+        }
 
         wrapBorder.SetActive(true);
         Follow();
@@ -146,15 +152,16 @@ public sealed class PanelTutorial : Component
 
     void Follow()
     {
-        if (target is not { IsAlive: true, Node: var node } || node.Position.Length() < 0.00001f)
+        if (target is not { IsAlive: true } || target.Node.Position.Length() < 0.00001f)
             return;
 
-        if (node is RectNode widget)
-            b_Center.Position = widget.ScreenRect.Center.WithZ();
-        else if (Camera.Main is { } camera)
-            b_Center.Position = camera.WorldToScreen(node.Position + target.vectorOffset.WithZ());
+        b_Center.Position = AimOf(target).WithZ();
         SetupBorder();
     }
+
+    static Vector2 AimOf(TutorialObject marker) => marker.Node is RectNode widget
+        ? widget.ScreenRect.Center
+        : CameraController.Instance.myCamera.WorldToScreen(marker.Node.Position + marker.vectorOffset.WithZ()).XY();
 
     /// <summary>Puts the text on the side of the hole that faces the middle of the screen.</summary>
     void ShowDescription(string description)

@@ -92,6 +92,18 @@ public class TutorialTests
     }
 
     [Fact]
+    public void TheCameraFetchesATargetThatIsOffTheScreen()
+    {
+        using var game = NewPlayer();
+        var tour = new TutorialTour(game);
+        tour.RunTo(UpgradeMachineLevel1, 3);
+        new TutorialFollower(game).Follow();
+        CameraController.Instance.CameraFocusOnFrog(FirstDish.Node, new Vector3(20, 0, -20));
+
+        Assert.Equal([(UpgradeMachineLevel2, 0), (UpgradeMachineLevel2, 1)], tour.Steps().Take(2));
+    }
+
+    [Fact]
     public void AConditionIsTestedAgainEverySecond()
     {
         using var game = NewPlayer();
