@@ -30,6 +30,7 @@ public static partial class Kit
         var fill = inside.Box("Fill").With(new Clip());
         (fill.AnchorMin, fill.AnchorMax, fill.Pivot) = (Pin.BottomLeft, Pin.TopLeft, Pin.Left);
         fill.Picture(Frames.Tile(color ?? Theme.Green, MathF.Floor(height / 2) - 5), width - 10, height - 10).Dock(Pin.Left);
-        return track.Node.Add(new ProgressBar { bgRect = inside, fillRect = fill, txtProgress = track.Caption("", width - 20, height, height * 0.6f) });
+        var text = track.Caption("", width - 20, height, height * 0.6f);
+        return track.Node.Add(new ProgressBar { bgRect = inside, fillRect = fill, txtProgress = text });
     }
 }

@@ -18,6 +18,7 @@ public static class InterfaceShoots
     public static void FullHud(Photographer camera)
     {
         using var game = new GameDriver(level: 3, testBuild: true);
+        game.Grow();
         game.Grant(money: 1.25e7, gems: 1280, buildPoints: 465, goldFish: 32);
         game.Run(32);
         game.ShowWholeHud();

@@ -36,7 +36,8 @@ public static class LoadingLayout
             float middle = x + Advance(letter) / 2;
             x += Advance(letter);
             var place = title.Box(letter.ToString()).At(middle, -middle * middle / 3600).Tilted(-middle / 60);
-            var bobbing = place.Box("Bob").With(new Motion((node, t) => node.LocalPosition = Vector3.UnitY * (10 * CatPoses.Wave(t, 0.7f, -index * 0.12f))));
+            var bobbing = place.Box("Bob")
+                .With(new Motion((node, t) => node.LocalPosition = Vector3.UnitY * (10 * CatPoses.Wave(t, 0.7f, -index * 0.12f))));
             if (letter == 'o')
                 Ears(bobbing, LetterColors[index]);
             bobbing.Caption(letter.ToString(), Size, Size, Size).Tinted(Theme.Brown).At(0, -14).OutlineWidth = 0.06f;

@@ -32,12 +32,12 @@ public static class NoticeLayout
             notyfyPanels =
             [
                 new(NotifyType.LevelUpNotify, arrival),
-                new(NotifyType.FailAdsNotify, Message(wrap, "No advert right now", "Nothing is ready to show. Please try again in a moment.", "advert",
-                    Cat("silver", CatPoses.Refuse(0), CatEyes.Squeezed, CatMouth.Round))),
-                new(NotifyType.FailFishingNotify, Message(wrap, "The lake is closed", "Keep growing your bar, and fishing will open soon.", "fish-gold",
-                    Cat("siamese", CatPoses.Groom(0), CatEyes.Wide, CatMouth.Round))),
-                new(NotifyType.HungryNotify, Message(wrap, "Your cats are hungry!", "Fill their bowl at home, or they will doze off at work.", "hud-bowl",
-                    Cat("ginger", CatPoses.Sit(0), CatEyes.Teary, CatMouth.Frown))),
+                new(NotifyType.FailAdsNotify, Message(wrap, "No advert right now", "Nothing is ready to show. Please try again in a moment.",
+                    "advert", Cat("silver", CatPoses.Refuse(0), CatEyes.Squeezed, CatMouth.Round))),
+                new(NotifyType.FailFishingNotify, Message(wrap, "The lake is closed", "Keep growing your bar, and fishing will open soon.",
+                    "fish-gold", Cat("siamese", CatPoses.Groom(0), CatEyes.Wide, CatMouth.Round))),
+                new(NotifyType.HungryNotify, Message(wrap, "Your cats are hungry!", "Fill their bowl at home, or they will doze off at work.",
+                    "hud-bowl", Cat("ginger", CatPoses.Sit(0), CatEyes.Teary, CatMouth.Frown))),
             ],
             bgExit = root.TapArea().Named("Dismiss"),
         });

@@ -18,10 +18,13 @@ static class TitleArt
     {
         var svg = new StringBuilder($"""
             <linearGradient id="sky" x2="0" y2="1">
-              <stop stop-color="{Dusk.Hex}"/><stop offset=".38" stop-color="#D97BB0"/><stop offset=".68" stop-color="#FFAE8A"/><stop offset="1" stop-color="#FFE3A0"/>
+              <stop stop-color="{Dusk.Hex}"/><stop offset=".38" stop-color="#D97BB0"/>
+              <stop offset=".68" stop-color="#FFAE8A"/><stop offset="1" stop-color="#FFE3A0"/>
             </linearGradient>
             <rect width="1080" height="{Horizon}" fill="url(#sky)"/>
-            <g fill="#FFF3C9"><circle cx="540" cy="1130" r="430" opacity=".16"/><circle cx="540" cy="1130" r="350" opacity=".25"/><circle cx="540" cy="1130" r="275"/></g>
+            <g fill="#FFF3C9" transform="translate(540 1130)">
+              <circle r="430" opacity=".16"/><circle r="350" opacity=".25"/><circle r="275"/>
+            </g>
             """);
         var rng = new Rng(7);
         for (int i = 0; i < 34; i++)
@@ -34,9 +37,7 @@ static class TitleArt
         return svg.ToString();
     }
 
-    static string Hills() => $"""
-        <path d="M0 1090q130-110 290-10t250 110q140-20 280-130 130-80 260 10V{Horizon}H0z" fill="#E08FA6"/>
-        """;
+    static string Hills() => $"""<path d="M0 1090q130-110 290-10t250 110q140-20 280-130 130-80 260 10V{Horizon}H0z" fill="#E08FA6"/>""";
 
     static string Houses()
     {
@@ -50,11 +51,15 @@ static class TitleArt
         {
             int eaves = Horizon - height;
             svg.Append($"""<rect x="{x}" y="{eaves}" width="{width}" height="{height}" fill="{((Color)wall).Hex}"/>""");
-            svg.Append($"""<path d="M{x - 22} {eaves + 6}q34-12 50-56h{width - 56}q16 44 50 56z" fill="#6F4F8F" stroke="#6F4F8F" stroke-width="10" stroke-linejoin="round"/>""");
+            svg.Append($"""<path d="M{x - 22} {eaves + 6}q34-12 50-56h{width - 56}q16 44 50 56z" """)
+                .Append("""fill="#6F4F8F" stroke="#6F4F8F" stroke-width="10" stroke-linejoin="round"/>""");
             for (int y = eaves + 40; y < Horizon - 70; y += 92)
             {
                 for (int window = x + 30; window < x + width - 50; window += 68)
-                    svg.Append($"""<rect x="{window}" y="{y}" width="42" height="52" rx="10" fill="{((window + y) % 3 == 0 ? "#7C5A99" : "#FFE08A")}"/>""");
+                {
+                    string pane = (window + y) % 3 == 0 ? "#7C5A99" : "#FFE08A";
+                    svg.Append($"""<rect x="{window}" y="{y}" width="42" height="52" rx="10" fill="{pane}"/>""");
+                }
             }
         }
         return svg.ToString();
@@ -64,7 +69,8 @@ static class TitleArt
     {
         var svg = new StringBuilder($"""
             <linearGradient id="street" x2="0" y2="1"><stop stop-color="#F3BC96"/><stop offset="1" stop-color="#A9688A"/></linearGradient>
-            <rect y="{Horizon}" width="1080" height="{1920 - Horizon}" fill="url(#street)"/><rect y="{Horizon}" width="1080" height="14" fill="#8A5C8F"/>
+            <rect y="{Horizon}" width="1080" height="{1920 - Horizon}" fill="url(#street)"/>
+            <rect y="{Horizon}" width="1080" height="14" fill="#8A5C8F"/>
             """);
         for (int row = 0, y = Horizon + 28; y < 1920; y += 38 + row * 9, row++)
         {

@@ -98,7 +98,7 @@ public static class HudLayout
             btnHome = home,
             objFishingAlert = FishingBadge(home),
             uIFoodStatus = FoodLayouts.Gauge(content).At(Pin.BottomLeft, Margin + 88, 460).Hidden(),
-            btnAdsBoost = BoostLayouts.HudButton(content).At(Pin.BottomRight, -Margin - 88, 316),
+            btnAdsBoost = BoostLayouts.HudButton(content).At(Pin.BottomRight, -Margin - 88, 330),
             upgradeSlot = Hint(content),
 
             objBlock = root.Sheet(Color.Clear).Named("Block").Hidden().Node,

@@ -19,7 +19,8 @@ public class UIValueChangeMove : Component
     protected Vector3 pointMove3;
 
     /// <param name="valueChange">The amount, without the plus sign.</param>
-    public virtual void DoMove(Vector3 target, Vector3 startPoint, ValueType valueType, string valueChange, Action? actionDone = null, bool isFirst = false)
+    public virtual void DoMove(
+        Vector3 target, Vector3 startPoint, ValueType valueType, string valueChange, Action? actionDone = null, bool isFirst = false)
     {
         (this.target, this.actionDone) = (target, actionDone);
         trsMove.Position = startPoint;

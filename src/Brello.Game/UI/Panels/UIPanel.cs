@@ -1,6 +1,6 @@
 namespace Brello.Game.UI.Panels;
 
-/// <summary>The base of every pop-up. A panel overrides <see cref="OnCreate"/> to write its <see cref="panelType"/>, and then runs the base.</summary>
+/// <summary>The base of every pop-up. Its <see cref="OnCreate"/> needs the panel to have written its <see cref="panelType"/>.</summary>
 public abstract class UIPanel : Component
 {
     public bool isRegisterInUI = true;

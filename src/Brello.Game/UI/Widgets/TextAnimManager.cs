@@ -31,6 +31,7 @@ public sealed class TextRegisted(Text text, Vector3 vectorScale, Vector3 vectorD
             return;
 
         onChange = true;
-        text.Squash(vectorScale, vectorDefault, timeAnim, atRebound: () => text.Value = newString).Then(() => (text.Value, onChange) = (newest, false));
+        text.Squash(vectorScale, vectorDefault, timeAnim, atRebound: () => text.Value = newString)
+            .Then(() => (text.Value, onChange) = (newest, false));
     }
 }

@@ -17,7 +17,8 @@ public sealed class PopupTests
 
         game.Wallet.reachedLevel = 2;
         game.UI.ShowPanelNotify(NotifyType.LevelUpNotify);
-        Assert.Equal((name, "Welcome back to your cat bar!", false), (notice.levelName.Value, notice.congrateText.Value, notice.rewardObj.ActiveSelf));
+        Assert.Equal((name, "Welcome back to your cat bar!"), (notice.levelName.Value, notice.congrateText.Value));
+        Assert.False(notice.rewardObj.ActiveSelf);
     }
 
     [Theory]
@@ -36,7 +37,8 @@ public sealed class PopupTests
             game.Tap(Screen.Center);
         }
         game.Run(5.4f - (tapAt ?? 0));
-        Assert.Equal((false, daily, daily), (game.UI.IsOpen(UIPanelType.PanelNotify), game.UI.IsOpen(UIPanelType.PanelDailyReward), game.UI.isHasPanelIgnoreTutorial));
+        Assert.False(game.UI.IsOpen(UIPanelType.PanelNotify));
+        Assert.Equal((daily, daily), (game.UI.IsOpen(UIPanelType.PanelDailyReward), game.UI.isHasPanelIgnoreTutorial));
     }
 
     [Fact]
