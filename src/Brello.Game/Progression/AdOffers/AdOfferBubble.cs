@@ -46,7 +46,8 @@ public abstract class AdOfferBubble(float onSceneTime) : Component
 
     protected override void OnUpdate()
     {
-        if (OnScene && (timeOnScene += Time.Delta) >= onSceneTime)
+        // Under the tutorial's overlay it could cover the very thing that is to be tapped.
+        if (OnScene && ((timeOnScene += Time.Delta) >= onSceneTime || UIManager.instance.isHasTutorial))
             Hide();
     }
 

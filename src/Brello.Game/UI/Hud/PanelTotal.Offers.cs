@@ -22,7 +22,7 @@ public sealed partial class PanelTotal
 
     protected override void OnUpdate()
     {
-        if (adsRewardShowing || Wallet.reachedLevel == 0 || (adsRewardCounter += Time.Delta) < adsRewardCoolDown)
+        if (adsRewardShowing || Wallet.reachedLevel == 0 || Panels.isHasTutorial || (adsRewardCounter += Time.Delta) < adsRewardCoolDown)
             return;
 
         adsRewardShowing = true;

@@ -145,10 +145,12 @@ public sealed partial class TutorialManager : Component
             Ui.OpenPanelSubTutorial(door.Node, isRect: true, fromQuest: false);
     }
 
-    /// <summary>Offline earnings or a thief can close the panel that a step points into, which would leave the player shut in.</summary>
+    /// <summary>Offline earnings or a thief can close the panel that a step points into, or cover its target, which would leave the player shut in.</summary>
     void WatchTarget(Tutorial tutorial)
     {
-        bool isLost = (onTutorial || stepIndex > 0) && !stopTutorial && tutorial.tutorialSteps[stepIndex].Marker is not { IsReachable: true };
+        var marker = tutorial.tutorialSteps[stepIndex].Marker;
+        bool isCovered = marker is { stepDontNeedTouch: false, Node: not RectNode } && Ui.isHasPopupOnScene;
+        bool isLost = (onTutorial || stepIndex > 0) && !stopTutorial && (marker is not { IsReachable: true } || isCovered);
         timeWithoutTarget = isLost ? timeWithoutTarget + Time.Delta : 0;
         if (timeWithoutTarget <= LostTargetTime)
             return;

@@ -104,6 +104,21 @@ public class TutorialTests
     }
 
     [Fact]
+    public void NeitherAnOfferNorAPopUpStaysOverATargetInTheWorld()
+    {
+        using var game = NewPlayer();
+        var tour = new TutorialTour(game);
+        tour.RunTo(UpgradeMachineLevel1, 1);
+        game.Hud.adsRewardButton.InitReward();
+        game.Step();
+        Assert.False(game.Hud.adsRewardButton.OnScene);
+
+        game.UI.ShowPanelSetting();
+        tour.RunTo(UpgradeMachineLevel1, 2);
+        Assert.False(game.UI.IsOpen(UIPanelType.PanelSetting));
+    }
+
+    [Fact]
     public void AConditionIsTestedAgainEverySecond()
     {
         using var game = NewPlayer();
