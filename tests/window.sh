@@ -6,7 +6,7 @@ brello=artifacts/bin/Brello/release/brello
 profile=$(mktemp -d)
 trap 'kill "${game:-}" 2>/dev/null || true; rm -rf "$profile"' EXIT
 
-fail() { echo "$1"; cat "$profile"/brello*.log 2>/dev/null; exit 1; }
+fail() { echo "$1"; tail -n 20 "$profile"/brello*.log 2>/dev/null; exit 1; }
 
 # refuses WORDS COMMAND...: one sentence with those words, and a non-zero exit.
 refuses() {
@@ -17,11 +17,11 @@ refuses() {
 }
 
 eventually() {
-  for _ in $(seq 120); do
-    "$@" && return 0
-    sleep 0.5
+  local deadline=$((SECONDS + 45))
+  until "$@"; do
+    [ "$SECONDS" -lt "$deadline" ] || fail "Never came true: $*"
+    sleep 0.3
   done
-  fail "Never came true: $*"
 }
 
 photograph() { xwd -silent -id "$window" | convert xwd:- "$out/$1.png"; }
@@ -32,24 +32,36 @@ click() {
   xdotool mousemove --window "$window" $(($1 * WIDTH / 1080)) $(($2 * HEIGHT / 1920)) sleep 0.1 mousedown 1 sleep 0.15 mouseup 1
 }
 
-reported() { grep -qs "$1" "$profile/events.jsonl"; }
+launch() {
+  rm -f "$profile/brello.log"
+  "$brello" --profile "$profile" "$@" &
+  game=$!
+  window=$(timeout 60 xdotool search --sync --name '^Brello$' | head -n 1)
+  eventually grep -qs "Load data level: 1" "$profile/brello.log"
+}
 
-opens_settings() { click 1000 72 && sleep 1 && reported Setting; }
+quit() {
+  kill -TERM "$game"
+  wait "$game" || fail "It did not exit cleanly."
+  ! grep -q '\[ERR\]' "$profile/brello.log" || fail "It logged an error."
+}
+
+skips_tutorials() { xdotool windowfocus "$window" keydown v sleep 0.15 keyup v && grep -aqs '"tutorial":\[[0-9]*,' "$profile"/preferences.db*; }
+
+opens_settings() { click 1000 72 && sleep 1 && grep -qs Setting_Btn "$profile/events.jsonl"; }
 
 refuses "--help" "$brello" --no-such-option
 refuses "display" env -u DISPLAY "$brello" --profile "$profile"
 refuses "cannot be written" "$brello" --profile /dev/null/profile
 
-"$brello" --profile "$profile" &
-game=$!
-window=$(timeout 60 xdotool search --sync --name '^Brello$' | head -n 1)
+launch --test-build
 refuses "already running" "$brello" --profile "$profile"
-eventually grep -qs "Load data level: 1" "$profile/brello.log"
+eventually skips_tutorials
+quit
+
+# The tutorial would swallow the click, so this also shows that the first run was saved.
+launch
 eventually opens_settings
 photograph window
 [ "$(identify -format %k "$out/window.png")" -gt 1000 ] || fail "The window shows next to nothing."
-
-kill -TERM "$game"
-wait "$game" || fail "It did not exit cleanly."
-! grep -q '\[ERR\]' "$profile/brello.log" || fail "It logged an error."
-grep -aq ResourceSave_1 "$profile/preferences.db" || fail "It saved nothing."
+quit

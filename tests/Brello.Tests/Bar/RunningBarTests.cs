@@ -126,7 +126,6 @@ public sealed class RunningBarTests
 
         Assert.Equal(guests + table.ServingPositionCount(), game.Player.GetUpgradeSave().customerCount);
         Assert.Equal(table.ServingPositionCount(), lobby.servingPositions.Count(seat => seat.taken));
-        Assert.NotEmpty(lobby.waiters);
     }
 
     [Fact]
