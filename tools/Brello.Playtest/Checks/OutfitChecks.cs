@@ -26,7 +26,7 @@ public static class OutfitChecks
             }
 
             var defaults = new[] { true, false }.Select(cook => Catalogue.GetDefaultOutfitByType(list.outfitType, cook));
-            foreach (string? model in list.outfitDatas.Select(outfit => outfit.outfitObj).Concat(defaults).Select(template => template?.Invoke().Name))
+            foreach (string? model in list.outfitDatas.Select(outfit => outfit.outfitObj).Concat(defaults).Select(make => make?.Invoke().Name))
             {
                 if (model == null || !models.Add(model) || OutfitModels.TypeOf(model) != list.outfitType)
                     yield return $"the {list.outfitType} model \"{model}\" is missing, shared or made for another slot";
@@ -53,7 +53,9 @@ public static class OutfitChecks
             if (box.rateByRarities.Exists(odds => $"{odds.rarity}".Contains('_')))
                 yield return $"the {box.boxName} suitcase gives a rarity that only merging should";
         }
-        foreach (var (offer, promise) in new (OfferID, RateByRarity)[] { (OfferID.NobleSuitcase, new(Rarity.Uncommon, 75)), (OfferID.RoyalSuitcase, new(Rarity.Epic, 10)) })
+
+        (OfferID, RateByRarity)[] promises = [(OfferID.NobleSuitcase, new(Rarity.Uncommon, 75)), (OfferID.RoyalSuitcase, new(Rarity.Epic, 10))];
+        foreach (var (offer, promise) in promises)
         {
             if (!suitcases.GetBoxByOffer(offer).rateByRarities.Contains(promise))
                 yield return $"the {offer} breaks the shop's promise of {promise.rate}% {promise.rarity}";

@@ -18,7 +18,8 @@ public static class OutfitShoots
         Sheet("sheet-outfits-from-behind", 38, 30, _ => CatPoses.Walk(0.1f));
 
         void Sheet(string name, float pitch, float yaw, Func<int, CatPose> pose) => camera.Sheet(name, Sets().Select((set, i) =>
-            (set.Name, Sprites.Portrait($"{name} {i}", () => new CatRig(CatLook.All[i].Name).Wearing(set.Pieces).Strike(pose(i)).Node, pitch, yaw))), columns: 3);
+            (set.Name, Sprites.Portrait($"{name} {i}", () => new CatRig(CatLook.All[i].Name).Wearing(set.Pieces).Strike(pose(i)).Node, pitch, yaw))),
+            columns: 3);
     }
 
     [Shoot]

@@ -4,7 +4,7 @@ using static Brello.Content.Models.Palette;
 
 namespace Brello.Content.Models.Outfits;
 
-/// <summary>Clothes, in the space of <see cref="CatShape.Torso"/>. Sleeves are caps over the shoulder joints, so the arms are free in any pose.</summary>
+/// <summary>Clothes, in the space of <see cref="CatShape.Torso"/>. Sleeves only cap the shoulders, so the arms are free in any pose.</summary>
 static class Garments
 {
     public static readonly Action<MeshBuilder>[] All =

@@ -41,7 +41,8 @@ public static class OutfitModels
 
     /// <summary>The corners of a star, for <see cref="MeshBuilder.Prism"/>.</summary>
     internal static (double X, double Y)[] Star(double radius) =>
-        [.. Enumerable.Range(0, 10).Select(i => Vec.Around(36 * i, i % 2 == 0 ? radius : radius * 0.5)).Select(point => ((double)point.X, (double)point.Z))];
+        [.. Enumerable.Range(0, 10).Select(i => Vec.Around(36 * i, i % 2 == 0 ? radius : radius * 0.5))
+            .Select(point => ((double)point.X, (double)point.Z))];
 
     /// <summary>A bow that faces +z.</summary>
     internal static void Bow(MeshBuilder b, Vec center, double size, Color color)

@@ -12,7 +12,8 @@ public static class BoostLayouts
         var profit = Offer(popup.Body, -222, "Profit", Theme.Yellow, "bonus-boost", "", "");
         var advert = profit.Button.Amount("advert", "Boost", 300, 48).Row.At(0, 5);
         var free = profit.Button.Caption("Free!", 300, 70, 52).At(0, 5);
-        var speed = Offer(popup.Body, 222, "Speed", Theme.Teal, "boost-speed", $"X{ConstantValue.SPEED_BOOST}", $"+{ConstantValue.SPEED_BOOST_TIME}min");
+        var speed = Offer(popup.Body, 222, "Speed", Theme.Teal, "boost-speed",
+            $"X{ConstantValue.SPEED_BOOST}", $"+{ConstantValue.SPEED_BOOST_TIME}min");
         speed.Button.Amount("advert", "Boost", 300, 48).Row.At(0, 5);
 
         // A tray of its own under the card, so that the card has no gap while neither boost runs.

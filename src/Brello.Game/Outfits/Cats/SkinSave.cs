@@ -54,12 +54,12 @@ public sealed class SkinSave : SaveDataBase
         if (ReadSaved<SkinSave>() is { SkinCount: > 0 } from)
         {
             (ownedSkins, catCount, skinWatches, skinPersentGachas) = (from.ownedSkins, from.catCount, from.skinWatches, from.skinPersentGachas);
-            (currentCheffSkinID, currentWaiterSkinID, currentCountGacha) = (from.currentCheffSkinID, from.currentWaiterSkinID, from.currentCountGacha);
-            (claimFirstPurchaseReward, starvedUntil) = (from.claimFirstPurchaseReward, from.starvedUntil);
+            (currentCheffSkinID, currentWaiterSkinID) = (from.currentCheffSkinID, from.currentWaiterSkinID);
+            (currentCountGacha, claimFirstPurchaseReward, starvedUntil) = (from.currentCountGacha, from.claimFirstPurchaseReward, from.starvedUntil);
             return;
         }
 
-        ownedSkins = [.. Enumerable.Range(0, 2).Select(id => new OwnedSkin { catId = id, catName = Looks.GetRandomName(), skinID = id, feeling = 100 })];
+        ownedSkins = [FirstCat(0), FirstCat(1)];
         catCount = ownedSkins.Count;
         skinPersentGachas = Looks.skinPersentGacha.ConvertAll(odds => odds with { });
         MarkAndSave();
@@ -214,6 +214,8 @@ public sealed class SkinSave : SaveDataBase
         if (!skinPersentGachas.Select(odds => odds.skinRarity).SequenceEqual(Looks.skinPersentGacha.Select(odds => odds.skinRarity)))
             skinPersentGachas = Looks.skinPersentGacha.ConvertAll(odds => odds with { });
     }
+
+    static OwnedSkin FirstCat(int id) => new() { catId = id, catName = Looks.GetRandomName(), skinID = id, feeling = 100 };
 
     OwnedSkin? CatOf(int catId) => ownedSkins.Find(cat => cat.catId == catId);
 

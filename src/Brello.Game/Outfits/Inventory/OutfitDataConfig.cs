@@ -41,7 +41,8 @@ public sealed class OutfitDataConfig
     public int GetGemUpgradePrice(Rarity rarity, int level) => level * GetRarityInfo(rarity)?.priceUpgrade ?? -1;
 
     /// <summary>Every gem that was spent on reaching this level.</summary>
-    public int GetGemRevertPrice(Rarity rarity, int level) => Enumerable.Range(1, Math.Max(level - 1, 0)).Sum(step => GetGemUpgradePrice(rarity, step));
+    public int GetGemRevertPrice(Rarity rarity, int level) =>
+        Enumerable.Range(1, Math.Max(level - 1, 0)).Sum(step => GetGemUpgradePrice(rarity, step));
 
     /// <summary>What a level adds now and after a merge, as in "9% >27%".</summary>
     public string GetOutfitIncreaseByRarity(Rarity rarity) =>

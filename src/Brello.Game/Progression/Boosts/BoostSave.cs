@@ -42,7 +42,8 @@ public sealed class BoostSave : GlobalSaveDataBase
     }
 
     /// <summary>The factor on every dish's profit.</summary>
-    public float GetBoostEffect() => (adsBoostTimeRemain > 0 ? Bonuses.adsBoostEffect : 1) * (x2BoostTimeRemain > 0 ? 2 : 1) * (x5BoostTimeRemain > 0 ? 5 : 1);
+    public float GetBoostEffect() =>
+        (adsBoostTimeRemain > 0 ? Bonuses.adsBoostEffect : 1) * (x2BoostTimeRemain > 0 ? 2 : 1) * (x5BoostTimeRemain > 0 ? 5 : 1);
 
     /// <summary>The factor on how fast everybody walks and works.</summary>
     public float GetSpeedSpeedBoost() => adsBoostSpeedTimeRemain > 0 ? ConstantValue.SPEED_BOOST : 1;
@@ -87,7 +88,8 @@ public sealed class BoostSave : GlobalSaveDataBase
         Announce(isSpeed);
 
         // Offer another round, unless that would interrupt something.
-        if (GameManager.Instance != null && ProfileManager.Player.MainGame && !TutorialManager.Instance.onTutorial && !UIManager.instance.isHasPopupOnScene)
+        bool inBar = GameManager.Instance != null && ProfileManager.Player.MainGame;
+        if (inBar && !TutorialManager.Instance.onTutorial && !UIManager.instance.isHasPopupOnScene)
             UIManager.instance.ShowPanelBoost();
     }
 

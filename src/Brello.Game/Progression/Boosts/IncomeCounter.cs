@@ -22,7 +22,8 @@ public sealed class IncomeCounter : Component
     void UpdateFactor()
     {
         var player = ProfileManager.Player;
-        factor = player.boostSave.GetBoostEffect() * ((player.outfitSave.GetTotalOutfitBoot() + 100.0) / 100) * player.globalResourceSave.GetX2Revenue();
+        double outfitBoot = (player.outfitSave.GetTotalOutfitBoot() + 100.0) / 100;
+        factor = player.boostSave.GetBoostEffect() * outfitBoot * player.globalResourceSave.GetX2Revenue();
     }
 
     void UpdateCounter()

@@ -96,8 +96,16 @@ public sealed class ShopDataConfig
     static OfferData Plain(string title, float price, string description, ItemReward line, string? productID = null) =>
         new() { title = title, offerID = line.itemType, price = price, description = description, productID = productID, itemRewards = [line] };
 
-    static OfferData Pack(string title, OfferID id, float dollars, string productID, List<ItemReward> lines, params List<ItemEquip> outfits) =>
-        new() { title = title, offerID = id, price = dollars, offerType = OfferType.IAP, productID = productID, itemRewards = lines, itemEquips = outfits };
+    static OfferData Pack(string title, OfferID id, float dollars, string productID, List<ItemReward> lines, params List<ItemEquip> outfits) => new()
+    {
+        title = title,
+        offerID = id,
+        price = dollars,
+        offerType = OfferType.IAP,
+        productID = productID,
+        itemRewards = lines,
+        itemEquips = outfits,
+    };
 
     OfferData GemHeap(int size, string title, float dollars, int gems)
     {

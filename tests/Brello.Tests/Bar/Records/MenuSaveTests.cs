@@ -19,7 +19,8 @@ public sealed class MenuSaveTests
     [InlineData(9.9, 2)]
     [InlineData(10, 4)]
     [InlineData(20, 4)]
-    public void ADrawOnlyLandsOnUnlockedDishes(float draw, int dish) => Assert.Equal((FoodID)dish, MenuOf(false, true, false, true, false).FoodAt(draw));
+    public void ADrawOnlyLandsOnUnlockedDishes(float draw, int dish) =>
+        Assert.Equal((FoodID)dish, MenuOf(false, true, false, true, false).FoodAt(draw));
 
     [Fact]
     public void WithNothingUnlockedTheDrawFallsBack()

@@ -22,6 +22,7 @@ public sealed class StoredFormTests
             + " x5BoostTimeRemain x5BoostEnd");
 
         static void AssertStored(string key, string members) => Assert.Equal(
-            ["IsChangeData", .. members.Split(' ')], JsonElement.Parse(Preferences.Current.GetString(key)).EnumerateObject().Select(member => member.Name));
+            ["IsChangeData", .. members.Split(' ')],
+            JsonElement.Parse(Preferences.Current.GetString(key)).EnumerateObject().Select(member => member.Name));
     }
 }

@@ -46,7 +46,8 @@ public sealed class UpgradeSaveTests
         using var game = new GameDriver();
         var dish = GameManager.Current.kitchenManager.foodControllers[0];
         float time = dish.GetTimeMakeFood();
-        foreach (var kind in new[] { UpgradeType.IncreaseSpeedCheff, UpgradeType.IncreaseSpeedCheff, UpgradeType.AddCustomer, UpgradeType.ReduceTime })
+        UpgradeType[] kinds = [UpgradeType.IncreaseSpeedCheff, UpgradeType.IncreaseSpeedCheff, UpgradeType.AddCustomer, UpgradeType.ReduceTime];
+        foreach (var kind in kinds)
             Player.OnUpgrade(new UpgradeData { upgradeType = kind, refAmount = 2.9f, foodID = dish.foodBase.foodID });
         Assert.Equal((1.5625f, 3, time / 2), (Upgrades.staffSpeed, Upgrades.customerCount, dish.GetTimeMakeFood()));
     }

@@ -114,7 +114,8 @@ public sealed class SkinSaveTests : IDisposable
         cat.EquipDefault(OutfitType.Clothes, isCheff: false, 9);
         Assert.Equal(
             [("Headband", 8), ("Waistcoat", 9), ("Ladle", 0)],
-            new[] { rig.HatAnchor, rig.ClothesAnchor, rig.ToolAnchor }.Select(anchor => Assert.Single(anchor.Children)).Select(piece => (piece.Name, piece.Layer)));
+            new[] { rig.HatAnchor, rig.ClothesAnchor, rig.ToolAnchor }.Select(anchor => Assert.Single(anchor.Children))
+                .Select(piece => (piece.Name, piece.Layer)));
 
         cat.EquipSkin(3);
         cat.EquipSkin(999);

@@ -129,8 +129,8 @@ public sealed class OutfitSaveTests : IDisposable
     [Fact]
     public void TheListGoesByRarityLevelTypeAndName()
     {
-        OwnedOutfit tool = Add(OutfitType.Tool, 0), sushi = Add(OutfitType.Hat, 0), explorer = Add(OutfitType.Hat, 1), clothes = Add(OutfitType.Clothes, 0);
-        OwnedOutfit levelled = Add(OutfitType.Tool, 1), rare = Add(OutfitType.Tool, 2, Rarity.Rare);
+        OwnedOutfit tool = Add(OutfitType.Tool, 0), sushi = Add(OutfitType.Hat, 0), explorer = Add(OutfitType.Hat, 1);
+        OwnedOutfit clothes = Add(OutfitType.Clothes, 0), levelled = Add(OutfitType.Tool, 1), rare = Add(OutfitType.Tool, 2, Rarity.Rare);
         Outfits.OnUpgradeOutfit(OutfitType.Tool, levelled.saveID);
         Assert.Equal([rare, levelled, clothes, explorer, sushi, tool], Outfits.GetOwnedOutfits());
     }
@@ -161,6 +161,7 @@ public sealed class OutfitSaveTests : IDisposable
     {
         if (game.Config.outfitDataConfig == GameTables.All.outfitDataConfig)
             game.Config.outfitDataConfig = OutfitTables.Catalogue();
-        game.Config.outfitDataConfig.GetOutfitData(0, type)!.bootOutfits = [.. kinds.Zip(OutfitTables.Tiers, (kind, tier) => new BootOutfit(kind, tier))];
+        game.Config.outfitDataConfig.GetOutfitData(0, type)!.bootOutfits =
+            [.. kinds.Zip(OutfitTables.Tiers, (kind, tier) => new BootOutfit(kind, tier))];
     }
 }

@@ -23,7 +23,8 @@ public sealed class PanelMerchandiseTests : IDisposable
         Assert.Equal((15, false, true), (game.Wallet.gem, rows[1].conditionObj.IsActive, rows[1].lockObject.IsActive));
 
         game.Tap(rows[1].buyBtn);
-        Assert.Equal((5, "Level 1", "5% > 8%", false), (game.Wallet.gem, rows[1].levelUI.Value, rows[1].increaseUI.Value, rows[1].buyBtn.Interactable));
+        Assert.Equal((5, "Level 1", "5% > 8%", false),
+            (game.Wallet.gem, rows[1].levelUI.Value, rows[1].increaseUI.Value, rows[1].buyBtn.Interactable));
         Assert.False(Bonuses.BuyMerchandise(rows[1].Kind));
 
         game.Tap(panel.btnExit);

@@ -60,7 +60,8 @@ public sealed class BoostTests
         Assert.InRange(game.Find<AdsBoostBtn>().fillImg.FillAmount, 0.16f, 0.2f);
 
         game.Restart(TimeSpan.FromMinutes(8));
-        Assert.Equal((false, false, ""), (Boosts.CheckHasBoost(), game.Find<AdsBoostBtn>().fillObj.IsActive, game.Find<MoneyShowOnText>().txtBoost.Value));
+        Assert.Equal((false, false, ""),
+            (Boosts.CheckHasBoost(), game.Find<AdsBoostBtn>().fillObj.IsActive, game.Find<MoneyShowOnText>().txtBoost.Value));
     }
 
     [Fact]

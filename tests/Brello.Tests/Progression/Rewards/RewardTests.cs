@@ -24,7 +24,8 @@ public sealed class RewardTests : IDisposable
 
         Assert.Equal([43, 3, 3, 3, 3, 1, 1], Holdings().Zip(before, (now, then) => now - then));
         Assert.Equal(2500, game.Money.ToDouble() - money, 0.1 + money * 1e-6);
-        Assert.Equal((true, true, 0, 3), (game.Wallet.removeAds, game.Wallet.x2Revenue, game.Wallet.depositGems, game.Player.skinSave.ownedSkins[^1].skinID));
+        Assert.Equal((true, true, 0, 3),
+            (game.Wallet.removeAds, game.Wallet.x2Revenue, game.Wallet.depositGems, game.Player.skinSave.ownedSkins[^1].skinID));
         Assert.All([game.Player.boostSave.x2BoostTimeRemain, game.Player.boostSave.x5BoostTimeRemain], left => Assert.InRange(left, 225, 234));
 
         int[] Holdings() =>
