@@ -51,3 +51,7 @@ global using Brello.Game.Core.Loading;
 global using Brello.Game.Core.Profile;
 global using Brello.Game.Outfits.Wardrobe;
 global using Brello.Game.Outfits.Crafting;
+global using Brello.Game.Bar.Weather;
+global using Brello.Game.Bar.Visitors;
+global using Brello.Game.CatHouse.Fishing;
+global using Brello.Game.CatHouse.BreakEgg;

@@ -28,8 +28,7 @@ public static class LoadScene
         scene.AddChild("Profile").Add(new ProfileManager { versionStatus = build, playerData = new PlayerData(), dataConfig = GameTables.NewConfig() });
         scene.AddChild("Invitations").Add(new InviteHelperManager());
 
-        // The day and the weather: EnvironmentManager, with the lights.
-        Daylight.AddTo(scene);
+        scene.Adopt(SkyRig.Build());
 
         scene.AddChild("Loader").Add(new LoadSceneManager());
         return scene;

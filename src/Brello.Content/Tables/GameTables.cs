@@ -44,7 +44,7 @@ public static class GameTables
             furnitureDataConfig = null!,
             catFoodDataConfig = null!,
 
-            fishMaterialPersentData = null!,
+            fishMaterialPersentData = Table.Read<FishMaterialPersentData>("fish-grades.json"),
         };
     }
 }

@@ -65,9 +65,9 @@ public sealed partial class GameManager : Component
 
     public Charater? GetRandomStaff() => Rng.Cosmetic.Range(0, 2) == 0 ? kitchenManager.GetRandomChar() : lobbyManager.GetRandomChar();
 
-    public Charater? GetThief() => objectADSManager?.currentThief;
+    public Charater? GetThief() => objectADSManager?.GetThief();
 
-    public Charater? GetCop() => objectADSManager?.currentPolice;
+    public Charater? GetCop() => objectADSManager?.GetCop();
 
     public float GetBaseOfflineTime() => baseOfflineTime;
 

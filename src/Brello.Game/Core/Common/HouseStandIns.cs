@@ -5,6 +5,8 @@ public sealed class FurnitureDataConfig;
 
 public sealed class CatFoodDataConfig;
 
+public enum HomeMode { Normal, Build, Shop }
+
 public sealed class HomeFood
 {
     public float foodRemain = 3600;
@@ -34,6 +36,7 @@ public sealed class HomeGameManager : Component
 {
     public FishingLake fishingLake = null!;
     public HomeKitchen homeKitchen = new();
+    public HomeMode HomeMode;
     public BarLightManager? barLightManager;
 
     public static HomeGameManager? Instance => Instances.Get<HomeGameManager>();
@@ -50,6 +53,10 @@ public sealed class UIFoodStatus : Component
 public sealed class PanelTotalHome : Component
 {
     public void ShowMainFunction() { }
+
+    public void TurnOnBlock() { }
+
+    public void TurnOffBlock() { }
 
     public void ShowUI() { }
 }

@@ -1,0 +1,42 @@
+namespace Brello.Game.CatHouse.Fishing;
+
+/// <summary>The part of the fishing screen where wood and bronze fish are traded for gold ones.</summary>
+public sealed class PanelTrading : Component
+{
+    public const int WoodPerGold = 9;
+    public const int BronzePerGold = 3;
+
+    public required FishTrade wood, bronze;
+
+    PanelFishing? panelFishing;
+
+    static GlobalResourceSave Wallet => ProfileManager.Player.globalResourceSave;
+
+    public void SetPanelFishing(PanelFishing panel) => panelFishing ??= panel;
+
+    /// <summary>Empties both offers.</summary>
+    public void OnInitData()
+    {
+        wood.Reset(Wallet.GetWoodFish() / WoodPerGold, WoodPerGold);
+        bronze.Reset(Wallet.GetBronzeFish() / BronzePerGold, BronzePerGold);
+    }
+
+    public void TradeWoodToGold() => Trade(wood, FishMaterialType.WoodFish);
+
+    public void TradeGold() => Trade(bronze, FishMaterialType.BronzeFish);
+
+    protected override void OnCreate()
+    {
+        wood.btnTrade.Clicked += TradeWoodToGold;
+        bronze.btnTrade.Clicked += TradeGold;
+    }
+
+    void Trade(FishTrade offer, FishMaterialType kind)
+    {
+        SoundManager.instance.PlaySoundEffect(SoundID.UI_BUTTON);
+        Wallet.AddFishMaterial(FishMaterialType.GoldFish, offer.Result);
+        panelFishing?.OnTradeEffect(offer.btnTrade.Node.Position, ValueType.GoldFish, offer.Result);
+        Wallet.ConsumeFishMaterial(kind, offer.Offered);
+        OnInitData();
+    }
+}
