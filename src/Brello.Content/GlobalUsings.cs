@@ -32,3 +32,5 @@ global using Brello.Content.Panels.Chapters;
 global using Brello.Content.Panels.Staffing;
 global using Brello.Content.Panels.Wardrobe;
 global using Brello.Content.Panels.Crafting;
+global using Brello.Content.Models.Visitors;
+global using Brello.Content.Scenes.Lake;

@@ -20,6 +20,9 @@ public sealed class NavAgent : Component
     /// <summary>Holds the walk without forgetting it.</summary>
     public bool IsStopped { get; set; }
 
+    /// <summary>Goes in straight lines whatever floors there are, as things on roads and in water do.</summary>
+    public bool IgnoresFloors { get; init; }
+
     public Vector3 Destination { get; private set; }
     public bool HasPath => next < path.Count;
     public bool HasArrived => !HasPath;
@@ -60,7 +63,10 @@ public sealed class NavAgent : Component
     {
         ClearPath();
         Destination = destination;
-        Plan(Node.Position, destination, path);
+        if (IgnoresFloors)
+            path.Add(destination);
+        else
+            Plan(Node.Position, destination, path);
     }
 
     public void ClearPath()

@@ -42,6 +42,9 @@ public sealed class BarBuilder
         foreach (var (number, floor) in layout.Floors.Index())
             AddFloor(number, floor);
 
+        Traffic.Cars(root, layout.Cars, lamps);
+        Traffic.Boats(root, layout.Boats);
+
         var cookPoints = Posts(floor => floor.Cooks, "Cook");
         var waiterPoints = Posts(floor => floor.Waiters, "Waiter");
         var rests = Posts(floor => floor.Rests, "Rest");
@@ -71,6 +74,7 @@ public sealed class BarBuilder
                 stairObj = BarTemplates.Cloud,
                 boostObject = root.AddChild("Mascot", layout.Mascot.Flat(), 190).Adopt(BarTemplates.LuckyCat()),
             }),
+            objectADSManager = VisitorSet.Build(root, layout),
             barLightManager = root.Add(new BarLightManager { lights = lamps }),
         });
     }

@@ -108,7 +108,8 @@ public sealed partial class FishingLake
 
     public void DisablePointMove(PointMove waypoint) => waypoint.able = false;
 
-    public Vector3 GetRandomPointInLake() => new(Rng.Game.Range(limitXMin, limitXMax), 0, Rng.Game.Range(limitZMin, limitZMax));
+    public Vector3 GetRandomPointInLake() =>
+        new(Rng.Game.Range(limitXMin, limitXMax), fishPoolParent.Position.Y, Rng.Game.Range(limitZMin, limitZMax));
 
     /// <summary>Puts the hooked fish back. The lake never runs out.</summary>
     void Release()
