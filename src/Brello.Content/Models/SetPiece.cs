@@ -18,7 +18,7 @@ public sealed record SetPiece(string Name, Mesh Mesh, List<LampMark> Lamps, List
     /// <param name="lamps">Receives the glow of each lamp, for whoever switches them.</param>
     public Node AddTo(Node parent, List<Node>? lamps = null, bool castsShadow = true)
     {
-        var node = parent.Model(Name, Mesh, castsShadow: castsShadow).Node;
+        var node = parent.AddChild(Name).With(new MeshRenderer(Mesh) { CastsShadow = castsShadow, StandsStill = true });
         foreach (var (position, yaw, size) in Footprints)
             node.AddChild("Footprint", position, yaw).Add(new NavObstacle(size));
         foreach (var lamp in Lamps)

@@ -25,6 +25,9 @@ sealed class LightMaps(MeshPainter meshes, QuadBatch quads)
     long shadowFrame;
     Vector3 center;
 
+    /// <summary>Changes whenever either map is redrawn.</summary>
+    public int Version => HashCode.Combine(shadowKey, lampKey);
+
     public Lighting Update(Camera camera, DrawList list)
     {
         var focus = camera.Node.Position - camera.Node.Forward * (camera.Node.Position.Y / MathF.Min(camera.Node.Forward.Y, -0.3f));

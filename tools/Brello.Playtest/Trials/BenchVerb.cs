@@ -5,7 +5,7 @@ namespace Brello.Playtest.Trials;
 
 public static class BenchVerb
 {
-    /// <summary><c>bench [--level N] [--frames N]</c>: measures the last bar, fully grown. It reports, and fails only without a display.</summary>
+    /// <summary><c>bench [--level N] [--frames N] [--picture FILE]</c>: measures the last bar, fully grown. It reports, and fails only without a display.</summary>
     [Verb("bench")]
     public static Verdict Run(Arguments arguments)
     {
@@ -28,6 +28,8 @@ public static class BenchVerb
         double smoothFrameMs = MedianMs(frames, Frame);
         window.Supersampling = 1;
         double frameMs = MedianMs(frames, Frame);
+        game.Stage.CaptureRequest = arguments.Text("--picture");
+        Frame();
         game.Stage.Root.Children.ToList().ForEach(scene => scene.SetActive(false));
         double emptyFrameMs = MedianMs(frames, () => window.Draw(game.Stage));
         long peakMegabytes = Process.GetCurrentProcess().PeakWorkingSet64 >> 20;
