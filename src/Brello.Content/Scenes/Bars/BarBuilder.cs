@@ -87,7 +87,7 @@ public sealed class BarBuilder
         foreach (var station in plan.Stations)
         {
             dishes.Add(floor.Adopt(Stations.Build(station, menu.Dequeue().foodID, number, layout.Accent)));
-            pieces.Add(dishes[^1].Node);
+            pieces.Add(Lit(dishes[^1]).Node);
         }
 
         // The points stay where they are while the floor drops in; only their models fall.
@@ -100,7 +100,7 @@ public sealed class BarBuilder
 
         int first = tables.Count;
         foreach (var table in plan.Tables)
-            tables.Add(floor.Adopt(Seating.Build(table, number, layout.Accent)).Named($"Table {tables.Count}"));
+            tables.Add(floor.Adopt(Lit(Seating.Build(table, number, layout.Accent))).Named($"Table {tables.Count}"));
         if (number == 0)
             return;
 
@@ -109,6 +109,13 @@ public sealed class BarBuilder
         BarScenery.AddStanding(vacant, $"{name}/{number}/vacant", plan.Vacant, null);
         vacant.FindAll<NavObstacle>().ForEach(obstacle => obstacle.Enabled = false);
         floor.Add(new Motion((_, _) => vacant.SetActive(!pieces[0].ActiveSelf)));
+    }
+
+    // Wherever cats work or eat there is light at night, whatever lamps the layout has.
+    T Lit<T>(T place) where T : IHasNode
+    {
+        lamps.Add(place.Node.LampGlow((0, 2, .4), range: 4.6f, halo: 0));
+        return place;
     }
 
     // Staff take the first vacant point, so the points go round the floors: no floor gets a second worker before each has one.
