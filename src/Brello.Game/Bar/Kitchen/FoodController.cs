@@ -211,8 +211,8 @@ public sealed class FoodController : Component, IMachineController
         menu.CanculateFoodRate();
         var lobby = GameManager.Current.lobbyManager;
 
-        // At the event too, where the one who came early may be waiting for a dish that there is no money left for.
-        if (Player.currentLevel != 0 && menu.GetTotalLevelUpgraded() == 1)
+        // Also where one came early, as that one may be waiting for a dish that there is no money left for.
+        if (menu.GetTotalLevelUpgraded() == 1)
             lobby.CallCustomer(1);
         lobby.CustomersShowOrder();
     }
