@@ -45,6 +45,9 @@ public sealed class BarBuilder
         Traffic.Cars(root, layout.Cars, lamps);
         Traffic.Boats(root, layout.Boats);
 
+        if (layout.AlwaysDark)
+            root.Add(new Motion((_, _) => Darken()));
+
         var cookPoints = Posts(floor => floor.Cooks, "Cook");
         var waiterPoints = Posts(floor => floor.Waiters, "Waiter");
         var rests = Posts(floor => floor.Rests, "Rest");
@@ -109,6 +112,13 @@ public sealed class BarBuilder
         BarScenery.AddStanding(vacant, $"{name}/{number}/vacant", plan.Vacant, null);
         vacant.FindAll<NavObstacle>().ForEach(obstacle => obstacle.Enabled = false);
         floor.Add(new Motion((_, _) => vacant.SetActive(!pieces[0].ActiveSelf)));
+    }
+
+    void Darken()
+    {
+        var sky = EnvironmentManager.Instance;
+        sky.dayLight.Intensity = sky.weatherLight.Intensity = 0;
+        lamps.SetActive(true);
     }
 
     // Wherever cats work or eat there is light at night, whatever lamps the layout has.

@@ -65,33 +65,35 @@ public static class BarTemplates
 
     static Staff Cook()
     {
-        var rig = new CatRig().Named("Cook");
-        var timer = Timer(rig.Node, Vector3.UnitY * Overhead);
-        return rig.Node.Add(new Staff
+        var root = new Node("Cook");
+        var rig = Walker(root);
+        var timer = Timer(root, Vector3.UnitY * Overhead);
+        return root.Add(new Staff
         {
-            agent = rig.Node.Add(new NavAgent()),
+            agent = root.Add(new NavAgent()),
             m_Animator = rig.Animator,
             faceManager = Face(rig),
             equipOutfit = rig.Dressable(),
             timeIndicator = timer,
             holdDishPos = rig.CarryAnchor,
-            hungryIcon = Hungry(rig.Node),
+            hungryIcon = Hungry(root),
             uiOn = [PinOf(timer)],
         });
     }
 
     static Waiter Waiter()
     {
-        var rig = new CatRig().Named("Waiter");
-        return rig.Node.Add(new Waiter
+        var root = new Node("Waiter");
+        var rig = Walker(root);
+        return root.Add(new Waiter
         {
-            agent = rig.Node.Add(new NavAgent()),
+            agent = root.Add(new NavAgent()),
             m_Animator = rig.Animator,
             faceManager = Face(rig),
             equipOutfit = rig.Dressable(),
-            timeIndicator = Timer(rig.Node, Vector3.UnitY * Overhead),
+            timeIndicator = Timer(root, Vector3.UnitY * Overhead),
             holdDishPos = rig.CarryAnchor,
-            hungryIcon = Hungry(rig.Node),
+            hungryIcon = Hungry(root),
         });
     }
 
@@ -99,7 +101,8 @@ public static class BarTemplates
     {
         const float Above = Overhead + BarFurniture.StoolHeight;
         var root = new Node("Customer").With(Collider.Standing(1.2f, 2.3f, 1.1f));
-        var rig = root.Adopt(new CatRig { SeatHeight = BarFurniture.StoolHeight }).With(Motion.PopIn(0.35f));
+        var rig = Walker(root);
+        rig.SeatHeight = BarFurniture.StoolHeight;
         rig.Node.Add(new EmotionAnimDone { animator = rig.Animator, states = ["Happy0", "Happy1", "Angry0", "Angry1"] });
 
         var order = Bubble(root, "Order", Above, 132);
@@ -168,6 +171,12 @@ public static class BarTemplates
     {
         var root = new Node("Material").With(Collider.Standing(1, 1, 1)).With(new MeshRenderer(BarFurniture.GiftBox));
         return root.Add(new MaterialDrop());
+    }
+
+    static CatRig Walker(Node root)
+    {
+        var rig = root.Adopt(new CatRig());
+        return rig.With(Motion.PopIn(0.35f)).With(new Sidestep(rig.Animator));
     }
 
     static FaceManager Face(CatRig rig) => rig.Node.Add(new FaceManager { animFace = rig.Face });
