@@ -32,6 +32,8 @@ public static class BrelloGame
 
         foreach (var (name, bar) in BarBuilder.Scenes(GameTables.All))
             catalog.Scenes.Add(name, bar);
+        foreach (var (path, piece) in FurnitureTemplates.All(GameTables.All.furnitureDataConfig))
+            catalog.Templates.Add(path, piece);
         return catalog;
     }
 }

@@ -34,3 +34,7 @@ global using Brello.Content.Panels.Wardrobe;
 global using Brello.Content.Panels.Crafting;
 global using Brello.Content.Models.Visitors;
 global using Brello.Content.Scenes.Lake;
+global using Brello.Content.Models.House;
+global using Brello.Content.Panels.House;
+global using Brello.Content.Scenes.House;
+global using Brello.Content.Tables.House;

@@ -19,7 +19,7 @@ public static class LoadScene
         scene.Adopt(ServiceObjects.Build());
 
         var ui = scene.Adopt(InterfaceRoot.Build());
-        var buildCursor = ui.panelTotalHome.Node.FindAll<UIFloating>(includeInactive: true).Single();
+        var buildCursor = ui.panelTotalHome.uIFurnitureBuild;
 
         scene.AddChild("Tutorial").Add(new TutorialManager());
 

@@ -41,8 +41,8 @@ public static class GameTables
 
             tutorialDataConfig = Table.Read<TutorialDataConfig>("tutorials.json"),
 
-            furnitureDataConfig = null!,
-            catFoodDataConfig = null!,
+            furnitureDataConfig = HouseTables.Furniture(),
+            catFoodDataConfig = HouseTables.Foods(),
 
             fishMaterialPersentData = Table.Read<FishMaterialPersentData>("fish-grades.json"),
         };

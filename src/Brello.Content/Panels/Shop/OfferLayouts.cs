@@ -7,6 +7,10 @@ public static class OfferLayouts
     static readonly (OfferID Offer, string Icon, string Caption)[] QuickOffers =
         [(OfferID.NoAds, "no-ads", "No Ads"), (OfferID.Vip1Pack, "pack-starter", "Starter")];
 
+    /// <summary>The same, on the house's HUD.</summary>
+    static readonly (OfferID Offer, string Icon, string Caption)[] SaleOffers =
+        [(OfferID.SalePack1, "pack-pate", "Pate Sale"), (OfferID.SalePack2, "pack-beef", "Beef Sale")];
+
     [Resource("UI/PanelConfirm")]
     public static PanelConfirm Confirm()
     {
@@ -49,12 +53,16 @@ public static class OfferLayouts
         {
             openAndCloseAnim = popup.Anim,
             btnExit = popup.Close,
-            popupPacks = [.. QuickOffers.Select(quick => QuickPack(popup.Body, quick.Offer))],
+            popupPacks = [.. QuickOffers.Concat(SaleOffers).Select(quick => QuickPack(popup.Body, quick.Offer))],
         });
     }
 
     /// <summary>Adds the HUD's shortcuts to a row or a column.</summary>
-    public static List<QuickIAPButton> QuickButtons(IHasNode parent) => [.. QuickOffers.Select(quick =>
+    public static List<QuickIAPButton> QuickButtons(IHasNode parent) => Shortcuts(parent, QuickOffers);
+
+    public static List<Node> SaleButtons(IHasNode parent) => Shortcuts(parent, SaleOffers).ConvertAll(button => button.Node);
+
+    static List<QuickIAPButton> Shortcuts(IHasNode parent, (OfferID Offer, string Icon, string Caption)[] offers) => [.. offers.Select(quick =>
     {
         var button = parent.SideButton(quick.Icon, quick.Caption, Theme.Yellow.Lighter(0.35f)).Hidden();
         return button.Node.Add(new QuickIAPButton { offerId = quick.Offer, btn = button });
