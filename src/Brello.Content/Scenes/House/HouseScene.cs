@@ -55,7 +55,7 @@ public static class HouseScene
             }),
             homeKitchen = KitchenIn(home, lamps),
             petManager = HousePets.Build(root, home),
-            fishingLake = Lake(home.AddChild("Lake place", LakePlace), lamps),
+            fishingLake = LakeSet.Build(home, LakePlace, lamps),
             barLightManager = root.Add(new BarLightManager { lights = lamps }),
             gridSize = GridSize,
             gridNode = () => new Node("Cell").With(new WorldSprite(Sprites.Get("cell-marker"), new Vector2(HomeGrid.CellSize)) { LiesFlat = true }),
@@ -65,8 +65,6 @@ public static class HouseScene
             spawnPosition = HomeGrid.PointOf(4, 4),
         });
     }
-
-    static FishingLake Lake(Node place, List<Node> lamps) => place.Add(new FishingLake { pointCamera = place });
 
     static List<Node> VariantsOf(Node home, ArchitectureType type, List<Node> lamps) => [.. Enumerable.Range(0, Variants.Count(type)).Select(id =>
         SetPiece.Shared($"{type} {id}", b => Variant(b, type, id)).AddTo(home, lamps, castsShadow: type != ArchitectureType.Floor).Hidden())];
