@@ -13,6 +13,7 @@ public static class Seating
         var root = new Node("Table") { LocalPosition = plan.At.Flat() };
         var places = Places(plan);
         var model = SetPiece.Shared($"{plan.Kind} {plan.Seats} {accent.Hex}", b => Draw(b, plan, places, accent)).AddTo(root);
+        AddContactShadow(model, Length(plan), plan.Kind == TableKind.Counter ? 0.9f : 1.1f);
         var box = root.AddChild("Box", yaw: 170).With(new NavObstacle(new Vector2(1.7f, 1.4f)));
         BarEffects.Beckoning(box, Parcel);
         return root.Add(new DiningTable

@@ -32,6 +32,7 @@ public static class Stations
             BarFurniture.Counter(b, width, Top, accent, 0xF4EFE6);
             b.Cylinder(standAt, .5, .14, Gold, .54);
         }).AddTo(root);
+        BarFurniture.AddContactShadow(root, width, 0.9f);
 
         var stand = root.AddChild("Stand", standAt + Vector3.UnitY * 0.14f);
         var shown = stand.Model("Dish", DishModels.Of(dish)).With(Motion.Spin(new Vector3(0, 24, 0))).Node;
