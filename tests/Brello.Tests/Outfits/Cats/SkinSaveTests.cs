@@ -83,24 +83,20 @@ public sealed class SkinSaveTests : IDisposable
     {
         var ranOut = Time.Now;
         SetFeelings(100, 2);
+        game.Player.homeSave.homeFood.starveFlag = DateText.Write(ranOut);
+        game.Player.homeSave.homeFood.freeFood = false;
+        game.Player.homeSave.MarkAndSave();
 
-        StartAfter(200);
+        game.Restart(TimeSpan.FromSeconds(200));
         Assert.Equal([97, 0], Feelings());
-        StartAfter(0);
+        game.Restart();
         Assert.InRange(Feelings()[0], 96, 97);
 
         // Periods that pass while the game is open count as charged too.
         game.Run(10 * 54);
-        StartAfter(5 * 54);
+        game.Restart(TimeSpan.FromSeconds(5 * 54));
         int periods = (int)((Time.Now - ranOut).TotalSeconds / 54);
         Assert.InRange(100 - Feelings()[0], periods - 2, periods);
-
-        void StartAfter(float secondsAway)
-        {
-            var start = Time.Now.AddSeconds(secondsAway);
-            game.Restart(TimeSpan.FromSeconds(secondsAway));
-            Cats.CheckCatStarving((float)(ranOut - start).TotalSeconds);
-        }
     }
 
     [Fact]
