@@ -8,7 +8,7 @@ public static class SkyRig
 
     static readonly ParticleStyle Drops = new()
     {
-        Rate = 900, Life = 0.55f, Size = 0.06f, Stretch = 15, Area = View, Velocity = new(0, -26, 0), Spread = new(0, 4, 0),
+        Rate = 1500, Life = 0.55f, Size = 0.07f, Stretch = 15, Area = View, Velocity = new(0, -26, 0), Spread = new(0, 4, 0),
         Colors = [((Color)0xEAF6FF).Alpha(0.7f), ((Color)0xB9DCFF).Alpha(0.55f)],
     };
 
@@ -24,7 +24,7 @@ public static class SkyRig
 
     static readonly ParticleStyle Leaves = new()
     {
-        Rate = 60, Life = 2.4f, Size = 0.46f, Area = View, Velocity = new(6, -1.6f, -6), Spread = new(1.6f, 1.2f, 1.6f), Flutter = 0.4f, Spin = 380,
+        Rate = 100, Life = 2.4f, Size = 0.46f, Area = View, Velocity = new(6, -1.6f, -6), Spread = new(1.6f, 1.2f, 1.6f), Flutter = 0.4f, Spin = 380,
         Colors = [Palette.Pink, Palette.Pink.Lighter(0.4f), Palette.Leaf, Palette.Grass, Palette.Yellow],
     };
 

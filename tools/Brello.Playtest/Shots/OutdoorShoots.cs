@@ -18,16 +18,16 @@ public static class OutdoorShoots
         }
 
         game.GoToBar(2);
-        sky.SetWeather(sunny: true);
-        sky.SetDayTime(day: false);
-        game.Calm().Grow().Run(18.5f);
+        game.Grow().Calm();
+        EnvironmentManager.Instance.SetDayTime(day: false);
+        game.Run(18.5f);
         camera.Take(game, "night");
     }
 
     [Shoot]
     public static void Visitors(Photographer camera)
     {
-        using var game = new GameDriver(2).Calm().Grow();
+        using var game = new GameDriver(2).Grow().Calm();
         game.Wheel(Screen.Center, 30);
         game.Grant(money: 48_000);
         var thief = game.AwaitThief();

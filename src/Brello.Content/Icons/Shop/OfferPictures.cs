@@ -8,6 +8,7 @@ public static class OfferPictures
         ("iconx5", "boost-x5"), ("iconx2", "boost-x2"), ("icon4h", "boost-4h"), ("iconnoads", "no-ads"),
         ("Gem1", "gems-few"), ("Gem2", "gems-dozen"), ("Gem3", "gems-sack"), ("Gem4", "gems-bowl"), ("Gem5", "gems-box"), ("Gem6", "gems-treasure"),
         ("GoldFish", "fish-gold"), ("BuildPoint", "build-point"), ("revenuePack", "pack-revenue"), ("decorgacha", "pack-adopt"),
+        ("Coins", "coin"), ("GoldFishs", "fish-gold"), ("BuildPoints", "build-point"),
         ("starter_pack1", "pack-starter"), ("sharp_pack1", "pack-rubbing"), ("sharp_pack2", "pack-meowing"),
         ("sale_pack1", "pack-pate"), ("sale_pack2", "pack-beef"),
         ("fish_pack1", "pack-rod"), ("fish_pack2", "pack-net"), ("fish_pack3", "pack-boat"),

@@ -62,9 +62,9 @@ public static class Costumes
                 b.Spot(CatShape.Head, side * 26, 3, 14, 17.5, White, 2);
                 b.Ball((side * .15, .06, -.6), (.17, .09, .06), Ink);
             }
-            b.Wrap(CatShape.Head, Charcoal, .05, (40, 90));
-            b.Wrap(CatShape.Head, Charcoal.Lighter(0.15f), .09, (36, 48), step: 15);
-            b.Ball((0, .62, 0), .12, Red);
+            b.Wrap(CatShape.Head, Purple.Darker(0.35f), .05, (36, 90));
+            b.Wrap(CatShape.Head, Purple.Darker(0.15f), .09, (29, 42), step: 15);
+            b.Ball((0, .62, 0), .12, White);
         }));
         rig.ClothesAnchor.Model("Jersey", Meshes.Shared("thief/jersey", b =>
         {

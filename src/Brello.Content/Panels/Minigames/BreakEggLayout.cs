@@ -26,7 +26,7 @@ public static class BreakEggLayout
         var meadow = body.Picture(EggArt.Meadow, 920, 660).At(Pin.Top, 0, -605);
         var hammers = meadow.Pill(190, 80, Theme.Cream).At(Pin.TopLeft, 135, -64);
         hammers.Icon("egg-hammer", 96).At(Pin.Left, 22, 4).Tilted(-25);
-        var hint = meadow.Caption("", 860, 80, 58).At(0, 140).With(Motion.Pulse(0.025f));
+        var hint = meadow.Caption("", 860, 80, 58).At(0, 140);
         var row = meadow.Row(900, 280, 4).Named("Eggs").At(0, -125);
 
         var winnings = body.Well(920, 290).Named("Winnings").At(Pin.Top, 0, -1105);
@@ -37,10 +37,14 @@ public static class BreakEggLayout
         threat.Caption("Defuse it, or lose it all!", 700, 70, 48).At(30, 0);
 
         var buttons = body.Row(920, 150, 28).At(Pin.Bottom, 0, 132);
-        var center = meadow.Box("Center").At(0, 70);
+        var center = meadow.Box("Center").At(0, 150);
         var prize = body.Box("Prize");
         prize.Rays(560);
         var bomb = Bomb(body);
+
+        // The hint makes way for what comes out of an egg.
+        var blocker = popup.Root.Sheet(Color.Clear).Named("Blocker").Node;
+        hint.With(new Motion((node, t) => node.LocalScale = new Vector3(blocker.ActiveSelf ? 0 : 1 + 0.025f * Wave(t, 1.2f))));
 
         return popup.Root.Add(new PanelMinigameBreakEgg
         {
@@ -67,7 +71,7 @@ public static class BreakEggLayout
             rewardAmountTxt = prize.Caption("", 500, 90, 76).At(0, -140),
             bombTrs = bomb.Node,
             bombAnim = bomb,
-            blocker = popup.Root.Sheet(Color.Clear).Named("Blocker").Node,
+            blocker = blocker,
         });
     }
 
@@ -102,7 +106,7 @@ public static class BreakEggLayout
         root.Picture(EggArt.Nest, 216, 81).Dock(Pin.Bottom);
         var hammer = root.Icon("egg-hammer", 190).Rect;
         hammer.Pivot = new Vector2(0.5f, 0.05f);
-        hammer.At(150, 130);
+        hammer.At(150, 85);
         var shards = root.Box("Shards").Add(new Particles(Sprites.Get("confetti"), new()
         {
             Burst = 18, Life = 0.8f, Size = 30, Velocity = new(0, 620, 0), Spread = new(420, 300, 0), Gravity = new(0, -2000, 0), Spin = 600,
@@ -160,7 +164,7 @@ public static class BreakEggLayout
             top.SetActive(open is > 0 and < 1);
             (top.Tilted(-70 * open).Rect.AnchoredPosition, top.Color) = (new Vector2(70, 260) * Ease.OutQuad.At(open), Color.White.Alpha(Maths.Clamp01(3 - 3 * open)));
             hammer.Tilted(hammerAngle ?? 0).SetActive(hammerAngle != null);
-            (prize.LocalScale, prize.AnchoredPosition) = (new Vector3(Ease.OutBack.At(open * 1.5f)), new Vector2(0, 50 * open));
+            (prize.LocalScale, prize.AnchoredPosition) = (new Vector3(Ease.OutBack.At(open * 1.5f)), new Vector2(0, 85 * open));
         }
     }
 

@@ -4,7 +4,7 @@ namespace Brello.Content.Scenes.Bars;
 public static class Traffic
 {
     static readonly ParticleStyle Exhaust = new() { Rate = 7, Life = 0.7f, Size = 0.3f, Growth = 2.4f, Velocity = new(0, 0.7f, 0), Colors = [Color.White.Alpha(0.7f)] };
-    static readonly ParticleStyle Wake = new() { Rate = 5, Life = 1.6f, Size = 0.7f, Growth = 3, Stretch = 0.55f, Colors = [Color.White.Alpha(0.5f)] };
+    static readonly ParticleStyle Wake = new() { Rate = 2.5f, Life = 1.6f, Size = 0.7f, Growth = 3, Stretch = 0.55f, Colors = [Color.White.Alpha(0.5f)] };
 
     /// <param name="lamps">Takes the headlights.</param>
     public static void Cars(Node bar, Route[] routes, List<Node> lamps) => Lanes(bar, "Car", routes, height: 0, speed: 5.5f, Vehicles.Car, figure =>
