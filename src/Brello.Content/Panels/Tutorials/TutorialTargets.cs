@@ -70,9 +70,36 @@ public static partial class TutorialTargets
             Tap<PanelMarketing>(panel => panel.btnExit),
         ],
         [CustomeStudio] = [Look<PanelTotal>(hud => hud.btnCraftOutfit).Revealing()],
+        [ToCatHome] = [Tap<PanelTotal>(hud => hud.btnHome).Revealing()],
+        [BuyCatFood] =
+        [
+            Tap<PanelTotalHome>(hud => hud.uIFoodStatus.foodBtn),
+            Tap<UICatFood>(entry => entry.button),
+            Tap<PanelBuyFurniture>(dialog => dialog.confirmBtn),
+            Tap<PanelCatFood>(panel => panel.closeBtn),
+        ],
+        [InteractHome] = [Look<HomeKitchen>(kitchen => kitchen.pointCamera)],
+        [BuildCatHome] =
+        [
+            Look<PanelTotalHome>(hud => hud.buildPoint),
+            Tap<PanelTotalHome>(hud => hud.buildBtn),
+            Look<PanelHomeInventory>(drawer => drawer.scrollRect),
+        ],
         [AssignCat] = [Tap<PanelTotal>(hud => hud.btnAssign).Revealing(), Look<PanelAssignStaff>(panel => panel.autoAssignBtn)],
         [InviteStaff] = [Look<PanelTotal>(hud => hud.btnInvite).Revealing()],
         [UpgradePros] = [Look<PanelTotal>(hud => hud.btnGameEvent).Revealing()],
+        [TouchMeoMeo] = [Tap<PanelTotal>(hud => hud.btnHome)],
+        [Fishing] =
+        [
+            Tap<ButtonActiveFishLake>(lake => lake),
+            Tap<PanelFishing>(panel => panel.btnPull, wire: (panel, marker) => panel.tutorialObject = marker),
+            Tap<PanelFishing>(panel => panel.btnPull),
+            Tap<PanelFishing>(panel => panel.btnOpenPanelTrade),
+            Tap<PanelTrading>(trade => trade.wood.btnAdd),
+            Tap<PanelTrading>(trade => trade.wood.btnTrade),
+            Tap<PanelFishing>(panel => panel.btnExitPanelTrade),
+        ],
+        [CatchThef] = [Tap<ThiefCat>(thief => thief, above: 1)],
     };
 
     /// <summary>Rows, cards and visitors are built from templates of their own. Of many alike, the first to wake is the target.</summary>
@@ -84,6 +111,8 @@ public static partial class TutorialTargets
             case OutfitMaincontentController list: list.slotPref = Marked(list.slotPref); break;
             case PanelMarketing panel: panel.productToSellPref = Marked(panel.productToSellPref); break;
             case PanelMerchandise panel: panel.productPrefab = Marked(panel.productPrefab); break;
+            case PanelCatFood panel: panel.uiCatFoodPrefab = Marked(panel.uiCatFoodPrefab); break;
+            case ADSObjectManager visitors: visitors.thefCatPref = Marked(visitors.thefCatPref); break;
             case ProductCargo { product: var card } section: section.product = offer => Mark(card(offer)); break;
         }
     }

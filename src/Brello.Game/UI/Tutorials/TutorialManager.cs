@@ -125,8 +125,10 @@ public sealed partial class TutorialManager : Component
         if (stopTutorial || step.Marker is not { } marker)
             return;
 
+        // Later targets are left to their screens, which show them when they are ready to be used.
         step.Release();
-        marker.SetActive(true);
+        if (stepIndex == 0)
+            marker.SetActive(true);
         if (!marker.IsReachable)
             return;
 

@@ -19,7 +19,7 @@ public class TutorialTests
         Button?[] locked =
         [
             hud.btnUpgrade, hud.btnExpand, hud.btnOpenQuestPanel, hud.btnShop, hud.btnSkin, hud.btnMerchandise, hud.btnAdsBoost,
-            hud.btnMarketing, hud.btnCraftOutfit, hud.btnAssign, hud.btnInvite, hud.btnGameEvent,
+            hud.btnMarketing, hud.btnCraftOutfit, hud.btnHome, hud.btnAssign, hud.btnInvite, hud.btnGameEvent,
         ];
         Assert.All(locked, button => Assert.False(button?.Node.IsActive));
         int cats = game.Player.skinSave.ownedSkins.Count;
@@ -31,6 +31,10 @@ public class TutorialTests
         Assert.True(game.Player.skinSave.ownedSkins.Count > cats);
         Assert.Contains(game.Player.outfitSave.GetOwnedOutfits(), outfit => outfit.onUsing);
         Assert.Equal(2, game.Player.merchandiseSave.adsBoostEffect);
+        Assert.True(game.Player.homeSave.GetCurrentRemain() > 0);
+        Assert.True(game.Wallet.GetGachaPoint() > 0);
+        Assert.True(hud.panelEmeral.IsActive);
+        game.RunUntil(() => game.UI.IsOpen(UIPanelType.PanelThefCatched) && !hud.objBlock.IsActive);
     }
 
     [Theory]
