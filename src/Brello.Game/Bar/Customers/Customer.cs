@@ -80,8 +80,18 @@ public sealed partial class Customer : Charater
     {
         orderProduct.Place(ProfileManager.Player.GetDataFoodSave().GetRandomFood);
         amountUI.Value = orderProduct.takenAmount.ToString();
-        productUI.Sprite = ProfileManager.Config.GetMenuDataConfig().GetFoodSprByID(orderProduct.foodID);
+        ShowDish();
         customerToTable = onSeated;
+    }
+
+    /// <summary>One who came before any dish was open asked for the first, which the bar may never be able to afford without custom.</summary>
+    public void ChooseAnOpenDish()
+    {
+        if (GameManager.Current.IsUnLockFood(orderProduct.foodID))
+            return;
+
+        orderProduct.foodID = ProfileManager.Player.GetDataFoodSave().GetRandomFood();
+        ShowDish();
     }
 
     public void CustomerDoneOrder()
@@ -209,6 +219,8 @@ public sealed partial class Customer : Charater
         else if (!uiReaction.Node.ActiveSelf)
             Complain();
     }
+
+    void ShowDish() => productUI.Sprite = ProfileManager.Config.GetMenuDataConfig().GetFoodSprByID(orderProduct.foodID);
 
     void RideLift()
     {

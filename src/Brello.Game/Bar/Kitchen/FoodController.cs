@@ -210,10 +210,9 @@ public sealed class FoodController : Component, IMachineController
         var menu = Player.GetDataFoodSave();
         menu.CanculateFoodRate();
         var lobby = GameManager.Current.lobbyManager;
-
-        // Also where one came early, as that one may be waiting for a dish that there is no money left for.
-        if (menu.GetTotalLevelUpgraded() == 1)
+        if (Player.currentLevel >= 1 && menu.GetTotalLevelUpgraded() == 1)
             lobby.CallCustomer(1);
+        lobby.customers.ForEach(customer => customer.ChooseAnOpenDish());
         lobby.CustomersShowOrder();
     }
 }
