@@ -108,11 +108,15 @@ public sealed class CatRig : IHasNode
         leftLeg.Node.LocalEuler = new Vector3(-pose.Legs.X, 0, 0);
         rightLeg.Node.LocalEuler = new Vector3(-pose.Legs.Y, 0, 0);
         tail.Node.LocalEuler = new Vector3(pose.Tail.X, pose.Tail.Y, 0);
+        ShowFace(eyes, mouth);
+        return this;
+    }
 
-        var next = (look, pose.EyesShut ? CatEyes.Shut : eyes, mouth);
+    void ShowFace(CatEyes eyes, CatMouth mouth)
+    {
+        var next = (look, shown.EyesShut ? CatEyes.Shut : eyes, mouth);
         if (next != faceShown)
             face.Mesh = CatFace.Of(look, (faceShown = next).Item2, mouth);
-        return this;
     }
 
     void DeclareStates()
@@ -155,6 +159,9 @@ public sealed class CatRig : IHasNode
             foreach (var (number, variant) in variants.Index())
                 animator.Loop(emotion + number, t => expression = variant(t));
         }
+
+        // The body may have been posed first, and the face must not come a picture late.
+        animator.Posed += () => ShowFace(expression.Eyes, expression.Mouth);
         return animator;
     }
 

@@ -69,6 +69,10 @@ public static class VisitorSet
                 _ => null,
             });
 
+        // It has to be found at a glance among the staff.
+        rig.Node.AddChild("Spotlight", Vector3.UnitY * 0.06f).With(Motion.Pulse(0.12f, 2))
+            .Add(new WorldSprite(Sprites.Get("ring"), new Vector2(2.3f)) { LiesFlat = true, Color = Theme.Red });
+
         var gun = rig.ToolAnchor.Model("Gun", Costumes.RayGun).Node;
         gun.Model("Beam", Costumes.Beam, (0, .2, .55)).With(new Motion((beam, t) => beam.LocalScale = new(1 + 0.4f * Wave(t, 11), 1 + 0.4f * Wave(t, 11), 0.75f)));
         gun.AddChild("Sparks", new Vector3(0, 0.2f, 1.15f)).With(new Particles(Sprites.Get("sparkle"), Sparks)).LampGlow(0, 2.5f, Red, 1.3f);
@@ -134,7 +138,7 @@ public static class VisitorSet
     {
         var root = Tappable("Frog");
         var rig = root.Adopt(new FrogRig());
-        var offer = Canvas.ForLabel(root, "Offer", Vector3.UnitY * 3.9f, new Vector2(190, 92)).With(Motion.PopIn());
+        var offer = Canvas.ForLabel(root, "Offer", Vector3.UnitY * 3.4f, new Vector2(190, 92)).With(Motion.PopIn());
         var bubble = offer.Bubble(190, 92).With(Motion.Bob(5));
         bubble.Icon("advert", 54).At(Pin.TopRight, -8, -4);
         return root.With(new Presence(rig.Node, isOut)).Add(new FrogCharactor

@@ -152,18 +152,18 @@ public static class LakeCast
             (bobber.LocalPosition, bobber.LocalEuler, bite.LocalScale) = (Vector3.UnitY * height, Vector3.UnitZ * tilt, new Vector3(sign));
     }
 
-    static CatPose Holding(float t) => Idle(t) with { RightArm = new(38 + 2 * Wave(t, 0.45f), 34), LeftArm = new(45, 0) };
+    static CatPose Holding(float t) => Idle(t) with { RightArm = new(56 + 2 * Wave(t, 0.45f), 40), LeftArm = new(45, 0) };
 
     /// <summary>Back over the shoulder, a whip forwards as the float leaves, and then a keen wait.</summary>
     static CatPose Cast(float t)
     {
         float back = Ease.OutQuad.At(t / (CatFishing.TimeSwing - 0.12f)) - Ease.OutBack.At((t - CatFishing.TimeSwing + 0.1f) / 0.2f);
-        return Holding(t) with { RightArm = new(28 + 100 * back, 36), Body = new(7 - 22 * back, 14 * back, 0), Head = new(0, 0, 0), Tail = new(15, 30 * Wave(t, 1.2f)) };
+        return Holding(t) with { RightArm = new(48 + 85 * back, 40), Body = new(7 - 22 * back, 14 * back, 0), Head = new(0, 0, 0), Tail = new(15, 30 * Wave(t, 1.2f)) };
     }
 
     static CatPose Haul(float t) => new()
     {
         Offset = new(0.05f * Wave(t, 1.3f), 0, 0), Body = new(-13 - 6 * Wave(t, 2.5f), 12 * Wave(t, 1.3f), 0), Head = new(12, 0, 5 * Wave(t, 5)),
-        RightArm = new(42 + 10 * Wave(t, 2.5f), 34), LeftArm = new(70 + 20 * Wave(t, 5), -20), Legs = new(36, -6), Tail = new(40, 20 * Wave(t, 6)),
+        RightArm = new(55 + 10 * Wave(t, 2.5f), 40), LeftArm = new(70 + 20 * Wave(t, 5), -20), Legs = new(36, -6), Tail = new(40, 20 * Wave(t, 6)),
     };
 }

@@ -18,7 +18,7 @@ public static class LakeSet
 
         var water = root.AddChild("Surface", Vector3.UnitY * LakeScenery.Surface);
         var arena = water.TransformPoint(new Vector3(0, 0, -1.5f));
-        var spot = root.AddChild("Fishing spot", LakeScenery.JettyEnd, yaw: 196);
+        var spot = root.AddChild("Fishing spot", LakeScenery.JettyEnd, yaw: 214);
 
         var sign = Canvas.ForLabel(root, "Tries", new Vector3(-2.3f, 3.5f, 4.6f), new Vector2(250, 84));
         sign.Picture(Frames.Card(Theme.Cream, 30)).Fill();

@@ -157,6 +157,9 @@ public sealed class PanelMinigameBreakEgg : UIPanel
         SetUpPanel();
     }
 
+    /// <summary>A prize in flight would otherwise burst over whatever screen took this one's place.</summary>
+    protected override void OnDisable() => rewardTrs.StopTweens();
+
     static void PutAway(Node thing)
     {
         thing.StopTweens();

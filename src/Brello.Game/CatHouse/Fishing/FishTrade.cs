@@ -19,22 +19,11 @@ public sealed class FishTrade : Component
         Offer(0);
     }
 
-    protected override void OnCreate()
-    {
-        btnAdd.Clicked += () => Press(Result + 1);
-        btnMinus.Clicked += () => Press(Result - 1);
-        btnAddAll.Clicked += () => Press(batchesInStock);
-    }
+    public void OfferAll() => Offer(batchesInStock);
 
-    void Press(int batches)
+    public void Offer(int batches)
     {
-        SoundManager.instance.PlaySoundEffect(SoundID.UI_BUTTON);
-        Offer(batches);
-    }
-
-    void Offer(int batches)
-    {
-        Result = Math.Max(0, batches);
+        Result = Math.Max(0, Math.Min(batches, batchesInStock));
         (txtCountTrade.Value, txtResultGold.Value) = ($"{Offered}", $"{Result}");
         btnAdd.Interactable = Result < batchesInStock;
         btnMinus.Interactable = btnTrade.Interactable = Result > 0;
