@@ -8,34 +8,73 @@ public static class SkyRig
 
     static readonly ParticleStyle Drops = new()
     {
-        Rate = 1500, Life = 0.55f, Size = 0.07f, Stretch = 15, Area = View, Velocity = new(0, -26, 0), Spread = new(0, 4, 0),
+        Rate = 1500,
+        Life = 0.55f,
+        Size = 0.07f,
+        Stretch = 15,
+        Area = View,
+        Velocity = new(0, -26, 0),
+        Spread = new(0, 4, 0),
         Colors = [((Color)0xEAF6FF).Alpha(0.7f), ((Color)0xB9DCFF).Alpha(0.55f)],
     };
 
     static readonly ParticleStyle Puddles = new()
     {
-        Rate = 260, Life = 0.4f, Size = 0.16f, Growth = 4.5f, Stretch = 0.55f, Area = View, Colors = [((Color)0xEAF6FF).Alpha(0.55f)],
+        Rate = 260,
+        Life = 0.4f,
+        Size = 0.16f,
+        Growth = 4.5f,
+        Stretch = 0.55f,
+        Area = View,
+        Colors = [((Color)0xEAF6FF).Alpha(0.55f)],
     };
 
     static readonly ParticleStyle Flakes = new()
     {
-        Rate = 230, Life = 4, Size = 0.24f, Area = View, Velocity = new(0.4f, -2.6f, 0), Spread = new(0.4f, 0.8f, 0.4f), Flutter = 0.3f,
+        Rate = 230,
+        Life = 4,
+        Size = 0.24f,
+        Area = View,
+        Velocity = new(0.4f, -2.6f, 0),
+        Spread = new(0.4f, 0.8f, 0.4f),
+        Flutter = 0.3f,
     };
 
     static readonly ParticleStyle Leaves = new()
     {
-        Rate = 100, Life = 2.4f, Size = 0.46f, Area = View, Velocity = new(6, -1.6f, -6), Spread = new(1.6f, 1.2f, 1.6f), Flutter = 0.4f, Spin = 380,
+        Rate = 100,
+        Life = 2.4f,
+        Size = 0.46f,
+        Area = View,
+        Velocity = new(6, -1.6f, -6),
+        Spread = new(1.6f, 1.2f, 1.6f),
+        Flutter = 0.4f,
+        Spin = 380,
         Colors = [Palette.Pink, Palette.Pink.Lighter(0.4f), Palette.Leaf, Palette.Grass, Palette.Yellow],
     };
 
     static readonly ParticleStyle Gusts = new()
     {
-        Rate = 16, Life = 1.2f, Size = 3, Stretch = 0.3f, Growth = 1.3f, Area = View, Velocity = new(9, 0, -9), Colors = [Color.White.Alpha(0.7f)],
+        Rate = 16,
+        Life = 1.2f,
+        Size = 3,
+        Stretch = 0.3f,
+        Growth = 1.3f,
+        Area = View,
+        Velocity = new(9, 0, -9),
+        Colors = [Color.White.Alpha(0.7f)],
     };
 
     static readonly ParticleStyle Fireflies = new()
     {
-        Rate = 16, Life = 4, Size = 0.5f, Area = View, Spread = new(0.4f), Flutter = 0.25f, Glows = true, Colors = [0xF4FF9A, 0xFFE08A],
+        Rate = 16,
+        Life = 4,
+        Size = 0.5f,
+        Area = View,
+        Spread = new(0.4f),
+        Flutter = 0.25f,
+        Glows = true,
+        Colors = [0xF4FF9A, 0xFFE08A],
     };
 
     public static EnvironmentManager Build()

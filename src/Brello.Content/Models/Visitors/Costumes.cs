@@ -129,7 +129,12 @@ public static class Costumes
         {
             tears.AddChild("Eye", new Vector3(side * 0.42f, 0, 0.42f)).Add(new Particles(Sprites.Get("dot"), new()
             {
-                Rate = 22, Life = 0.55f, Size = 0.16f, Velocity = new(0, 1.6f, 0), Spread = new(1.5f, 0.5f, 1.5f), Gravity = new(0, -12, 0),
+                Rate = 22,
+                Life = 0.55f,
+                Size = 0.16f,
+                Velocity = new(0, 1.6f, 0),
+                Spread = new(1.5f, 0.5f, 1.5f),
+                Gravity = new(0, -12, 0),
                 Colors = [0x7FD0FF, 0xBDE9FF],
             }));
         }

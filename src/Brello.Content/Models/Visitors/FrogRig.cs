@@ -29,7 +29,8 @@ public sealed class FrogRig : IHasNode
             .Loop("Idle", t => Pose(0.1f * MathF.Max(0, Wave(t, 0.8f)), 0.04f * Wave(t, 1.6f), new Vector3(0, 0, 4 * Wave(t, 0.4f)), t * 40))
             .Loop("Run", t => Leap(t, 2.6f, 0.6f), when: "OnRun")
             .Loop("RunCrying", t => Leap(t, 4.2f, 0.3f), when: "RunCrying")
-            .Once("Touch", 1.1f, t => Pose(0.9f * Hop(t, 1.8f), 0.12f - 0.24f * Hop(t, 1.8f), new Vector3(0, 360 * Ease.InOutSine.At(t), 0), t * 700));
+            .Once("Touch", 1.1f, t =>
+                Pose(0.9f * Hop(t, 1.8f), 0.12f - 0.24f * Hop(t, 1.8f), new Vector3(0, 360 * Ease.InOutSine.At(t), 0), t * 700));
     }
 
     public Node Node { get; } = new("Figure");

@@ -109,7 +109,13 @@ public static class BreakEggLayout
         hammer.At(150, 85);
         var shards = root.Box("Shards").Add(new Particles(Sprites.Get("confetti"), new()
         {
-            Burst = 18, Life = 0.8f, Size = 30, Velocity = new(0, 620, 0), Spread = new(420, 300, 0), Gravity = new(0, -2000, 0), Spin = 600,
+            Burst = 18,
+            Life = 0.8f,
+            Size = 30,
+            Velocity = new(0, 620, 0),
+            Spread = new(420, 300, 0),
+            Gravity = new(0, -2000, 0),
+            Spin = 600,
         })
         { PlayOnEnable = false });
 
@@ -162,7 +168,8 @@ public static class BreakEggLayout
             cracks.SetActive(cracked && open == 0);
             bottom.SetActive(open > 0);
             top.SetActive(open is > 0 and < 1);
-            (top.Tilted(-70 * open).Rect.AnchoredPosition, top.Color) = (new Vector2(70, 260) * Ease.OutQuad.At(open), Color.White.Alpha(Maths.Clamp01(3 - 3 * open)));
+            top.Tilted(-70 * open).Tinted(Color.White.Alpha(Maths.Clamp01(3 - 3 * open)));
+            top.Rect.AnchoredPosition = new Vector2(70, 260) * Ease.OutQuad.At(open);
             hammer.Tilted(hammerAngle ?? 0).SetActive(hammerAngle != null);
             (prize.LocalScale, prize.AnchoredPosition) = (new Vector3(Ease.OutBack.At(open * 1.5f)), new Vector2(0, 85 * open));
         }
@@ -174,12 +181,22 @@ public static class BreakEggLayout
         var ball = root.Icon("bomb", 220);
         ball.Box("Fuse").At(80, 80).Add(new Particles(Sprites.Get("sparkle"), new()
         {
-            Rate = 40, Life = 0.35f, Size = 50, Spread = new(260, 260, 0), Colors = [Theme.Yellow, Theme.Orange, Theme.Paper],
+            Rate = 40,
+            Life = 0.35f,
+            Size = 50,
+            Spread = new(260, 260, 0),
+            Colors = [Theme.Yellow, Theme.Orange, Theme.Paper],
         }));
         var blast = root.Box("Blast").Hidden();
         blast.Add(new Particles(Sprites.Get("puff"), new()
         {
-            Burst = 22, Life = 1.4f, Size = 150, Growth = 1.7f, Spread = new(1100, 900, 0), Drag = 3.5f, Colors = [Theme.Grey, Palette.Charcoal, Theme.Orange],
+            Burst = 22,
+            Life = 1.4f,
+            Size = 150,
+            Growth = 1.7f,
+            Spread = new(1100, 900, 0),
+            Drag = 3.5f,
+            Colors = [Theme.Grey, Palette.Charcoal, Theme.Orange],
         }));
         var flash = blast.Icon("blast", 440).With(new Motion((node, t) => node.LocalScale = new Vector3(Ease.OutElastic.At(t * 1.3f))));
         flash.Caption("BOOM!", 320, 110, 84).Tilted(8);

@@ -10,11 +10,13 @@ public static class EggArt
     const string Line = """fill="none" stroke="#5B3A29" stroke-width="7" stroke-linejoin="round" stroke-linecap="round" """;
 
     /// <summary>The cracks that the hammer makes.</summary>
-    public static Sprite Cracks => Sprites.Drawn("egg cracks", 200, 250, Clipped(Outline, $"""<path d="{Crack}M76 126l10-34-14-22 22-26M126 124l10-26" {Line}/>"""));
+    public static Sprite Cracks =>
+        Sprites.Drawn("egg cracks", 200, 250, Clipped(Outline, $"""<path d="{Crack}M76 126l10-34-14-22 22-26M126 124l10-26" {Line}/>"""));
 
     public static Sprite Nest => Sprites.Drawn("egg nest", 240, 90,
         $"""<path d="M10 16q110 44 220 0 6 66-110 68T10 16z" fill="#D9A55E" stroke="#5B3A29" stroke-width="7" stroke-linejoin="round"/>"""
-        + """<path d="M30 40q40 22 84 18M130 54q46-2 80-18M62 66q50 14 110 2" fill="none" stroke="#A9743B" stroke-width="6" stroke-linecap="round"/>""");
+        + """<path d="M30 40q40 22 84 18M130 54q46-2 80-18M62 66q50 14 110 2" fill="none" """
+        + """stroke="#A9743B" stroke-width="6" stroke-linecap="round"/>""");
 
     public static Sprite Meadow => Sprites.Drawn("egg meadow", 920, 660, $"""
         <clipPath id="frame"><rect width="920" height="660" rx="36"/></clipPath>
@@ -64,7 +66,8 @@ public static class EggArt
         $"""<clipPath id="{id}"><path d="{path}"/></clipPath><g clip-path="url(#{id})">{elements}</g>""";
 
     static string Cloud(int x, int y) =>
-        $"""<rect x="{x}" y="{y}" width="200" height="56" rx="28"/><circle cx="{x + 72}" cy="{y + 4}" r="42"/><circle cx="{x + 132}" cy="{y + 10}" r="32"/>""";
+        $"""<rect x="{x}" y="{y}" width="200" height="56" rx="28"/>"""
+        + $"""<circle cx="{x + 72}" cy="{y + 4}" r="42"/><circle cx="{x + 132}" cy="{y + 10}" r="32"/>""";
 
     static string Daisy(int x, int y) =>
         $"""<circle cx="{x}" cy="{y}" r="10" fill="#FFD23F" stroke="#fff" stroke-width="11" stroke-dasharray="0 12.56" stroke-linecap="round"/>""";

@@ -11,7 +11,13 @@ public static class SafeRig
 
     static readonly ParticleStyle Fountain = new()
     {
-        Rate = 14, Life = 0.9f, Size = 0.42f, Velocity = new(0, 5.5f, 0), Spread = new(2, 1, 2), Gravity = new(0, -13, 0), Spin = 300,
+        Rate = 14,
+        Life = 0.9f,
+        Size = 0.42f,
+        Velocity = new(0, 5.5f, 0),
+        Spread = new(2, 1, 2),
+        Gravity = new(0, -13, 0),
+        Spin = 300,
     };
 
     static Mesh Case => Meshes.Shared("safe/case", b =>

@@ -3,8 +3,25 @@ namespace Brello.Content.Scenes.Bars;
 /// <summary>The cars on a bar's streets and the boats on its water. Each lane has one, which looks different every time it comes by.</summary>
 public static class Traffic
 {
-    static readonly ParticleStyle Exhaust = new() { Rate = 7, Life = 0.7f, Size = 0.3f, Growth = 2.4f, Velocity = new(0, 0.7f, 0), Colors = [Color.White.Alpha(0.7f)] };
-    static readonly ParticleStyle Wake = new() { Rate = 2.5f, Life = 1.6f, Size = 0.7f, Growth = 3, Stretch = 0.55f, Colors = [Color.White.Alpha(0.5f)] };
+    static readonly ParticleStyle Exhaust = new()
+    {
+        Rate = 7,
+        Life = 0.7f,
+        Size = 0.3f,
+        Growth = 2.4f,
+        Velocity = new(0, 0.7f, 0),
+        Colors = [Color.White.Alpha(0.7f)],
+    };
+
+    static readonly ParticleStyle Wake = new()
+    {
+        Rate = 2.5f,
+        Life = 1.6f,
+        Size = 0.7f,
+        Growth = 3,
+        Stretch = 0.55f,
+        Colors = [Color.White.Alpha(0.5f)],
+    };
 
     /// <param name="lamps">Takes the headlights.</param>
     public static void Cars(Node bar, Route[] routes, List<Node> lamps) => Lanes(bar, "Car", routes, height: 0, speed: 5.5f, Vehicles.Car, figure =>
@@ -29,10 +46,12 @@ public static class Traffic
             var street = bar.AddChild(name + "s");
             street.Add(new CarDecoreManager
             {
-                streetLines = [.. lanes.Select(lane => new StreetLine([street.AddChild("From", lane.From.Flat(height)), street.AddChild("To", lane.To.Flat(height))]))],
+                streetLines = [.. lanes.Select(lane => new StreetLine([End(street, lane.From), End(street, lane.To)]))],
                 carDecores = [.. lanes.Select(lane => Vehicle(street, lane))],
             });
         }
+
+        Node End(Node street, Vector2 place) => street.AddChild("End of lane", place.Flat(height));
 
         CarDecore Vehicle(Node street, Route lane)
         {

@@ -10,18 +10,37 @@ public static class VisitorSet
 
     static readonly ParticleStyle Smoke = new()
     {
-        Burst = 16, Life = 0.9f, Size = 0.9f, Growth = 1.7f, Area = new(0.3f, 0.7f, 0.3f), Spread = new(3, 2, 3), Drag = 4, Spin = 90,
+        Burst = 16,
+        Life = 0.9f,
+        Size = 0.9f,
+        Growth = 1.7f,
+        Area = new(0.3f, 0.7f, 0.3f),
+        Spread = new(3, 2, 3),
+        Drag = 4,
+        Spin = 90,
         Colors = [Purple, Purple.Lighter(0.45f), White],
     };
 
     static readonly ParticleStyle Stars = new()
     {
-        Burst = 8, Life = 0.55f, Size = 0.5f, Velocity = new(0, 3, 0), Spread = new(6, 3, 6), Drag = 3, Spin = 400,
+        Burst = 8,
+        Life = 0.55f,
+        Size = 0.5f,
+        Velocity = new(0, 3, 0),
+        Spread = new(6, 3, 6),
+        Drag = 3,
+        Spin = 400,
     };
 
     static readonly ParticleStyle Sparks = new()
     {
-        Rate = 40, Life = 0.4f, Size = 0.3f, Velocity = new(0, 2, 0), Spread = new(2.5f), Gravity = new(0, -10, 0), Colors = [Yellow, Orange, White],
+        Rate = 40,
+        Life = 0.4f,
+        Size = 0.3f,
+        Velocity = new(0, 2, 0),
+        Spread = new(2.5f),
+        Gravity = new(0, -10, 0),
+        Colors = [Yellow, Orange, White],
     };
 
     public static ADSObjectManager Build(Node bar, BarLayout layout)
@@ -74,13 +93,15 @@ public static class VisitorSet
             .Add(new WorldSprite(Sprites.Get("ring"), new Vector2(2.3f)) { LiesFlat = true, Color = Theme.Red });
 
         var gun = rig.ToolAnchor.Model("Gun", Costumes.RayGun).Node;
-        gun.Model("Beam", Costumes.Beam, (0, .2, .55)).With(new Motion((beam, t) => beam.LocalScale = new(1 + 0.4f * Wave(t, 11), 1 + 0.4f * Wave(t, 11), 0.75f)));
+        gun.Model("Beam", Costumes.Beam, (0, .2, .55))
+            .With(new Motion((beam, t) => beam.LocalScale = new(1 + 0.4f * Wave(t, 11), 1 + 0.4f * Wave(t, 11), 0.75f)));
         gun.AddChild("Sparks", new Vector3(0, 0.2f, 1.15f)).With(new Particles(Sprites.Get("sparkle"), Sparks)).LampGlow(0, 2.5f, Red, 1.3f);
 
         var health = Canvas.ForLabel(root, "Health", Vector3.UnitY * Overhead, new Vector2(200, 52)).With(Motion.PopIn(0.15f));
         var ring = Canvas.ForLabel(root, "Steal timer", Vector3.UnitY * (Overhead + 0.2f), new Vector2(104)).With(Motion.Pulse(0.06f, 2));
         ring.Pill(104, 104, Theme.Paper);
-        var progress = ring.Picture(Sprites.Drawn("plain disc", 64, 64, """<circle cx="32" cy="32" r="31.5" fill="#fff"/>"""), 86, 86).Tinted(Theme.Red);
+        var disc = Sprites.Drawn("plain disc", 64, 64, """<circle cx="32" cy="32" r="31.5" fill="#fff"/>""");
+        var progress = ring.Picture(disc, 86, 86).Tinted(Theme.Red);
         progress.Fill = ImageFill.Radial;
         ring.Icon("coin", 54);
 

@@ -11,7 +11,13 @@ public static class LakeCast
 
     static readonly ParticleStyle Spray = new()
     {
-        Burst = 10, Rate = 50, Life = 0.5f, Size = 0.2f, Velocity = new(0, 3.6f, 0), Spread = new(1.8f, 1, 1.8f), Gravity = new(0, -13, 0),
+        Burst = 10,
+        Rate = 50,
+        Life = 0.5f,
+        Size = 0.2f,
+        Velocity = new(0, 3.6f, 0),
+        Spread = new(1.8f, 1, 1.8f),
+        Gravity = new(0, -13, 0),
         Colors = [White, 0xBDEBFF],
     };
 
@@ -44,12 +50,20 @@ public static class LakeCast
             .Loop("Pull", Haul, when: "Pulling")
             .Loop("Land", t => Cheer(0) with { Body = new(-12, 0, 0), Head = new(-14, 0, 0), RightArm = new(110, 70) }, when: "Catched")
             .Loop("Celebrate", Cheer, when: "Celebrate")
-            .Loop("Sad", t => Holding(t) with { Head = new(10, 12 * Wave(t, 1.5f), 0), RightArm = new(-5, 34), Squash = 0.07f, Tail = new(-40, 0) }, when: "Sad")
-            .WithFaces(state => state switch { "Sleep" => "Sleep", "Sad" => "Sad0", "Pull" => "Excited1", "Land" => "Excited0", "Celebrate" => "Happy0", _ => null });
+            .Loop("Sad", Droop, when: "Sad")
+            .WithFaces(state => state switch
+            {
+                "Sleep" => "Sleep",
+                "Sad" => "Sad0",
+                "Pull" => "Excited1",
+                "Land" => "Excited0",
+                "Celebrate" => "Happy0",
+                _ => null,
+            });
 
         var rod = rig.ToolAnchor.Model("Rod", RodButt).Node;
-        var top = rod.Model("Top", RodTop, (0, 1.2, 0)).Node
-            .With(new Motion((node, t) => node.LocalEuler = Vector3.UnitX * (rig.Animator.State == "Pull" ? 62 + 14 * Wave(t, 5) : 6 + 2 * Wave(t, 0.6f))));
+        var top = rod.Model("Top", RodTop, (0, 1.2, 0)).Node.With(new Motion((node, t) =>
+            node.LocalEuler = Vector3.UnitX * (rig.Animator.State == "Pull" ? 62 + 14 * Wave(t, 5) : 6 + 2 * Wave(t, 0.6f))));
 
         var confetti = BarEffects.Poof(root, 0.01f);
         confetti.LocalPosition = Vector3.UnitY * 2.6f;
@@ -70,7 +84,12 @@ public static class LakeCast
             buoyController = Float(lake, top.AddChild("Tip", new Vector3(0, 1.15f, 0.34f))),
             sleepEffect = root.AddChild("Snores", new Vector3(-0.6f, 2.3f, 0.3f)).Hidden().Add(new Particles(Sprites.Get("snore"), new()
             {
-                Rate = 1.1f, Life = 2.4f, Size = 0.3f, Growth = 2.2f, Velocity = new(0.15f, 0.6f, -0.15f), Flutter = 0.12f,
+                Rate = 1.1f,
+                Life = 2.4f,
+                Size = 0.3f,
+                Growth = 2.2f,
+                Velocity = new(0.15f, 0.6f, -0.15f),
+                Flutter = 0.12f,
             })),
             uIReaction = mood.Add(new UIReaction
             {
@@ -109,7 +128,7 @@ public static class LakeCast
             .Loop("Rest", t => (fish.StateMachine.isInState(FishStruggle.Instance) ? (Action<float>)Leap : Hover)(t))
             .Loop("Swim", t => Pose(Depth, new(0, 7 * Wave(t, 3.5f), 0), -34 * Wave(t, 3.5f, -0.1f)), when: "Move")
             .Loop("Nibble", t => Pose(Depth + 0.12f * Hop(t, 4), new(-32, 0, 0), 30 * Wave(t, 5), back: 0.4f), when: "TakeBait")
-            .Loop("Flap", t => Pose(0, new(10 * Wave(t, 3), 90 + 18 * Wave(t, 4), 0), 45 * Wave(t, 4), size: 1 + 0.7f * Ease.OutBack.At(t * 2)), when: "Catched");
+            .Loop("Flap", Flap, when: "Catched");
         animator.StateEntered += state =>
         {
             if (state == "Flap")
@@ -120,6 +139,8 @@ public static class LakeCast
         static FishMaterialType Grade(string look) => Enum.Parse<FishMaterialType>(look);
 
         void Hover(float t) => Pose(Depth + 0.02f * Wave(t, 0.5f), new(0, 5 * Wave(t, 0.6f), 0), 18 * Wave(t, 1.2f));
+
+        void Flap(float t) => Pose(0, new(10 * Wave(t, 3), 90 + 18 * Wave(t, 4), 0), 45 * Wave(t, 4), size: 1 + 0.7f * Ease.OutBack.At(t * 2));
 
         void Leap(float t) => Pose(Depth + 0.9f * MathF.Max(0, Wave(t, 1.6f)), new(-45 * Wave(t, 1.6f, 0.25f), 0, 25 * Wave(t, 3)), 45 * Wave(t, 7));
 
@@ -158,12 +179,20 @@ public static class LakeCast
     static CatPose Cast(float t)
     {
         float back = Ease.OutQuad.At(t / (CatFishing.TimeSwing - 0.12f)) - Ease.OutBack.At((t - CatFishing.TimeSwing + 0.1f) / 0.2f);
-        return Holding(t) with { RightArm = new(48 + 85 * back, 40), Body = new(7 - 22 * back, 14 * back, 0), Head = new(0, 0, 0), Tail = new(15, 30 * Wave(t, 1.2f)) };
+        return Holding(t) with { RightArm = new(48 + 85 * back, 40), Body = new(7 - 22 * back, 14 * back, 0), Head = default };
     }
+
+    static CatPose Droop(float t) =>
+        Holding(t) with { Head = new(10, 12 * Wave(t, 1.5f), 0), RightArm = new(-5, 34), Squash = 0.07f, Tail = new(-40, 0) };
 
     static CatPose Haul(float t) => new()
     {
-        Offset = new(0.05f * Wave(t, 1.3f), 0, 0), Body = new(-13 - 6 * Wave(t, 2.5f), 12 * Wave(t, 1.3f), 0), Head = new(12, 0, 5 * Wave(t, 5)),
-        RightArm = new(55 + 10 * Wave(t, 2.5f), 40), LeftArm = new(70 + 20 * Wave(t, 5), -20), Legs = new(36, -6), Tail = new(40, 20 * Wave(t, 6)),
+        Offset = new(0.05f * Wave(t, 1.3f), 0, 0),
+        Body = new(-13 - 6 * Wave(t, 2.5f), 12 * Wave(t, 1.3f), 0),
+        Head = new(12, 0, 5 * Wave(t, 5)),
+        RightArm = new(55 + 10 * Wave(t, 2.5f), 40),
+        LeftArm = new(70 + 20 * Wave(t, 5), -20),
+        Legs = new(36, -6),
+        Tail = new(40, 20 * Wave(t, 6)),
     };
 }

@@ -74,7 +74,13 @@ public static class LakeScenery
         var spout = Shore(322, 3.75, 1.55);
         lake.AddChild("Spout", spout).Add(new Particles(Sprites.Get("dot"), new()
         {
-            Rate = 45, Life = 0.5f, Size = 0.17f, Stretch = 1.7f, Spread = new(0.15f), Gravity = new(0, -9, 0), Colors = [0xDDF6FF, 0x9FE0F5],
+            Rate = 45,
+            Life = 0.5f,
+            Size = 0.17f,
+            Stretch = 1.7f,
+            Spread = new(0.15f),
+            Gravity = new(0, -9, 0),
+            Colors = [0xDDF6FF, 0x9FE0F5],
         }));
         Ripple(surface, spout with { Y = 0 }, size: 1.4f, period: 0.9f);
 

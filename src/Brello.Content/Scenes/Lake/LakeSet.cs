@@ -1,6 +1,6 @@
 namespace Brello.Content.Scenes.Lake;
 
-/// <summary>The fishing lake with its banks, its jetty and its cat. It stands on level ground and needs <see cref="LakeScenery.Reach"/> all round.</summary>
+/// <summary>The fishing lake with its banks, jetty and cat. It needs level ground for <see cref="LakeScenery.Reach"/> all round.</summary>
 public static class LakeSet
 {
     const int FishCount = 7;

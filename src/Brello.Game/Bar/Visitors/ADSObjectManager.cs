@@ -1,6 +1,6 @@
 namespace Brello.Game.Bar.Visitors;
 
-/// <summary>Directs a bar's visitors: the thief, the police cat and the frog. It makes each on first need, and hands it one step after another.</summary>
+/// <summary>Directs the thief, the police cat and the frog. It makes each on first need, and hands it one step after another.</summary>
 public sealed class ADSObjectManager : Component
 {
     const float TimeCallThef = 240;

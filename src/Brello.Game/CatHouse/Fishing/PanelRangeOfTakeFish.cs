@@ -1,6 +1,6 @@
 namespace Brello.Game.CatHouse.Fishing;
 
-/// <summary>The timing bar. A cursor bounces over three kinds of zone: a sure catch in the middle, an even chance beside it, a miss at the ends.</summary>
+/// <summary>The timing bar. A cursor bounces over a sure catch in the middle, an even chance beside it, a miss at the ends.</summary>
 public sealed class PanelRangeOfTakeFish : Component
 {
     /// <summary>A long frame is cut into steps of at most this, so that the cursor cannot leave the bar.</summary>
@@ -24,7 +24,8 @@ public sealed class PanelRangeOfTakeFish : Component
     float successEnd, mediumEnd, failEnd;
 
     /// <summary>The kind of zone that the cursor stands in.</summary>
-    public RangeType Zone => MathF.Abs(CursorX) <= successEnd ? RangeType.Success : MathF.Abs(CursorX) <= mediumEnd ? RangeType.Medium : RangeType.Fail;
+    public RangeType Zone =>
+        MathF.Abs(CursorX) <= successEnd ? RangeType.Success : MathF.Abs(CursorX) <= mediumEnd ? RangeType.Medium : RangeType.Fail;
 
     float CursorX
     {
@@ -68,7 +69,8 @@ public sealed class PanelRangeOfTakeFish : Component
     /// <summary>Places the two pieces of a kind on either side of the middle, and answers where they end.</summary>
     float Lay(RangeType zone, RectNode left, RectNode right, float from)
     {
-        float width = limitRect.Size.X * rangePersentData.GetPersentOfRangeType(onTutorial ? FishMaterialType.WoodFish : fishMaterailType, zone) / 200;
+        var grade = onTutorial ? FishMaterialType.WoodFish : fishMaterailType;
+        float width = limitRect.Size.X * rangePersentData.GetPersentOfRangeType(grade, zone) / 200;
         (left.Size, right.Size) = (left.Size with { X = width }, right.Size with { X = width });
         right.AnchoredPosition = new Vector2(from + width / 2, 0);
         left.AnchoredPosition = -right.AnchoredPosition;

@@ -101,9 +101,11 @@ public class BreakEggTests
         var income = game.Player.GetDataFoodSave().GetAvg();
         (OfferID Kind, string Single, string Double)[] prizes =
         [
-            (OfferID.Gems, "5", "10"), (OfferID.GoldFish, "3", "6"), (OfferID.BuildPoint, "20", "40"), (OfferID.Coin, $"{income * 2.5}", $"{income * 5}"),
+            (OfferID.Gems, "5", "10"), (OfferID.GoldFish, "3", "6"), (OfferID.BuildPoint, "20", "40"),
+            (OfferID.Coin, $"{income * 2.5}", $"{income * 5}"),
         ];
-        Assert.All(prizes, prize => Assert.Equal([prize.Single, prize.Double], Enumerable.Range(0, 20).Select(_ => Save.UpdateReward(prize.Kind)).ToHashSet()));
+        Assert.All(prizes, prize =>
+            Assert.Equal([prize.Single, prize.Double], Enumerable.Range(0, 20).Select(_ => Save.UpdateReward(prize.Kind)).ToHashSet()));
         Assert.Equal(prizes.Select(prize => prize.Kind), Save.ItemRewardTemps.Select(line => line.itemType));
     }
 }
