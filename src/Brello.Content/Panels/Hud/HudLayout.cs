@@ -19,11 +19,12 @@ public static class HudLayout
         var (progress, progressHandle) = Progress(content);
 
         var left = content.Column(HudButtons.SideSize, 900, SideGap, Pin.TopLeft).Named("Left").Dock(Pin.TopLeft, Margin + 6, 320);
+        var frog = left.SideButton("hud-frog", "Frog", Theme.Blue.Lighter(0.5f)).Hidden();
         var wake = left.SideButton("hud-wake", "Wake up", Theme.Yellow).Hidden();
         var thief = left.SideButton("hud-thief", "Thief").Hidden();
         var emeralds = QuestLayouts.CustomerQuest(left);
 
-        var right = content.Column(HudButtons.SideSize, 1300, SideGap, Pin.Top).Named("Right").Dock(Pin.TopRight, Margin + 6, 150);
+        var right = content.Column(HudButtons.SideSize, 900, SideGap, Pin.Top).Named("Right").Dock(Pin.TopRight, Margin + 6, 150);
         var quest = right.SideButton("hud-quest", "Quests");
         var daily = right.SideButton("hud-daily", "Daily").Hidden();
         var promote = right.SideButton("hud-promote", "Promote");
@@ -32,8 +33,6 @@ public static class HudLayout
         InviteLayout.TimeBar(inviteTime, HudButtons.SideSize - 10).At(Pin.Bottom, 0, -4);
         var studio = right.SideButton("hud-studio", "Studio").Hidden();
         var egg = right.SideButton("hud-egg", "Eggs").Hidden();
-        var festival = right.SideButton("hud-event", "Festival");
-        var frog = right.SideButton("hud-frog", "Frog", Theme.Blue.Lighter(0.5f)).Hidden();
 
         var map = content.DockButton("hud-map", "Map", Theme.Teal, 176, 160).Dock(Pin.BottomLeft, Margin, Margin).Hidden();
         var dock = content.Row(660, 136, 10).Named("Dock").Dock(Pin.Bottom, 0, Margin);
@@ -66,8 +65,8 @@ public static class HudLayout
             btnWakeCatUp = wake,
             btnFrog = frog,
             btnCallThef = thief,
-            adsRewardButton = AdOfferLayouts.RewardBubble(content).At(Pin.BottomLeft, 130, 640),
-            adsFishReward = AdOfferLayouts.FishBubble(content).At(Pin.BottomLeft, 130, 640),
+            adsRewardButton = AdOfferLayouts.RewardBubble(content).At(Pin.BottomLeft, 130, 668),
+            adsFishReward = AdOfferLayouts.FishBubble(content).At(Pin.BottomLeft, 130, 668),
 
             rightGroup = right.Require<LayoutGroup>(),
             btnOpenQuestPanel = quest,
@@ -82,7 +81,7 @@ public static class HudLayout
             btnCraftOutfit = studio,
             objCraftNotice = Notice(studio),
             btnMinigameBreakEgg = egg,
-            btnGameEvent = festival,
+            btnGameEvent = content.SideButton("hud-event", "Festival").Dock(Pin.TopRight, 170, 16),
 
             btnExpand = map,
             imgNoticeExpand = Notice(map, 60),
@@ -97,7 +96,7 @@ public static class HudLayout
             upgradeAlert = Notice(upgrade, 60),
             btnHome = home,
             objFishingAlert = FishingBadge(home),
-            uIFoodStatus = FoodLayouts.Gauge(content).At(Pin.BottomLeft, Margin + 88, 460).Hidden(),
+            uIFoodStatus = FoodLayouts.Gauge(content).At(Pin.BottomLeft, Margin + 88, 482).Hidden(),
             btnAdsBoost = BoostLayouts.HudButton(content).At(Pin.BottomRight, -Margin - 88, 330),
             upgradeSlot = Hint(content),
 
@@ -118,7 +117,7 @@ public static class HudLayout
             txtValue = parts.Amount,
             pointValueTarget = parts.Icon.Node,
             uiButtonAnim = parts.Icon,
-            txtBoost = parts.Bar.Caption("", 150, 60, 48).Tinted(Theme.Yellow).At(Pin.Right, 70, 0).Tilted(8),
+            txtBoost = parts.Bar.Caption("", 130, 56, 46).Tinted(Theme.Yellow).At(Pin.BottomRight, -14, 10).Tilted(8),
         });
     }
 
