@@ -18,9 +18,10 @@ public static class InterfaceShoots
     public static void FullHud(Photographer camera)
     {
         using var game = new GameDriver(level: 3, testBuild: true);
-        game.Player.homeSave.homeFood.AddCurrentRemain(30000);
         game.Player.boostSave.AddGemBuyBoost(OfferID.X2Revenue, 600);
         game.Grow();
+        game.Player.homeSave.homeFood.AddCurrentRemain(30000);
+        GameManager.Current.UpdateHasLeft();
         game.Grant(money: 1.25e7, gems: 1280, buildPoints: 465, goldFish: 32);
         game.Run(32);
         game.ShowWholeHud();
