@@ -34,11 +34,10 @@ public static class HousePlay
     public static Vector2 OverCell(int level, int j, int k) =>
         CameraController.Instance.myCamera.WorldToScreen(HomeGrid.PointOf(j, k, HomeGrid.MarkerHeight(level)) - new Vector3(0.5f, 0, 0.5f)).XY();
 
-    /// <summary>Drags the view until a point is as near to the middle of the screen as the camera may go.</summary>
+    /// <summary>Brings a point to the middle of the screen.</summary>
     public static void PanTo(this GameDriver game, Vector3 point)
     {
-        var view = CameraController.Instance;
-        view.CameraFocusOnFrog(game.Stage.Root.AddChild("Focus", point), Vector3.Zero);
+        CameraController.Instance.CameraFocusOnFrog(game.Stage.Root.AddChild("Focus", point), Vector3.Zero);
         game.Run(1.2f);
     }
 

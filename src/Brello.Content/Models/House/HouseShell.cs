@@ -76,6 +76,9 @@ public static class HouseShell
         }
 
         Flight(b, GardenSteps, 2.6, Stone.Lighter(0.3f));
+
+        // A soft light over the middle, so that a house without lamps is still a home at night.
+        b.Lamp((-1.5, 2, -1.5), 9, LampLight.Darker(0.2f), halo: 0);
         Mat(b, (-3.9, FloorLevel, .8), 90, Red);
         Mat(b, (-1.35, FloorLevel, -3.9), 0, Teal);
     }
@@ -112,7 +115,7 @@ public static class HouseShell
         foreach (var foot in (Vec[])[(-4.2, 0, 3.3), (4.8, 0, -4.2), (-3.6, GroundLevel, 13.2)])
             b.Block(foot, (.32, LoftLevel - .2 - foot.V.Y, .32), DarkWood);
         foreach (var lantern in (Vec[])[(0, 8.1, 3.1), (4.5, 8.1, 3.1), (4.5, 8.1, -1)])
-            Fittings.PaperLantern(b, lantern, Red.Lighter(0.15f));
+            Fittings.PaperLantern(b, lantern, Red.Lighter(0.15f), lights: false);
 
         void Deck(double left, double right, double front, double back)
         {
@@ -211,7 +214,7 @@ public static class HouseShell
         {
             using var _ = b.At((bay * length / 3, floor + 2.15, .05), scale: bay == 0 ? 1 : .75);
             if (bay == 0)
-                Fittings.PaperLantern(b, (0, .3, .4), 0xFFE9B0);
+                Fittings.PaperLantern(b, (0, .3, .4), 0xFFE9B0, lights: false);
             else
                 Variants.Window(b, Wood, Pink);
         }

@@ -5,6 +5,8 @@ public static class DrawerLayout
 {
     const float TrayHeight = 400, TabHeight = 116;
     const float CellWidth = 224, CellHeight = 290;
+    const string PieceHint = "Hold a piece, then drag it into the house";
+    const string VariantHint = "Tap to change the style. The store sells more";
 
     [Resource("UI/PanelHomeInventory")]
     public static PanelHomeInventory Build()
@@ -13,13 +15,14 @@ public static class DrawerLayout
         var tray = root.Box("Tray", Screen.Width, TrayHeight + TabHeight).Dock(Pin.Bottom);
         var tabBar = tray.Row(Screen.Width, TabHeight + 40, 8).Named("Tabs").Dock(Pin.Top);
         var card = tray.Card(Screen.Width + 20, TrayHeight + 60).Dock(Pin.Bottom, 0, -60);
-        card.Label("Hold a piece, then drag it into the house", 900, 48, 34).Dock(Pin.Top, 0, 16).Tinted(Theme.Faded);
+        var hint = card.Label("", 900, 48, 34).Dock(Pin.Top, 0, 16).Tinted(Theme.Faded);
         var strip = card.Well(1048, CellHeight + 32).Dock(Pin.Top, 0, 68).Strip(1048, CellHeight + 32, padding: 0);
 
         var kinds = Enum.GetValues<FurnitureType>();
         var tabs = kinds.Select(kind => tabBar.Picture(null, 164, TabHeight + 40).Named($"{kind} tab").Solid().Node.Add(new Button())).ToList();
         var shelves = kinds.Select(kind => Shelf(strip, kind)).ToList();
         var variants = shelves[(int)FurnitureType.Architecture];
+        hint.With(new Motion((_, _) => hint.Value = variants.ActiveSelf ? VariantHint : PieceHint));
         var toggle = tray.RoundButton("right", Theme.Cream, 112).Named("Toggle").At(Pin.TopLeft, 84, 84);
         toggle.Node.Children[0].Destroy();
 

@@ -12,7 +12,7 @@ public static class HomeHudLayout
     {
         var root = canvas.Box("House HUD").Fill();
         var content = root.Box("Content").Fill();
-        var (buildMenu, building) = FloatingMenu(content, "Build menu", 380, lift: 190);
+        var (buildMenu, building) = FloatingMenu(content, "Build menu", 380, lift: 150);
         var (useMenu, use) = FloatingMenu(content, "Use menu", 130, lift: 150);
         (buildMenu.buildFnc, useMenu.selectFnc) = (building, use);
         var top = content.Box("Top").Fill();

@@ -15,7 +15,7 @@ public static class PurchaseLayouts
         var line = popup.Body.Row(780, 84, 14).At(0, -150);
         var price = popup.Body.PriceButton("build-point", "", Theme.Green, 420, 132);
         var reward = popup.Root.Box("Reward").Fill();
-        reward.Sheet(Theme.Dim).BlocksInput = false;
+        reward.Sheet(Theme.Dim.Alpha(0.25f)).BlocksInput = false;
 
         return popup.Root.Add(new PanelBuyFurniture
         {

@@ -43,8 +43,8 @@ public static class FurnitureTemplates
                 (spot.LocalPosition, spot.LocalEuler) = (Vector3.UnitY * (float)design.Seat, new Vector3(0, 200, 0));
                 break;
             default:
-                // Beside it and half turned to it, so that neither hides the other and the cat's face shows.
-                (spot.LocalPosition, spot.LocalEuler) = (new Vector3(extent.X / 2 + 0.25f, 0, -extent.Y / 4), new Vector3(0, 262, 0));
+                // At its front corner and half turned to it, so that neither hides the other and the cat's face shows.
+                (spot.LocalPosition, spot.LocalEuler) = (new Vector3(extent.X / 2 - 0.3f, 0, -extent.Y / 2 - 0.35f), new Vector3(0, 280, 0));
                 break;
         }
 

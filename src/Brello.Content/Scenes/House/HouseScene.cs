@@ -26,7 +26,7 @@ public static class HouseScene
     public const float ToCamera = 225;
 
     static readonly Vector3 GridSize = new(15, 0, 20);
-    static readonly Vector3 LakePlace = new(-21.5f, GroundLevel, 2);
+    static readonly Vector3 LakePlace = new(-19.5f, GroundLevel, 1.5f);
 
     [Scene(LoadSceneManager.HouseScene)]
     public static HomeGameManager Build()
@@ -37,7 +37,7 @@ public static class HouseScene
 
         var home = root.AddChild("Home");
         HouseGrounds.Add(home, "Yard", HouseGrounds.All.Yard, lamps);
-        SetPiece.Shared("veranda", Veranda).AddTo(home);
+        SetPiece.Shared("house veranda", Veranda).AddTo(home, lamps);
         SetPiece.Shared("house wings", Wings).AddTo(home);
         Surface(home, GroundLevel - 0.05f, new Rect(new(-70), new(90)));
         Surface(home, FloorLevel, new Rect(new(-Edge), new(Edge)));
@@ -76,7 +76,7 @@ public static class HouseScene
         Walkway(garden, GroundLevel, new Rect(new(-13.3f, -20.8f), new(8.8f, -9.5f)), new Rect(new(-13.3f, -9.5f), new(-11.2f, -6.5f)));
         Link(garden, GardenSteps);
         var wilds = HouseGrounds.Add(home, "Wilds", HouseGrounds.All.Wilds, lamps);
-        var sign = Sign(home, HomeAreaType.Garden, "Garden", new Vector3(-2.5f, GroundLevel, -13), Sprites.Get("furniture/Tree/8"));
+        var sign = Sign(home, HomeAreaType.Garden, "Garden", new Vector3(0.5f, GroundLevel, -15.5f), Sprites.Get("furniture/Tree/8"));
         return new ExtendArea { areaType = HomeAreaType.Garden, objects = [garden], despawnObjects = [wilds, sign] };
     }
 
@@ -85,8 +85,8 @@ public static class HouseScene
         var loft = home.AddChild("Loft").Hidden();
 
         // Its shadow would leave the whole room below in the shade.
-        SetPiece.Shared("loft", Loft).AddTo(loft, lamps, castsShadow: false);
-        var stairs = SetPiece.Shared("stairs", Stairs);
+        SetPiece.Shared("house loft", Loft).AddTo(loft, lamps, castsShadow: false);
+        var stairs = SetPiece.Shared("house stairs", Stairs);
         stairs.AddTo(loft);
         Rect[] wings = [new(new(RoomFront, LoftFront), new(Edge)), new(new(LoftSide, RoomFront), new(Edge, LoftFront + 1))];
         foreach (var wing in wings)
@@ -96,7 +96,7 @@ public static class HouseScene
         Link(loft, LowerFlight);
         Link(loft, UpperFlight);
 
-        var roof = SetPiece.Shared("low roof", LowRoof).AddTo(home);
+        var roof = SetPiece.Shared("house low roof", LowRoof).AddTo(home);
         var sign = Sign(home, HomeAreaType.SecondFloor, "Second floor", new Vector3(3.5f, 6.9f, 10), Sprites.Portrait("stairs", () => stairs.Mesh, 25, 45));
         return new ExtendArea { areaType = HomeAreaType.SecondFloor, objects = [loft], despawnObjects = [roof, sign] };
     }
@@ -119,7 +119,7 @@ public static class HouseScene
     static HomeKitchen KitchenIn(Node home, List<Node> lamps)
     {
         var kitchen = home.AddChild("Kitchen", Kitchen).With(Collider.Standing(4.5f, 1.3f, 4.5f));
-        SetPiece.Shared("kitchen", KitchenCorner).AddTo(kitchen, lamps);
+        SetPiece.Shared("house kitchen", KitchenCorner).AddTo(kitchen, lamps);
         kitchen.AddChild("Steam", new Vector3(0.3f, 1.9f, 1.55f)).Add(new Particles(Sprites.Get("puff"), new()
         {
             Rate = 2, Life = 1.6f, Size = 0.35f, Growth = 2.2f, Velocity = new(0, 0.8f, 0), Flutter = 0.15f, Colors = [Color.White.Alpha(0.7f)],

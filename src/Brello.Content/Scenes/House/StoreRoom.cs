@@ -8,12 +8,13 @@ public static class StoreRoom
     const double Back = 20, Front = -5, Side = Back - Front, Middle = (Back + Front) / 2;
 
     static readonly Color[] StandColors = [Pink, Yellow, Blue, Purple, Grass, Orange];
+    static readonly Vector3 TagPlace = OnScreen(0, -2.7f);
 
     [Resource("Prefab/CatHouse/HomeStore")]
     public static HomeStore Build()
     {
         var root = new Node("Store");
-        var room = SetPiece.Shared("store", Room);
+        var room = SetPiece.Shared("house store", Room);
         var lamps = new List<Node>();
         room.AddTo(root, lamps);
         HouseGrounds.Add(root, "Market", HouseGrounds.All.Market, lamps);
@@ -42,9 +43,9 @@ public static class StoreRoom
     static FurnitureToSell FurnitureStand(Node root, int index)
     {
         var (stand, sold, tag, price) = Stand(root, index, $"{(FurnitureType)index} stand");
-        var before = tag.Caption("", 110, 50, 40).Tinted(Theme.Sand).At(Pin.TopRight, -10, 4).Tilted(-8);
-        before.Picture(Frames.Rounded(3), 92, 7).Tinted(Theme.Red).Tilted(12);
-        return stand.Add(new FurnitureToSell { soldObj = sold, priceTxt = price, discountTxt = before });
+        var before = tag.Pill(116, 58, Theme.Yellow).At(Pin.TopRight, -4, 8).Tilted(-8).Heading("", 100, 50, 38);
+        before.Picture(Frames.Rounded(2), 86, 5).Tinted(Theme.Red).Tilted(14);
+        return stand.Add(new FurnitureToSell { soldObj = sold, priceTxt = price, discountTxt = before, discountObj = before.Node.Parent });
     }
 
     static ArchitectureToSell ArchitectureStand(Node root, int index)
@@ -56,11 +57,21 @@ public static class StoreRoom
     static (Node Stand, Node Sold, Image Tag, Text Price) Stand(Node root, int index, string name)
     {
         var stand = root.AddChild(name, StandPlace(index)).With(Collider.Standing(5, 2.4f, 4.4f));
-        var tag = Canvas.ForLabel(stand, "Tag", OnScreen(0, -2.7f), new Vector2(300, 130)).Picture(Frames.Button(Theme.Green), 230, 92);
+        var (onSale, notOnSale) = (Frames.Button(Theme.Green), Frames.Button(Theme.Grey));
+        var tag = Canvas.ForLabel(stand, "Tag", TagPlace, new Vector2(300, 130)).Picture(onSale, 230, 92);
+
+        // The tag hangs over the next stand, which must not take its taps.
+        stand.Add(new Collider(TagPlace, new Vector3(2.3f, 0.6f, 2.3f)) { Priority = 1 });
         tag.Node.LocalScale = new Vector3(1.4f);
         var price = tag.Amount("build-point", "", 210, 42);
         price.Row.At(0, Frames.Lip / 2);
-        var sold = stand.Model("Sold", Meshes.Shared("parcel", Parcel), (0, .4, 0)).Node;
+        tag.With(new Motion((_, _) =>
+        {
+            bool selling = stand.Require<FurnitureToSell>().IsOnSale;
+            tag.Sprite = selling ? onSale : notOnSale;
+            price.Icon.SetActive(selling);
+        }));
+        var sold = stand.Model("Sold", Meshes.Shared("sold parcel", Parcel), (0, .4, 0)).Node;
         return (stand, sold, tag, price.Text);
     }
 

@@ -133,10 +133,7 @@ public sealed partial class CameraController : Component
         newPosition = WithinHeight(newPosition);
         ZoomWithWheel();
         if (!fogotLimit)
-        {
-            newPosition.X = Math.Clamp(newPosition.X, -currentSizeLimit, currentSizeLimit);
-            newPosition.Z = Math.Clamp(newPosition.Z, -currentSizeLimit, currentSizeLimit);
-        }
+            newPosition = WithinSize(newPosition);
 
         if (GlideTo(newPosition))
             Arrive();
@@ -159,7 +156,11 @@ public sealed partial class CameraController : Component
     void PanWithBuildCursor()
     {
         var edge = buildCursor.camControl;
-        newPosition = Node.Position += (Node.Up * edge.Y + Node.Right * edge.X) * (BuildPanSpeed * Time.Delta);
+        newPosition = Node.Position + (Node.Up * edge.Y + Node.Right * edge.X) * (BuildPanSpeed * Time.Delta);
+
+        // A piece held at the edge would otherwise lead the view off the end of the world.
+        if (edge != Vector2.Zero)
+            Node.Position = newPosition = WithinSize(WithinHeight(newPosition));
     }
 
     /// <summary>Glides for one frame, and answers whether the camera is there.</summary>
@@ -170,6 +171,9 @@ public sealed partial class CameraController : Component
         Node.Position = arrived ? target : position;
         return arrived;
     }
+
+    Vector3 WithinSize(Vector3 point) =>
+        new(Math.Clamp(point.X, -currentSizeLimit, currentSizeLimit), point.Y, Math.Clamp(point.Z, -currentSizeLimit, currentSizeLimit));
 
     Vector3 WithinHeight(Vector3 point) => point with { Y = MathF.Max(limitMin, MathF.Min(point.Y, limitMax)) };
 }

@@ -8,6 +8,8 @@ public sealed class ArchitectureToSell : FurnitureToSell
     SellingArchitecture? sellingArchitecture;
     Node? sellingModel;
 
+    public override bool IsOnSale => sellingArchitecture != null;
+
     static HomeSave Home => ProfileManager.Player.homeSave;
 
     public void InitArchiteture()

@@ -11,6 +11,7 @@ public class FurnitureToSell : Component
 
     /// <summary>The price before the discount, shown only while there is an offer.</summary>
     public Text? discountTxt;
+    public Node? discountObj;
     public int furnitureId;
     public FurnitureType furnitureType;
 
@@ -19,6 +20,8 @@ public class FurnitureToSell : Component
     public int newPrice;
 
     FurnitureInfo? f;
+
+    public virtual bool IsOnSale => furniture != null;
 
     protected static FurnitureDataConfig Catalogue => ProfileManager.Config.furnitureDataConfig;
 
@@ -34,7 +37,7 @@ public class FurnitureToSell : Component
         soldObj.SetActive(false);
         priceTxt.Value = newPrice.ToString();
         discountTxt?.Value = f.price.ToString();
-        discountTxt?.SetActive(true);
+        discountObj?.SetActive(true);
         if ((furniture = Furniture.Spawn(furnitureType, furnitureId, Node)) != null)
             PutOnShow(furniture, f.size);
     }
@@ -57,7 +60,7 @@ public class FurnitureToSell : Component
         furniture = null;
         soldObj.SetActive(true);
         priceTxt.Value = SOLDOUT;
-        discountTxt?.SetActive(false);
+        discountObj?.SetActive(false);
     }
 
     static void PutOnShow(Furniture piece, FurnitureSize size)
