@@ -36,7 +36,11 @@ public static class Fixtures
         b.Block((0, 1.05, 0), (2.9, .2, .75), Navy);
     }
 
-    static void Arch(MeshBuilder b) => Buildings.Gate(b, new PropStyle(Wood));
+    static void Arch(MeshBuilder b)
+    {
+        using var _ = b.At(0, scale: .85);
+        Buildings.Gate(b, new PropStyle(Wood));
+    }
 
     static void Flagstones(MeshBuilder b)
     {

@@ -78,7 +78,7 @@ public static class HouseShell
         Flight(b, GardenSteps, 2.6, Stone.Lighter(0.3f));
 
         // A soft light over the middle, so that a house without lamps is still a home at night.
-        b.Lamp((-1.5, 2, -1.5), 9, LampLight.Darker(0.2f), halo: 0);
+        b.Lamp((1, 2, 1), 11, halo: 0);
         Mat(b, (-3.9, FloorLevel, .8), 90, Red);
         Mat(b, (-1.35, FloorLevel, -3.9), 0, Teal);
     }

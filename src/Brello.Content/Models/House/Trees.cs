@@ -90,7 +90,7 @@ public static class Trees
         b.Tile((0, .455, 0), 3.85, .9, Cream);
         for (int clump = -1; clump <= 1; clump++)
         {
-            using var _ = b.At((clump * 1.3, .45, 0), scale: (.8, .66, .8));
+            using var _ = b.At((clump * 1.25, .45, 0), scale: (.7, .66, .5));
             Plants.Bamboo(b, new PropStyle(Seed: clump + 2));
         }
     }

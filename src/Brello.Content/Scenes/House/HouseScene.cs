@@ -122,7 +122,13 @@ public static class HouseScene
         SetPiece.Shared("house kitchen", KitchenCorner).AddTo(kitchen, lamps);
         kitchen.AddChild("Steam", new Vector3(0.3f, 1.9f, 1.55f)).Add(new Particles(Sprites.Get("puff"), new()
         {
-            Rate = 2, Life = 1.6f, Size = 0.35f, Growth = 2.2f, Velocity = new(0, 0.8f, 0), Flutter = 0.15f, Colors = [Color.White.Alpha(0.7f)],
+            Rate = 2,
+            Life = 1.6f,
+            Size = 0.35f,
+            Growth = 2.2f,
+            Velocity = new(0, 0.8f, 0),
+            Flutter = 0.15f,
+            Colors = [Color.White.Alpha(0.7f)],
         }));
         Color[] bowls = [Palette.Red, Palette.Blue, Palette.Purple];
         return kitchen.Add(new HomeKitchen
