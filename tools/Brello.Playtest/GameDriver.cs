@@ -13,9 +13,10 @@ public class GameDriver : Driver
     /// <param name="testBuild">Turns on the developer keys and the cheat panel.</param>
     /// <param name="store">A profile to carry on with. What it already holds is left as it is.</param>
     /// <param name="waitUntilPlayable">False leaves the game before its first frame, for watching it start.</param>
+    /// <param name="fed">Whether a profile that is past its tutorials has had its first food. Without food its cats sleep.</param>
     public GameDriver(
         int level = PlayerData.FirstLevel, bool tutorialsDone = true, bool testBuild = false, int seed = 1,
-        IPreferenceStore? store = null, bool waitUntilPlayable = true)
+        IPreferenceStore? store = null, bool waitUntilPlayable = true, bool fed = true)
         : this(new Launch(level, tutorialsDone, testBuild ? VersionStatus.Test : VersionStatus.Publish), seed, store)
     {
         if (!waitUntilPlayable)

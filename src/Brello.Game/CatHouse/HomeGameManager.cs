@@ -137,7 +137,8 @@ public sealed partial class HomeGameManager : Component
     /// <summary>Spread out, so that the loading screen keeps moving.</summary>
     IEnumerator<Wait> SetUp()
     {
-        foreach (var step in (Action[])[homeArea.InitArea, InitFurnitures, petManager.InitCats, architectureManager.Init, barLightManager.ChangeLightCall])
+        Action[] steps = [homeArea.InitArea, InitFurnitures, petManager.InitCats, architectureManager.Init, barLightManager.ChangeLightCall];
+        foreach (var step in steps)
         {
             yield return ConstantValue.seconds025;
             step();

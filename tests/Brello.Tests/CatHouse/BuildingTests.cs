@@ -155,7 +155,8 @@ public sealed class BuildingTests : IDisposable
         game.Run(0.2f);
         House.RotateFurniture();
         game.DropOn(GroundFloor, 3, 3);
-        Assert.Equal((FaceDirection.Right, 1, Free), (Home.furnitureSaves[1].direction, House.CellAt(GroundFloor, 3, 4), House.CellAt(GroundFloor, 4, 3)));
+        Assert.Equal((FaceDirection.Right, 1, Free),
+            (Home.furnitureSaves[1].direction, House.CellAt(GroundFloor, 3, 4), House.CellAt(GroundFloor, 4, 3)));
     }
 
     [Fact]

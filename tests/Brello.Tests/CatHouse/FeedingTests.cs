@@ -5,9 +5,7 @@ namespace Brello.Tests.CatHouse;
 
 public sealed class FeedingTests : IDisposable
 {
-    readonly GameDriver game = new();
-
-    public FeedingTests() => game.Player.homeSave.homeFood = new HomeFood();
+    readonly GameDriver game = new(fed: false);
 
     PanelCatFood Screen => game.Panel<PanelCatFood>();
 

@@ -4,7 +4,7 @@ namespace Brello.Tests.CatHouse;
 
 public sealed class HomeSaveTests : IDisposable
 {
-    readonly GameDriver game = new();
+    readonly GameDriver game = new(fed: false);
 
     HomeSave Home => game.Player.homeSave;
 

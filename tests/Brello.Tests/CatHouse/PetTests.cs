@@ -38,7 +38,8 @@ public sealed class PetTests : IDisposable
         }
 
         Assert.Equal([0, 1, 2], used.Select(piece => piece.floor).Distinct().Order());
-        Assert.Equal([FurnitureInteract.Interact, FurnitureInteract.Rest, FurnitureInteract.Treat], used.Select(piece => piece.furnitureInteract).Distinct().Order());
+        Assert.Equal([FurnitureInteract.Interact, FurnitureInteract.Rest, FurnitureInteract.Treat],
+            used.Select(piece => piece.furnitureInteract).Distinct().Order());
 
         static bool IsInside(PetCat pet, Furniture piece) => piece.model.InverseTransformPoint(pet.Node.Position) is var local
             && MathF.Abs(local.Y) < 0.5f && Rect.Around(Vector2.Zero, piece.model.Require<NavObstacle>().Size).Contains(local.XZ());

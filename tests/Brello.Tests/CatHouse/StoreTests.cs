@@ -21,7 +21,8 @@ public sealed class StoreTests : IDisposable
         game.Wallet.ConsumeBuildPoint(50);
         game.PassStoreDoor();
         var stand = Store.furnitureToSells[1];
-        int price = int.Parse(stand.priceTxt.Value), listed = game.Config.furnitureDataConfig.GetFurniturePrice(FurnitureType.Table, stand.furnitureId);
+        int price = int.Parse(stand.priceTxt.Value);
+        int listed = game.Config.furnitureDataConfig.GetFurniturePrice(FurnitureType.Table, stand.furnitureId);
         Assert.InRange(price, listed * 6 / 10, listed * 9 / 10);
 
         game.Grant(buildPoints: price - 1);

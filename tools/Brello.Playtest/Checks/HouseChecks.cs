@@ -72,6 +72,7 @@ public static class HouseChecks
     static bool CanPointAt(Vector3 point)
     {
         var eye = CameraController.Instance.myCamera;
-        return Collider.Raycast(eye.ScreenRay(eye.WorldToScreen(point).XY()), House.floorLayer) is { } hit && Vector3.Distance(hit.Point, point) < 0.3f;
+        return Collider.Raycast(eye.ScreenRay(eye.WorldToScreen(point).XY()), House.floorLayer) is { } hit
+            && Vector3.Distance(hit.Point, point) < 0.3f;
     }
 }

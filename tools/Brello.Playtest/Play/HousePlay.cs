@@ -84,8 +84,8 @@ public static class HousePlay
             (Decor, 2, 1, 7, 1, false), (Decor, 0, 1, 6, 3, false), (Tree, 2, 1, 10, 3, true), (Lamp, 2, 1, 9, 8, false), (Bed, 1, 1, 7, 10, false),
             (Table, 1, 1, 11, 7, false), (Tree, 4, 1, 1, 11, false),
             (Bed, 8, 2, 0, 0, false), (Lamp, 6, 2, 3, 0, false), (Decor, 5, 2, 5, 0, false), (Table, 3, 2, 0, 4, true), (Bed, 6, 2, 0, 7, false),
-            (Tree, 8, 0, 1, 13, false), (Table, 4, 0, 6, 15, false), (Bed, 4, 0, 2, 18, false), (Lamp, 7, 0, 6, 13, false), (Decor, 7, 0, 10, 14, false),
-            (Tree, 7, 0, 0, 16, false), (Lamp, 3, 0, 9, 17, false),
+            (Tree, 8, 0, 1, 13, false), (Table, 4, 0, 6, 15, false), (Bed, 4, 0, 2, 18, false), (Lamp, 7, 0, 6, 13, false),
+            (Decor, 7, 0, 10, 14, false), (Tree, 7, 0, 0, 16, false), (Lamp, 3, 0, 9, 17, false),
         ];
         var home = game.Player.homeSave;
         home.ownedAreas.AddRange(HomeAreaType.Garden, HomeAreaType.SecondFloor);
@@ -99,7 +99,5 @@ public static class HousePlay
 
         for (int look = 2; look < 7; look++)
             game.Player.skinSave.AddSkin(look);
-        home.BuyFreeFood();
-        home.UpdateFoodFill(30000);
     }
 }

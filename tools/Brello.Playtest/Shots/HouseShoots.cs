@@ -18,7 +18,7 @@ public static class HouseShoots
     [Shoot]
     public static void HouseNew(Photographer camera)
     {
-        using var game = new GameDriver().EnterHouse();
+        using var game = new GameDriver(fed: false).EnterHouse();
         camera.Take(game, "house-new");
         game.Tap(HouseHud.uIFoodStatus.foodBtn);
         game.Run(1);
@@ -83,7 +83,8 @@ public static class HouseShoots
     public static void HouseEdges(Photographer camera)
     {
         using var game = new GameDriver().EnterHouse();
-        foreach (var (i, corner) in ((Vector3[])[new(15, 15, 15), new(15, 15, -15), new(15, 0, -15), new(-15, 0, -15), new(-15, 0, 15), new(-15, 15, 15)]).Index())
+        Vector3[] corners = [new(15, 15, 15), new(15, 15, -15), new(15, 0, -15), new(-15, 0, -15), new(-15, 0, 15), new(-15, 15, 15)];
+        foreach (var (i, corner) in corners.Index())
         {
             game.PanTo(corner);
             camera.Take(game, $"house-edge-{i}");

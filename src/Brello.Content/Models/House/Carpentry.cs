@@ -24,7 +24,8 @@ static class Carpentry
 
     public static void Pot(this MeshBuilder b, double radius, double height, Color color)
     {
-        b.Lathe(0, color, 12, (0, 0), (radius * .72, 0), (radius * .95, height * .8), (radius, height * .82), (radius, height), (radius * .8, height));
+        b.Lathe(0, color, 12,
+            (0, 0), (radius * .72, 0), (radius * .95, height * .8), (radius, height * .82), (radius, height), (radius * .8, height));
         b.Disc((0, height - .03, 0), radius * .85, Palette.DarkWood.Darker(0.2f), 12);
     }
 

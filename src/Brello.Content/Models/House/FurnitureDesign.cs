@@ -3,7 +3,8 @@ namespace Brello.Content.Models.House;
 /// <summary>How a piece looks and what it offers. It is drawn about the middle of its footprint, which is 1.5 units a cell.</summary>
 /// <param name="Seat">The height at which a cat sleeps on it.</param>
 /// <param name="IsFlat">Cats walk over it.</param>
-public sealed record FurnitureDesign(Action<MeshBuilder> Draw, FurnitureInteract Interact = FurnitureInteract.Nope, double Seat = 0, bool IsFlat = false)
+public sealed record FurnitureDesign(
+    Action<MeshBuilder> Draw, FurnitureInteract Interact = FurnitureInteract.Nope, double Seat = 0, bool IsFlat = false)
 {
     public static IReadOnlyList<FurnitureDesign> Of(FurnitureType type) => type switch
     {

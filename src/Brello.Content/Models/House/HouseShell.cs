@@ -227,7 +227,8 @@ public static class HouseShell
         int steps = (int)Math.Ceiling(way.Y / .42);
         using var _ = b.At(flight.Foot, (0, MathF.Atan2(way.X, way.Z) / Maths.Radians, 0));
         for (int step = 1; step <= steps; step++)
-            b.Box((0, way.Y * (step - .5) / steps - .05, run * (step - .1) / steps), (width, way.Y / steps + .04, run / steps + .3), color.Darker(step % 2 * 0.05f));
+            b.Box((0, way.Y * (step - .5) / steps - .05, run * (step - .1) / steps),
+                (width, way.Y / steps + .04, run / steps + .3), color.Darker(step % 2 * 0.05f));
         foreach (int side in way.Y > 2 ? MeshBuilder.Sides : [])
         {
             double x = side * width / 2;

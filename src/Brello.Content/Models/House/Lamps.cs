@@ -100,9 +100,11 @@ public static class Lamps
             b.Ball((puff * .34, .26, 0), (.34, .28 + (puff == 0 ? .1 : 0), .42), White);
         using var _ = b.Glowing(.85);
         foreach (int side in Sides)
-            b.Tube(Yellow, .3, .04, [.. Enumerable.Range(0, 6).Select(i => (Vec)(.2 - .62 * Math.Cos(i * .42), 1.3 + side * .7 * Math.Sin(i * .42), 0))]);
+            b.Tube(Yellow, .3, .04,
+                [.. Enumerable.Range(0, 6).Select(i => (Vec)(.2 - .62 * Math.Cos(i * .42), 1.3 + side * .7 * Math.Sin(i * .42), 0))]);
         b.Rod((.3, 1.95, 0), (.3, 1.5, 0), .015, White);
-        b.Prism((.3, 1.32, 0), .1, White, [.. Enumerable.Range(0, 10).Select(i => Vec.Around(i * 36, i % 2 == 0 ? .25 : .11)).Select(p => ((double)p.X, (double)p.Z))]);
+        b.Prism((.3, 1.32, 0), .1, White,
+            [.. Enumerable.Range(0, 10).Select(i => Vec.Around(i * 36, i % 2 == 0 ? .25 : .11)).Select(p => ((double)p.X, (double)p.Z))]);
         b.Lamp((0, 1.3, 0), 5, 0xFFE890, 3.2);
     }
 

@@ -18,7 +18,8 @@ public static class Trees
         b.Pot(.55, .6, White);
         b.SleepyFace((0, .3, .48), .6);
         for (int i = 0; i < 19; i++)
-            b.Tube(Grass.Darker(i % 3 * 0.07f), .07, .02, Vec.Around(i * 137, .02 * i, .55), Vec.Around(i * 137, .028 * i, 1), Vec.Around(i * 137, .036 * i, 1.4 - i * .012));
+            b.Tube(Grass.Darker(i % 3 * 0.07f), .07, .02,
+                Vec.Around(i * 137, .02 * i, .55), Vec.Around(i * 137, .028 * i, 1), Vec.Around(i * 137, .036 * i, 1.4 - i * .012));
     }
 
     static void Cactus(MeshBuilder b)

@@ -153,7 +153,8 @@ public static class Variants
             b.Box((pane % 2 * 1.14 - .57, pane / 2 * 1.04 - .52, .06), (1.02, .92, .06), Water.Lighter(pane < 2 ? 0.65f : 0.45f), 0);
         b.Rod((-1.6, 1.28, .2), (1.6, 1.28, .2), .06, DarkWood);
         foreach (int side in MeshBuilder.Sides)
-            b.Prism((side * 1.5, 0, .18), .14, curtain.Lighter(0.15f), (0, 1.25), (-side * .85, 1.25), (-side * .3, -.2), (-side * .42, -1.05), (0, -1.05));
+            b.Prism((side * 1.5, 0, .18), .14, curtain.Lighter(0.15f),
+                (0, 1.25), (-side * .85, 1.25), (-side * .3, -.2), (-side * .42, -1.05), (0, -1.05));
     }
 
     static void Keepsakes(MeshBuilder b, Color trim, Color accent)

@@ -24,7 +24,8 @@ public static class FoodLayouts
             fullColor = Theme.Cream,
         });
 
-        static Sprite Disc(Color color) => Sprites.Drawn($"gauge disc {color.Hex}", Size, Size, $"""<circle cx="68" cy="68" r="67.5" fill="{color.Hex}"/>""");
+        static Sprite Disc(Color color) =>
+            Sprites.Drawn($"gauge disc {color.Hex}", Size, Size, $"""<circle cx="68" cy="68" r="67.5" fill="{color.Hex}"/>""");
     }
 
     [Resource("UI/PanelCatFood")]

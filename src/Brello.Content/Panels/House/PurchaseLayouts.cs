@@ -47,8 +47,10 @@ public static class PurchaseLayouts
             btnExit = popup.Close,
             furnitureSheet = popup.Body.Add(new FurnitureSheetController
             {
-                tabControllerBase = tabs.Add(new FurnitureTabController { tabBases = [.. Enumerable.Range(0, KindsOnSale).Select(i => Tab(tabs, i))] }),
-                mainContentController = list.Node.Add(new FurnitureMainContentController { slotPref = Slot, myScroll = list, slotParent = list.Content }),
+                tabControllerBase = tabs.Add(
+                    new FurnitureTabController { tabBases = [.. Enumerable.Range(0, KindsOnSale).Select(i => Tab(tabs, i))] }),
+                mainContentController = list.Node.Add(
+                    new FurnitureMainContentController { slotPref = Slot, myScroll = list, slotParent = list.Content }),
             }),
         });
     }
@@ -60,7 +62,8 @@ public static class PurchaseLayouts
 
     static FurnitureTab Tab(RectNode bar, int index)
     {
-        var face = bar.Picture(null, 160, 136).Named($"{(FurnitureType)index} tab").Solid().Dock(Pin.Bottom, (index - (KindsOnSale - 1) / 2f) * 172, -26);
+        var face = bar.Picture(null, 160, 136).Named($"{(FurnitureType)index} tab").Solid()
+            .Dock(Pin.Bottom, (index - (KindsOnSale - 1) / 2f) * 172, -26);
         return face.Node.Add(new FurnitureTab
         {
             imgBG = face,
@@ -74,6 +77,7 @@ public static class PurchaseLayouts
     {
         var root = Kit.Loose("Piece", 280, 352);
         var card = root.Tile(280, 352);
-        return root.Add(new FurnitureSlot { btnChooseSlot = card.Pressable(), icon = card.Icon(null, 226).At(0, 54), txtPrice = card.PricePlate(236, 92, 22) });
+        return root.Add(
+            new FurnitureSlot { btnChooseSlot = card.Pressable(), icon = card.Icon(null, 226).At(0, 54), txtPrice = card.PricePlate(236, 92, 22) });
     }
 }

@@ -30,7 +30,8 @@ public static class HousePets
         var rig = foreman.Adopt(new CatRig()).Loop("Idle", CatPoses.Note);
         return root.AddChild("Pet keeper").Add(new PetManager
         {
-            standarPosition = [.. RestingSpots.Select(spot => new spawnPosition(home.AddChild("Resting spot", spot.Place, HouseScene.ToCamera), spot.Area))],
+            standarPosition = [.. RestingSpots.Select(spot =>
+                new spawnPosition(home.AddChild("Resting spot", spot.Place, HouseScene.ToCamera), spot.Area))],
             petcontainer = home.AddChild("Pets"),
             firstCat = Pet,
             mainCat = foreman,
@@ -58,5 +59,6 @@ public static class HousePets
         });
     }
 
-    static CatPose Playing(float t) => t % 5 < 3.5f ? CatPoses.Chop(t * 0.6f) with { LeftArm = new(92 - 34 * CatPoses.Wave(t, 2.4f), 14) } : CatPoses.Cheer(t);
+    static CatPose Playing(float t) =>
+        t % 5 < 3.5f ? CatPoses.Chop(t * 0.6f) with { LeftArm = new(92 - 34 * CatPoses.Wave(t, 2.4f), 14) } : CatPoses.Cheer(t);
 }

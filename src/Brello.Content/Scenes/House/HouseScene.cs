@@ -5,7 +5,8 @@ namespace Brello.Content.Scenes.House;
 /// <summary>The props around the house, by when they are seen. They stand on <see cref="HouseShell.GroundLevel"/>.</summary>
 /// <param name="Surroundings">Around the house and the store alike, as far as the camera can see.</param>
 /// <param name="Wilds">Where the garden will be.</param>
-public sealed record HouseGrounds(List<PropLayout> Surroundings, List<PropLayout> Yard, List<PropLayout> Wilds, List<PropLayout> Garden, List<PropLayout> Market)
+public sealed record HouseGrounds(
+    List<PropLayout> Surroundings, List<PropLayout> Yard, List<PropLayout> Wilds, List<PropLayout> Garden, List<PropLayout> Market)
 {
     public static HouseGrounds All { get; } = Table.Read<HouseGrounds>("house-grounds.json");
 
@@ -97,7 +98,8 @@ public static class HouseScene
         Link(loft, UpperFlight);
 
         var roof = SetPiece.Shared("house low roof", LowRoof).AddTo(home);
-        var sign = Sign(home, HomeAreaType.SecondFloor, "Second floor", new Vector3(3.5f, 6.9f, 10), Sprites.Portrait("stairs", () => stairs.Mesh, 25, 45));
+        var sign = Sign(home, HomeAreaType.SecondFloor, "Second floor", new Vector3(3.5f, 6.9f, 10),
+            Sprites.Portrait("stairs", () => stairs.Mesh, 25, 45));
         return new ExtendArea { areaType = HomeAreaType.SecondFloor, objects = [loft], despawnObjects = [roof, sign] };
     }
 
@@ -141,7 +143,8 @@ public static class HouseScene
     static void Surface(Node parent, float height, Rect area) => parent.Adopt(new Node("Surface") { Layer = FloorLayer })
         .Add(new Collider(area.Center.Flat(height - 0.1f), area.Size.Flat(0.2f)));
 
-    static void Walkway(Node parent, float height, params Rect[] areas) => parent.AddChild("Walkway", Vector3.UnitY * height).Add(new NavSurface(areas));
+    static void Walkway(Node parent, float height, params Rect[] areas) =>
+        parent.AddChild("Walkway", Vector3.UnitY * height).Add(new NavSurface(areas));
 
     static void Link(Node parent, (Vector3 Foot, Vector3 Head) flight) =>
         parent.Add(new NavLink(parent.AddChild("Foot", flight.Foot), parent.AddChild("Head", flight.Head)));

@@ -36,7 +36,8 @@ public static class StoreRoom
     }
 
     /// <summary>A point so far to the right of the origin and so far up the floor, as the camera sees it.</summary>
-    static Vector3 OnScreen(float right, float up, float height = 0) => new Vector3(up + right, 0, up - right) / MathF.Sqrt(2) + Vector3.UnitY * height;
+    static Vector3 OnScreen(float right, float up, float height = 0) =>
+        new Vector3(up + right, 0, up - right) / MathF.Sqrt(2) + Vector3.UnitY * height;
 
     static Vector3 StandPlace(int index) => OnScreen(index % 2 == 0 ? -3.9f : 3.9f, 17.2f - index / 2 * 8.6f);
 

@@ -146,7 +146,10 @@ public sealed partial class HomeSave : GlobalSaveDataBase
 
     void MoveIn()
     {
-        ownedFurnitures = [OwnedFurniture.Of(2, FurnitureType.Decor), OwnedFurniture.Of(0, FurnitureType.Bed), OwnedFurniture.Of(1, FurnitureType.Lamp)];
+        ownedFurnitures =
+        [
+            OwnedFurniture.Of(2, FurnitureType.Decor), OwnedFurniture.Of(0, FurnitureType.Bed), OwnedFurniture.Of(1, FurnitureType.Lamp),
+        ];
         discoverPoint = ownedFurnitures.Sum(piece => Catalogue.GetFurniturePrice(piece.furnitureType, piece.furnitureId));
         ownedCount = ownedFurnitures.Count;
         ownedArchitectures =

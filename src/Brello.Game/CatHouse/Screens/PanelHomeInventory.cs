@@ -1,6 +1,6 @@
 namespace Brello.Game.CatHouse.Screens;
 
-/// <summary>The build drawer: a tray that slides up from the bottom, with a tab for each kind of furniture. It is open exactly in build mode.</summary>
+/// <summary>The build drawer: a sliding tray with a tab for each kind of furniture. It is open exactly in build mode.</summary>
 public sealed class PanelHomeInventory : UIPanel
 {
     const float SlideTime = 0.5f;

@@ -30,7 +30,8 @@ public sealed class ArchitectureToSell : FurnitureToSell
     public override void OnShowInfo()
     {
         if (sellingModel != null && sellingArchitecture is { architectureType: var type })
-            UIManager.instance.ShowPanelBuyFurniture().Init("Architecture", BASE_PRICE, type.ToString(), Catalogue.GetArchitectureSpr(type), BuyArchitecture);
+            UIManager.instance.ShowPanelBuyFurniture()
+                .Init("Architecture", BASE_PRICE, type.ToString(), Catalogue.GetArchitectureSpr(type), BuyArchitecture);
     }
 
     public void BuyArchitecture()

@@ -38,7 +38,8 @@ public sealed class PanelBuyFurniture : UIPanel
     }
 
     /// <param name="subPrice">Stands in place of the number, unless it is empty.</param>
-    public void Init(string title, int price, string des, Sprite iconSpr, Action callBack, string subPrice = "", Sprite? paySpr = null, bool showReward = false)
+    public void Init(
+        string title, int price, string des, Sprite iconSpr, Action callBack, string subPrice = "", Sprite? paySpr = null, bool showReward = false)
     {
         (confirmBuy, this.price, this.showReward, isShopPanel) = (callBack, price, showReward, false);
         (titleTxt.Value, sizeTxt.Value) = (title, des);
