@@ -18,6 +18,8 @@ public sealed class LocalServicesTests : IDisposable
         File.WriteAllText(folder.File("remote-settings.json"), """{ "active_banner_ads": true }""");
         Play((game, services) =>
         {
+            ProfileManager.Player.homeSave.UpdateFoodFill(3600);
+            GameManager.Current.UpdateHasLeft();
             var dish = GameManager.Current.kitchenManager.foodControllers[0];
             dish.OnUpgradeFood(null);
             dish.foodBase.machines[0].ChangeMachineStatus(MachineStatus.CanUsing);

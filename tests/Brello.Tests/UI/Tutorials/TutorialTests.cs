@@ -63,6 +63,22 @@ public class TutorialTests
         Assert.False(Runner.IsTeaching);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void AnImpatientPlayerWhoTapsAllAroundTheHandStillGetsThrough(int seed)
+    {
+        using var game = new GameDriver(tutorialsDone: false, seed: seed) { FrameTime = 1 / 30f };
+        var hands = new Rng(seed);
+        foreach (var _ in new TutorialTour(game).Steps())
+        {
+            var aim = game.UI.panelTutorial.b_Center.Position.XY();
+            for (int tap = 0; tap < 12 && game.UI.isHasTutorial; tap++)
+                game.Tap(aim + hands.InBox(new Vector3(hands.Range(0, 200))).XY());
+        }
+        Assert.False(Runner.IsTeaching);
+    }
+
     [Fact]
     public void OnlyTheTargetTakesThePointer()
     {
