@@ -58,7 +58,12 @@ static class Launcher
 
         void Write(LogLevel level, string message)
         {
-            var severity = level switch { LogLevel.Error => LogEventLevel.Error, LogLevel.Warning => LogEventLevel.Warning, _ => LogEventLevel.Information };
+            var severity = level switch
+            {
+                LogLevel.Error => LogEventLevel.Error,
+                LogLevel.Warning => LogEventLevel.Warning,
+                _ => LogEventLevel.Information,
+            };
             log.Write(severity, "{Text:l}", message);
             if (level == LogLevel.Error)
                 services.Reporting.ReportCrash(DateTime.UtcNow, message);

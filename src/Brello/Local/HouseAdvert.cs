@@ -1,6 +1,6 @@
 namespace Brello.Local;
 
-/// <summary>An advert on the screen, with the game standing still beneath it. One that rewards waits to be collected; any other ends by itself.</summary>
+/// <summary>An advert over a game that stands still. One that rewards waits to be collected; any other ends by itself.</summary>
 public sealed class HouseAdvert(HouseAdvertLayout layout, bool rewards) : Component
 {
     public const float Duration = 5;

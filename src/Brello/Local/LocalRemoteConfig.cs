@@ -30,7 +30,8 @@ public sealed class LocalRemoteConfig(string? path) : IRemoteConfigService
             LastFetch = new FetchInfo(FetchStatus.Success, Time.Now);
             return Task.CompletedTask;
         }
-        catch (Exception exception) when (exception is JsonException or InvalidOperationException or ArgumentException or IOException or UnauthorizedAccessException)
+        catch (Exception exception)
+            when (exception is JsonException or InvalidOperationException or ArgumentException or IOException or UnauthorizedAccessException)
         {
             Log.Warning($"The remote settings could not be fetched: {exception.Message}");
             LastFetch = LastFetch with { Status = FetchStatus.Error };

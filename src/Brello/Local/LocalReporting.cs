@@ -35,7 +35,8 @@ public sealed class LocalReporting(EventLog log) : IAnalyticsService, IAttributi
 
     public void ActivateApp() => Write("social", "activate_app", []);
 
-    void Write(string service, string name, Dictionary<string, object> parameters) => log.Add(new LoggedEvent(Time.UtcNow, service, name, parameters));
+    void Write(string service, string name, Dictionary<string, object> parameters) =>
+        log.Add(new LoggedEvent(Time.UtcNow, service, name, parameters));
 
     // JSON has no infinity.
     static object Finite(double number) => double.IsFinite(number) ? number : 0;

@@ -6,7 +6,8 @@ namespace Brello.Local;
 /// <summary>Keeps the planned reminders in a file. Nothing delivers them.</summary>
 public sealed class NotificationPlan(string? path) : INotificationService
 {
-    static readonly JsonSerializerOptions Options = new(JsonSerializerDefaults.Web) { WriteIndented = true, Converters = { new JsonStringEnumConverter() } };
+    static readonly JsonSerializerOptions Options =
+        new(JsonSerializerDefaults.Web) { WriteIndented = true, Converters = { new JsonStringEnumConverter() } };
 
     bool isWritePending;
 

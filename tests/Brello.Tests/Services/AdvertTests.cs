@@ -49,7 +49,8 @@ public class AdvertTests
         Assert.Equal(
         [
             "ads_reward_click placement=X2_Profit", "af_rewarded_ad_eligible", "ads_reward_show placement=X2_Profit", "af_rewarded_ad_completed",
-            $"ad_impression {Paid}", $"ad_impression_pelko {Paid}", "ads_reward_complete placement=X2_Profit", "ads_reward_loadsuccess placement=X2_Profit",
+            $"ad_impression {Paid}", $"ad_impression_pelko {Paid}",
+            "ads_reward_complete placement=X2_Profit", "ads_reward_loadsuccess placement=X2_Profit",
         ], events.Skip(1));
     }
 

@@ -79,8 +79,10 @@ public class GatewayTests
         }
         game.Step();
         Assert.Equal(
-            ["ad_rewarded_show_count_25 revenue_reward=0.5", "af_rewarded_show_count_25", "ad_rewarded_show_count_50 revenue_reward=1", "af_rewarded_show_count_50"],
-            game.TakeEvents("show_count"));
+        [
+            "ad_rewarded_show_count_25 revenue_reward=0.5", "af_rewarded_show_count_25",
+            "ad_rewarded_show_count_50 revenue_reward=1", "af_rewarded_show_count_50",
+        ], game.TakeEvents("show_count"));
     }
 
     [Fact]

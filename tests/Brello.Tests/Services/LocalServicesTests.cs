@@ -107,7 +107,7 @@ public sealed class LocalServicesTests : IDisposable
         profile.Dispose();
 
         using var services = new LocalServices(folder.Path);
-        using var game = new Driver(options => BrelloGame.Start(options, services.Bundle, VersionStatus.Publish), store: profile.Store) { FrameTime = 0.1f };
+        using var game = new Driver(options => BrelloGame.Start(options, services.Bundle), store: profile.Store) { FrameTime = 0.1f };
         game.RunUntil(() => Instances.Get<LoadSceneManager>() is { IsSwitching: false });
         act(game, services);
     }

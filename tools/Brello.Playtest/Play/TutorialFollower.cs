@@ -7,7 +7,9 @@ public sealed class TutorialFollower(Driver game)
 {
     /// <summary>The step that is waiting for the player.</summary>
     public static (TutorialType Type, int Index)? ReadyStep =>
-        Runner.onTutorial && Ui.panelTutorial.IsWaitingForPlayer && Runner.GetCurrentTutorial() is { } tutorial ? (tutorial.tutorialType, Runner.stepIndex) : null;
+        Runner.onTutorial && Ui.panelTutorial.IsWaitingForPlayer && Runner.GetCurrentTutorial() is { } tutorial
+            ? (tutorial.tutorialType, Runner.stepIndex)
+            : null;
 
     static TutorialManager Runner => TutorialManager.Instance;
     static UIManager Ui => UIManager.instance;

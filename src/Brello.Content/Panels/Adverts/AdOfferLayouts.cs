@@ -5,6 +5,9 @@ public static class AdOfferLayouts
 {
     const float BubbleSize = 190;
 
+    static readonly Sprite DozingCat =
+        Sprites.Portrait("dozing cat", () => new CatRig("biscuit", shadow: false).Strike(CatPoses.Doze(0), CatEyes.Shut).Node, 15, 195);
+
     public static AdsRewardButton RewardBubble(IHasNode parent)
     {
         var bubble = new Bubble(parent, "Advert reward", "treat-purse", "coin");
@@ -51,8 +54,7 @@ public static class AdOfferLayouts
         var picture = reward.Icon(null, 230).At(0, 45).With(Motion.Pulse(0.04f, 0.8f));
 
         var message = well.Box("Message").Fill();
-        message.Picture(Sprites.Portrait("dozing cat", () => new CatRig("biscuit", shadow: false).Strike(CatPoses.Doze(0), CatEyes.Shut).Node, 15, 195), 260, 260)
-            .At(0, 68);
+        message.Picture(DozingCat, 260, 260).At(0, 68);
 
         popup.Body.Label("Watch a short advert to get it.", 680, 60).At(0, -172);
         return popup.Root.Add(new PanelConfirmADS

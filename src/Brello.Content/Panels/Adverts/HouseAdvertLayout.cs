@@ -34,7 +34,7 @@ public sealed class HouseAdvertLayout
         Poster = poster.Node.Add(new Button());
         var scene = poster.Well(820, 720, product.Color.Lighter(0.72f)).At(0, 130);
         scene.Icon("glow", 700);
-        scene.Picture(Star(product), 600, 600).At(product.PropPlace.X > 0 ? -70 : 0, 20).With(Motion.Sway(3, 0.6f));
+        scene.Picture(product.Cat, 600, 600).At(product.PropPlace.X > 0 ? -70 : 0, 20).With(Motion.Sway(3, 0.6f));
         scene.Icon(product.Prop, product.PropSize).At(product.PropPlace.X, product.PropPlace.Y);
         foreach (var (x, y, size) in ((float, float, float)[])[(-320, 250, 90), (-345, -60, 56), (-250, 310, 44), (340, 20, 60)])
             scene.Icon("sparkle", size).Tinted(Theme.Yellow).At(x, y).With(Motion.Pulse(0.25f, size / 70));
@@ -70,13 +70,10 @@ public sealed class HouseAdvertLayout
         return root;
     }
 
-    static Sprite Star(Product product) =>
-        product.Portrait ??= Sprites.Portrait(product.Name, () => new CatRig(product.Coat, shadow: false).Strike(product.Pose(0.55f), product.Eyes).Node, 12, 190);
-
     sealed record Product(
         string Name, string Slogan, string SmallPrint, Color Color,
         string Coat, Func<float, CatPose> Pose, CatEyes Eyes, string Prop, Vector2 PropPlace, float PropSize)
     {
-        public Sprite? Portrait { get; set; }
+        public Sprite Cat { get; } = Sprites.Portrait(Name, () => new CatRig(Coat, shadow: false).Strike(Pose(0.55f), Eyes).Node, 12, 190);
     }
 }

@@ -7,8 +7,8 @@ public static class TutorialLayouts
 
     static readonly Color Shade = Theme.Dim.Alpha(0.58f);
 
-    static readonly Sprite Teacher =
-        Sprites.Portrait("teacher", () => new CatRig("calico", shadow: false).Strike(CatPoses.Beckon(0.2f), CatEyes.Smiling, CatMouth.Open).Node, 10, 168);
+    static readonly Sprite Teacher = Sprites.Portrait(
+        "teacher", () => new CatRig("calico", shadow: false).Strike(CatPoses.Beckon(0.2f), CatEyes.Smiling, CatMouth.Open).Node, 10, 168);
 
     public static PanelTutorial Overlay(IHasNode canvas)
     {
@@ -68,7 +68,8 @@ public static class TutorialLayouts
 
     /// <summary>Fills the corners of the square hole, to round it.</summary>
     static Sprite Corners => Sprites.Drawn("hole corners", 84, 84,
-        """<path fill="#fff" fill-rule="evenodd" d="M0 0h84v84H0zM40 0h4a40 40 0 0 1 40 40v4a40 40 0 0 1-40 40h-4A40 40 0 0 1 0 44v-4A40 40 0 0 1 40 0z"/>""", 40);
+        """<path fill="#fff" fill-rule="evenodd" d="M0 0h84v84H0zM40 0h4a40 40 0 0 1 40 40v4a40 40 0 0 1-40 40h-4A40 40 0 0 1 0 44v-4A40 40 0 0 1 40 0z"/>""",
+        border: 40);
 
     static Sprite Rim => Sprites.Drawn("hole rim", 96, 96,
         $"""<rect x="4" y="4" width="88" height="88" rx="40" fill="none" stroke="{Theme.Yellow.Hex}" stroke-width="8"/>""", 46);

@@ -217,7 +217,9 @@ public sealed partial class FishingLake : Component
     {
         Log.Info("Continue");
         TutorialManager.Instance.ContinueTutorial();
-        UIManager.instance.ShowPanelTutorial(closeAllPopUp: false);
+        // With the tutorial dropped meanwhile, nothing would ever close the overlay again.
+        if (TutorialManager.Instance.GetCurrentTutorial()?.tutorialType == TutorialType.Fishing)
+            UIManager.instance.ShowPanelTutorial(closeAllPopUp: false);
     }
 
     protected override void OnStart()

@@ -31,7 +31,8 @@ public sealed partial class AdsManager
         }
 
         SetUp(m_InterstitialAdsConfig, adapter => adapter.InitInterstitialAd(
-            OnInterstitialAdClosed, OnInterstitialAdSuccessToLoad, OnInterstitialAdFailedToLoad, OnInterstitialAdShowSuccess, OnInterstitialAdShowFail));
+            OnInterstitialAdClosed, OnInterstitialAdSuccessToLoad, OnInterstitialAdFailedToLoad,
+            OnInterstitialAdShowSuccess, OnInterstitialAdShowFail));
         SetUp(m_RewardVideoAdsConfig,
             adapter => adapter.InitRewardVideoAd(OnRewardVideoClosed, OnRewardVideoLoadSuccess, OnRewardVideoLoadFail, OnRewardVideoStart));
     }

@@ -77,7 +77,8 @@ public sealed partial class AdsManager : ServiceManager<AdsManager>
             UIManager.instance.ShowPanelNotify(NotifyType.FailAdsNotify, false);
     }
 
-    public void ShowInterstitial(Action? closedCallback = null, Action? showSuccessCallback = null, bool isTracking = true, bool isSkipCapping = false)
+    public void ShowInterstitial(
+        Action? closedCallback = null, Action? showSuccessCallback = null, bool isTracking = true, bool isSkipCapping = false)
     {
         if (m_InterstitialFirstInstallCap > 0 || (!isSkipCapping && m_InterstitialCappingAdsCooldown > 0))
             return;

@@ -1,6 +1,6 @@
 namespace Brello.Game.Services.Adverts;
 
-/// <summary>The base of an adapter between <see cref="AdsManager"/> and an advert service: it holds the facade's callbacks and serves nothing.</summary>
+/// <summary>The base of an adapter between <see cref="AdsManager"/> and an advert service. It only holds the callbacks.</summary>
 public abstract class AdsMediationController : Component
 {
     public bool m_IsActive = true;

@@ -13,7 +13,8 @@ public sealed class PelkoFirebaseManager(IAnalyticsService analytics, IRemoteCon
 
     public void LogFirebaseEvent(string eventName, params EventParameter[] paramss) => WhenReady?.LogEvent(eventName, paramss);
 
-    public void LogFirebaseEvent(string eventName, string eventParamete, double eventValue) => WhenReady?.LogEvent(eventName, eventParamete, eventValue);
+    public void LogFirebaseEvent(string eventName, string eventParamete, double eventValue) =>
+        WhenReady?.LogEvent(eventName, eventParamete, eventValue);
 
     /// <summary>For advert revenue, which is reported whether or not the gateway is ready.</summary>
     public void LogEventNow(string eventName, params EventParameter[] paramss) => m_FirebaseAnalyticsManager.LogEvent(eventName, paramss);

@@ -146,8 +146,9 @@ public sealed class PanelTutorial : Component
             return;
 
         var (view, item) = (list.Rect.ScreenRect, widget.ScreenRect);
+        float centred = Math.Clamp(list.Offset + view.Center.Y - item.Center.Y, 0, list.MaxOffset);
         if (item.Min.Y < view.Min.Y || item.Max.Y > view.Max.Y)
-            Tween.To(list, () => list.Offset, offset => list.Offset = offset, Math.Clamp(list.Offset + view.Center.Y - item.Center.Y, 0, list.MaxOffset), PanelTime);
+            Tween.To(list, () => list.Offset, offset => list.Offset = offset, centred, PanelTime);
     }
 
     void Follow()

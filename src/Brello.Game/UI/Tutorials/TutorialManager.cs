@@ -147,7 +147,7 @@ public sealed partial class TutorialManager : Component
             Ui.OpenPanelSubTutorial(door.Node, isRect: true, fromQuest: false);
     }
 
-    /// <summary>Offline earnings or a thief can close the panel that a step points into, or cover its target, which would leave the player shut in.</summary>
+    /// <summary>Offline earnings or a thief can close a step's panel or cover its target, which would leave the player shut in.</summary>
     void WatchTarget(Tutorial tutorial)
     {
         var marker = tutorial.tutorialSteps[stepIndex].Marker;

@@ -64,7 +64,8 @@ public sealed class TutorialObject : Component, IClickHandler, ITapHandler
     void OnStepDone()
     {
         bool isAsked = Runner.GetCurrentTutorial()?.tutorialType == tutorialType && UIManager.instance.isHasTutorial && Runner.stepIndex >= stepIndex;
-        if (isAsked && !stepDontNeedTouch && ProfileManager.Player.currentLevel >= levelTutorial && !Runner.IsDoneStepTutorial(tutorialType, stepIndex))
+        bool counts = !stepDontNeedTouch && ProfileManager.Player.currentLevel >= levelTutorial;
+        if (isAsked && counts && !Runner.IsDoneStepTutorial(tutorialType, stepIndex))
             Runner.MarkStepDone(this);
     }
 }

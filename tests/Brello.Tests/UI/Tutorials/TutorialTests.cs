@@ -24,7 +24,8 @@ public class TutorialTests
         Assert.All(locked, button => Assert.False(button?.Node.IsActive));
         int cats = game.Player.skinSave.ownedSkins.Count;
 
-        Assert.Equal(Rows.SelectMany(row => Enumerable.Range(0, row.countSteps).Select(index => (row.tutorialType, index))), new TutorialTour(game).Steps().ToList());
+        var everyStep = Rows.SelectMany(row => Enumerable.Range(0, row.countSteps).Select(index => (row.tutorialType, index)));
+        Assert.Equal(everyStep, new TutorialTour(game).Steps().ToList());
 
         Assert.True(Runner.CheckTutorialAllDone());
         Assert.All(locked, button => Assert.True(button?.Node.IsActive));
