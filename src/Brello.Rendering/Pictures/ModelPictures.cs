@@ -18,10 +18,10 @@ sealed class ModelPictures(MeshPainter meshes, EffectPainter effects, QuadBatch 
     public Surface? Find(RenderTexture texture) => liveNow.GetValueOrDefault(texture);
 
     /// <summary>May change the drawing target.</summary>
-    public Surface Get(ModelSprite sprite, float pixels)
+    public Surface? Get(ModelSprite sprite, float pixels, bool mayPaint)
     {
         int size = pixels switch { <= 72 => 64, <= 144 => 128, <= 300 => 256, _ => 512 };
-        return portraits.Find((sprite, size)) ?? portraits.Add((sprite, size), Paint(sprite, size));
+        return portraits.Find((sprite, size)) ?? (mayPaint ? portraits.Add((sprite, size), Paint(sprite, size)) : null);
     }
 
     public void DrawLive(DrawList list, float scale)

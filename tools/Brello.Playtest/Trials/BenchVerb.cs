@@ -28,12 +28,13 @@ public static class BenchVerb
         double smoothFrameMs = MedianMs(frames, Frame);
         window.Supersampling = 1;
         double frameMs = MedianMs(frames, Frame);
+        var openingMs = FirstOpenings(game, Frame);
         game.Stage.CaptureRequest = arguments.Text("--picture");
         Frame();
         game.Stage.Root.Children.ToList().ForEach(scene => scene.SetActive(false));
         double emptyFrameMs = MedianMs(frames, () => window.Draw(game.Stage));
         long peakMegabytes = Process.GetCurrentProcess().PeakWorkingSet64 >> 20;
-        return new Verdict(true, new { stepMs, allocBytesPerStep, frameMs, smoothFrameMs, emptyFrameMs, startSeconds, peakMegabytes });
+        return new Verdict(true, new { stepMs, allocBytesPerStep, frameMs, smoothFrameMs, emptyFrameMs, startSeconds, peakMegabytes, openingMs });
 
         void Frame()
         {
@@ -53,6 +54,27 @@ public static class BenchVerb
             Thread.Sleep(TimeSpan.FromSeconds(Math.Max(0, game.FrameTime - Stopwatch.GetElapsedTime(start).TotalSeconds)));
         }
         return Math.Round((DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds, 2);
+    }
+
+    /// <summary>The longest frame while each of the HUD's panels opens for the first time.</summary>
+    static Dictionary<string, double> FirstOpenings(GameDriver game, Action frame)
+    {
+        var ui = game.UI;
+        (string Name, Action Open)[] panels =
+        [
+            ("dish", game.Bar().kitchenManager.foodControllers[0].OpenControlerInfo), ("upgrades", ui.ShowPanelUpgrade),
+            ("settings", ui.ShowPanelSetting), ("shop", () => ui.ShowPanelShop(ValueType.None, true)), ("wardrobe", ui.ShowPanelSkin),
+            ("bonuses", ui.ShowPanelMerchandise), ("staff", ui.ShowPanelAssignStaff), ("expand", ui.ShowPanelBusinessGrowth),
+            ("promotion", ui.ShowPanelMarketing), ("invite", ui.ShowPanelIntive), ("daily", ui.ShowPanelDailyReward),
+            ("studio", ui.ShowPanelCraftOutfit), ("boosts", ui.ShowPanelBoost), ("eggs", ui.ShowPanelMinigameBreakEgg),
+            ("quest", ui.ShowPanelQuest), ("event", ui.ShowPanelGameEvent), ("cat food", ui.ShowPanelCatFood),
+        ];
+        return panels.ToDictionary(panel => panel.Name, panel =>
+        {
+            double first = MedianMs(1, panel.Open + frame), longest = Enumerable.Range(0, 30).Max(_ => MedianMs(1, frame));
+            ui.CloseAllPopUp();
+            return Math.Round(Math.Max(first, longest));
+        });
     }
 
     static double MedianMs(int count, Action action)
