@@ -18,6 +18,9 @@ public class ProfileTests
         Assert.All(keys, key => Assert.StartsWith("""{"IsChangeData":false""", store.Values[key]));
         Assert.StartsWith("""{"IsChangeData":false,"stringSave":"ResourceSave_","totalMoney":{"value":""", store.Values["ResourceSave_1"]);
         Assert.Equal(Application.Version, store.Values["setupdone"]);
+
+        // The clock of the fishing tries starts when a stored wallet is first read.
+        game.Restart(crash: true);
         var before = new Dictionary<string, string>(store.Values);
         var money = new BigNumber(game.Money);
 
