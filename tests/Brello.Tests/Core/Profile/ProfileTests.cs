@@ -26,8 +26,8 @@ public class ProfileTests
 
         game.Restart(crash: true);
 
-        // The bar's wallet holds the time of the visit, and the minigame draws new prizes at every start.
-        Assert.All(keys.Except(["ResourceSave_1", "MiniGameSaves_"]), key => Assert.Equal(before[key], store.Values[key]));
+        // The bar's wallet holds the time of the visit, the house counts down to its next stock, and the minigame draws new prizes at every start.
+        Assert.All(keys.Except(["ResourceSave_1", "HomeSaves_", "MiniGameSaves_"]), key => Assert.Equal(before[key], store.Values[key]));
         Assert.Equal(money.ToString3(), game.Money.ToString3());
     }
 
