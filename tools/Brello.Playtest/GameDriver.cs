@@ -13,7 +13,7 @@ public class GameDriver : Driver
     /// <param name="testBuild">Turns on the developer keys and the cheat panel.</param>
     /// <param name="store">A profile to carry on with. What it already holds is left as it is.</param>
     /// <param name="waitUntilPlayable">False leaves the game before its first frame, for watching it start.</param>
-    /// <param name="fed">Whether a profile that is past its tutorials has had its first food. Without food its cats sleep.</param>
+    /// <param name="fed">Whether a fresh profile past the tutorials has a full bowl. Without one its cats sleep.</param>
     public GameDriver(
         int level = PlayerData.FirstLevel, bool tutorialsDone = true, bool testBuild = false, int seed = 1,
         IPreferenceStore? store = null, bool waitUntilPlayable = true, bool fed = true)
@@ -24,6 +24,9 @@ public class GameDriver : Driver
 
         try
         {
+            RunUntil(() => Instances.Get<ProfileManager>() != null);
+            if (fed && tutorialsDone && Player.homeSave.homeFood.starveFlag == "")
+                FeedCats();
             RunUntilPlayable();
         }
         catch
@@ -102,6 +105,13 @@ public class GameDriver : Driver
         Wallet.AddBuildPoint(buildPoints);
         Wallet.AddGachaPoint(goldFish);
         Step();
+    }
+
+    /// <summary>Fills the bowl, and wakes the bar's cats if they were asleep.</summary>
+    public void FeedCats()
+    {
+        Player.homeSave.UpdateFoodFill(ConstantValue.MAX_FOOD_FILL);
+        GameManager.Instance?.UpdateHasLeft();
     }
 
     /// <summary>The open panel of a type.</summary>

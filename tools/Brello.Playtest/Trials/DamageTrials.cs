@@ -8,7 +8,7 @@ namespace Brello.Playtest.Trials;
 public static partial class DamageTrials
 {
     /// <summary>Members whose numbers are looked up in a table or an enumeration.</summary>
-    [GeneratedRegex(@"ids?(\[\])?$|type|rarity|level|index|marketedFood|boughtPack|tutorial|upgraded|dayReceived", RegexOptions.IgnoreCase)]
+    [GeneratedRegex(@"ids?(\[\])?$|type|rarity|level|index|marketedFood|boughtPack|tutorial|upgraded|dayReceived|step|wall|floor|direction|pos$|areas", RegexOptions.IgnoreCase)]
     private static partial Regex Identifier { get; }
 
     public static IEnumerable<Trial> All(LivedInProfile profile) =>

@@ -21,10 +21,12 @@ public static class Health
         return held.Where(currency => currency.Amount < 0 || !double.IsFinite(currency.Amount)).Select(currency => $"{currency.Name}: {currency.Amount}");
     }
 
-    /// <summary>Unpacks the machines, leaves the bar to itself for up to five minutes, and answers whether it served a dish or had reason not to.</summary>
+    /// <summary>Feeds the cats, unpacks the machines, leaves the bar to itself for up to five minutes, and answers whether it served a dish or had reason not to.</summary>
     public static bool Serves(this GameDriver game)
     {
         var wallet = game.Player.GetResource();
+        if (game.Player.homeSave.homeFood.IsEmpty())
+            game.FeedCats();
         foreach (var machine in game.Bar().Node.FindAll<Machine>().Where(machine => machine.objBox.IsActive))
             machine.ChangeMachineStatus(MachineStatus.CanUsing);
 
@@ -41,11 +43,11 @@ public static class Health
         return !ShouldServe(game);
     }
 
-    /// <summary>The player may have bought no dish, let the cats go hungry, or sent all of one job home.</summary>
+    /// <summary>The player may have bought no dish, or sent all of one job home.</summary>
     static bool ShouldServe(GameDriver game)
     {
         var (bar, staff) = (game.Bar(), game.Player.GetCharacterSave());
         bool isStaffed = bar.IsStaffing || (staff.GetCheffCount > 0 && (staff.GetWaiterCount > 0 || bar.lobbyManager.CurrentMaxWaiterCount() == 0));
-        return isStaffed && game.Player.GetDataFoodSave().GetTotalLevelUpgraded() > 0 && !game.Player.homeSave.homeFood.IsEmpty();
+        return isStaffed && game.Player.GetDataFoodSave().GetTotalLevelUpgraded() > 0;
     }
 }

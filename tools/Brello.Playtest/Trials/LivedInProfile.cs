@@ -1,3 +1,5 @@
+using Brello.Playtest.Play;
+
 namespace Brello.Playtest.Trials;
 
 /// <summary>A profile with something in every record, to be copied and put through mishaps.</summary>
@@ -31,6 +33,10 @@ public sealed class LivedInProfile
         game.Wallet.OnSaveBoughtIAPPackage(OfferID.Vip1Pack);
         game.Wallet.ConsumeSuitcase(OfferID.PeasantSuitcase);
         game.Wallet.AddTodayFishingCount();
+        game.Furnish();
+        player.homeSave.BuyFurniture(3, FurnitureType.Bed, price: 1);
+        player.homeSave.BuyFood(game.Config.catFoodDataConfig.catFoodDatas[0].foodID);
+        player.miniGameSave.breakEggSave.UpdateReward(OfferID.Gems);
         game.Run(30);
         game.Stage.SetPaused(true);
 
@@ -89,6 +95,8 @@ public sealed class LivedInProfile
         ["SkinSave"] = player.skinSave.SkinCount,
         ["Tutorial_"] = player.tutorialSave.tutorial.Count,
         ["EmeralSave"] = player.emeralSave.currentProgress,
+        ["HomeSaves_"] = player.homeSave.furnitureSaves.Count,
+        ["MiniGameSaves_"] = player.miniGameSave.breakEggSave.itemRewardToSaves.Count,
         ["DailyReward"] = player.dailyRewardManager.dayPassed,
         [$"MenuSave_{player.currentLevel}"] = player.GetDataFoodSave().GetTotalLevelUpgraded(),
         [$"ResourceSave_{player.currentLevel}"] = player.GetResource().totalGemsEarn,

@@ -23,7 +23,7 @@ public sealed partial class Monkey(GameDriver game, int seed)
         && !OpenPanels().Any(panel => panel != UIPanelType.PanelSupTutorial)
         && Targets().Any(target => target.Node.IsWithin(game.Hud.Node));
 
-    [GeneratedRegex("close|back|return|exit|leave|cancel|done|claim|collect", RegexOptions.IgnoreCase)]
+    [GeneratedRegex("close|back|return|exit|leave|cancel|done|claim|collect|^bar$", RegexOptions.IgnoreCase)]
     private static partial Regex WayOut { get; }
 
     public void Act()

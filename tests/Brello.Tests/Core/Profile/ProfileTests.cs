@@ -18,17 +18,15 @@ public class ProfileTests
         Assert.All(keys, key => Assert.StartsWith("""{"IsChangeData":false""", store.Values[key]));
         Assert.StartsWith("""{"IsChangeData":false,"stringSave":"ResourceSave_","totalMoney":{"value":""", store.Values["ResourceSave_1"]);
         Assert.Equal(Application.Version, store.Values["setupdone"]);
-
-        // The clock of the fishing tries starts when a stored wallet is first read.
-        game.Restart(crash: true);
         var before = new Dictionary<string, string>(store.Values);
         var money = new BigNumber(game.Money);
 
         game.Restart(crash: true);
 
-        // The bar's wallet holds the time of the visit, the house counts down to its next stock, and the minigame draws new prizes at every start.
-        Assert.All(keys.Except(["ResourceSave_1", "HomeSaves_", "MiniGameSaves_"]), key => Assert.Equal(before[key], store.Values[key]));
+        // These three stamp the time of a start.
+        Assert.All(keys.Except(["ResourceSave_1", "GlobalResourceSaves_", "HomeSaves_"]), key => Assert.Equal(before[key], store.Values[key]));
         Assert.Equal(money.ToString3(), game.Money.ToString3());
+        Assert.Equal((50, 1, 3), (game.Wallet.buildPoint, game.Wallet.reachedLevel, game.Player.homeSave.ownedFurnitures.Count));
     }
 
     [Fact]
