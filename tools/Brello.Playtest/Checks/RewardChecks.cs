@@ -35,7 +35,7 @@ public static class RewardChecks
                 yield return $"{day}: expected day {index + 1}";
             if (reward.day % PanelDailyReward.DaysInWeek == 0 && reward.itemEquips.Count == 0)
                 yield return $"{day}: a seventh day needs an outfit";
-            if (reward.itemEquips.Any(outfit => GameTables.All.outfitDataConfig.GetOutfitData(outfit.itemId, outfit.outfitType) == null))
+            if (reward.itemEquips.Any(outfit => !GameTables.All.outfitDataConfig.Knows(outfit.outfitType, outfit.itemId, outfit.rarity)))
                 yield return $"{day}: there is no such outfit";
             if (reward.itemRewards.Any(line => line.icon == null))
                 yield return $"{day}: there is no such icon";

@@ -25,7 +25,7 @@ public static class PreviewRigs
             [
                 new(RawType.RawCheffOutfit, [Cat(Booth(outfit), "ginger", 640)]),
                 new(RawType.RawWaiterOutfit, [Cat(Booth(outfit), "tuxedo", 640)]),
-                new(RawType.RawInvite, [.. ((string[])["calico", "siamese", "smoke", "cocoa"]).Select(coat => Cat(Booth(invite), coat, 400))]),
+                new(RawType.RawInvite, [.. Enumerable.Range(0, InviteHelperManager.Candidates).Select(_ => Cat(Booth(invite), "ginger", 400))]),
                 new(RawType.RawDaily, [Cat(Booth(daily), "snow", 400)]),
                 new(RawType.RawGacha, [Cat(Booth(gacha), "ginger", 720)]),
             ],

@@ -135,7 +135,7 @@ public static partial class ShopLayout
         return area.Pressable();
     }
 
-    static UIDepositPack Bank(RectNode list)
+    static DepositCargo Bank(RectNode list)
     {
         var section = Section(list, "Kitten Bank", Theme.Teal);
         var card = section.Box("Bank", Screen.Width, 470 + Gap).Card(CardWidth, 470, Theme.Teal.Lighter(0.55f));
@@ -147,7 +147,7 @@ public static partial class ShopLayout
         var mark = bar.Picture(Frames.Outlined(Theme.Yellow, 11), 22, 76);
         card.Heading("Fill it to the mark to open it", 340, 84, 34).At(Pin.Bottom, 190, 90).Tinted(Theme.Teal.Darker(0.55f));
         var buy = card.Button("", Theme.Orange, 380, 112).At(Pin.Bottom, 190, 90).Named("Buy");
-        return section.Add(new UIDepositPack
+        var pack = card.Node.Add(new UIDepositPack
         {
             titleTxt = card.Heading("", 540, 104, 42).At(Pin.Top, 190, -84),
             currentValueTxt = held.Text,
@@ -158,5 +158,6 @@ public static partial class ShopLayout
             buyOfferBtn = buy,
             priceTxt = buy.Text(),
         });
+        return section.Add(new DepositCargo { depositPack = pack });
     }
 }

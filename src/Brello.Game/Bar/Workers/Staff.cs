@@ -30,6 +30,7 @@ public sealed class Staff : Worker
 
     public void ChangeOutfitInvite()
     {
+        ChangeSkin(ProfileManager.Player.inviteSave.SkinID);
         equipOutfit?.InitOutfit();
         for (var type = OutfitType.Hat; type <= OutfitType.Tool; type++)
         {

@@ -41,16 +41,21 @@ public sealed class PanelOpenOutfit : UIPanel
             imgTypeBadge.Color = imgLight.Color = look.colorRarity;
         }
 
-        chestSkin.Wear(offer switch
+        SetChestSkin(offer switch
         {
             OfferID.PeasantSuitcase => COMMON_SKIN,
             OfferID.NobleSuitcase => RARE_SKIN,
             OfferID.RoyalSuitcase => EPIC_SKIN,
             _ => chestSkin.Look,
         });
-        chest.Play(ANIM_OPEN);
+        SetAnim(ANIM_OPEN);
         Run(Reveal());
     }
+
+    public void SetChestSkin(string look) => chestSkin.Wear(look);
+
+    /// <summary>Whether it loops is the animation's own business.</summary>
+    public void SetAnim(string animName) => chest.Play(animName);
 
     public void SetupButton()
     {
@@ -68,7 +73,7 @@ public sealed class PanelOpenOutfit : UIPanel
 
     public void ClosePanel()
     {
-        chest.Play(ANIM_CLOSE);
+        SetAnim(ANIM_CLOSE);
         PanelShop.Refresh();
         CloseAnimated(UIManager.instance.ClosePanelOpenOutfit);
     }
@@ -85,7 +90,7 @@ public sealed class PanelOpenOutfit : UIPanel
     {
         yield return Wait.Seconds(0.5f);
         SoundManager.instance.PlaySoundEffect(SoundID.UI_OPENBOX);
-        chest.Play(ANIM_OPEN_IDLE);
+        SetAnim(ANIM_OPEN_IDLE);
         card.LocalPosition = startPoint.LocalPosition;
         new Sequence(card)
             .Append(card.RotateLocalTo(vectorRotage, 0.1f))

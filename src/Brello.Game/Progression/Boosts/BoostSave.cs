@@ -27,10 +27,8 @@ public sealed class BoostSave : GlobalSaveDataBase
             MarkAndSave();
         }
 
-        adsBoostTimeRemain = DateText.SecondsUntil(boostEnd);
-        adsBoostSpeedTimeRemain = DateText.SecondsUntil(boostSpeedEnd);
-        x2BoostTimeRemain = DateText.SecondsUntil(x2BoostEnd);
-        x5BoostTimeRemain = DateText.SecondsUntil(x5BoostEnd);
+        AdsBoostRemainCalculate();
+        GemBoostRemainCalculate();
     }
 
     public void Update()
@@ -79,6 +77,11 @@ public sealed class BoostSave : GlobalSaveDataBase
         ProfileManager.Player.SaveData();
         Announce();
     }
+
+    void AdsBoostRemainCalculate() =>
+        (adsBoostTimeRemain, adsBoostSpeedTimeRemain) = (DateText.SecondsUntil(boostEnd), DateText.SecondsUntil(boostSpeedEnd));
+
+    void GemBoostRemainCalculate() => (x2BoostTimeRemain, x5BoostTimeRemain) = (DateText.SecondsUntil(x2BoostEnd), DateText.SecondsUntil(x5BoostEnd));
 
     static void CountDown(ref float remain, bool isSpeed = false)
     {

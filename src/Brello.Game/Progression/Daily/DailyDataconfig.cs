@@ -31,18 +31,24 @@ public sealed class DailyDataconfig
         foreach (var row in CSVReader.Read(dailyRewardCSV))
         {
             int day = int.Parse(row["Day"]);
-            var kind = Enum.Parse<OfferID>(row["RewardType"]);
+            if (IsExistDay(day) is not { } reward)
+                dailyRewards.Add(reward = new DailyReward(day));
             outfitType = ParseOrKeep(row["OutfitType"], outfitType);
             rarity = ParseOrKeep(row["OutfitRarity"], rarity);
-            var icon = spriteDataConfig.GetSpriteDailyReward(row["IconSprite"]);
-
-            if (GetDailyRewardByDay(day) is not { } reward)
-                dailyRewards.Add(reward = new DailyReward(day));
-            if (kind == OfferID.Outfit)
-                reward.itemEquips.Add(new ItemEquip(kind, outfitType, rarity, icon, int.Parse(row["OutfitID"])));
-            else
-                reward.itemRewards.Add(new ItemReward(kind, int.Parse(row["Amount"])) { icon = icon });
+            var kind = Enum.Parse<OfferID>(row["RewardType"]);
+            AddReward(reward, kind, int.Parse(row["Amount"]), row["IconSprite"], outfitType, int.Parse(row["OutfitID"]), rarity);
         }
+    }
+
+    DailyReward? IsExistDay(int day) => GetDailyRewardByDay(day);
+
+    void AddReward(DailyReward day, OfferID kind, int amount, string iconName, OutfitType outfitType, int outfitID, Rarity rarity)
+    {
+        var icon = spriteDataConfig.GetSpriteDailyReward(iconName);
+        if (kind == OfferID.Outfit)
+            day.itemEquips.Add(new ItemEquip(kind, outfitType, rarity, icon, outfitID));
+        else
+            day.itemRewards.Add(new ItemReward(kind, amount) { icon = icon });
     }
 
     static T ParseOrKeep<T>(string field, T earlier) where T : struct, Enum => field == "None" ? earlier : Enum.Parse<T>(field);

@@ -25,7 +25,17 @@ public sealed class InviteSave : GlobalSaveDataBase
     public string timeEndInvite = "";
     public string lastInvite = "";
 
+    /// <summary>The invited chef's look.</summary>
+    public int SkinID => SkinFor(hatInvite.outfitID, bodyInvite.outfitID, toolInvite.outfitID);
+
     static KitchenManager? Kitchen => GameManager.Instance?.kitchenManager;
+
+    /// <summary>A chef's look follows from the outfits, so it is the same on the card, in the kitchen and after a restart.</summary>
+    public static int SkinFor(int hatID, int clothesID, int toolID)
+    {
+        var looks = ProfileManager.Config.skinDataConfig.skinDatas;
+        return looks[Math.Abs(hatID + 3 * clothesID + 7 * toolID) % looks.Count].skinID;
+    }
 
     public override void LoadData()
     {

@@ -11,21 +11,26 @@ public sealed class UIInviteSlot : Component
     public required Button btnInvite, adsBtn;
     public required Image rawImage;
 
+    MyRaw Preview => RawImageManager.Instance.GetMyRaw(RawType.RawInvite, Node.SiblingIndex);
+
     public void InitData()
     {
-        var preview = RawImageManager.Instance.GetMyRaw(RawType.RawInvite, Node.SiblingIndex);
-        rawImage.Sprite = preview.rawSkin;
+        rawImage.Sprite = Preview.rawSkin;
         foreach (var type in Worn)
-        {
-            var candidate = Candidate(type);
-            if (ProfileManager.Config.outfitDataConfig.GetRarityInfo(candidate.rarity) is { } rarity)
-                Card(type).InitData(candidate, rarity);
-            preview.equipOutfit.Equip(candidate.outfitID, type, PreviewLayer);
-        }
+            InitSlotOutfitData(Candidate(type), type);
+        Preview.equipOutfit.EquipSkin(
+            InviteSave.SkinFor(Candidate(OutfitType.Hat).outfitID, Candidate(OutfitType.Clothes).outfitID, Candidate(OutfitType.Tool).outfitID));
 
         bool free = ProfileManager.Player.inviteSave.CheckFreeInvite();
         btnInvite.SetActive(free);
         adsBtn.SetActive(!free);
+    }
+
+    public void InitSlotOutfitData(InviteOutfitRandom candidate, OutfitType outfitType)
+    {
+        if (ProfileManager.Config.outfitDataConfig.GetRarityInfo(candidate.rarity) is { } rarity)
+            Card(outfitType).InitData(candidate, rarity);
+        Preview.equipOutfit.Equip(candidate.outfitID, outfitType, PreviewLayer);
     }
 
     public void OnShowDetail(OutfitType outfitType) => UIManager.instance.ShowPanelOutfitDetail(Candidate(outfitType));

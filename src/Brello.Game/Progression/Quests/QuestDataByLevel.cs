@@ -15,14 +15,11 @@ public sealed class QuestDataByLevel
     public QuestDataByLevel(MenuDataConfig menus, int level, List<QuestReward> itemRewards)
     {
         (this.level, this.itemRewards) = (level, itemRewards);
-        if (menus.GetMenuDataByLevel(level) is not { } menu)
-            return;
-
-        var starUnLock = menus.starUnlock.FindAll(star => star <= menu.levelMax);
-        foreach (var (index, dish) in menu.listFoodConfig.Index())
-            CreateNewUpgradeMachineQuest(dish.foodID, menus.foodDefaultProperties[index], starUnLock);
-        questDatas.Sort(CompareQuest);
+        LoadData(menus);
     }
+
+    /// <summary>Of the quest being made. Every third pays something better than money.</summary>
+    bool IsThirdQuest => (questDatas.Count + 1) % 3 == 0;
 
     /// <summary>The quest at a position of the chain.</summary>
     public QuestData? GetQuestData(int questID) => questDatas.ElementAtOrDefault(questID);
@@ -33,13 +30,24 @@ public sealed class QuestDataByLevel
     static int CompareQuest(QuestData a, QuestData b) =>
         a.amountCompare > b.amountCompare ? 1 : a.amountCompare < b.amountCompare ? -1 : a.questID.CompareTo(b.questID);
 
+    void LoadData(MenuDataConfig menus)
+    {
+        if (menus.GetMenuDataByLevel(level) is not { } menu)
+            return;
+
+        var starUnLock = menus.starUnlock.FindAll(star => star <= menu.levelMax);
+        foreach (var (index, dish) in menu.listFoodConfig.Index())
+            CreateNewUpgradeMachineQuest(dish.foodID, menus.foodDefaultProperties[index], starUnLock);
+        questDatas.Sort(CompareQuest);
+    }
+
     void CreateNewUpgradeMachineQuest(FoodID dish, FoodDefaultProperty economy, List<int> starUnLock)
     {
         Log.Info(dish.ToString());
         foreach (var (index, star) in starUnLock.Index())
         {
             var cost = CalculatePriceUpgradeToNextStar(economy, star, index == 0 ? 0 : starUnLock[index - 1]);
-            var kind = NextRewardKind(lastTwoStar: index >= starUnLock.Count - 2);
+            var kind = level == 0 ? GetRewardLevel1() : GetRewardOtherLevel(lastTwoStar: index >= starUnLock.Count - 2);
             var amount = kind switch
             {
                 OfferID.BuildPoint => ScaledAmount(itemRewards[0], scaleQuestReduceBuildPoint, whenLow: 5, whenHigh: 200),
@@ -67,15 +75,10 @@ public sealed class QuestDataByLevel
         return sum;
     }
 
-    /// <summary>Every third quest pays something better than money. The first bar has no house to spend build points on.</summary>
-    OfferID NextRewardKind(bool lastTwoStar)
-    {
-        if (level > 0 && lastTwoStar)
-            return OfferID.Gems;
-        if ((questDatas.Count + 1) % 3 != 0)
-            return OfferID.Coin;
-        return level == 0 ? OfferID.Gems : OfferID.BuildPoint;
-    }
+    /// <summary>The first chain comes before the house, so it pays no build points.</summary>
+    OfferID GetRewardLevel1() => IsThirdQuest ? OfferID.Gems : OfferID.Coin;
+
+    OfferID GetRewardOtherLevel(bool lastTwoStar) => lastTwoStar ? OfferID.Gems : IsThirdQuest ? OfferID.BuildPoint : OfferID.Coin;
 
     BigNumber ScaledAmount(QuestReward baseReward, float scale, int whenLow, int whenHigh)
     {

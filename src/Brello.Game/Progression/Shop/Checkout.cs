@@ -14,8 +14,6 @@ public static class Checkout
 
     extension(OfferData offer)
     {
-        public bool IsSuitcase => offer.offerID <= OfferID.RoyalSuitcase;
-
         /// <summary>It shares its id with the gold-fish packs, which hold more than one fish.</summary>
         public bool IsAdoption => offer is { offerID: OfferID.GoldFish, itemRewards: [{ amount: <= 1 }, ..] };
 

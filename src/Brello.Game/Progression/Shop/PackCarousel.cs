@@ -46,11 +46,16 @@ public sealed class PackCarousel : Widget, IDragHandler
 
     public bool WantsDrag(Vector2 direction) => MathF.Abs(direction.X) > MathF.Abs(direction.Y);
 
-    public void OnDragStart() => (dragging, beforeDrag) = (true, Position);
+    public void OnDragStart() => BeginDrag();
 
     public void OnDrag(Vector2 delta) => Position -= delta.X / Rect.Size.X;
 
-    public void OnDragEnd()
+    public void OnDragEnd() => CheckScroll();
+
+    public void BeginDrag() => (dragging, beforeDrag) = (true, Position);
+
+    /// <summary>Picks the card on which a drag comes to rest.</summary>
+    public void CheckScroll()
     {
         dragging = false;
         TurnTo((int)(Position + (Position > beforeDrag ? 1 - TurningDrag : TurningDrag)));
@@ -73,7 +78,12 @@ public sealed class PackCarousel : Widget, IDragHandler
     void TurnTo(int page)
     {
         (Page, autoMoveCounter) = (page, 0);
+        SetButtonColor(page);
+    }
+
+    void SetButtonColor(int index)
+    {
         for (int i = 0; i < navItemBtn.Count; i++)
-            navItemBtn[i].Node.Children[0].Require<Image>().Color = i == page ? navActiveColor : navDeactiveColor;
+            navItemBtn[i].Node.Children[0].Require<Image>().Color = i == index ? navActiveColor : navDeactiveColor;
     }
 }

@@ -17,6 +17,11 @@ public sealed class PackFace
         titleTxt.Value = offer.title;
         priceTxt.Value = offer.DollarPrice;
         picture.Sprite = offer.Picture;
+        ShowItemOnPack(offer);
+    }
+
+    void ShowItemOnPack(OfferData offer)
+    {
         foreach (var (line, place) in offer.itemRewards.Zip(itemRewards))
         {
             place.Slot.SetActive(true);

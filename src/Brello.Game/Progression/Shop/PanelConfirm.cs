@@ -25,23 +25,25 @@ public sealed class PanelConfirm : UIPanel
     public void CheckAbleToBuy(OfferData offer)
     {
         var wallet = Checkout.Wallet;
-        if (offer.IsAdoption)
-            price.Show(payIcons.gPointIcon, wallet.freeGacha ? ConstantValue.STR_FREE : offer.GemPrice, Checkout.CanAdopt);
-        else if (offer.offerID == OfferID.PeasantSuitcase && wallet.pSuitcaseFree)
-            price.Show(null, ConstantValue.STR_FREE, wallet.IsHasSuitcase(offer.offerID));
-        else if (offer.offerID == OfferID.PeasantSuitcase)
-            price.Show(payIcons.adsIc, ConstantValue.STR_WATCH, wallet.IsHasSuitcase(offer.offerID));
-        else if (wallet.IsHasSuitcase(offer.offerID))
-            price.Show(payIcons.KeyOf(offer.offerID), $"{wallet.GetSuitcaseRemain(offer.offerID)}");
-        else
-            price.Show(payIcons.gemIc, offer.GemPrice, offer.offerType == OfferType.GemBuy && offer.HasGems);
+        bool inStock = wallet.IsHasSuitcase(offer.offerID);
+        var (payIcon, cost, buyAble) = offer switch
+        {
+            { IsAdoption: true } => (payIcons.gPointIcon, wallet.freeGacha ? ConstantValue.STR_FREE : offer.GemPrice, Checkout.CanAdopt),
+            { offerID: OfferID.PeasantSuitcase } when wallet.pSuitcaseFree => (null, ConstantValue.STR_FREE, inStock),
+            { offerID: OfferID.PeasantSuitcase } => (payIcons.adsIc, ConstantValue.STR_WATCH, inStock),
+            _ when inStock => (payIcons.KeyOf(offer.offerID), $"{wallet.GetSuitcaseRemain(offer.offerID)}", true),
+            _ => ((Sprite?)payIcons.gemIc, offer.GemPrice, offer.offerType == OfferType.GemBuy && offer.HasGems),
+        };
+        price.Show(payIcon, cost);
+        SetAbleToBuy(buyAble);
     }
+
+    public void SetAbleToBuy(bool buyAble) => price.Button.Interactable = buyAble;
 
     public void OnConfirm()
     {
-        var buy = confirmBuy;
+        confirmBuy?.Invoke();
         ClosePanel();
-        buy?.Invoke();
     }
 
     public void ClosePanel()

@@ -12,7 +12,7 @@ public sealed class PanelShop : UIPanel
     public required SpecialCargo removeAdsCargo, specialCargo;
     public required ProductCargo suitcasesCargo, boosterCargo, gemsCargo, fishsCargo, buildsCargo;
     public required UISpecialOffer2 skinCargo;
-    public required UIDepositPack depositCargo;
+    public required DepositCargo depositCargo;
     public required ScrollView myScroll;
     public required Button exitBtn;
     public required List<Button> navBtns;
@@ -81,14 +81,13 @@ public sealed class PanelShop : UIPanel
         base.OnCreate();
         Instances.Set(this);
         exitBtn.Clicked += ClosePanel;
-        foreach (var (index, button) in navBtns.Index())
-            button.Clicked += () => ScrollToTab((ShopType)index);
+        SetUpNavBar();
     }
 
     protected override void OnEnable()
     {
         suitcasesCargo.SetActive(Wallet.reachedLevel > 1);
-        depositCargo.SetActive(Wallet.reachedLevel > 1);
+        depositCargo.Reload();
         if (shopBuilt)
             ReloadValue(false);
         StopJump();
@@ -112,7 +111,7 @@ public sealed class PanelShop : UIPanel
                 () => suitcasesCargo.GenerateProduct(Catalogue.suitcaseOfferDatas),
                 () => skinCargo.Init(Catalogue.gachaPack),
                 () => specialCargo.InitOffer(Catalogue.specialOfferDatas, Catalogue.revenuePack, true),
-                () => depositCargo.Init(Catalogue.depositPack),
+                () => depositCargo.InitOffer(Catalogue.depositPack),
                 () => boosterCargo.GenerateProduct(Catalogue.boosterOfferDatas),
                 () => gemsCargo.GenerateProduct(Catalogue.gemsOfferDatas),
                 () => fishsCargo.GenerateProduct(Catalogue.fishsOfferDatas),
@@ -138,6 +137,12 @@ public sealed class PanelShop : UIPanel
         ValueType.BuildPoint => ShopType.ShopBuild,
         _ => null,
     };
+
+    void SetUpNavBar()
+    {
+        foreach (var (index, button) in navBtns.Index())
+            button.Clicked += () => ScrollToTab((ShopType)index);
+    }
 
     void LoadRemoveAds()
     {

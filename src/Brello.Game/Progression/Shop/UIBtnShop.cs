@@ -8,10 +8,10 @@ public sealed class UIBtnShop : Component
 
     public void LoadData()
     {
-        string? waiting = ProfileManager.Player.tutorialSave.IsDoneTutorial(TutorialType.BuyFirstPack) ? BestWaiting(Checkout.Wallet) : null;
+        string? waiting = CheckIsDoneTutorial() ? CheckIsHaveChest(Checkout.Wallet) : null;
         objNotice.SetActive(waiting != null);
         if (waiting != null)
-            imgIcon.Sprite = Checkout.Catalogue.GetSpriteByName(waiting);
+            ChangeSuicase(waiting);
     }
 
     protected override void OnStart()
@@ -20,7 +20,12 @@ public sealed class UIBtnShop : Component
         EventManager.AddListener(EventName.ChangeGoldFish, LoadData);
     }
 
-    static string? BestWaiting(GlobalResourceSave wallet) =>
+    void ChangeSuicase(string picture) => imgIcon.Sprite = Checkout.Catalogue.GetSpriteByName(picture);
+
+    static bool CheckIsDoneTutorial() => ProfileManager.Player.tutorialSave.IsDoneTutorial(TutorialType.BuyFirstPack);
+
+    /// <summary>The name of the best waiting thing's picture, if anything waits.</summary>
+    static string? CheckIsHaveChest(GlobalResourceSave wallet) =>
         wallet.IsHasSuitcase(OfferID.RoyalSuitcase) ? "RSuitcase"
         : wallet.CheckCanSpawnNewCat() ? "GoldFish"
         : wallet.IsHasSuitcase(OfferID.NobleSuitcase) ? "NSuitcase"

@@ -20,8 +20,7 @@ public sealed class UIDepositPack : Component
         if (offer != offerData)
         {
             (wdAmount, maxAmount) = (offerData.itemRewards[0].amount, offerData.itemRewards[1].amount);
-            offerData.itemRewards = [new ItemReward(OfferID.DepositPack, 1)];
-            offer = offerData;
+            LoadOffer(offerData);
         }
 
         titleTxt.Value = offerData.description;
@@ -31,11 +30,18 @@ public sealed class UIDepositPack : Component
         Reload();
     }
 
+    /// <summary>From here on, buying the offer empties the bank.</summary>
+    public void LoadOffer(OfferData offerData)
+    {
+        offer = offerData;
+        offer.itemRewards = [new ItemReward(OfferID.DepositPack, 1)];
+    }
+
     public void Reload()
     {
         int gems = Checkout.Wallet.depositGems;
         currentValueTxt.Value = $"{gems}";
-        slider.Value = gems / maxAmount;
+        slider.Value = offer != null ? gems / maxAmount : 0;
         buyOfferBtn.SetActive(offer != null && gems >= wdAmount);
     }
 

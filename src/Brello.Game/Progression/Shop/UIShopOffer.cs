@@ -16,7 +16,7 @@ public sealed class UIShopOffer : Component
 
     static GlobalResourceSave Wallet => Checkout.Wallet;
 
-    bool IsLocked => offer.IsSuitcase && Wallet.reachedLevel <= 0;
+    bool IsLocked => IsSuitCase() && Wallet.reachedLevel <= 0;
 
     public void Init(OfferData offerData)
     {
@@ -38,6 +38,8 @@ public sealed class UIShopOffer : Component
         if (offer.offerID is OfferID.NobleSuitcase or OfferID.RoyalSuitcase)
             Node.SetActive(ProfileManager.Player.tutorialSave.IsDoneTutorial(TutorialType.BuyFirstPack));
     }
+
+    public bool IsSuitCase() => offer.offerID <= OfferID.RoyalSuitcase;
 
     public void BuyOffer()
     {
@@ -99,7 +101,7 @@ public sealed class UIShopOffer : Component
         {
             price.Show(payIcons.lockIc, "", payable: false);
         }
-        else if (offer.IsSuitcase && Wallet.IsHasSuitcase(offer.offerID))
+        else if (IsSuitCase() && Wallet.IsHasSuitcase(offer.offerID))
         {
             notifyObj.SetActive(true);
             if (free)

@@ -15,6 +15,9 @@ public sealed class Tutorial(TutorialData row)
 
     public bool hasLostTarget;
 
+    /// <summary>The player has taken the free adoption unaided, so this one would point at a button that cannot be pressed.</summary>
+    public bool IsOvertaken => tutorialType == TutorialType.GachaCat && !ProfileManager.Player.globalResourceSave.freeGacha;
+
     public bool IsLeftBehind(int level) => levelTutorial >= 0 && levelTutorial < level;
 
     public bool CheckCondition()

@@ -106,6 +106,13 @@ public sealed partial class TutorialManager : Component
             return;
         }
 
+        if (stepIndex == 0 && tutorial.IsOvertaken)
+        {
+            Save.AddTutorialDone(tutorial.tutorialType);
+            StartOver();
+            return;
+        }
+
         if (tutorial.tutorialType == TutorialType.CatchThef && stepIndex == 0 && !checkedThef && !Ui.isHasPopupOnScene)
             CallThef();
 

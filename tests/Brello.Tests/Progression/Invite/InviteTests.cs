@@ -80,6 +80,20 @@ public sealed class InviteTests : IDisposable
         Assert.Equal((true, false), (Guest != null, game.Hud.objTextTimeInvite.IsActive));
     }
 
+    [Fact]
+    public void TheChefWearsTheCoatOfTheCardAlsoAfterARestart()
+    {
+        var cards = Open();
+        string[] coats = [.. cards.Select((_, index) => RawImageManager.Instance.GetMyRaw(RawType.RawInvite, index).equipOutfit.meshRenderer.Look)];
+        Assert.True(coats.Distinct().Count() > 1);
+
+        game.Tap(cards[3].btnInvite);
+        Assert.Equal(coats[3], Guest?.equipOutfit?.meshRenderer.Look);
+        game.Restart();
+        game.Run(2);
+        Assert.Equal(coats[3], Guest?.equipOutfit?.meshRenderer.Look);
+    }
+
     List<UIInviteSlot> Open()
     {
         game.UI.CloseAllPopUp();

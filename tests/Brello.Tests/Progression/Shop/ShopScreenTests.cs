@@ -18,7 +18,7 @@ public sealed class ShopScreenTests
         }
 
         var shop = game.OpenShop();
-        var bank = shop.depositCargo;
+        var bank = shop.depositCargo.depositPack;
         Assert.Equal(("350", "700", false), (bank.wdValueTxt.Value, bank.maxValueTxt.Value, bank.buyOfferBtn.Node.IsActive));
         Assert.Equal(6, shop.gemsCargo.productContainer.Children.Count);
 

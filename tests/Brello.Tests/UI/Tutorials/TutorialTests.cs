@@ -81,6 +81,18 @@ public class TutorialTests
     }
 
     [Fact]
+    public void APlayerWhoHasAdoptedAlreadyIsNotSentToTheFreeAdoption()
+    {
+        using var game = NewPlayer();
+        var tour = new TutorialTour(game);
+        tour.RunTo(Quest, 1);
+        game.Player.skinSave.GachaSkin();
+
+        Assert.Equal((ExpandMap, 0), tour.Steps().First(step => step.Type != Quest));
+        Assert.True(game.Player.tutorialSave.IsDoneTutorial(GachaCat) && game.Hud.btnShop.Node.IsActive);
+    }
+
+    [Fact]
     public void OnlyTheTargetTakesThePointer()
     {
         using var game = NewPlayer();
