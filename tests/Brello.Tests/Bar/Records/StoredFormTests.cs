@@ -20,6 +20,11 @@ public sealed class StoredFormTests
         AssertStored("MerchandiseSave_", "ownedMerchandises");
         AssertStored("BoostSave_", "adsBoostTimeRemain boostEnd adsBoostSpeedTimeRemain boostSpeedEnd x2BoostTimeRemain x2BoostEnd"
             + " x5BoostTimeRemain x5BoostEnd");
+        AssertStored("DailyReward", "stringSave dayReceived endDaily lastDay dayPassed");
+        AssertStored("EmeralSave", "stringSave levelQuest currentProgress currrentTargetProgress");
+        AssertStored("QuestDataSave_1", "stringSave currentQuestIndex currentProgressQuest progressTarget isDone isDoneAll currentQuestFoodID"
+            + " questData");
+        AssertStored("Invite_Save", "hatInvite bodyInvite toolInvite timeDoneCooldown timeRemain timeEndInvite lastInvite");
 
         static void AssertStored(string key, string members) => Assert.Equal(
             ["IsChangeData", .. members.Split(' ')],
