@@ -11,7 +11,14 @@ public static class BarEffects
         poof.Add(new Particles(Sprites.Get("puff"), new() { Burst = 10, Life = 0.8f, Size = 0.8f * size, Growth = 1.6f, Spread = new Vector3(3, 1.5f, 3) * size, Drag = 4 }));
         poof.Add(new Particles(Sprites.Get("confetti"), new()
         {
-            Burst = 18, Life = 1.3f, Size = 0.24f, Velocity = new(0, 6, 0), Spread = new(3, 2, 3), Gravity = new(0, -5, 0), Drag = 2, Spin = 500,
+            Burst = 18,
+            Life = 1.3f,
+            Size = 0.24f,
+            Velocity = new(0, 6, 0),
+            Spread = new(3, 2, 3),
+            Gravity = new(0, -5, 0),
+            Drag = 2,
+            Spin = 500,
             Colors = [Red, Yellow, Teal, Pink, Blue],
         }));
         return poof;

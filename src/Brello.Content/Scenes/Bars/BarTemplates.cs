@@ -10,7 +10,12 @@ public static class BarTemplates
 
     static readonly ParticleStyle CoinBurst = new()
     {
-        Life = 0.8f, Size = 0.42f, Velocity = new(0, 6, 0), Spread = new(1.6f, 1.2f, 1.6f), Gravity = new(0, -13, 0), Spin = 300,
+        Life = 0.8f,
+        Size = 0.42f,
+        Velocity = new(0, 6, 0),
+        Spread = new(1.6f, 1.2f, 1.6f),
+        Gravity = new(0, -13, 0),
+        Spin = 300,
     };
 
     static Mesh Coins => Meshes.Shared("tip", b =>

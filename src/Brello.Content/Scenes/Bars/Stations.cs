@@ -11,13 +11,24 @@ public static class Stations
 
     static readonly ParticleStyle Steam = new()
     {
-        Rate = 5, Life = 1.1f, Size = 0.34f, Growth = 2.2f, Area = new(0.25f, 0, 0.15f), Velocity = new(0, 0.9f, 0), Flutter = 0.08f,
+        Rate = 5,
+        Life = 1.1f,
+        Size = 0.34f,
+        Growth = 2.2f,
+        Area = new(0.25f, 0, 0.15f),
+        Velocity = new(0, 0.9f, 0),
+        Flutter = 0.08f,
         Colors = [Color.White.Alpha(0.55f)],
     };
 
     static readonly ParticleStyle Crumbs = new()
     {
-        Rate = 9, Life = 0.5f, Size = 0.13f, Velocity = new(0, 2, 0), Spread = new(1.1f, 0.5f, 1.1f), Gravity = new(0, -8, 0),
+        Rate = 9,
+        Life = 0.5f,
+        Size = 0.13f,
+        Velocity = new(0, 2, 0),
+        Spread = new(1.1f, 0.5f, 1.1f),
+        Gravity = new(0, -8, 0),
         Colors = [White, Orange, Leaf],
     };
 
