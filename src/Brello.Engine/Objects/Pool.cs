@@ -30,7 +30,8 @@ public sealed class Pool<T>(Template<T> template, Node container) where T : IHas
             Grow();
     }
 
-    T Grow()
+    /// <summary>One more copy, switched off.</summary>
+    public T Grow()
     {
         var member = template();
         member.Node.SetActive(false);

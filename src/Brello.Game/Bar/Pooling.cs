@@ -65,15 +65,33 @@ public sealed class Pooling : Component
 
     public void ActiveCoinUI(bool active) => tipCoins.Members.ForEach(coin => coin.ActiveUI(active));
 
+    public void PoolStaff() => staffs.Fill(staffAmount);
+    public void PoolWaiter() => waiters.Fill(waiterAmount);
+    public void PoolCustomer() => customers.Fill(customerAmount);
+    public void PoolCoinEffect() => coinEffects.Fill(coinEffectAmount);
+    public void PoolCoin() => tipCoins.Fill(coinAmount);
+    public void PoolListFood() => foodObjects.Fill(foodAmount);
+    public void PoolValueChangeEffect() => valueChangeMoves.Fill(countValueChange);
+    public void PoolListMaterialDrop() => materialDrops.Fill(materialDropAmount);
+
+    public Staff SpawnStaff() => staffs.Grow();
+    public Waiter SpawnWaiter() => waiters.Grow();
+    public Customer SpawnCustomer() => customers.Grow();
+    public Particles SpawnCoinEffect() => coinEffects.Grow();
+    public TipCoin SpawnCoin() => tipCoins.Grow();
+    public FoodObject SpawnNewFood() => foodObjects.Grow();
+    public UIValueChangeMove SpawnValueChangeEffect() => valueChangeMoves.Grow();
+    public MaterialDrop SpawnNewMaterialDrop() => materialDrops.Grow();
+
     protected override void OnStart()
     {
-        staffs.Fill(staffAmount);
-        waiters.Fill(waiterAmount);
-        customers.Fill(customerAmount);
-        coinEffects.Fill(coinEffectAmount);
-        tipCoins.Fill(coinAmount);
-        foodObjects.Fill(foodAmount);
-        valueChangeMoves.Fill(countValueChange);
-        materialDrops.Fill(materialDropAmount);
+        PoolStaff();
+        PoolWaiter();
+        PoolCustomer();
+        PoolCoinEffect();
+        PoolCoin();
+        PoolListFood();
+        PoolValueChangeEffect();
+        PoolListMaterialDrop();
     }
 }

@@ -11,8 +11,8 @@ public static class BarChecks
     [Check]
     public static IEnumerable<string> EveryBarIsInEveryList()
     {
-        int[] regular = [Tables.levelDataConfig.levelDatas.Count, Tables.menuDataConfig.menuDataByLevels.Count, Tables.upgradeDataConfig.upgradeDatas.Count];
-        int[] events = [Tables.e_LevelDataConfig.levelDatas.Count, Tables.e_menuDataConfig.menuDataByLevels.Count, Tables.e_upgradeDataConfig.upgradeDatas.Count];
+        int[] regular = Lengths(Tables.levelDataConfig, Tables.menuDataConfig, Tables.upgradeDataConfig);
+        int[] events = Lengths(Tables.e_LevelDataConfig, Tables.e_menuDataConfig, Tables.e_upgradeDataConfig);
         if (regular.Any(count => count != BarCount) || events.Contains(0))
             yield return $"levels, menus and upgrades list {string.Join(", ", regular)} bars and {string.Join(", ", events)} events";
 
@@ -23,6 +23,9 @@ public static class BarChecks
         var sold = Tables.upgradeDataConfig.upgradeDatas.SelectMany(bar => bar.upgradeDatas).Select(upgrade => upgrade.upgradeType);
         foreach (var kind in Enum.GetValues<UpgradeType>().Except(sold))
             yield return $"no bar sells {kind}";
+
+        static int[] Lengths(LevelDataConfig levels, MenuDataConfig menus, UpgradeDataConfig upgrades) =>
+            [levels.levelDatas.Count, menus.menuDataByLevels.Count, upgrades.upgradeDatas.Count];
     }
 
     [Check]

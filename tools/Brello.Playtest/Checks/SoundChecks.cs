@@ -29,7 +29,8 @@ public static class SoundChecks
     [Check]
     public static IEnumerable<string> LoopsAreLevelAndSeamless()
     {
-        (AudioClip Clip, int Shortest)[] loops = [(SoundRig.Day, 30), (SoundRig.Night, 30), (SoundRig.Fishing, 30), (SoundRig.Cooker, 8), (SoundRig.Rain, 8)];
+        (AudioClip Clip, int Shortest)[] loops =
+            [(SoundRig.Day, 30), (SoundRig.Night, 30), (SoundRig.Fishing, 30), (SoundRig.Cooker, 8), (SoundRig.Rain, 8)];
         foreach (var (clip, shortest) in loops)
         {
             float[] samples = clip.Samples;

@@ -74,7 +74,8 @@ public static class DishModels
         }
     }
 
-    static void Nigiri(MeshBuilder b, Color plate, Color topping, Color? stripe = null, Color? dab = null, bool belt = false, bool tail = false) => Pair(b, plate, () =>
+    static void Nigiri(
+        MeshBuilder b, Color plate, Color topping, Color? stripe = null, Color? dab = null, bool belt = false, bool tail = false) => Pair(b, plate, () =>
     {
         b.Block(0, (.52, .19, .26), Rice, .08);
         b.Block((0, .16, 0), (.66, .12, .3), topping, .055);

@@ -17,7 +17,8 @@ public sealed record MachineModel(Mesh Body, Mesh Mover, bool Steams)
         FoodID.Onigiri or FoodID.Odoridon => Make("rice cooker", RiceCooker, Lid, steams: true),
         FoodID.Sushi_trung or FoodID.Sushi_tom => Make("pan", Stove, Pan, steams: true),
         FoodID.Sushicuon_bo or FoodID.Sushicuon_cahoi or FoodID.Sushicuon_cangu => Make("mat", Mat, Roll),
-        FoodID.Sushi_nhimbien or FoodID.Sushi_rongbien or FoodID.Sushi_suado or FoodID.Sushi_trungcahoi or FoodID.Sushi_bo => Make("tub", Tub, Paddle),
+        FoodID.Sushi_nhimbien or FoodID.Sushi_rongbien or FoodID.Sushi_suado or FoodID.Sushi_trungcahoi or FoodID.Sushi_bo =>
+            Make("tub", Tub, Paddle),
         _ => Make("board", Board, Knife),
     };
 

@@ -176,14 +176,14 @@ public static class Buildings
             double left = i * step - width / 2, right = left + step;
             var cloth = i % 2 == 0 ? color : White;
             b.Polygon((0, 1, .4), cloth, (left, 0, 0), (right, 0, 0), (right, -drop, reach), (left, -drop, reach));
-            b.Polygon((0, .2, 1), cloth, (left, -drop, reach), (right, -drop, reach), (right, -drop - .18, reach), (right - step / 4, -drop - .3, reach),
-                (left + step / 4, -drop - .3, reach), (left, -drop - .18, reach));
+            b.Polygon((0, .2, 1), cloth, (left, -drop, reach), (right, -drop, reach), (right, -drop - .18, reach),
+                (right - step / 4, -drop - .3, reach), (left + step / 4, -drop - .3, reach), (left, -drop - .18, reach));
         }
     }
 
     /// <summary>An upright rectangle around the pen's origin that faces +z.</summary>
-    public static void Panel(MeshBuilder b, double width, double height, double z, Color color) =>
-        b.Polygon(Vector3.UnitZ, color, (-width / 2, -height / 2, z), (width / 2, -height / 2, z), (width / 2, height / 2, z), (-width / 2, height / 2, z));
+    public static void Panel(MeshBuilder b, double width, double height, double z, Color color) => b.Polygon(
+        Vector3.UnitZ, color, (-width / 2, -height / 2, z), (width / 2, -height / 2, z), (width / 2, height / 2, z), (-width / 2, height / 2, z));
 
     static void Walls(MeshBuilder b, double width, double height, double depth, Color color)
     {

@@ -46,8 +46,9 @@ public static class Grounds
         b.Tile((0, .002, 0), width, depth, White);
         for (int i = 0; i < columns * rows; i++)
         {
+            double x = (i % columns + .5) * width / columns - width / 2, z = (i / columns + .5) * depth / rows - depth / 2;
             if ((i % columns + i / columns) % 2 == 0)
-                b.Tile(((i % columns + .5) * width / columns - width / 2, .01, (i / columns + .5) * depth / rows - depth / 2), width / columns, depth / rows, color);
+                b.Tile((x, .01, z), width / columns, depth / rows, color);
         }
     }
 
@@ -110,7 +111,8 @@ public static class Grounds
             b.Disc((dice.Range(-.25f, .25f), -.03, z), dice.Range(.42f, .52f), (style.Color ?? Stone).Lighter(dice.Range(.2f, .45f)), 8);
     }
 
-    static void Courses(MeshBuilder b, PropStyle style, Color color, double y, double length, double rowDepth, double gap, float variety, Color? joint = null)
+    static void Courses(
+        MeshBuilder b, PropStyle style, Color color, double y, double length, double rowDepth, double gap, float variety, Color? joint = null)
     {
         var (width, _, depth) = style.Or(8, 0, 8);
         var dice = style.Dice;
@@ -122,8 +124,9 @@ public static class Grounds
             {
                 double from = Math.Max(x, -width / 2), to = Math.Min(x + length, width / 2);
                 float shade = dice.Range(-variety, variety);
+                var tint = shade < 0 ? color.Darker(-shade) : color.Lighter(2 * shade);
                 if (to - from > gap)
-                    b.Tile(((from + to) / 2, y + .008, (row + .5) * depth / rows - depth / 2), to - from - gap, depth / rows - gap, shade < 0 ? color.Darker(-shade) : color.Lighter(2 * shade));
+                    b.Tile(((from + to) / 2, y + .008, (row + .5) * depth / rows - depth / 2), to - from - gap, depth / rows - gap, tint);
             }
         }
     }

@@ -30,7 +30,8 @@ public static class Plants
         b.Footprint(.6, .6);
         b.Lathe(0, DarkWood, 6, (.26, -.06), (.2, 1));
         for (int tier = 0; tier < 3; tier++)
-            b.Lathe((0, .8 + tier * .9, 0), color.Lighter(tier * 0.07f), 9, (1.1 - tier * .3, 0), (1.35 - tier * .32, .2), (.5 - tier * .12, 1.1), (0, 1.45));
+            b.Lathe((0, .8 + tier * .9, 0), color.Lighter(tier * 0.07f), 9,
+                (1.1 - tier * .3, 0), (1.35 - tier * .32, .2), (.5 - tier * .12, 1.1), (0, 1.45));
     }
 
     public static void Bush(MeshBuilder b, PropStyle style)

@@ -45,8 +45,9 @@ public static class BarFurniture
         b.Block(0, (width - .14, height - .1, .82), DarkWood, .04);
         b.Block((0, height - .14, 0), (width, .14, 1), top);
         int panels = (int)Math.Round(width / .8);
+        double pitch = (width - .24) / panels;
         for (int i = 0; i < panels; i++)
-            b.Box(((i + .5) * (width - .24) / panels - width / 2 + .12, height / 2 - .06, 0), ((width - .24) / panels - .08, height - .3, .87), accent, 0);
+            b.Box(((i + .5) * pitch - width / 2 + .12, height / 2 - .06, 0), (pitch - .08, height - .3, .87), accent, 0);
     }
 
     /// <summary>Seats a piece of furniture on the floor. The sun's shadow alone falls behind it, where it is hidden.</summary>

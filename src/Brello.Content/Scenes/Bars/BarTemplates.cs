@@ -63,7 +63,7 @@ public static class BarTemplates
             agent = rig.Node.Add(new NavAgent()),
             m_Animator = rig.Animator,
             faceManager = Face(rig),
-            moneyEffect = BarEffects.Floating(stand, "coin").Node,
+            moneyParticle = BarEffects.Floating(stand, "coin"),
         });
         return stand.Hidden();
     }
@@ -211,7 +211,8 @@ public static class BarTemplates
         fill.Fill = ImageFill.Radial;
         return label.Hidden().Add(new TimeFill { imgFill = fill });
 
-        static Sprite Disc(Color color) => Sprites.Drawn($"plain disc {color.Hex}", 64, 64, $"""<circle cx="32" cy="32" r="31.5" fill="{color.Hex}"/>""");
+        static Sprite Disc(Color color) =>
+            Sprites.Drawn($"plain disc {color.Hex}", 64, 64, $"""<circle cx="32" cy="32" r="31.5" fill="{color.Hex}"/>""");
     }
 
     static (RectNode Row, Image Icon, Text Text) Price(Node owner, float height) =>

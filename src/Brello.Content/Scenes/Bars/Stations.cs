@@ -54,14 +54,11 @@ public static class Stations
         var alert = root.AddChild("Alert", standAt + Vector3.UnitY * 1.05f).With(new Collider(Vector3.Zero, new Vector3(0.8f)) { Priority = 1 });
         var arrow = Canvas.ForLabel(alert, "Arrow", Vector3.Zero, new Vector2(72)).With(Motion.Bob(9, 1.3f));
         arrow.Picture(Frames.Outlined(Theme.Cream, 31), 64, 64).Icon("arrow-up", 44);
+        var machines = Enumerable.Range(0, plan.Machines).Select(i => AddMachine(root, dish, left + StandWidth + MachineWidth * (i + 0.46f)));
         return root.Add(new FoodController
         {
             floor = floor,
-            foodBase = new FoodBase
-            {
-                foodID = dish,
-                machines = [.. Enumerable.Range(0, plan.Machines).Select(i => AddMachine(root, dish, left + StandWidth + MachineWidth * (i + 0.46f)))],
-            },
+            foodBase = new FoodBase { foodID = dish, machines = [.. machines] },
             foodObj = shown,
             upgradeAlert = alert.Hidden(),
             alertClicker = alert.Add(new AlertClicker()),
@@ -87,12 +84,14 @@ public static class Stations
             objBox = box.Hidden(),
             boxMachine = box.Add(new BoxMachine()),
             smokeEffect = BarEffects.Poof(root, 1),
-            objEffect = root.AddChild("Effect", new Vector3(0, 0.4f, 0)).With(new Particles(Sprites.Get(model.Steams ? "puff" : "dot"), model.Steams ? Steam : Crumbs)),
+            objEffect = root.AddChild("Effect", new Vector3(0, 0.4f, 0))
+                .With(new Particles(Sprites.Get(model.Steams ? "puff" : "dot"), model.Steams ? Steam : Crumbs)),
             animator = root.Add(new Animator()
                 .Loop("Idle", _ => Jiggle(0, 0))
                 .Loop("Using", t => Jiggle(MathF.Abs(MathF.Sin(t * 9)), MathF.Sin(t * 9)), when: "Using")),
         });
 
-        void Jiggle(float lift, float tilt) => (mover.LocalPosition, mover.LocalEuler) = (Vector3.UnitY * (lift * 0.13f), new Vector3(0, 0, tilt * 7));
+        void Jiggle(float lift, float tilt) =>
+            (mover.LocalPosition, mover.LocalEuler) = (Vector3.UnitY * (lift * 0.13f), new Vector3(0, 0, tilt * 7));
     }
 }

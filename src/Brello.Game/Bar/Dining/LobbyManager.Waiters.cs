@@ -41,11 +41,14 @@ public sealed partial class LobbyManager
         var waiter = Bar.pooling.GetWaiter();
         waiter.UpdateSpeed(WaiterSpeed);
         Waiters.Place(waiter, hired);
+        AddWaiter(waiter);
         AddStaffServe(waiter.floor, CharType.Waiter);
         if (!hired)
             Bar.characterManager.AddWaiter(waiter);
         return waiter;
     }
+
+    public void AddWaiter(Waiter waiter) => Waiters.Enlist(waiter);
 
     /// <summary>Sets to work every waiter who was bought with an upgrade and is not here yet.</summary>
     public void HireBoughtWaiters()

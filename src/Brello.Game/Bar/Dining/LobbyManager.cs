@@ -44,9 +44,15 @@ public sealed partial class LobbyManager : Component
     {
         foreach (var (id, table) in tables.Index())
         {
-            table.SetActive(Player.GetUpgradeSave().IsTableUnlocked(id));
-            if (table.Node.ActiveSelf)
+            if (Player.GetUpgradeSave().IsTableUnlocked(id))
+            {
+                table.SetActive(true);
                 table.InitTable();
+            }
+            else
+            {
+                table.DisableTable();
+            }
         }
     }
 

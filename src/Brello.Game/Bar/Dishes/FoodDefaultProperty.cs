@@ -22,11 +22,12 @@ public sealed class FoodDefaultProperty
         if (level == 0)
             return new BigNumber(unlockPrice);
 
-        var price = Grow(firstUpgrade, level - 1, priceIncreases.Count > 0 ? priceIncreases : ProfileManager.Config.GetMenuDataConfig().priceIncreases);
+        var factors = priceIncreases.Count > 0 ? priceIncreases : ProfileManager.Config.GetMenuDataConfig().priceIncreases;
+        var price = Grow(firstUpgrade, level - 1, factors);
         return level <= LastHalfPriceLevel ? price.Divide(2) : price;
     }
 
-    /// <summary>The rougher price that quests are sized by. It grows from the unlock price, and is halved by the bar's level, not the dish's.</summary>
+    /// <summary>The rougher price that sizes quests. It grows from the unlock price, and is halved by the bar's level, not the dish's.</summary>
     public BigNumber GetPriceUpgradeOnInitData(int level, int levelFood)
     {
         if (level == 0)

@@ -14,8 +14,7 @@ public sealed class MenuDataByLevel
     public required int levelMax;
     public required List<FoodDataConfig> listFoodConfig;
 
-    public static MenuDataByLevel Current =>
-        ProfileManager.Config.GetMenuDataByLevel() ?? throw new InvalidOperationException($"Level {ProfileManager.Player.currentLevel} has no menu.");
+    public static MenuDataByLevel Current => ProfileManager.Config.GetMenuDataByLevel();
 
     public FoodDataConfig? GetFoodData(FoodID foodID) => listFoodConfig.Find(food => food.foodID == foodID);
 

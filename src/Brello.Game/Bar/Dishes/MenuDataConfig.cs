@@ -26,11 +26,7 @@ public sealed class MenuDataConfig
 
     public MenuDataByLevel? GetMenuDataByLevel(int level) => menuDataByLevels.ElementAtOrDefault(level);
 
-    public Sprite? GetFoodSprByID(FoodID id)
-    {
-        int level = ProfileManager.Player.currentLevel;
-        return GetMenuDataByLevel(level < 0 ? -level - 1 : level)?.GetFoodSprByID(id);
-    }
+    public Sprite? GetFoodSprByID(FoodID id) => GetMenuDataByLevel(DataConfig.IndexOf(ProfileManager.Player.currentLevel))?.GetFoodSprByID(id);
 
     public string GetFoodName(FoodID foodID) => FoodNames.ElementAtOrDefault((int)foodID) ?? "No Name";
 

@@ -170,15 +170,19 @@ public sealed class FoodController : Component, IMachineController
     // A box that was left shut is simply open on the next visit.
     void OnLoadMachine()
     {
-        if (Player.GetDataFood(foodBase.foodID) is { } saved)
-        {
-            (foodBase.level, foodBase.profit, foodBase.able) = (saved.level, saved.profit, saved.able);
-            (foodBase.totalBoot, foodBase.timeBoost) = (saved.totalBoot, saved.timeReduce);
-        }
-
+        LoadData();
         countMachineActive = GetCountMachine();
         foreach (var (i, machine) in foodBase.machines.Index())
             machine.ChangeMachineStatus(i < countMachineActive ? MachineStatus.CanUsing : MachineStatus.Lock);
+    }
+
+    void LoadData()
+    {
+        if (Player.GetDataFood(foodBase.foodID) is not { } saved)
+            return;
+
+        (foodBase.level, foodBase.profit, foodBase.able) = (saved.level, saved.profit, saved.able);
+        (foodBase.totalBoot, foodBase.timeBoost) = (saved.totalBoot, saved.timeReduce);
     }
 
     void UpdateProperty()

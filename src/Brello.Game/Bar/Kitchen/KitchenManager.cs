@@ -95,12 +95,15 @@ public sealed class KitchenManager : Component
         var cook = Bar.pooling.GetStaff();
         cook.UpdateSpeed(CookSpeed);
         Cooks.Place(cook, hired);
+        AddStaff(cook);
         cook.ChangeOutfit();
         Bar.lobbyManager.AddStaffServe(cook.floor, CharType.Chef);
         if (!hired)
             Bar.characterManager.AddChef(cook);
         return cook;
     }
+
+    public void AddStaff(Staff cook) => Cooks.Enlist(cook);
 
     /// <summary>Sets to work every cook who was bought with an upgrade and is not here yet.</summary>
     public void HireBoughtCooks()

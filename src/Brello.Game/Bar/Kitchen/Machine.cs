@@ -44,6 +44,9 @@ public sealed class Machine : Component
 
     public void ChangeMachineStatus(MachineStatus status)
     {
+        if (!Enum.IsDefined(status))
+            return;
+
         myCollider?.Enabled = false;
         objBox.SetActive(status == MachineStatus.Box);
         free = status == MachineStatus.CanUsing;

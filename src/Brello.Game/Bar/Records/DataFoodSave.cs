@@ -97,8 +97,8 @@ public sealed class DataFoodSave
     public BigNumber GetAvg()
     {
         var sum = new BigNumber();
-        for (int slot = 0; slot < foods.Count; slot++)
-            sum.Add(new BigNumber(foods[slot].profit).Multiply(foods[slot].totalBoot).Divide(CookSeconds(slot)));
+        foreach (var food in foods)
+            sum.Add(new BigNumber(food.profit).Multiply(food.totalBoot).Divide(CookSeconds(food)));
         return sum.Multiply(0.8);
     }
 
@@ -114,11 +114,11 @@ public sealed class DataFoodSave
     static BigNumber AtLeast(BigNumber amount, BigNumber least) => amount.IsBigger(least) ? amount : least;
 
     // Taken from the tables, not the kitchen, so that the estimate is the same in the cat house as in the bar.
-    int CookSeconds(int slot)
+    static int CookSeconds(DataFood food)
     {
         var menu = ProfileManager.Config.GetMenuDataByLevel();
-        var food = foods[slot];
-        if (slot >= menu.listFoodConfig.Count || menu.GetFoodData(food.foodID) == null)
+        int slot = menu.listFoodConfig.FindIndex(dish => dish.foodID == food.foodID);
+        if (slot < 0)
             return UnknownCookSeconds;
 
         var row = ProfileManager.Config.GetMenuDataConfig().foodDefaultProperties[menu.startIndex + slot];

@@ -20,7 +20,8 @@ public sealed class CharacterSave : SaveDataBase
             MarkAndSave(level);
     }
 
-    public CharType GetCharType(int id) => cheffSkinId.Contains(id) ? CharType.Chef : waiterSkinId.Contains(id) ? CharType.Waiter : CharType.NotAssign;
+    public CharType GetCharType(int id) =>
+        cheffSkinId.Contains(id) ? CharType.Chef : waiterSkinId.Contains(id) ? CharType.Waiter : CharType.NotAssign;
 
     public bool IsCharacterConfiged() => GetCheffCount > 0 || GetWaiterCount > 0;
 

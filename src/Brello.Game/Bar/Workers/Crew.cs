@@ -37,7 +37,7 @@ public sealed class Crew<T>(List<T> workers, List<PosInFloor> spawnPoints, List<
         return null;
     }
 
-    /// <summary>Sets a worker to work at the first vacant point of an open floor; when none is vacant, at each in turn.</summary>
+    /// <summary>Stands a worker at the first vacant point of an open floor; when none is vacant, at each in turn.</summary>
     public void Place(T worker, bool hired)
     {
         var open = spawnPoints.FindAll(IsOpen);
@@ -48,9 +48,14 @@ public sealed class Crew<T>(List<T> workers, List<PosInFloor> spawnPoints, List<
         worker.SetActive(true);
         worker.Init();
         worker.UpdateHasLeft();
-        workers.Insert(hired ? workers.Count : CatCount, worker);
         if (hired)
             worker.ChangeSkin(Rng.Cosmetic.Pick(ProfileManager.Config.skinDataConfig.skinDatas).skinID);
+    }
+
+    public void Enlist(T worker)
+    {
+        if (!workers.Contains(worker))
+            workers.Insert(worker.IsHired ? workers.Count : CatCount, worker);
     }
 
     /// <summary>Hires until there are as many hands as upgrades of a kind have been bought.</summary>

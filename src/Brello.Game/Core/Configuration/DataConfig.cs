@@ -30,6 +30,9 @@ public sealed record DataConfig
 
     int Level => playerData?.currentLevel ?? PlayerData.FirstLevel;
 
+    /// <summary>A level's place in its own lists: the bars' or the events'.</summary>
+    public static int IndexOf(int level) => level < 0 ? -(level + 1) : level;
+
     /// <summary>Names the profile whose current level the lookups follow.</summary>
     public void Start(PlayerData data) => playerData = data;
 
@@ -53,8 +56,6 @@ public sealed record DataConfig
     public UpgradeDataConfig GetUpgradeDataConfig() => Level < 0 ? e_upgradeDataConfig : upgradeDataConfig;
 
     public UpgradeDataByLevel GetUpgradeDataByLevel() => GetUpgradeDataConfig().GetUpgradeDataByLevel(IndexOf(Level));
-
-    static int IndexOf(int level) => level < 0 ? -(level + 1) : level;
 
     LevelDataConfig LevelsFor(int level) => level < 0 ? e_LevelDataConfig : levelDataConfig;
 }

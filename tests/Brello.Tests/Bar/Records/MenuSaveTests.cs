@@ -78,6 +78,9 @@ public sealed class MenuSaveTests
         FirstDish.AddTotalBoost(3);
         Menu.dataFoodSave.foods.Add(new DataFood { foodID = FoodID.None, profit = 600 });
 
+        // A mended record need not be in the kitchen's order.
+        Menu.dataFoodSave.foods.Reverse();
+
         double perSecond = dishes.Select((dish, slot) => (slot == 0 ? 1800.0 : 600) / (int)dish.GetTimeMakeFood()).Sum() + 600.0 / 5;
         Assert.Equal(perSecond * 0.8, Menu.dataFoodSave.GetAvg().ToDouble(), 0.01);
         Assert.Equal(perSecond * 0.8 * 0.8, Menu.dataFoodSave.GetAvgProfit().ToDouble(), 0.01);

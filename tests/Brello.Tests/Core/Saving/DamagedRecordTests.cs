@@ -25,7 +25,8 @@ public class DamagedRecordTests
     public void MissingMembersAndUnreadableDatesCountAsAbsent()
     {
         using var game = new GameDriver();
-        Preferences.Current.SetString("GlobalResourceSaves_", """{"gem":9,"reachedLevel":1,"pSuitcaseFlag":"soon","strLastDay":"once","unknown":1}""");
+        Preferences.Current.SetString(
+            "GlobalResourceSaves_", """{"gem":9,"reachedLevel":1,"pSuitcaseFlag":"soon","strLastDay":"once","unknown":1}""");
 
         game.Restart(crash: true);
 
