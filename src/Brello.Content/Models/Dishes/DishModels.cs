@@ -75,19 +75,20 @@ public static class DishModels
     }
 
     static void Nigiri(
-        MeshBuilder b, Color plate, Color topping, Color? stripe = null, Color? dab = null, bool belt = false, bool tail = false) => Pair(b, plate, () =>
-    {
-        b.Block(0, (.52, .19, .26), Rice, .08);
-        b.Block((0, .16, 0), (.66, .12, .3), topping, .055);
-        for (int i = 0; i < 4 && stripe is { } line; i++)
-            b.Block((i * .14 - .21, .2, 0), (.045, .086, .28), line, 0);
-        if (belt)
-            b.Block(0, (.13, .3, .32), Nori, .03);
-        if (dab is { } garnish)
-            b.Ball((0, .31, 0), (.08, .05, .07), garnish);
-        if (tail)
-            b.Prism((.3, .22, 0), .14, Red, (0, 0), (.2, .04), (.12, .2));
-    });
+        MeshBuilder b, Color plate, Color topping, Color? stripe = null, Color? dab = null, bool belt = false, bool tail = false) =>
+        Pair(b, plate, () =>
+        {
+            b.Block(0, (.52, .19, .26), Rice, .08);
+            b.Block((0, .16, 0), (.66, .12, .3), topping, .055);
+            for (int i = 0; i < 4 && stripe is { } line; i++)
+                b.Block((i * .14 - .21, .2, 0), (.045, .086, .28), line, 0);
+            if (belt)
+                b.Block(0, (.13, .3, .32), Nori, .03);
+            if (dab is { } garnish)
+                b.Ball((0, .31, 0), (.08, .05, .07), garnish);
+            if (tail)
+                b.Prism((.3, .22, 0), .14, Red, (0, 0), (.2, .04), (.12, .2));
+        });
 
     static void Gunkan(MeshBuilder b, Color plate, Color filling, Vec grain) => Pair(b, plate, () =>
     {

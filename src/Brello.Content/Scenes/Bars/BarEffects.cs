@@ -10,7 +10,12 @@ public static class BarEffects
         var poof = parent.AddChild("Smoke", new Vector3(0, 0.4f, 0)).Hidden();
         poof.Add(new Particles(Sprites.Get("puff"), new()
         {
-            Burst = 10, Life = 0.8f, Size = 0.8f * size, Growth = 1.6f, Spread = new Vector3(3, 1.5f, 3) * size, Drag = 4,
+            Burst = 10,
+            Life = 0.8f,
+            Size = 0.8f * size,
+            Growth = 1.6f,
+            Spread = new Vector3(3, 1.5f, 3) * size,
+            Drag = 4,
         }));
         poof.Add(new Particles(Sprites.Get("confetti"), new()
         {
@@ -41,13 +46,23 @@ public static class BarEffects
     public static Node Glitter(Node parent, float height, float reach) =>
         parent.AddChild("Glitter", Vector3.UnitY * height).With(new Particles(Sprites.Get("sparkle"), new()
         {
-            Rate = 6, Life = 0.8f, Size = 0.4f, Area = new Vector3(reach), Velocity = new(0, 0.5f, 0), Colors = [Yellow, White],
+            Rate = 6,
+            Life = 0.8f,
+            Size = 0.4f,
+            Area = new Vector3(reach),
+            Velocity = new(0, 0.5f, 0),
+            Colors = [Yellow, White],
         }));
 
     /// <summary>A few pictures that float up once, each time the node is switched on.</summary>
     public static Particles Floating(Node parent, string icon, float height = 2.2f, int count = 3) =>
         parent.AddChild(icon, Vector3.UnitY * height).Hidden().Add(new Particles(Sprites.Get(icon), new()
         {
-            Burst = count, Life = 1.2f, Size = 0.45f, Velocity = new(0, 1.6f, 0), Spread = new(1.5f, 0.6f, 1.5f), Drag = 1.5f,
+            Burst = count,
+            Life = 1.2f,
+            Size = 0.45f,
+            Velocity = new(0, 1.6f, 0),
+            Spread = new(1.5f, 0.6f, 1.5f),
+            Drag = 1.5f,
         }));
 }
