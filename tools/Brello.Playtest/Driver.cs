@@ -48,7 +48,8 @@ public class Driver : IDisposable
     public void Run(float seconds) => Step((int)MathF.Ceiling(seconds / FrameTime - 0.001f));
 
     /// <summary>Steps until a condition holds, and returns the seconds that took.</summary>
-    public float RunUntil(Func<bool> condition, float timeout = 60, [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = "")
+    public float RunUntil(Func<bool> condition, float timeout = 60,
+        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = "")
     {
         int frames = 0;
         for (; !condition(); frames++)
@@ -116,7 +117,8 @@ public class Driver : IDisposable
     }
 
     /// <summary>The first active component of a type.</summary>
-    public T Find<T>() where T : class => Stage.Root.FindAll<T>().FirstOrDefault() ?? throw new InvalidOperationException($"No {typeof(T).Name} is active.");
+    public T Find<T>() where T : class =>
+        Stage.Root.FindAll<T>().FirstOrDefault() ?? throw new InvalidOperationException($"No {typeof(T).Name} is active.");
 
     /// <summary>A screen point at which the pointer would reach the target, if there is one.</summary>
     public static Vector2? PointOn(IHasNode target)

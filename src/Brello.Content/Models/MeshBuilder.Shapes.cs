@@ -93,7 +93,8 @@ public sealed partial class MeshBuilder
             return (foot.V + Vec.Around(angle, point.X, point.Y), Vec.Around(angle, normal.X, normal.Y));
         });
 
-        Vector2 Outward(int segment) => Vector2.Normalize(new Vector2(points[segment + 1].Y - points[segment].Y, points[segment].X - points[segment + 1].X));
+        Vector2 Outward(int segment) =>
+            Vector2.Normalize(new Vector2(points[segment + 1].Y - points[segment].Y, points[segment].X - points[segment + 1].X));
     }
 
     /// <summary>A level ring, like a doughnut.</summary>
@@ -154,8 +155,12 @@ public sealed partial class MeshBuilder
         }
     }
 
-    /// <summary>A shell, or the part of it between two pitches and two yaws, raised off it by <paramref name="lift"/>. Sleeves and hoods are made so.</summary>
-    public void Wrap(Shell shell, Color color, double lift = 0, (double From, double To)? pitch = null, (double From, double To)? yaw = null, double step = 20)
+    /// <summary>
+    /// A shell, or the part of it between two pitches and two yaws, raised off it by <paramref
+    /// name="lift"/>. Sleeves and hoods are made so.
+    /// </summary>
+    public void Wrap(Shell shell, Color color, double lift = 0, (double From, double To)? pitch = null,
+        (double From, double To)? yaw = null, double step = 20)
     {
         var (low, high) = pitch ?? (-90, 90);
         var (left, right) = yaw ?? (-180, 180);

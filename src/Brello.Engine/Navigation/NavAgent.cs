@@ -122,8 +122,10 @@ public sealed class NavAgent : Component
 
         foreach (var link in Stage.Current.All<NavLink>())
         {
-            var (entry, exit) = NavSurface.Under(link.From.Position) == from ? (link.From.Position, link.To.Position) : (link.To.Position, link.From.Position);
-            if (NavSurface.Under(entry) == from && NavSurface.Under(exit) is { } beyond && seen.Add(beyond) && Crossings(beyond, goal, seen) is { } rest)
+            var (entry, exit) =
+                NavSurface.Under(link.From.Position) == from ? (link.From.Position, link.To.Position) : (link.To.Position, link.From.Position);
+            if (NavSurface.Under(entry) == from && NavSurface.Under(exit) is { } beyond && seen.Add(beyond)
+                && Crossings(beyond, goal, seen) is { } rest)
                 return [(entry, exit), .. rest];
         }
         return null;

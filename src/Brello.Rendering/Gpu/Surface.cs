@@ -18,7 +18,8 @@ sealed unsafe class Surface : IDisposable
         framebuffer = Rlgl.LoadFramebuffer();
         Rlgl.FramebufferAttach(framebuffer, Texture, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
         if (depth)
-            Rlgl.FramebufferAttach(framebuffer, Rlgl.LoadTextureDepth(width, height, true), FramebufferAttachType.Depth, FramebufferAttachTextureType.Renderbuffer, 0);
+            Rlgl.FramebufferAttach(framebuffer, Rlgl.LoadTextureDepth(width, height, true), FramebufferAttachType.Depth,
+                FramebufferAttachTextureType.Renderbuffer, 0);
     }
 
     public Surface(void* pixels, int width, int height, PixelFormat format = PixelFormat.UncompressedR8G8B8A8)
@@ -69,7 +70,8 @@ sealed unsafe class Surface : IDisposable
 
     // The binding declares this function without its parameters.
     [DllImport(Raylib.NativeLibName, EntryPoint = "rlBlitFramebuffer")]
-    static extern void BlitFramebuffer(int fromLeft, int fromBottom, int fromRight, int fromTop, int left, int bottom, int right, int top, int buffers);
+    static extern void BlitFramebuffer(int fromLeft, int fromBottom, int fromRight, int fromTop, int left,
+        int bottom, int right, int top, int buffers);
 
     void CopyTo(uint target, Vector2 corner, int buffers)
     {

@@ -24,7 +24,8 @@ sealed class CanvasPainter(QuadBatch quads, VectorPictures vectors, TextPictures
     /// <summary>An opaque picture covers the whole screen, so the world need not be drawn.</summary>
     public bool HidesWorld { get; private set; }
 
-    /// <param name="complete">Otherwise portraits that would hold up the frame are left for the next ones, while their panel is still fading in.</param>
+    /// <param name="complete">Otherwise portraits that would hold up the frame are left for the next ones, while their panel is still
+    /// fading in.</param>
     public void Prepare(float scale, bool complete)
     {
         (preparingSince, patience) = (Stopwatch.GetTimestamp(), complete ? TimeSpan.MaxValue : TimeSpan.FromMilliseconds(20));

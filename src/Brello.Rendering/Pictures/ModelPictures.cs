@@ -65,7 +65,8 @@ sealed class ModelPictures(MeshPainter meshes, EffectPainter effects, QuadBatch 
         for (int i = 0; i < OutlineCopies; i++)
         {
             var (sin, cos) = MathF.SinCos(i * MathF.Tau / OutlineCopies);
-            quads.Draw(large.Texture, QuadBatch.Whole, QuadBatch.Whole, Matrix3x2.CreateTranslation(cos * OutlineWidth, sin * OutlineWidth), sprite.Outline);
+            quads.Draw(large.Texture, QuadBatch.Whole, QuadBatch.Whole, Matrix3x2.CreateTranslation(cos * OutlineWidth, sin * OutlineWidth),
+                sprite.Outline);
         }
         quads.Use(QuadStyle.Plain);
         quads.Draw(large.Texture, QuadBatch.Whole, QuadBatch.Whole, Matrix3x2.Identity, Color.White);

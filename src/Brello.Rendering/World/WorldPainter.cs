@@ -57,7 +57,8 @@ sealed class WorldPainter(MeshPainter meshes, EffectPainter effects, LightMaps l
 
     // A slow fade counts as a change only when it amounts to a step of colour.
     int LightKey(Lighting lighting) => HashCode.Combine(
-        lightMaps.Version, lighting.Shadows, lighting.Lamps, lighting.ToSun, Vector3.Round(lighting.Ambient * 255), Vector3.Round(lighting.SunColor * 255));
+        lightMaps.Version, lighting.Shadows, lighting.Lamps, lighting.ToSun, Vector3.Round(lighting.Ambient * 255),
+            Vector3.Round(lighting.SunColor * 255));
 
     static Surface Sized(ref Surface? surface, int width, int height)
     {

@@ -20,11 +20,13 @@ public static class CatBody
         foreach (int side in Sides)
         {
             Ear(b, side, look.Pattern switch { Points or Panda => look.Marks, Calico => side < 0 ? look.Marks : look.Accent!.Value, Patches when side > 0 => look.Marks, _ => look.Fur });
-            b.Spot(head, side * 43, -19, 9, 6.5, Color.Lerp(look.Pattern == Tuxedo ? look.Bib : look.Fur, Blush, look.HasDarkFace ? 0.45f : 0.7f), layer: 3);
+            b.Spot(head, side * 43, -19, 9, 6.5, Color.Lerp(look.Pattern == Tuxedo ? look.Bib : look.Fur, Blush, look.HasDarkFace ? 0.45f : 0.7f),
+                layer: 3);
             foreach (int row in Sides)
             {
                 var root = head.At(Shell.Direction(side * 58, -14 + row * 6)).Point;
-                b.Tube(look.HasDarkFace ? Palette.Cream : look.Fur.Darker(0.5f), .014, .011, root, root + new Vector3(side * 0.17f, row * 0.035f, 0.02f));
+                b.Tube(look.HasDarkFace ? Palette.Cream : look.Fur.Darker(0.5f), .014, .011, root,
+                    root + new Vector3(side * 0.17f, row * 0.035f, 0.02f));
             }
         }
     });

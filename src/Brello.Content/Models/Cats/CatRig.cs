@@ -152,7 +152,8 @@ public sealed class CatRig : IHasNode
 
     Animator NewFaceAnimator()
     {
-        var animator = new Animator().Loop("CatFace0", t => expression = ((t + offbeat) % 3.7f < 0.13f ? CatEyes.Shut : CatEyes.Open, CatMouth.Smile));
+        var animator =
+            new Animator().Loop("CatFace0", t => expression = ((t + offbeat) % 3.7f < 0.13f ? CatEyes.Shut : CatEyes.Open, CatMouth.Smile));
         foreach (var (emotion, variants) in CatFace.Emotions)
         {
             animator.Loop(emotion, t => expression = variants[0](t));
