@@ -27,10 +27,12 @@ public sealed record BarTables(LevelDataConfig Levels, MenuDataConfig Menus, Upg
             starUnlock = file.StarUnlock,
             priceIncreases = file.PriceIncreases,
         };
-        foreach (var (levelMax, dishes) in file.Bars)
+
+        // Every bar's quests are sized by the table's first rows, so those are the last bar's, whose prices the bars before it share.
+        foreach (var (levelMax, dishes) in Enumerable.Reverse(file.Bars))
         {
             int startIndex = menus.foodDefaultProperties.Count;
-            menus.menuDataByLevels.Add(new MenuDataByLevel
+            menus.menuDataByLevels.Insert(0, new MenuDataByLevel
             {
                 startIndex = startIndex,
                 levelMax = levelMax,

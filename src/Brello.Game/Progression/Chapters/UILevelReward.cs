@@ -22,6 +22,8 @@ public sealed class UILevelReward : Component
     {
         Node.SetActive(true);
         icon.Sprite = itemReward.icon;
-        amount.Value = ConstantValue.STR_MUL + itemReward.amount;
+
+        // A cat's line holds its look in place of a count.
+        amount.Value = ConstantValue.STR_MUL + (itemReward.itemType == OfferID.Skin ? 1 : itemReward.amount);
     }
 }
