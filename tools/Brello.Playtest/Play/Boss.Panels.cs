@@ -21,14 +21,21 @@ public sealed partial class Boss
             list.mainContentController.CardOf(upgrade).btnChooseSlot,
         PanelBusinessGrowth chapter => chapter.btnExpand.IfShown(),
         PanelQuest quest => quest.btnClaim.IfShown(),
-        PanelAssignStaff staff when game.Bar().characterManager.IsHasAssignable() => staff.autoAssignBtn,
+        PanelAssignStaff staff when game.Bar().characterManager.IsHasAssignable() =>
+            CardToTap(staff.notAssignWrap) ?? CardToTap(staff.waiterWrap) ?? CardToTap(staff.chefWrap),
         PanelBoost boosts when WantsProfitBoost => boosts.adsBoostBtn,
         PanelMerchandise bonuses when WantedBonus is { } kind => bonuses.products.Single(row => row.Kind == kind).buyBtn,
         PanelConfirmADS dialog => AcceptAdvert(dialog),
+        PanelCatFood pantry when WantsFood => pantry.uICatFoods[0].button,
+        PanelBuyFurniture dialog when WantsFood => dialog.confirmBtn,
+        PanelThefCatched bounty => bounty.btnGetCoinNormal.IfShown(),
         PanelOffline offline => offline.collectBtn,
         PanelDailyReward calendar => calendar.dailyRewardSlots.Select(day => day.marks.btnGet.IfShown()).FirstOrDefault(button => button != null),
         _ => null,
     };
+
+    // An empty place can be tapped, and after that a free cat.
+    static Button? CardToTap(StaffAssignWrap list) => list.assignCatInfos.Find(card => card.catBtn.IfShown() != null)?.catBtn;
 
     Button AcceptAdvert(PanelConfirmADS dialog)
     {

@@ -9,6 +9,7 @@ public sealed partial class Boss(GameDriver game, float advertGap)
 {
     const float Glance = 0.5f;
     const float TipRound = 40;
+    const float LowOnFood = 1800;
 
     static readonly MerchantType[] WantedBonuses = [MerchantType.TipChance, MerchantType.StaffSpeed, MerchantType.CustomerSpeed];
 
@@ -23,6 +24,10 @@ public sealed partial class Boss(GameDriver game, float advertGap)
     PlayerData Player => game.Player;
     PanelTotal Hud => game.Hud;
     bool WantsProfitBoost => advertGap >= 0 && Player.boostSave.GetAdsBoostRemain() <= 0;
+
+    /// <summary>The gauge has turned to its hungry look, and there are build points for the smallest meal.</summary>
+    bool WantsFood => Player.tutorialSave.IsDoneTutorial(TutorialType.BuyCatFood) && Player.homeSave.GetCurrentRemain() < LowOnFood
+        && game.Wallet.buildPoint >= game.Config.catFoodDataConfig.catFoodDatas[0].price * Player.skinSave.SkinCount;
 
     UIPanel? TopPanel => game.UI.mainCanvas.Children.Where(node => node.ActiveSelf).Select(node => node.Get<UIPanel>())
         .LastOrDefault(panel => panel is not (null or PanelSupTutorial));
@@ -46,6 +51,8 @@ public sealed partial class Boss(GameDriver game, float advertGap)
             game.Step();
         else if (TopPanel is { } panel)
             Work(panel);
+        else if (!Player.MainGame)
+            Hands.Tap(WantsFood ? game.UI.panelTotalHome.uIFoodStatus.foodBtn : game.UI.panelTotalHome.returnToGameBtn);
         else if (NextErrand() is { } target)
             Hands.Tap(target);
         else
@@ -55,7 +62,9 @@ public sealed partial class Boss(GameDriver game, float advertGap)
     /// <summary>What to tap next while no panel is open, the most pressing first.</summary>
     IHasNode? NextErrand() =>
         Shown(Hud.btnExpand, Hud.imgNoticeExpand.ActiveSelf)
+        ?? Thief()
         ?? Box()
+        ?? Shown(Hud.btnHome, WantsFood)
         ?? Shown(Hud.btnAssign, Hud.objAssignNotice.ActiveSelf)
         ?? Shown(Hud.btnOpenQuestPanel, Player.questDataSave.isDone)
         ?? Hud.panelEmeral.Find<PanelEmeralQuest>()?.btnClaim.IfShown()
@@ -65,7 +74,11 @@ public sealed partial class Boss(GameDriver game, float advertGap)
         ?? Tip()
         ?? (Purchase.Next() is { IsAffordable: true } purchase ? purchase.Dish ?? (IHasNode)Hud.btnUpgrade : null);
 
-    static IHasNode? Shown(Button button, bool isWanted) => isWanted ? button.IfShown() : null;
+    static IHasNode? Shown(Button? button, bool isWanted) => isWanted ? button?.IfShown() : null;
+
+    ThiefCat? Thief() =>
+        game.Bar().objectADSManager is { isHaveThef: true, isHavePolice: false, currentThef: { currentTouchCount: > 0, isStealDone: false } thief }
+        && (thief.StateMachine.isInState(ThiefSteal.Instance) || thief.StateMachine.isInState(ThiefHit.Instance)) ? thief : null;
 
     IHasNode? Box()
     {
