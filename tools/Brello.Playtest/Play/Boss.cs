@@ -7,6 +7,8 @@ namespace Brello.Playtest.Play;
 /// <param name="advertGap">The seconds that it lets pass between two adverts for money; negative for one who chooses to watch none at all.</param>
 public sealed partial class Boss(GameDriver game, float advertGap)
 {
+    public const int UsualAdvertGap = 150;
+
     const float Glance = 0.5f;
     const float TipRound = 40;
     const float LowOnFood = 1800;
@@ -46,7 +48,6 @@ public sealed partial class Boss(GameDriver game, float advertGap)
         if (follower.Act())
             return;
 
-        IsMindingTheBar = game.IsPlayable && Player.MainGame;
         if (!game.IsPlayable || TopPanel is { IsClosing: true })
             game.Step();
         else if (TopPanel is { } panel)
@@ -57,6 +58,7 @@ public sealed partial class Boss(GameDriver game, float advertGap)
             Hands.Tap(target);
         else
             game.Run(Glance);
+        IsMindingTheBar = game.IsPlayable && Player.MainGame;
     }
 
     /// <summary>What to tap next while no panel is open, the most pressing first.</summary>

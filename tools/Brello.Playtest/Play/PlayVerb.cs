@@ -2,9 +2,6 @@ namespace Brello.Playtest.Play;
 
 public static class PlayVerb
 {
-    const int UsualAdvertGap = 150;
-    const float StuckAfter = 20 * 60;
-
     /// <summary>
     /// <c>play [--seed N] [--to-bar K] [--advert-gap SECONDS]</c>. The pace is judged only for the usual player;
     /// a gap of 0 takes every advert for money, and one of -1 takes no advert that can be refused.
@@ -12,7 +9,7 @@ public static class PlayVerb
     [Verb("play")]
     public static Verdict Run(Arguments arguments)
     {
-        int seed = arguments.Number("--seed", 1), advertGap = arguments.Number("--advert-gap", UsualAdvertGap);
+        int seed = arguments.Number("--seed", 1), advertGap = arguments.Number("--advert-gap", Boss.UsualAdvertGap);
         int lastBar = arguments.Number("--to-bar", GameTables.All.levelDataConfig.levelDatas.Count - 1);
         using var game = new GameDriver(tutorialsDone: false, seed: seed, waitUntilPlayable: false) { FrameTime = 1 / 20f };
         var (boss, bars, errors) = (new Boss(game, advertGap), new List<BarReport>(), new List<string>());
@@ -22,21 +19,20 @@ public static class PlayVerb
             game.RunUntilPlayable();
             for (int level = PlayerData.FirstLevel; level <= lastBar; level++)
             {
-                bars.Add(new BarReport(level));
-                PlayBar(game, boss, bars[^1], isLast: level == lastBar);
+                bars.Add(BarReport.Play(game, boss, moveOn: level < lastBar));
                 Console.Error.WriteLine(
-                    $"bar {level}: {bars[^1].Seconds / 60:0.0} min, longest wait {bars[^1].LongestWait:0} s, "
-                    + $"{game.Player.skinSave.SkinCount} cats, {game.Wallet.buildPoint} build points");
+                    $"bar {level}: {bars[^1].Seconds / 60:0.0} min, longest wait {bars[^1].LongestWait:0} s; "
+                    + $"now {game.Player.skinSave.SkinCount} cats and {game.Wallet.buildPoint} build points");
             }
             completed = true;
         }
         catch (Exception exception)
         {
-            errors.Add($"seed {seed}, bar {bars.Count}: {exception.Message}");
+            errors.Add($"seed {seed}, bar {PlayerData.FirstLevel + bars.Count}: {exception.Message}");
             Console.Error.WriteLine(string.Join('\n', [.. boss.Hands.LastActions, exception.ToString()]));
         }
 
-        if (completed && advertGap == UsualAdvertGap)
+        if (completed && advertGap == Boss.UsualAdvertGap)
             errors.AddRange(PaceFaults(bars));
         return new Verdict(errors.Count == 0, new
         {
@@ -46,19 +42,6 @@ public static class PlayVerb
             tutorialsDone = game.Config.tutorialDataConfig.tutorialDatas.Count(row => game.Player.tutorialSave.IsDoneTutorial(row.tutorialType)),
             errors,
         });
-    }
-
-    /// <summary>Plays until the next bar is entered or, in the last, until its menu is complete.</summary>
-    static void PlayBar(GameDriver game, Boss boss, BarReport report, bool isLast)
-    {
-        while (game.Player.currentLevel <= report.Level && !(isLast && boss.IsMindingTheBar && game.Player.GetDataFoodSave().IsFullUpgrade() && report.Seconds > 0))
-        {
-            double before = game.SecondsPlayed;
-            boss.Act();
-            report.Count(game.Player, game.SecondsPlayed - before, boss.IsMindingTheBar && game.IsPlayable);
-            if (report.SincePurchase > StuckAfter)
-                throw new TimeoutException($"Nothing was bought for {StuckAfter / 60} minutes.");
-        }
     }
 
     static IEnumerable<string> PaceFaults(List<BarReport> bars)

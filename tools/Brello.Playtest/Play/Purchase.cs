@@ -8,20 +8,25 @@ public sealed record Purchase(BigNumber Price, FoodController? Dish = null, Upgr
 
     public bool IsAffordable => GameManager.Current.IsHaveEnoughMoney(Price);
 
-    BigNumber FeltPrice => new BigNumber(Price).Divide(Dish == null ? UpgradeWorth : Dish.GetFoodLevel() == 0 ? NewDishWorth : 1);
+    double FeltPrice => Price.ToDouble() / (Dish == null ? UpgradeWorth : Dish.GetFoodLevel() == 0 ? NewDishWorth : 1);
 
     /// <summary>What a sensible player buys or saves for next; null when the menu is complete.</summary>
-    public static Purchase? Next()
+    public static Purchase? Next() => ProfileManager.Player.GetDataFoodSave().IsFullUpgrade()
+        ? null
+        : OnOffer().MinBy(offer => offer.FeltPrice);
+
+    /// <summary>The next level of each dish and, once the bar earns, the next upgrade.</summary>
+    public static IEnumerable<Purchase> OnOffer()
     {
         var player = ProfileManager.Player;
-        var offers = GameManager.Current.kitchenManager.foodControllers
-            .Where(dish => dish.Node.IsActive && dish.GetFoodLevel() < dish.GetFoodLevelMax())
-            .Select(dish => new Purchase(dish.GetFoodPriceUpgrade(), dish)).ToList();
+        foreach (var dish in GameManager.Current.kitchenManager.foodControllers)
+        {
+            if (dish.Node.IsActive && dish.GetFoodLevel() < dish.GetFoodLevelMax())
+                yield return new Purchase(dish.GetFoodPriceUpgrade(), dish);
+        }
 
-        bool hasIncome = player.GetDataFoodSave().CheckHaveMachineUnlock();
-        if (hasIncome && UIManager.instance.panelTotal.btnUpgrade.Node.IsActive && player.GetUpgradeSave().GetRemainUpgrades() is [var next, ..])
-            offers.Add(new Purchase(next.priceUpgrade * player.outfitSave.upgradePriceRemain, Upgrade: next));
-
-        return offers.Count == 0 || player.GetDataFoodSave().IsFullUpgrade() ? null : offers.Aggregate((a, b) => b.FeltPrice < a.FeltPrice ? b : a);
+        bool earns = player.GetDataFoodSave().CheckHaveMachineUnlock();
+        if (earns && UIManager.instance.panelTotal.btnUpgrade.Node.IsActive && player.GetUpgradeSave().GetRemainUpgrades() is [var next, ..])
+            yield return new Purchase(next.priceUpgrade * player.outfitSave.upgradePriceRemain, Upgrade: next);
     }
 }
