@@ -70,6 +70,11 @@ if [ "$failed" = 0 ]; then
   finish
   count_tests
 
+  for seed in 1 2 3 4 5; do
+    start "play-$seed" "$playtest" play --seed "$seed" --to-bar 7
+  done
+  finish
+
   # Alone, because it runs on the real clock.
   start window on_screen tests/window.sh "$out"
   finish

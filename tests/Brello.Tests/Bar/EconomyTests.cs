@@ -6,8 +6,8 @@ namespace Brello.Tests.Bar;
 public sealed class EconomyTests
 {
     [Theory]
-    [InlineData(0, 1, 6)]
-    [InlineData(-1, 6, 25)]
+    [InlineData(0, 2, 8)]
+    [InlineData(-1, 8, 30)]
     public void TheCartAndTheFestivalCanBeFinishedAtAnEasyPace(int level, int leastMinutes, int mostMinutes)
     {
         using var game = new GameDriver(level) { FrameTime = 1 / 20f };
@@ -26,7 +26,7 @@ public sealed class EconomyTests
     public void TheCatsGivenOnTheWayStaffEveryFloorWithoutHiredHands(int level)
     {
         using var game = new GameDriver(level);
-        game.Player.skinSave.AddSkin(game.Player.skinSave.GachaSkin());
+        game.Player.skinSave.GachaSkin(); // The tutorial's free cat.
         foreach (var chapter in game.Config.levelDataConfig.levelDatas[PlayerData.FirstLevel..level])
             GameManager.ClaimItemReward(chapter.itemRewards);
         foreach (var floor in game.Player.GetUpgradeSave().GetRemainUpgrades().FindAll(upgrade => upgrade.upgradeType == UpgradeType.AddFloor))

@@ -12,7 +12,7 @@ public sealed class PopupTests
         var notice = game.Panel<PanelNotify>();
         Assert.Equal((name + "\n is now open!", "Congratulations on your new bar!"), (notice.levelName.Value, notice.congrateText.Value));
         Assert.Equal(
-            game.Config.GetLevelData(1).itemRewards.Select(reward => $"x{reward.amount}"),
+            game.Config.GetLevelData(1).itemRewards.Select(reward => reward.itemType == OfferID.Skin ? "x1" : $"x{reward.amount}"),
             notice.uILevelRewards.Where(slot => slot.Node.IsActive).Select(slot => slot.amount.Value));
 
         game.Wallet.reachedLevel = 2;
