@@ -36,7 +36,7 @@ public static class UpgradeLayout
             txtGemCount = savings.Amount("gem", "0", 300, 38).Text,
             mainContentController = list.Node.Add(new UpgradeMainContentController
             {
-                slotPref = () => Row("Upgrade", Frames.Tile(Theme.Paper)),
+                slotPref = Row,
                 myScroll = list,
                 slotParent = list.Content,
                 targetGemEffectMove = figure.Node,
@@ -44,25 +44,36 @@ public static class UpgradeLayout
         });
     }
 
-    /// <summary>The next upgrade that the player can afford, for the HUD.</summary>
+    /// <summary>The next upgrade that the player can afford. It is narrow enough for the HUD, so its name runs on above the button.</summary>
     public static UIUpgradeSlot Hint(IHasNode parent)
     {
-        var hint = Row("Upgrade hint", Frames.Card(Theme.Cream, 36));
-        hint.Node.LocalScale = new Vector3(0.74f);
-        return parent.Node.Adopt(hint);
+        var row = parent.Box("Upgrade hint", 684, 168);
+        row.Picture(Frames.Outlined(Theme.Cream, 36)).Fill().Solid();
+        return Slot(
+            row,
+            frame: row.Well(116, 116, Theme.Yellow.Lighter(0.6f)).Dock(Pin.Left, 18, 0),
+            name: row.Heading("", 520, 46, Theme.BodySize).Dock(Pin.TopLeft, 146, 12),
+            effect: row.Label("", 320, 84, Theme.SmallSize).Dock(Pin.TopLeft, 146, 64),
+            buy: row.Button(null, Theme.Green, 200, 96).Dock(Pin.BottomRight, 14, 13));
     }
 
-    static UIUpgradeSlot Row(string title, Sprite ground)
+    static UIUpgradeSlot Row()
     {
-        var row = Kit.Loose(title, RowWidth, 170);
-        row.Picture(ground).Fill().Solid();
-        var frame = row.Well(138, 138, Theme.Yellow.Lighter(0.6f)).Dock(Pin.Left, 16, 3);
-        var name = row.Heading("", 420, 56, 40).Aligned(TextAlign.Left).Dock(Pin.TopLeft, 174, 20);
-        var effect = row.Label("", 420, 76, 34).Aligned(TextAlign.Left, TextVerticalAlign.Top).Dock(Pin.TopLeft, 174, 78).Tinted(Theme.Faded);
+        var row = Kit.Loose("Upgrade", RowWidth, 170);
+        row.Picture(Frames.Tile(Theme.Paper)).Fill().Solid();
+        return Slot(
+            row,
+            frame: row.Well(138, 138, Theme.Yellow.Lighter(0.6f)).Dock(Pin.Left, 16, 3),
+            name: row.Heading("", 420, 56, 40).Dock(Pin.TopLeft, 174, 20),
+            effect: row.Label("", 420, 76, Theme.SmallSize).Dock(Pin.TopLeft, 174, 78),
+            buy: row.Button(null, Theme.Green, 250, 116).Dock(Pin.Right, 18, 2));
+    }
 
-        var buy = row.Button(null, Theme.Green, 250, 116).Named("Buy").Dock(Pin.Right, 18, 2);
+    /// <summary>Completes a row whose four main parts have been placed.</summary>
+    static UIUpgradeSlot Slot(RectNode row, Image frame, Text name, Text effect, Button buy)
+    {
         var (tag, price, coin) = buy.PriceTag(UIUpgradeSlot.CoinStep, 38);
-        var discount = buy.Pill(96, 48, Theme.Red).At(Pin.TopRight, -40, 0).Tilted(-8);
+        var discount = buy.Pill(96, 52, Theme.Red).At(Pin.TopRight, -40, 0).Tilted(-8);
 
         var waiting = row.Veil(0.6f).Named("Needs floor").Solid();
         var note = waiting.Picture(Frames.Tile(Theme.Sand, 34), 254, 120).Dock(Pin.Right, 16, 2);
@@ -71,17 +82,17 @@ public static class UpgradeLayout
 
         return row.Add(new UIUpgradeSlot
         {
-            icon = frame.Icon(null, 116),
+            icon = frame.Icon(null, frame.Rect.Size.X - 22),
             imgTypeBoot = frame.Icon(null, 62).At(Pin.BottomRight, -18, 20),
-            txtName = name,
-            txtDes = effect,
-            btnChooseSlot = buy,
+            txtName = name.Aligned(TextAlign.Left),
+            txtDes = effect.Aligned(TextAlign.Left, TextVerticalAlign.Top).Tinted(Theme.Faded),
+            btnChooseSlot = buy.Named("Buy"),
             txtPrice = price,
             priceRect = price.Rect,
             coinRect = coin,
             pointStart = tag,
             discountObj = discount.Node,
-            discountTxt = discount.Caption("", 84, 40, 30),
+            discountTxt = discount.Caption("", 84, 42, Theme.SmallSize),
             deactiveObj = frame.Veil(0.4f).Node,
             condition = waiting.Node,
         });

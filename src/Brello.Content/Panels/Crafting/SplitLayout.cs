@@ -32,7 +32,7 @@ public static class SplitLayout
             txtEpicAmount = Count(MaterialType.m_Epic),
             mainOutfitSplitController = list.Node.Add(new MainContentController<OwnedOutfit>
             {
-                slotPref = () => OutfitCards.Card(),
+                slotPref = OutfitCards.SplitCard,
                 myScroll = list,
                 slotParent = list.Content,
             }),

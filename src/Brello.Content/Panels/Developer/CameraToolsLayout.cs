@@ -47,7 +47,8 @@ public static class CameraToolsLayout
             var (sin, cos) = MathF.SinCos(degrees * Maths.Radians);
             var arrow = arrows.RoundButton("right", Theme.Orange).Named(aim.Method.Name).At(cos * 100, sin * 100);
             arrow.Node.Children[0].Tilted(degrees);
-            arrow.With(new HoldButton(aim + panel.StartRotate, panel.StopRotate));
+            var start = aim + panel.StartRotate;
+            arrow.With(new HoldHandler { Held = held => (held ? start : panel.StopRotate)() });
         }
         return panel;
     }

@@ -10,7 +10,7 @@ public static class HudButtons
     {
         var face = parent.Picture(Frames.Card(color ?? Theme.Cream, 46), SideSize, SideSize).Named(caption);
         face.Icon(icon, 88).At(0, 12);
-        face.Caption(caption, SideSize + 36, 38, 30).At(Pin.Bottom, 0, 6).Wraps = false;
+        face.Caption(caption, SideSize + 50, 42, Theme.SmallSize).At(Pin.Bottom, 0, 5).Wraps = false;
         return face.Pressable();
     }
 
@@ -19,7 +19,7 @@ public static class HudButtons
     {
         var face = parent.Picture(Frames.Button(color ?? Theme.Cream, 40), width, height).Named(caption);
         face.Icon(icon, height * 0.86f).At(Pin.Top, 0, -height * 0.22f);
-        face.Caption(caption, width - 12, 44, height * 0.25f).At(Pin.Bottom, 0, 34).Wraps = false;
+        face.Caption(caption, width - 12, 44, MathF.Max(Theme.SmallSize, height * 0.25f)).At(Pin.Bottom, 0, 34).Wraps = false;
         return face.Pressable();
     }
 }

@@ -29,7 +29,7 @@ public static class HudLayout
         var daily = right.SideButton("hud-daily", "Daily").Hidden();
         var promote = right.SideButton("hud-promote", "Promote");
         var invite = right.SideButton("hud-invite", "Invite");
-        var inviteTime = right.Pill(HudButtons.SideSize + 20, 46, Theme.Orange).Named("Invite timer").Hidden();
+        var inviteTime = right.Pill(HudButtons.SideSize + 36, 50, Theme.Orange).Named("Invite timer").Hidden();
         InviteLayout.TimeBar(inviteTime, HudButtons.SideSize - 10).At(Pin.Bottom, 0, -4);
         var studio = right.SideButton("hud-studio", "Studio").Hidden();
         var egg = right.SideButton("hud-egg", "Eggs").Hidden();
@@ -77,7 +77,7 @@ public static class HudLayout
             objMktNotice = Notice(promote),
             btnInvite = invite,
             objTextTimeInvite = inviteTime.Node,
-            txtTimeRemainInvite = inviteTime.Caption("", HudButtons.SideSize, 38, 30),
+            txtTimeRemainInvite = inviteTime.Caption("", HudButtons.SideSize + 20, 42, Theme.SmallSize),
             btnCraftOutfit = studio,
             objCraftNotice = Notice(studio),
             btnMinigameBreakEgg = egg,
@@ -98,7 +98,7 @@ public static class HudLayout
             objFishingAlert = FishingBadge(home),
             uIFoodStatus = FoodLayouts.Gauge(content).At(Pin.BottomLeft, Margin + 88, 482).Hidden(),
             btnAdsBoost = BoostLayouts.HudButton(content).At(Pin.BottomRight, -Margin - 88, 330),
-            upgradeSlot = Hint(content),
+            upgradeSlot = UpgradeLayout.Hint(content).At(Pin.Bottom, -4, 280).Hidden(),
 
             objBlock = root.Sheet(Color.Clear).Named("Block").Hidden().Node,
             showUIBtn = root.RoundButton("hud-eye", Theme.Cream, 96).Named("Show HUD").Dock(Pin.TopRight, Margin, Margin).Hidden(),
@@ -108,7 +108,7 @@ public static class HudLayout
     static MoneyShowOnText Money(RectNode content)
     {
         var income = content.Pill(250, 60, Theme.Brown.Lighter(0.12f)).Named("Income").At(Pin.Top, 16, -132);
-        income.With(new IncomeCounter { incomeTxt = income.Caption("", 220, 40, 32).At(0, -5).Tinted(Theme.Yellow.Lighter(0.4f)) });
+        income.With(new IncomeCounter { incomeTxt = income.Caption("", 220, 42, Theme.SmallSize).At(0, -5).Tinted(Theme.Yellow.Lighter(0.4f)) });
 
         var parts = new CounterParts(content, ValueType.Coin, 420, 92, canBuy: false);
         return parts.Root.Dock(Pin.Top, 0, 16).Add(new MoneyShowOnText
@@ -128,15 +128,6 @@ public static class HudLayout
         track.Icon("star", 64).At(Pin.Right, 10, 4);
         var handle = fill.Icon("paw", 46).Rect;
         return (track.Add(new Slider(fill, handle)), handle);
-    }
-
-    /// <summary>A row of the upgrade list, outlined and made small enough to sit between the corner buttons.</summary>
-    static UIUpgradeSlot Hint(RectNode content)
-    {
-        var hint = UpgradeLayout.Hint(content).Named("Upgrade hint").At(Pin.Bottom, -8, 290).Hidden();
-        hint.Node.LocalScale = new Vector3(0.76f);
-        hint.Picture(Frames.Outlined(Theme.Brown, 36)).Fill(-6).Solid().Node.SendToBack();
-        return hint;
     }
 
     static Node Notice(Button button, float size = 48) => button.Badge(size).Hidden().Node;

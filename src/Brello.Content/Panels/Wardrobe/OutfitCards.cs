@@ -10,9 +10,14 @@ public static class OutfitCards
 
     public static OutfitSlot Card(float size = Size)
     {
-        var root = Kit.Loose("Outfit card", size, size);
-        var face = root.OutfitCard(size);
+        var (root, face) = Bare(size);
         return root.Add(new OutfitSlot { face = face, icon = face.imgIcon, btnChooseSlot = face.btnActive });
+    }
+
+    public static OutfitSlotOnPanelSplitBase SplitCard()
+    {
+        var (root, face) = Bare(Size);
+        return root.Add(new OutfitSlotOnPanelSplitBase { face = face, icon = face.imgIcon, btnChooseSlot = face.btnActive });
     }
 
     /// <summary>A card that can carry the mark of the best thing to put on.</summary>
@@ -31,14 +36,8 @@ public static class OutfitCards
 
     public static MergeSlot MergeCard(IHasNode? socketParent = null, float size = Size)
     {
-        var (root, face) = socketParent == null ? Bare() : Socket(socketParent, "Input", "plus", size);
+        var (root, face) = socketParent == null ? Bare(size) : Socket(socketParent, "Input", "plus", size);
         return root.Add(new MergeSlot { face = face, icon = face.imgIcon, btnChooseSlot = face.btnActive, objMain = face.Node });
-
-        (RectNode, OutfitInviteSlot) Bare()
-        {
-            var loose = Kit.Loose("Outfit card", size, size);
-            return (loose, loose.OutfitCard(size));
-        }
     }
 
     /// <summary>A hollow with a faint hint of what belongs in it.</summary>
@@ -47,6 +46,12 @@ public static class OutfitCards
         var hollow = parent.Well(size, size, Theme.Sand.Darker(0.06f)).Named(name);
         hollow.Icon(icon, size * 0.5f).Tinted(Color.White.Alpha(0.4f));
         return hollow.Rect;
+    }
+
+    static (RectNode Root, OutfitInviteSlot Face) Bare(float size)
+    {
+        var loose = Kit.Loose("Outfit card", size, size);
+        return (loose, loose.OutfitCard(size));
     }
 
     static (RectNode Root, OutfitInviteSlot Face) Socket(IHasNode parent, string name, string? emptyIcon, float size)

@@ -65,7 +65,7 @@ public sealed partial class PanelCraft
     void BeginSpin(int winner)
     {
         blockPanel.SetActive(true);
-        spin = Run(Spin(winner, Record.GetOutfitRandom(winner)));
+        spin = Run(WaitAnim(winner, Record.GetOutfitRandom(winner)));
     }
 
     void EndSpin()
@@ -75,29 +75,48 @@ public sealed partial class PanelCraft
         blockPanel.SetActive(false);
     }
 
-    IEnumerator<Wait> Spin(int winner, OwnedOutfit granted)
+    /// <summary>The full rounds, each slower than the last.</summary>
+    IEnumerator<Wait> WaitAnim(int winner, OwnedOutfit granted)
     {
-        int count = uICraftSlots.Count;
-        for (int step = 0; step < roundCount * count + winner; step++)
+        float speed = timeNextSlot;
+        for (int round = 0; round < roundCount; round++, speed *= RoundSlowdown)
         {
-            var passed = uICraftSlots[step % count];
-            passed.LightMode();
-            yield return Wait.Seconds(timeNextSlot * MathF.Pow(RoundSlowdown, step / count));
-            passed.DefaultMode();
+            foreach (var wait in PassOver(uICraftSlots.Count, speed))
+                yield return wait;
         }
+        foreach (var wait in WaitToExactlySlot(winner, speed).Concat(WaitLightDone(winner, granted)))
+            yield return wait;
+    }
 
-        var card = uICraftSlots[winner];
-        card.LightMode();
+    IEnumerable<Wait> WaitToExactlySlot(int winner, float speed)
+    {
+        foreach (var wait in PassOver(winner, speed))
+            yield return wait;
+        uICraftSlots[winner].LightMode();
         SoundManager.instance.PlaySoundEffect(SoundID.UI_LEVELUP);
-        yield return Wait.Seconds(1);
+    }
 
+    IEnumerable<Wait> WaitLightDone(int winner, OwnedOutfit granted)
+    {
+        yield return Wait.Seconds(1);
         bool renewed = offersWaiting;
         EndSpin();
         panelEffect.SetActive(true);
         uICraftSlotEffect.SetupSlotCraft(granted);
         uICraftSlotEffect.DoMove(
-            panelEffect.Position, card.Node.Position, ValueType.Coin, "", () => panelEffect.SetActive(false), isFirst: winner == 0);
+            panelEffect.Position, uICraftSlots[winner].Node.Position, ValueType.Coin, "", () => panelEffect.SetActive(false), isFirst: winner == 0);
         if (renewed)
             RandomOutfit();
+    }
+
+    /// <summary>Lights the first so many cards, one after the other.</summary>
+    IEnumerable<Wait> PassOver(int cards, float secondsEach)
+    {
+        foreach (var card in uICraftSlots.Take(cards))
+        {
+            card.LightMode();
+            yield return Wait.Seconds(secondsEach);
+            card.DefaultMode();
+        }
     }
 }

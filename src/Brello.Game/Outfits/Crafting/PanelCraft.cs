@@ -56,15 +56,19 @@ public sealed partial class PanelCraft : UIPanel
 
     public void SwitchMode()
     {
-        bool dayOver = Record.IsOutOfTimeCreateToday(), open = !dayOver && Record.canCraft;
-        outOfDayTimeCraft.SetActive(dayOver);
-        craftMode.SetActive(open);
-        craftedMode.SetActive(!dayOver && !open);
-        btnChangeOutfitRandom.SetActive(open);
-
-        const int PerDay = OutfitMaterialManager.timeCreatePerDay;
-        txtTimeCountRemain.Value = $"{ConstantValue.STR_REMAINTIME}{PerDay - Record.timeCreatedToday}/{PerDay}";
+        if (Record.IsOutOfTimeCreateToday())
+            OutOfTimeMode();
+        else if (Record.canCraft)
+            CraftMode();
+        else
+            CraftedMode();
     }
+
+    public void CraftMode() => ShowMode(craftMode);
+
+    public void CraftedMode() => ShowMode(craftedMode);
+
+    public void OutOfTimeMode() => ShowMode(outOfDayTimeCraft);
 
     public void AddMaterial(MaterialType grade) => ChangePick(grade, 1);
 
@@ -76,6 +80,8 @@ public sealed partial class PanelCraft : UIPanel
         picks = Record.Stock.ForOneCraft();
         ShowPoints(Math.Min(picks.Total, CraftPoints.Needed));
     }
+
+    public void CalculateProgress() => ShowPoints(picks.Total);
 
     public void CheckInteractButtonCraft()
     {
@@ -181,7 +187,7 @@ public sealed partial class PanelCraft : UIPanel
     void Pick(CraftPoints counts)
     {
         picks = counts;
-        ShowPoints(picks.Total);
+        CalculateProgress();
     }
 
     void ShowPoints(int shown)
@@ -190,6 +196,16 @@ public sealed partial class PanelCraft : UIPanel
         txtProgressMaterial.Value = $"{points}/{CraftPoints.Needed}";
         sliderProgressMaterial.Value = (float)points / CraftPoints.Needed;
         CheckInteractButtonCraft();
+    }
+
+    void ShowMode(Node mode)
+    {
+        foreach (var each in (Node[])[craftMode, craftedMode, outOfDayTimeCraft])
+            each.SetActive(each == mode);
+        btnChangeOutfitRandom.SetActive(mode == craftMode);
+
+        const int PerDay = OutfitMaterialManager.timeCreatePerDay;
+        txtTimeCountRemain.Value = $"{ConstantValue.STR_REMAINTIME}{PerDay - Record.timeCreatedToday}/{PerDay}";
     }
 
     void ShowInfor(bool shown)

@@ -21,7 +21,7 @@ public sealed class PanelOutfitSplit : UIPanel
     public required List<MaterialSlot> materialSlots;
 
     /// <summary>The list's card of the chosen outfit.</summary>
-    SlotBase<OwnedOutfit>? currentOutfitSplitSlot;
+    OutfitSlotOnPanelSplitBase? currentOutfitSplitSlot;
 
     static OutfitMaterialManager Materials => ProfileManager.Player.outfitMaterialManager;
 
@@ -38,7 +38,7 @@ public sealed class PanelOutfitSplit : UIPanel
 
     public void OnSlotSplitOnClick(SlotBase<OwnedOutfit> slot)
     {
-        Choose(slot);
+        Choose((OutfitSlotOnPanelSplitBase)slot);
         myOutfitSplit.InitData(slot.slotData);
         InitMaterial(slot.slotData);
     }
@@ -56,7 +56,7 @@ public sealed class PanelOutfitSplit : UIPanel
         ProfileManager.Player.outfitSave.RemoveOwnedOutfit(card.slotData.saveID);
         ProfileManager.Player.SaveData();
         DefaultMode();
-        card.SetActive(false);
+        card.TurnOffSlot();
     }
 
     /// <summary>Back to no choice.</summary>
@@ -95,7 +95,7 @@ public sealed class PanelOutfitSplit : UIPanel
 
     static List<SplitRecipe> Yield(OwnedOutfit outfit) => ProfileManager.Config.outfitDataConfig.GetAmountSplitRecipe(outfit.rarity) ?? [];
 
-    void Choose(SlotBase<OwnedOutfit>? slot)
+    void Choose(OutfitSlotOnPanelSplitBase? slot)
     {
         currentOutfitSplitSlot = slot;
         btnSplit.Interactable = slot != null;

@@ -87,17 +87,13 @@ public sealed class OutFitSheetController : SheetControllerBase<OutfitType, Owne
     /// <summary>Shows what the chosen side wears, in the cells and on the cat.</summary>
     public void SetDataToEquipmentSlot()
     {
-        var dresser = Rig.equipOutfit;
         var worn = OwnedOutfits.FindAll(outfit => outfit.onUsing && outfit.isCheff == isCheff);
         foreach (var (type, cell) in Cells)
         {
             cell.DeSelectOutfit();
-            dresser.EquipDefault(type, isCheff, PreviewLayer);
+            Rig.equipOutfit.EquipDefault(type, isCheff, PreviewLayer);
             if (worn.Find(outfit => outfit.outfitType == type) is { } outfit)
-            {
-                cell.InitData(outfit);
-                dresser.Equip(outfit.outfitID, type, PreviewLayer);
-            }
+                InitEquipmentSlot(cell, outfit);
         }
     }
 
@@ -147,6 +143,12 @@ public sealed class OutFitSheetController : SheetControllerBase<OutfitType, Owne
     {
         list.currentSlotActive = 0;
         list.DeactiveSlot();
+    }
+
+    void InitEquipmentSlot(EquipmentSlot cell, OwnedOutfit outfit)
+    {
+        cell.InitData(outfit);
+        Rig.equipOutfit.Equip(outfit.outfitID, outfit.outfitType, PreviewLayer);
     }
 
     void RefillOutfits()

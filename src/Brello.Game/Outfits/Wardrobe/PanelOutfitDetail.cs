@@ -50,8 +50,11 @@ public sealed class PanelOutfitDetail : UIPanel
     public void InitData(int ownedOutfitID, Action? onEquip, Action<int>? onUpgrade, bool cookSide)
     {
         (actionEquipCallBackPanelOutfit, actionUpgradeCallBackPanelOutfit) = (onEquip, onUpgrade);
-        if (Inventory.GetOwnedOutfit(ownedOutfitID) is { } owned)
-            Show(owned, cookSide, withActions: true);
+        if (Inventory.GetOwnedOutfit(ownedOutfitID) is not { } owned)
+            return;
+
+        Show(owned, cookSide);
+        SetUpOnPanelOutfit();
     }
 
     public void InitDataOnInvitePanel(InviteOutfitRandom candidate) =>
@@ -64,8 +67,7 @@ public sealed class PanelOutfitDetail : UIPanel
         if (Catalogue.GetOutfitData(outfit.outfitID, outfit.outfitType) is not { } data || Catalogue.GetRarityInfo(outfit.rarity) is not { } rarity)
             return;
 
-        face.InitData(outfit, rarity);
-        titleNameWrap.Color = rarity.colorRarity;
+        ChangeColorFollowRarity(rarity);
         txtRarity.Value = Catalogue.GetRarityName(outfit.rarity);
         txtName.Value = data.outfitName;
         face.txtLevel.Value = $"{outfit.level}/{rarity.maxLevel}";
@@ -85,6 +87,10 @@ public sealed class PanelOutfitDetail : UIPanel
         btnRevert.Interactable = outfit.level != 1;
         btnUpgrade.Interactable = canRise && ProfileManager.Player.globalResourceSave.IsEnoughGem(UpgradePrice);
     }
+
+    public void SetUpOnPanelOutfit() => actionsObj.SetActive(true);
+
+    public void SetupOnInvite() => actionsObj.SetActive(false);
 
     public void ButtonActionOnClick()
     {
@@ -150,15 +156,23 @@ public sealed class PanelOutfitDetail : UIPanel
     }
 
     /// <summary>What is on offer is shown at its best: as a cook would wear it.</summary>
-    void ShowOffered(OutfitType type, int id, Rarity rarity, int level) =>
-        Show(new OwnedOutfit { outfitType = type, outfitID = id, rarity = rarity, level = level }, cookSide: true, withActions: false);
+    void ShowOffered(OutfitType type, int id, Rarity rarity, int level)
+    {
+        Show(new OwnedOutfit { outfitType = type, outfitID = id, rarity = rarity, level = level }, cookSide: true);
+        SetupOnInvite();
+    }
 
-    void Show(OwnedOutfit shown, bool cookSide, bool withActions)
+    void Show(OwnedOutfit shown, bool cookSide)
     {
         (outfit, isCheff) = (shown, cookSide);
         LoadData();
         chefBlock.SetActive(!cookSide);
-        actionsObj.SetActive(withActions);
+    }
+
+    void ChangeColorFollowRarity(RarityInfo rarity)
+    {
+        face.InitData(outfit, rarity);
+        titleNameWrap.Color = rarity.colorRarity;
     }
 
     void ShowBonuses(OutfitData data)

@@ -7,6 +7,10 @@ public sealed class PanelMachineInfor : UIPanel
 
     const string NEW_MENU = "New Menu!";
     const float RepeatSeconds = 0.12f;
+
+    /// <summary>A click can outlast one repeat, and must still buy a single level.</summary>
+    const float ClickSeconds = 0.35f;
+
     const float BannerSeconds = 2;
     const float PopSeconds = 0.02f;
     const int TutorialLevel = 10;
@@ -53,6 +57,7 @@ public sealed class PanelMachineInfor : UIPanel
     BigNumber currentPriceUpgrade = new(0);
     Routine? bannerTimer;
     bool onUpgrade;
+    bool repeating;
     float timeReEnter;
     int level;
     long openedInFrame;
@@ -136,7 +141,7 @@ public sealed class PanelMachineInfor : UIPanel
             upgradeStarDone.SetActive(false);
     }
 
-    public void Upgrade(bool held) => onUpgrade = held;
+    public void Upgrade(bool held) => (onUpgrade, repeating, timeReEnter) = (held, false, 0);
 
     public void OnOpen()
     {
@@ -203,7 +208,7 @@ public sealed class PanelMachineInfor : UIPanel
         PelkoAnalyticsManager.Instance.TrackConsumeMoney("upgrade_food_level", currentPriceUpgrade.ToString());
         machine.OnUpgradeFood(AddGemAnimation);
         SetUpToShow(machine, true);
-        timeReEnter = RepeatSeconds;
+        (timeReEnter, repeating) = (repeating ? RepeatSeconds : ClickSeconds, true);
         openAndCloseAnim?.ButtonActive();
         UIManager.instance.panelTotal.UpdateProcess();
     }

@@ -25,9 +25,6 @@ public sealed class MapTargetUI : Component
         var player = ProfileManager.Player;
         int from = player.currentLevel;
         player.globalResourceSave.SetLastLevel(from);
-        // Once the level number has changed, a save no longer reaches the records of the level that is left.
-        player.globalResourceSave.IsMarkChangeData();
-        player.SaveData();
         player.SaveCurrentLevel(level);
         LoadSceneManager.Instance.ChangeLevel(from, true);
     }

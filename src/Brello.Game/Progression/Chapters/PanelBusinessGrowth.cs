@@ -70,7 +70,6 @@ public sealed class PanelBusinessGrowth : UIPanel
 
         // Before the level changes: the next bar's records are not loaded yet, and writing them would cost it its starting money.
         GrantRewards(Levels.levelDatas[currentLevel].itemRewards);
-        player.SaveData();
         player.SaveCurrentLevel(currentLevel + 1);
         LoadSceneManager.Instance.ChangeLevel(0, false);
         UIManager.instance.ClosePanelBusinessGrowth();

@@ -31,13 +31,17 @@ public sealed class RawImageManager : Component
     public void OpenPanelGacha(bool act) => panelGacha.SetActive(act);
 
     /// <summary>Switches the rigs that a kind of panel shows, if it shows any.</summary>
-    public void SwitchRigOf(UIPanelType type, bool act) => (type switch
+    public void SwitchRigOf(UIPanelType type, bool act)
     {
-        UIPanelType.PanelLoadScene => panelLoadScene,
-        UIPanelType.PanelInvite => panelInvite,
-        UIPanelType.PanelSkin => panelOutfit,
-        UIPanelType.PanelDailyReward => panelDaily,
-        UIPanelType.PanelGacha => panelGacha,
-        _ => null,
-    })?.SetActive(act);
+        Action<bool>? open = type switch
+        {
+            UIPanelType.PanelLoadScene => OpenPanelLoadScene,
+            UIPanelType.PanelInvite => OpenPanelInvite,
+            UIPanelType.PanelSkin => OpenPanelOutfit,
+            UIPanelType.PanelDailyReward => OpenPanelDaily,
+            UIPanelType.PanelGacha => OpenPanelGacha,
+            _ => null,
+        };
+        open?.Invoke(act);
+    }
 }

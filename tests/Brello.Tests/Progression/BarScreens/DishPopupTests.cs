@@ -23,7 +23,8 @@ public sealed class DishPopupTests
         game.Grant(new BigNumber(1e9));
         int gems = game.Wallet.gem;
         game.Press(Driver.Middle(panel.holdUpgrade));
-        Assert.InRange(game.RunUntil(() => dish.GetFoodLevel() == 10), 9 * 0.12f, 9 * 0.16f);
+        game.RunUntil(() => dish.GetFoodLevel() == 2);
+        Assert.InRange(game.RunUntil(() => dish.GetFoodLevel() == 10), 8 * 0.12f, 8 * 0.14f);
         Assert.Equal((true, 0f, gems + 2), (panel.upgradeStarDone.ActiveSelf, panel.sliderUpgradeProcess.Value, game.Wallet.gem));
 
         game.Player.ConsumeMoney(new BigNumber(game.Money));
@@ -35,6 +36,24 @@ public sealed class DishPopupTests
         game.Run(5);
         Assert.Equal(dish.GetFoodLevelMax(), dish.GetFoodLevel());
         Assert.Equal((true, false, 1f), (panel.levelMaxObject.ActiveSelf, panel.priceObjectButton.ActiveSelf, panel.sliderUpgradeProcess.Value));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(0.15f)]
+    [InlineData(0.3f)]
+    public void EachClickBuysOneLevelHoweverQuickOrLazy(float seconds)
+    {
+        using var game = new GameDriver();
+        var (panel, dish) = OpenFirstDish(game);
+        game.Grant(new BigNumber(1e9));
+        for (int clicks = 1; clicks <= 3; clicks++)
+        {
+            game.Press(Driver.Middle(panel.holdUpgrade));
+            game.Run(seconds);
+            game.Release();
+            Assert.Equal(clicks, dish.GetFoodLevel());
+        }
     }
 
     [Fact]

@@ -58,6 +58,31 @@ public sealed class HudTests
     }
 
     [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void NoTextIsSmallOrShrunk(int level)
+    {
+        using var game = new GameDriver(level, testBuild: true);
+        game.Grant(money: 1e6);
+        game.Run(32);
+        game.ShowWholeHud();
+        game.Run(1);
+        AssertReadable(game.Hud);
+
+        foreach (var upgrade in level == 1 ? game.Config.GetUpgradeDataByLevel().upgradeDatas : [])
+        {
+            game.Hud.upgradeSlot.InitData(upgrade);
+            AssertReadable(game.Hud.upgradeSlot);
+        }
+
+        static void AssertReadable(IHasNode part) => Assert.Empty(part.Node.FindAll<Text>()
+            .Where(text => text.Value != "" && SizeOnScreen(text) < Theme.SmallSize - 0.5f)
+            .Select(text => $"{text.Value}: {SizeOnScreen(text)}"));
+
+        static float SizeOnScreen(Text text) => Vector3.Distance(text.Node.Position, text.Node.TransformPoint(Vector3.UnitY * text.Layout.FontSize));
+    }
+
+    [Theory]
     [InlineData(1, true, false, false, true)]
     [InlineData(2, true, true, false, true)]
     [InlineData(3, true, true, true, true)]

@@ -1,4 +1,4 @@
-namespace Brello.Game.Progression.BarScreens;
+namespace Brello.Game.UI.Widgets;
 
 /// <summary>Reports when its node is pressed and when it is let go.</summary>
 public sealed class HoldHandler : Component, IPressHandler
