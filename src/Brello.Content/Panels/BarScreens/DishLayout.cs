@@ -47,7 +47,7 @@ public static class DishLayout
             txtLevel = level,
             imgIcon = dish,
             wrapUnlock = unlocked,
-            wrapLock = card.Label("Put it on the menu, and hungry guests will ask for it.", 440, 170).Tinted(Theme.Faded).At(140, 40).Node,
+            wrapLock = card.Label("Put it on the menu, and guests will order it.", 440, 170).Tinted(Theme.Faded).At(140, 40).Node,
             stars = [.. Enumerable.Range(0, StarRow.Length).Select(_ => stars.Icon("star-empty", 70))],
             blackStarColor = Sprites.Get("star-empty"),
             starOnState = [Sprites.Get("star"), Star(Theme.Blue), Star(Theme.Pink)],

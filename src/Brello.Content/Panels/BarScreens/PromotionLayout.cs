@@ -43,7 +43,7 @@ public static class PromotionLayout
         var promote = row.Button("Promote", Theme.Orange, 250, 116).Dock(Pin.Right, 18, 2);
         promote.Text().FontSize = 42;
         var waiting = row.Well(250, 116).Named("Waiting").Dock(Pin.Right, 18, 2);
-        waiting.Label("Next in", 220, 40, 32).Tinted(Theme.Faded).At(0, 24);
+        waiting.Label("Next in", 220, 42, Theme.SmallSize).Tinted(Theme.Faded).At(0, 24);
         var stop = running.Button(null, Theme.Red, 250, 140).Named("Stop").Dock(Pin.Right, 18, 2);
         stop.Caption("Stop", 220, 50, 44).At(0, 26);
 

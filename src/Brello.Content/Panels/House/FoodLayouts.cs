@@ -13,7 +13,7 @@ public static class FoodLayouts
         ring.Fill = ImageFill.Radial;
         var ground = button.Picture(Disc(Theme.Brown)).Fill(19).Picture(Disc(Color.White)).Fill(3);
         var bowl = button.Icon("house-food", 80).At(0, 4);
-        button.Caption("Food", Size, 38, 30).At(Pin.Bottom, 0, 2);
+        button.Caption("Food", Size, 42, Theme.SmallSize).At(Pin.Bottom, 0, 2);
         return root.Add(new UIFoodStatus
         {
             foodBtn = button,

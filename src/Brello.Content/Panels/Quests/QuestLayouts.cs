@@ -67,7 +67,7 @@ public static class QuestLayouts
             contenRect = content,
             txtQuestDes = content.Heading("", 220, 88, 36).At(Pin.Top, -4, -66),
             imgProgress = gauge,
-            txtQuestProgress = track.Caption("", 200, 40, 32),
+            txtQuestProgress = track.Caption("", 200, 42, Theme.SmallSize),
             objRewardShow = reward.Row,
             txtAmount = reward.Text,
             btnClaim = claim,

@@ -59,14 +59,14 @@ public static class StaffLayout
 
         var empty = ground.Box("Empty place");
         empty.Icon("plus", 76).At(0, 22).With(Motion.Pulse(0.06f, 0.8f));
-        empty.Label("Assign", 150, 40, 32).At(0, -52);
+        empty.Label("Assign", 150, 42, Theme.SmallSize).At(0, -52);
 
         var cat = ground.Box("Cat");
-        var portrait = cat.Icon(null, 136).At(0, 34);
-        var happy = cat.Stat("heart", 150, 26).HolderAt(0, -80);
-        var hungry = cat.Row(150, 36, 6).Named("Hungry").At(0, -80);
-        hungry.Icon("hud-bowl", 36);
-        hungry.Heading("Hungry", 100, 34, 26).Tinted(Theme.Red);
+        var portrait = cat.Icon(null, 128).At(0, 42);
+        var happy = cat.Stat("heart", 150, Theme.SmallSize).HolderAt(0, -74);
+        var hungry = cat.Row(156, 42, 2).Named("Hungry").At(0, -74);
+        hungry.Icon("hud-bowl", 34);
+        hungry.Heading("Hungry", 118, 42, Theme.SmallSize).Tinted(Theme.Red);
         var onJob = cat.Pill(52, 52, Theme.Green).Named("On the job").At(56, 80);
         onJob.Icon("check", 36);
 
@@ -86,7 +86,7 @@ public static class StaffLayout
             notAssignedObj = empty,
             assignedIconObj = cat,
             skinIcon = portrait,
-            catNameTxt = cat.Heading("", 152, 38, 32).At(0, -46),
+            catNameTxt = cat.Heading("", 152, 42, Theme.SmallSize).At(0, -37),
             happyPoint = happy,
             happyObj = happy.Node.Parent!,
             hungryObj = hungry,

@@ -15,7 +15,7 @@ public static class MergeLayout
         result.Rays(460, Color.White);
         var preview = OutfitCards.Cell(result, "Preview", null, 250);
         var step = result.Tile(270, 150).At(300, 0);
-        step.Label("Profit per level", 250, 40, 32).Tinted(Theme.Faded).At(0, 34);
+        step.Label("Profit per level", 250, 42, Theme.SmallSize).Tinted(Theme.Faded).At(0, 34);
 
         var inputs = bench.Row(Width, 190, 24).At(0, -156);
         var first = OutfitCards.MergeCard(inputs, 190);

@@ -20,7 +20,7 @@ public static class WardrobeLayout
         var dressing = stage.Box("Outfit controls").Fill();
         var cells = dressing.Column(150, 470, 8).Dock(Pin.Left, 20);
         var total = dressing.Tile(250, 140).Dock(Pin.Right, 20, 14);
-        total.Label("Profit", 220, 40, 32).Tinted(Theme.Faded).At(0, 34);
+        total.Label("Profit", 220, 42, Theme.SmallSize).Tinted(Theme.Faded).At(0, 34);
 
         var looks = stage.Box("Look controls").Fill();
         var byGem = looks.PriceButton("gem", "", Theme.Green, 260).Button.Named("Buy with gems").Dock(Pin.BottomRight, 20, 20);
