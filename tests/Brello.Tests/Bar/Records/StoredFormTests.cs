@@ -15,6 +15,8 @@ public sealed class StoredFormTests
             + " totalFishsSpent totalFishsEarn totalBPointSpent totalBPointEarn totalPlaytime oneMinCouter lastTime outfitCrafted");
         AssertStored("UpgradeSave_1", "stringSave tableUnlockID floorUnlockID upgradeIDs upgradedTrack upgraded");
         AssertStored("OutfitSave_", "ownedOutfitLists cheated");
+        AssertStored("OutfitMaterialManager_", "stringSave timeEndRandomOutfit commonMaterial rareMaterial epicMaterial craftTimeCount"
+            + " timeRemaining timeRemainingToNextDay outfitRandoms timeResetDay timeCreatedToday canCraft");
         AssertStored("SkinSave", "stringSave ownedSkins catCount skinWatches skinPersentGachas currentCheffSkinID currentWaiterSkinID"
             + " currentCountGacha claimFirstPurchaseReward starvedUntil");
         AssertStored("MerchandiseSave_", "ownedMerchandises");

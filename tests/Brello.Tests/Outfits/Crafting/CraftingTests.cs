@@ -90,8 +90,8 @@ public sealed class CraftingTests : IDisposable
     public void TheTenthCraftGivesTheBestOfferAndTheFifthEndsTheDay()
     {
         (Record.craftTimeCount, Record.timeCreatedToday) = (9, 4);
-        Record.outfitRandoms =
-            [.. new[] { Rarity.Rare, Rarity.Epic, Rarity.Epic }.Select((rarity, id) => new OwnedOutfit { outfitID = id, rarity = rarity, level = 1 })];
+        Rarity[] rarities = [Rarity.Rare, Rarity.Epic, Rarity.Epic];
+        Record.outfitRandoms = [.. rarities.Select((rarity, id) => new OwnedOutfit { outfitID = id, rarity = rarity, level = 1 })];
         var studio = Open();
         Craft(studio);
         Assert.Equal(((OutfitType.Hat, 1, Rarity.Epic), 0), (Kind(Owned.Single()), Record.craftTimeCount));
