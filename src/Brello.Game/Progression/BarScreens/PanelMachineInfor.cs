@@ -153,8 +153,9 @@ public sealed class PanelMachineInfor : UIPanel
 
     public void Close()
     {
-        // The tutorial that leads up to this level ends by pointing into the pop-up.
-        if (level >= TutorialLevel && !ProfileManager.Player.tutorialSave.IsDoneTutorial(TutorialType.UpgradeToLevel10))
+        // A tutorial is about to take over. Only the first dish starts it, so any other would stay open for ever.
+        bool isFirstDish = currentMachine == GameManager.Instance?.kitchenManager.foodControllers[0];
+        if (isFirstDish && level >= TutorialLevel && !ProfileManager.Player.tutorialSave.IsDoneTutorial(TutorialType.UpgradeToLevel10))
         {
             openAndCloseAnim?.Reopen();
             return;

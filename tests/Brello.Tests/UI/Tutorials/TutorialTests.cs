@@ -167,6 +167,33 @@ public class TutorialTests
     }
 
     [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void WhicheverDishIsFirstHeldUpToItsStarItsPanelGoesAway(int dishIndex)
+    {
+        using var game = NewPlayer();
+        var follower = new TutorialFollower(game);
+        new TutorialTour(game).RunTo(UpgradeMachineLevel2, 1);
+        follower.Follow();
+        game.UI.CloseAllPopUp();
+        game.Run(2);
+
+        var dish = GameManager.Current.kitchenManager.foodControllers[dishIndex];
+        game.Grant(new BigNumber(1e6));
+        game.Tap(dish);
+        game.Run(1);
+        game.Press(Driver.Middle(game.Panel<PanelMachineInfor>().holdUpgrade));
+        game.RunUntil(() => dish.GetFoodLevel() >= 10);
+        game.Release();
+        game.Tap(new Vector2(540, 1500));
+        game.Run(2);
+        follower.Follow();
+
+        Assert.False(game.UI.IsOpen(UIPanelType.PanelMachineInfor));
+        Assert.Equal(dishIndex == 0, game.Hud.btnExpand.Node.IsActive);
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void TutorialsOfABarLeftBehindArePassedOver(bool atStartUp)
