@@ -56,7 +56,7 @@ public static class AdOfferLayouts
         var message = well.Box("Message").Fill();
         message.Picture(DozingCat, 260, 260).At(0, 68);
 
-        popup.Body.Label("Watch a short advert to get it.", 680, 60).At(0, -172);
+        popup.Body.Label("All it takes is a short advert.", 680, 60).At(0, -172);
         return popup.Root.Add(new PanelConfirmADS
         {
             openAndCloseAnim = popup.Anim,
