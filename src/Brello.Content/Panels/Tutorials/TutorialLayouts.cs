@@ -48,6 +48,7 @@ public static class TutorialLayouts
             desWrapBR = boxes.BR,
             desWrapBL = boxes.BL,
             btnNextStep = border.Button("Got it!", Theme.Green, 320, 120).Named("Next").Hidden(),
+            nextButtonOffset = 165,
         });
 
         RectNode Piece(string name) => border.Box(name).Add(new Image { IsPlain = true, Color = Shade, BlocksInput = true }).Rect;
@@ -68,7 +69,10 @@ public static class TutorialLayouts
 
     /// <summary>Fills the corners of the square hole, to round it.</summary>
     static Sprite Corners => Sprites.Drawn("hole corners", 84, 84,
-        """<path fill="#fff" fill-rule="evenodd" d="M0 0h84v84H0zM40 0h4a40 40 0 0 1 40 40v4a40 40 0 0 1-40 40h-4A40 40 0 0 1 0 44v-4A40 40 0 0 1 40 0z"/>""",
+        """
+        <path fill="#fff" fill-rule="evenodd"
+              d="M0 0h84v84H0zM40 0h4a40 40 0 0 1 40 40v4a40 40 0 0 1-40 40h-4A40 40 0 0 1 0 44v-4A40 40 0 0 1 40 0z"/>
+        """,
         border: 40);
 
     static Sprite Rim => Sprites.Drawn("hole rim", 96, 96,

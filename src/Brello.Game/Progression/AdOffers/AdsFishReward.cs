@@ -11,8 +11,9 @@ public sealed class AdsFishReward() : AdOfferBubble(onSceneTime: 30)
         valueTxt.Value = ConstantValue.STR_ADD + ConstantValue.ADS_FISH_REWARD;
     }
 
-    protected override void OpenDialog() =>
-        UIManager.instance.ShowPanelConfirmShowADS(() => AdsManager.WatchOrSkip(WatchVideoRewardType.FishRewardAds, GetReward), AdsReward.Fish, null);
+    protected override void OpenDialog() => UIManager.instance.ShowPanelConfirmShowADS(OnConfirmWatchAds, AdsReward.Fish, null);
+
+    static void OnConfirmWatchAds() => AdsManager.WatchOrSkip(WatchVideoRewardType.FishRewardAds, GetReward);
 
     static void GetReward()
     {

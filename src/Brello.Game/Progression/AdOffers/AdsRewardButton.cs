@@ -40,12 +40,8 @@ public sealed class AdsRewardButton() : AdOfferBubble(onSceneTime: 25)
     protected override void OpenDialog()
     {
         // The dialog may stay open until the next bubble has come, so the reward is fixed now.
-        var money = moneyReward;
-        Action accept = adsReward == AdsReward.Gem
-            ? () => AdsManager.WatchOrSkip(WatchVideoRewardType.GemRewardAds, GrantGems)
-            : () => AdsManager.WatchOrSkip(WatchVideoRewardType.MoneyRewardAds, () => GrantMoney(money));
-
-        UIManager.instance.ShowPanelConfirmShowADS(accept, adsReward, null);
+        var (kind, money) = (adsReward, moneyReward);
+        UIManager.instance.ShowPanelConfirmShowADS(() => OnConfirmWatchAds(kind, money), kind, null);
         UIManager.instance.GetPanel<PanelConfirmADS>(UIPanelType.PanelConfirmShowADS).ShowAmount(valueTxt.Value);
     }
 
@@ -64,15 +60,20 @@ public sealed class AdsRewardButton() : AdOfferBubble(onSceneTime: 25)
     void Offer(AdsReward kind, Sprite picture, Sprite currency, string amount) =>
         (adsReward, adsIcon.Sprite, icon.Sprite, valueTxt.Value) = (kind, picture, currency, amount);
 
-    static void GrantMoney(BigNumber amount)
-    {
-        ProfileManager.Player.AddMoney(amount);
-        PelkoAnalyticsManager.Instance.TrackCollectMoney(Subject, amount.ToString3());
-    }
+    static void OnConfirmWatchAds(AdsReward kind, BigNumber money) => AdsManager.WatchOrSkip(
+        kind == AdsReward.Gem ? WatchVideoRewardType.GemRewardAds : WatchVideoRewardType.MoneyRewardAds, () => GetReward(kind, money));
 
-    static void GrantGems()
+    static void GetReward(AdsReward kind, BigNumber money)
     {
-        ProfileManager.Player.globalResourceSave.AddGem(GemReward);
-        PelkoAnalyticsManager.Instance.TrackCollectGems(Subject, GemReward);
+        if (kind == AdsReward.Gem)
+        {
+            ProfileManager.Player.globalResourceSave.AddGem(GemReward);
+            PelkoAnalyticsManager.Instance.TrackCollectGems(Subject, GemReward);
+        }
+        else
+        {
+            ProfileManager.Player.AddMoney(money);
+            PelkoAnalyticsManager.Instance.TrackCollectMoney(Subject, money.ToString3());
+        }
     }
 }

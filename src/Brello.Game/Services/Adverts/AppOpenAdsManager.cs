@@ -61,8 +61,8 @@ public sealed class AppOpenAdsManager(IAppOpenAdService service, string adUnit) 
         ad.Closed += HandleAdDidDismissFullScreenContent;
         ad.FailedToShow += HandleAdFailedToPresentFullScreenContent;
         ad.Opened += HandleAdDidPresentFullScreenContent;
-        ad.ImpressionRecorded += () => Log.Info("Recorded ad impression");
-        ad.Paid += (currency, value) => Log.Info($"Received paid event. (currency: {currency}, value: {value}");
+        ad.ImpressionRecorded += HandleAdDidRecordImpression;
+        ad.Paid += HandlePaidEvent;
         ad.Show();
     }
 
@@ -111,7 +111,7 @@ public sealed class AppOpenAdsManager(IAppOpenAdService service, string adUnit) 
     {
         // The advert would hide the key from the profile, which reads it later in the frame.
         if (ProfileManager.IsTestBuild && Input.KeyPressed(Key.C))
-            EventManager.AddEventNextFrame(() => ShowAds());
+            EventManager.AddEventNextFrame(ShowAds);
     }
 
     protected override void OnPause(bool paused)
@@ -169,4 +169,8 @@ public sealed class AppOpenAdsManager(IAppOpenAdService service, string adUnit) 
         m_Ad = null;
         LoadAd();
     }
+
+    static void HandleAdDidRecordImpression() => Log.Info("Recorded ad impression");
+
+    static void HandlePaidEvent(string currency, double value) => Log.Info($"Received paid event. (currency: {currency}, value: {value}");
 }

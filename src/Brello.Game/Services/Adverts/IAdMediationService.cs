@@ -45,6 +45,9 @@ public interface IBannerAds
     void Show(string unit);
 }
 
-public sealed record AdError(string Code, string Message);
+public sealed record AdError(string Code, string Message)
+{
+    public override string ToString() => $"{Code}, {Message}";
+}
 
 public sealed record AdRevenue(string Network, string Unit, string Format, double Revenue);

@@ -9,10 +9,10 @@ public sealed class MaxMediationController(IAdMediationService service, ServiceS
     {
         base.InitInterstitialAd(closed, loaded, loadFailed, shown, showFailed);
         var ads = service.Interstitial;
-        ads.Loaded += () => Forward("Interstitial loaded", m_InterstitialAdLoadSuccessCallback);
-        ads.LoadFailed += error => Forward($"Interstitial failed to load: {Describe(error)}", m_InterstitialAdLoadFailCallback);
-        ads.DisplayFailed += error => Forward($"Interstitial failed to display: {Describe(error)}", m_InterstitialAdShowFailCallback);
-        ads.Hidden += () => Forward("Interstitial dismissed", m_InterstitialAdCloseCallback);
+        ads.Loaded += OnInterstitialLoadedEvent;
+        ads.LoadFailed += OnInterstitialLoadFailedEvent;
+        ads.DisplayFailed += InterstitialFailedToDisplayEvent;
+        ads.Hidden += OnInterstitialDismissedEvent;
         ads.RevenuePaid += OnAdRevenuePaidEvent;
         ads.Displayed += OnInterstitialAdShowSucceededEvent;
         RequestInterstitialAd();
@@ -32,13 +32,13 @@ public sealed class MaxMediationController(IAdMediationService service, ServiceS
     {
         base.InitRewardVideoAd(videoClosed, videoLoadSuccess, videoLoadFailed, videoStart);
         var ads = service.Rewarded;
-        ads.Displayed += () => Forward("Rewarded advert displayed", m_RewardedVideoShowStartCallback);
-        ads.DisplayFailed += error => Forward($"Rewarded advert failed to display: {Describe(error)}", m_RewardedVideoShowFailCallback);
-        ads.Clicked += () => Log.Info("Rewarded advert clicked");
+        ads.Displayed += Rewarded_OnAdStartedEvent;
+        ads.DisplayFailed += Rewarded_OnAdShowFailedEvent;
+        ads.Clicked += Rewarded_OnAdClickedEvent;
         ads.RewardReceived += Rewarded_OnAdRewardedEvent;
         ads.Hidden += Rewarded_OnAdClosedEvent;
-        ads.Loaded += () => Forward("Rewarded advert loaded", m_RewardedVideoLoadSuccessCallback);
-        ads.LoadFailed += error => Forward($"Rewarded advert failed to load: {Describe(error)}", m_RewardedVideoLoadFailedCallback);
+        ads.Loaded += Rewarded_OnAdLoadedEvent;
+        ads.LoadFailed += Rewarded_OnAdLoadedFailEvent;
         ads.RevenuePaid += OnAdRevenuePaidEvent;
         RequestRewardVideoAd();
     }
@@ -57,7 +57,7 @@ public sealed class MaxMediationController(IAdMediationService service, ServiceS
     public override void InitBannerAds()
     {
         Log.Info("Creating the banner");
-        service.Banner.Loaded += () => Forward("Banner loaded", ShowBannerAds);
+        service.Banner.Loaded += BannerAdLoadedEvent;
         service.Banner.RevenuePaid += OnAdRevenuePaidEvent;
         service.Banner.Create(settings.BannerAdUnit, Color.Black);
     }
@@ -78,11 +78,31 @@ public sealed class MaxMediationController(IAdMediationService service, ServiceS
         service.Initialize(settings.MediationKey);
     }
 
+    void BannerAdLoadedEvent() => Forward("Banner loaded", ShowBannerAds);
+
+    void OnInterstitialLoadedEvent() => Forward("Interstitial loaded", m_InterstitialAdLoadSuccessCallback);
+
+    void OnInterstitialLoadFailedEvent(AdError error) => Forward($"Interstitial failed to load: {error}", m_InterstitialAdLoadFailCallback);
+
+    void InterstitialFailedToDisplayEvent(AdError error) => Forward($"Interstitial failed to display: {error}", m_InterstitialAdShowFailCallback);
+
+    void OnInterstitialDismissedEvent() => Forward("Interstitial dismissed", m_InterstitialAdCloseCallback);
+
     void OnInterstitialAdShowSucceededEvent()
     {
         PelkoAnalyticsManager.Instance.TrackAdsInterstitial_ShowSuccess();
         Forward("Interstitial displayed", m_InterstitialAdShowSuccessCallback);
     }
+
+    void Rewarded_OnAdLoadedEvent() => Forward("Rewarded advert loaded", m_RewardedVideoLoadSuccessCallback);
+
+    void Rewarded_OnAdLoadedFailEvent(AdError error) => Forward($"Rewarded advert failed to load: {error}", m_RewardedVideoLoadFailedCallback);
+
+    void Rewarded_OnAdStartedEvent() => Forward("Rewarded advert displayed", m_RewardedVideoShowStartCallback);
+
+    void Rewarded_OnAdShowFailedEvent(AdError error) => Forward($"Rewarded advert failed to display: {error}", m_RewardedVideoShowFailCallback);
+
+    static void Rewarded_OnAdClickedEvent() => Log.Info("Rewarded advert clicked");
 
     void Rewarded_OnAdRewardedEvent()
     {
@@ -121,6 +141,4 @@ public sealed class MaxMediationController(IAdMediationService service, ServiceS
         Log.Info(what);
         callback?.Invoke();
     }
-
-    static string Describe(AdError error) => $"{error.Code}, {error.Message}";
 }

@@ -3,6 +3,13 @@ namespace Brello.Game.Services.Analytics;
 // The advert funnel and advert revenue.
 public sealed partial class PelkoAnalyticsManager
 {
+    const string key_ad_rewarded_count = "ad_rewarded_count";
+    const string key_ad_rewarded_revenue = "ad_rewarded_revenue";
+    const string key_ad_inters_count = "ad_inters_count";
+    const string key_ad_inters_revenue = "ad_inters_revenue";
+    const string ad_rewarded_show_count = "ad_rewarded_show_count_";
+    const string ad_inters_show_count = "ad_inters_show_count_";
+
     static PelkoAppsflyerManager Attribution => PelkoAppsflyerManager.Instance;
 
     public void TrackFirstAds(string adsName) =>
@@ -72,22 +79,22 @@ public sealed partial class PelkoAnalyticsManager
     public void TrackLocalAdImpression(string adFormat, ImpressionData impressionData)
     {
         if (adFormat == "REWARDED")
-            CountImpression("ad_rewarded", "revenue_reward", impressionData.ad_revenue, Attribution.TrackRewarded_ShowCount);
+            Count(key_ad_rewarded_count, key_ad_rewarded_revenue, ad_rewarded_show_count, "revenue_reward", Attribution.TrackRewarded_ShowCount);
         else if (adFormat == "INTER")
-            CountImpression("ad_inters", "revenue_inters", impressionData.ad_revenue, Attribution.TrackInterstitial_ShowCount);
-    }
+            Count(key_ad_inters_count, key_ad_inters_revenue, ad_inters_show_count, "revenue_inters", Attribution.TrackInterstitial_ShowCount);
 
-    static void CountImpression(string prefix, string revenueParameter, double revenue, Action<int> reportCount)
-    {
-        var store = Preferences.Current;
-        int count = store.GetInt(prefix + "_count") + 1;
-        store.SetInt(prefix + "_count", count);
-        if (count is not (25 or 50 or 75 or 100))
-            return;
+        void Count(string countKey, string revenueKey, string eventPrefix, string revenueParameter, Action<int> reportCount)
+        {
+            var store = Preferences.Current;
+            int count = store.GetInt(countKey) + 1;
+            store.SetInt(countKey, count);
+            if (count is not (25 or 50 or 75 or 100))
+                return;
 
-        float sum = store.GetFloat(prefix + "_revenue") + (float)revenue;
-        store.SetFloat(prefix + "_revenue", sum);
-        PelkoFirebaseManager.Instance.LogFirebaseEvent($"{prefix}_show_count_{count}", revenueParameter, sum);
-        reportCount(count);
+            float sum = store.GetFloat(revenueKey) + (float)impressionData.ad_revenue;
+            store.SetFloat(revenueKey, sum);
+            PelkoFirebaseManager.Instance.LogFirebaseEvent(eventPrefix + count, revenueParameter, sum);
+            reportCount(count);
+        }
     }
 }

@@ -8,9 +8,6 @@ public sealed class PanelTutorial : Component
     /// <summary>Time for a panel to swing in before the hole opens on it.</summary>
     const float PanelTime = 0.5f;
 
-    /// <summary>From the middle of the text to the next button, on the side away from the hole.</summary>
-    const float NextButtonOffset = 165;
-
     /// <summary>How far from its aim a tap on a thing in the world may fall.</summary>
     static readonly Vector2 WorldOpening = new(130);
 
@@ -36,6 +33,9 @@ public sealed class PanelTutorial : Component
     public required TutorialTextBox desWrapBL;
     public required Button btnNextStep;
 
+    /// <summary>From the middle of the text to the next button, on the side away from the hole.</summary>
+    public required float nextButtonOffset;
+
     TutorialType tutorialType;
     TutorialObject? target;
 
@@ -49,7 +49,7 @@ public sealed class PanelTutorial : Component
         TurnOnBlock();
         StopRoutines();
         b_Center.StopTweens();
-        Run(Place(step));
+        Run(SettingBlackPanel(step));
     }
 
     public void TurnOnBlock()
@@ -100,7 +100,8 @@ public sealed class PanelTutorial : Component
         Follow();
     }
 
-    IEnumerator<Wait> Place(TutorialStep step)
+    /// <summary>Closes the hole in on the target, and only then lets the player act.</summary>
+    IEnumerator<Wait> SettingBlackPanel(TutorialStep step)
     {
         yield return Wait.EndOfFrame;
         if (step.Marker is not { } marker)
@@ -133,8 +134,12 @@ public sealed class PanelTutorial : Component
         Follow();
         b_Center.ResizeTo(end, ShrinkTime).EachStep(SetupBorder).Then(() =>
         {
-            ShowDescription(step.description);
-            hand.SetActive(!marker.stepDontNeedTouch);
+            var (box, side) = SetUpCurrentDesWrap(step.description);
+            SetUpDesWrap(box, side);
+            if (marker.stepDontNeedTouch)
+                TurnOnBtnNextStep();
+            else
+                hand.SetActive(true);
             TurnOffBlock();
         });
     }
@@ -164,26 +169,29 @@ public sealed class PanelTutorial : Component
         ? widget.ScreenRect.Center
         : CameraController.Instance.myCamera.WorldToScreen(marker.Node.Position + marker.vectorOffset.WithZ()).XY();
 
-    /// <summary>Puts the text on the side of the hole that faces the middle of the screen.</summary>
-    void ShowDescription(string description)
+    /// <summary>Fills the text box of the hole's quadrant, and gives that quadrant's signs.</summary>
+    (RectNode Box, Vector2 Side) SetUpCurrentDesWrap(string description)
     {
-        var hole = b_Center.AnchoredPosition;
-        var (box, side) = hole switch
+        var (box, side) = b_Center.AnchoredPosition switch
         {
             { X: >= 0, Y: <= 0 } => (desWrapTR, new Vector2(1, -1)),
             { X: <= 0, Y: >= 0 } => (desWrapBL, new Vector2(-1, 1)),
             { X: >= 0, Y: >= 0 } => (desWrapBR, new Vector2(1, 1)),
             _ => (desWrapTL, new Vector2(-1, -1)),
         };
-
-        var size = box.Rect.Size;
-        var place = hole - side * new Vector2(size.X / 3, (b_Center.Size.Y + size.Y) / 2);
-        var room = (rectPanel.Size - size) / 2;
-        box.Rect.AnchoredPosition = Vector2.Clamp(place, -room, room);
         box.Text.Value = description;
         box.Rect.SetActive(description != "");
-        btnNextStep.Rect.AnchoredPosition = box.Rect.AnchoredPosition + new Vector2(size.X / 4, -side.Y * NextButtonOffset);
-        btnNextStep.SetActive(target is { stepDontNeedTouch: true });
+        return (box.Rect, side);
+    }
+
+    /// <summary>Puts the box on the side of the hole that faces the middle of the screen, with the next button beyond it.</summary>
+    void SetUpDesWrap(RectNode desWrap, Vector2 side)
+    {
+        var size = desWrap.Size;
+        var place = b_Center.AnchoredPosition - side * new Vector2(size.X / 3, (b_Center.Size.Y + size.Y) / 2);
+        var room = (rectPanel.Size - size) / 2;
+        desWrap.AnchoredPosition = Vector2.Clamp(place, -room, room);
+        btnNextStep.Rect.AnchoredPosition = desWrap.AnchoredPosition + new Vector2(size.X / 4, -side.Y * nextButtonOffset);
     }
 }
 

@@ -13,6 +13,7 @@ public sealed class Tutorial(TutorialData row)
     /// <summary>Its last step is done, or it was passed over.</summary>
     public bool isDone;
 
+    /// <summary>It has had to start again once, because a step's target went out of reach.</summary>
     public bool hasLostTarget;
 
     /// <summary>The player has taken the free adoption unaided, so this one would point at a button that cannot be pressed.</summary>
@@ -38,6 +39,8 @@ public sealed class Tutorial(TutorialData row)
             _ => true,
         };
     }
+
+    public void RegisterStep(TutorialObject marker, bool able) => tutorialSteps[marker.stepIndex].Register(marker, able);
 
     public void Restart() => tutorialSteps.ForEach(step => step.isDoneStep = false);
 

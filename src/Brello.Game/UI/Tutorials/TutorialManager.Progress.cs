@@ -44,7 +44,7 @@ public sealed partial class TutorialManager
     public void RegisterStep(TutorialObject marker)
     {
         if (GetTutorial(marker.tutorialType) is { isDone: false } tutorial)
-            tutorial.tutorialSteps[marker.stepIndex].Register(marker, IsVisibleNow(marker));
+            tutorial.RegisterStep(marker, IsVisibleNow(marker));
     }
 
     /// <summary>For the HUD, which shows some buttons by rules of its own that know nothing of markers.</summary>
