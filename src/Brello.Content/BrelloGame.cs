@@ -7,9 +7,13 @@ public static class BrelloGame
 {
     public const string Title = "Brello";
 
-    public static Stage Start(StageOptions options)
+    public static Stage Start(StageOptions options, GameServices services, VersionStatus build = VersionStatus.Publish)
     {
-        var stage = new Stage(options with { Catalog = NewCatalog() });
+        var catalog = NewCatalog();
+        catalog.Scenes.Add(LoadSceneManager.LoadScene, () => LoadScene.Build(build));
+        TutorialTargets.MarkAll(catalog);
+        var stage = new Stage(options with { Catalog = catalog });
+        services.Install(stage);
         stage.Scenes.Load("FirstScene");
         return stage;
     }
@@ -25,6 +29,11 @@ public static class BrelloGame
             if (method.GetCustomAttribute<ResourceAttribute>() is { } resource)
                 catalog.Templates.Add(resource.Path, method.CreateDelegate<Template<IHasNode>>());
         }
+
+        foreach (var (name, bar) in BarBuilder.Scenes(GameTables.All))
+            catalog.Scenes.Add(name, bar);
+        foreach (var (path, piece) in FurnitureTemplates.All(GameTables.All.furnitureDataConfig))
+            catalog.Templates.Add(path, piece);
         return catalog;
     }
 }

@@ -20,15 +20,14 @@ sealed class StageRenderer
     readonly DrawList list = new();
     readonly EffectPainter effects;
     readonly ModelPictures models;
-    readonly LightMaps lightMaps;
+    readonly WorldPainter world;
     readonly CanvasPainter canvases;
-    Surface? world;
 
     public StageRenderer()
     {
         effects = new EffectPainter(quads, vectors);
         models = new ModelPictures(meshes, effects, quads);
-        lightMaps = new LightMaps(meshes, quads);
+        world = new WorldPainter(meshes, effects, new LightMaps(meshes, quads));
         canvases = new CanvasPainter(quads, vectors, texts, models);
     }
 
@@ -42,13 +41,16 @@ sealed class StageRenderer
         stage.Present();
         list.Gather(stage.Root);
         models.DrawLive(list, scale);
-        canvases.Prepare(scale);
-        var picture = !canvases.HidesWorld && Camera.Main is { } camera ? DrawWorld(camera, viewport) : null;
+        canvases.Prepare(scale, complete: stage.CaptureRequest != null);
+        var size = viewport.Size * Math.Clamp(FinestWorldHeight / viewport.Height, 1, Supersampling);
+        var picture = !canvases.HidesWorld && Camera.Main is { } camera ? world.Draw(camera, list, (int)size.X, (int)size.Y) : null;
 
         Rlgl.DisableFramebuffer();
         Rlgl.Viewport((int)viewport.Min.X, (int)viewport.Min.Y, (int)viewport.Width, (int)viewport.Height);
         Surface.Clear(Letterbox);
-        if (picture != null)
+        if (size == viewport.Size)
+            picture?.CopyToWindow(viewport.Min);
+        else if (picture != null)
             quads.Copy(picture);
         canvases.Draw(viewport);
 
@@ -56,22 +58,5 @@ sealed class StageRenderer
         vectors.EndFrame();
         texts.EndFrame();
         models.EndFrame();
-    }
-
-    Surface DrawWorld(Camera camera, Rect viewport)
-    {
-        var size = viewport.Size * Math.Clamp(FinestWorldHeight / viewport.Height, 1, Supersampling);
-        if (world?.Width != (int)size.X || world.Height != (int)size.Y)
-        {
-            world?.Dispose();
-            world = new Surface((int)size.X, (int)size.Y, depth: true);
-        }
-
-        var lighting = lightMaps.Update(camera, list);
-        var view = View.Of(camera);
-        world.Begin(camera.Background);
-        meshes.Draw(list, view, camera.LayerMask, lighting);
-        effects.Draw(list, view, camera.LayerMask);
-        return world;
     }
 }

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Brello.Local;
 using Brello.Rendering;
 using Serilog;
 using Serilog.Events;
@@ -35,14 +36,38 @@ static class Launcher
             .WriteTo.File(profile.File("brello.log"), fileSizeLimitBytes: 1 << 20, rollOnFileSizeLimit: true, retainedFileCountLimit: 2)
             .CreateLogger();
 
+        using var services = new LocalServices(profile.Path, message => log.Warning("{Text:l}", message));
         using var store = profile.OpenStore(message => Write(LogLevel.Warning, message));
         using var window = new GameWindow(BrelloGame.Title);
-        using var stage = BrelloGame.Start(new StageOptions { Seed = Random.Shared.Next(), Store = store, Log = Write });
-        new MainLoop(window, stage).Run(stop.Token);
+        using var stage = BrelloGame.Start(
+            new StageOptions { Seed = Random.Shared.Next(), Store = store, Log = Write },
+            services.Bundle,
+            testBuild ? VersionStatus.Test : VersionStatus.Publish);
+        SoundRig.WarmUp();
+        try
+        {
+            new MainLoop(window, stage).Run(stop.Token);
+        }
+        catch (Exception exception)
+        {
+            // The process ends without unwinding, so the report has to be flushed here.
+            Write(LogLevel.Error, exception.ToString());
+            services.Dispose();
+            throw;
+        }
 
-        void Write(LogLevel level, string message) => log.Write(
-            level switch { LogLevel.Error => LogEventLevel.Error, LogLevel.Warning => LogEventLevel.Warning, _ => LogEventLevel.Information },
-            "{Text:l}", message);
+        void Write(LogLevel level, string message)
+        {
+            var severity = level switch
+            {
+                LogLevel.Error => LogEventLevel.Error,
+                LogLevel.Warning => LogEventLevel.Warning,
+                _ => LogEventLevel.Information,
+            };
+            log.Write(severity, "{Text:l}", message);
+            if (level == LogLevel.Error)
+                services.Reporting.ReportCrash(DateTime.UtcNow, message);
+        }
 
         // The loop ends by itself, so that the game is paused and saved first.
         void Stop(PosixSignalContext context)

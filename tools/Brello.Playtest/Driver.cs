@@ -24,8 +24,14 @@ public class Driver : IDisposable
     public Stage Stage { get; private set; }
     public float FrameTime { get; set; } = 1 / 60f;
 
+    /// <summary>The length of all frames so far, across restarts.</summary>
+    public double SecondsPlayed { get; private set; }
+
     /// <summary>The latest log lines.</summary>
     public Queue<string> LogLines { get; } = [];
+
+    /// <summary>All the trouble from outside that the game says it has dealt with.</summary>
+    public List<string> Warnings { get; } = [];
 
     public void Step(int frames = 1)
     {
@@ -33,6 +39,7 @@ public class Driver : IDisposable
         {
             Clock.Advance(TimeSpan.FromSeconds(FrameTime));
             Stage.Step(FrameTime, input);
+            SecondsPlayed += FrameTime;
             input = input with { Wheel = 0 };
             ThrowOnError();
         }
@@ -41,7 +48,8 @@ public class Driver : IDisposable
     public void Run(float seconds) => Step((int)MathF.Ceiling(seconds / FrameTime - 0.001f));
 
     /// <summary>Steps until a condition holds, and returns the seconds that took.</summary>
-    public float RunUntil(Func<bool> condition, float timeout = 60, [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = "")
+    public float RunUntil(Func<bool> condition, float timeout = 60,
+        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = "")
     {
         int frames = 0;
         for (; !condition(); frames++)
@@ -109,7 +117,8 @@ public class Driver : IDisposable
     }
 
     /// <summary>The first active component of a type.</summary>
-    public T Find<T>() where T : class => Stage.Root.FindAll<T>().FirstOrDefault() ?? throw new InvalidOperationException($"No {typeof(T).Name} is active.");
+    public T Find<T>() where T : class =>
+        Stage.Root.FindAll<T>().FirstOrDefault() ?? throw new InvalidOperationException($"No {typeof(T).Name} is active.");
 
     /// <summary>A screen point at which the pointer would reach the target, if there is one.</summary>
     public static Vector2? PointOn(IHasNode target)
@@ -154,8 +163,10 @@ public class Driver : IDisposable
         Clock = Clock,
         Seed = Seed,
         Store = Store,
-        Log = (_, line) =>
+        Log = (level, line) =>
         {
+            if (level == LogLevel.Warning)
+                Warnings.Add(line);
             LogLines.Enqueue(line);
             if (LogLines.Count > 500)
                 LogLines.Dequeue();

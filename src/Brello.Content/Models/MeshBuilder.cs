@@ -15,11 +15,21 @@ public sealed partial class MeshBuilder
 
     public bool IsEmpty => indices.Count == 0;
 
+    /// <summary>Round shapes get fewer sides.</summary>
+    bool IsCoarse { get; init; }
+
+    /// <summary>The drawing may be run again later, for the mesh's coarse form.</summary>
     public static Mesh Make(Action<MeshBuilder> draw)
     {
-        var builder = new MeshBuilder();
-        draw(builder);
-        return builder.Build();
+        var fine = Drawn(coarse: false);
+        return new Mesh([.. fine.vertices], [.. fine.indices]) { Coarse = new(() => Drawn(coarse: true).Build()) };
+
+        MeshBuilder Drawn(bool coarse)
+        {
+            var builder = new MeshBuilder { IsCoarse = coarse };
+            draw(builder);
+            return builder;
+        }
     }
 
     public Mesh Build() => new([.. vertices], [.. indices]);

@@ -42,3 +42,8 @@ sealed class Vector3Converter : TableConverter<Vector3>
 {
     public override Vector3 Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) => new(Numbers(ref reader, 3));
 }
+
+sealed class BigNumberConverter : TableConverter<BigNumber>
+{
+    public override BigNumber Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) => reader.GetDouble();
+}

@@ -44,7 +44,8 @@ public static partial class Kit
     public static Button TapArea(this IHasNode parent) => parent.Sheet(Color.Clear).Node.Add(new Button());
 
     /// <summary>The first text inside a widget.</summary>
-    public static Text Text(this IHasNode widget) => widget.Node.Find<Text>() ?? throw new InvalidOperationException($"{widget.Node.Path} has no text.");
+    public static Text Text(this IHasNode widget) =>
+        widget.Node.Find<Text>() ?? throw new InvalidOperationException($"{widget.Node.Path} has no text.");
 
     /// <summary>A progress bar driven by a slider's value.</summary>
     public static Slider Bar(this IHasNode parent, float width, float height = 48, Color? color = null)
@@ -56,7 +57,8 @@ public static partial class Kit
     /// <summary>A progress bar driven by its fill amount. Returns the fill, whose parent is the track.</summary>
     public static Image Gauge(this IHasNode parent, float width, float height = 48, Color? color = null)
     {
-        var fill = parent.Pill(width, height, Theme.Brown.Lighter(0.18f)).Picture(Frames.Tile(color ?? Theme.Green, MathF.Floor(height / 2) - 5)).Fill(5);
+        var fill = parent.Pill(width, height, Theme.Brown.Lighter(0.18f))
+            .Picture(Frames.Tile(color ?? Theme.Green, MathF.Floor(height / 2) - 5)).Fill(5);
         fill.Fill = ImageFill.Horizontal;
         return fill;
     }
@@ -97,11 +99,14 @@ public static partial class Kit
 
     /// <summary>A sideways-scrolling row.</summary>
     public static ScrollView Strip(this IHasNode parent, float width, float height, float spacing = 14, float padding = 16) =>
-        parent.Scroller(width, height, new StackLayout(horizontal: true) { Spacing = spacing, Padding = padding, FitsContent = true }, horizontal: true);
+        parent.Scroller(width, height, new StackLayout(horizontal: true) { Spacing = spacing, Padding = padding, FitsContent = true },
+            horizontal: true);
 
     /// <summary>A scrolling grid.</summary>
-    public static ScrollView GridList(this IHasNode parent, float width, float height, int columns, float cellWidth, float cellHeight, float spacing = 14) =>
-        parent.Scroller(width, height, new GridLayout(columns, new Vector2(cellWidth, cellHeight)) { Spacing = new Vector2(spacing), Padding = 16, FitsContent = true });
+    public static ScrollView GridList(this IHasNode parent, float width, float height, int columns,
+        float cellWidth, float cellHeight, float spacing = 14) =>
+        parent.Scroller(width, height,
+            new GridLayout(columns, new Vector2(cellWidth, cellHeight)) { Spacing = new Vector2(spacing), Padding = 16, FitsContent = true });
 
     /// <summary>A scroll view whose content is laid out by the given group, or by hand.</summary>
     public static ScrollView Scroller(this IHasNode parent, float width, float height, LayoutGroup? layout, bool horizontal = false)

@@ -16,7 +16,8 @@ public static partial class Kit
     public static Image Picture(this IHasNode parent, Sprite? sprite, float width = 0, float height = 0) =>
         parent.Box(sprite?.Name ?? "Picture", width, height).Add(new Image { Sprite = sprite });
 
-    public static Image Icon(this IHasNode parent, string? sprite, float size) => parent.Picture(sprite == null ? null : Sprites.Get(sprite), size, size);
+    public static Image Icon(this IHasNode parent, string? sprite, float size) =>
+        parent.Picture(sprite == null ? null : Sprites.Get(sprite), size, size);
 
     /// <summary>Plain colour over the whole parent. It stops the pointer even when clear.</summary>
     public static Image Sheet(this IHasNode parent, Color color) =>
@@ -43,7 +44,8 @@ public static partial class Kit
 
     /// <summary>White with a brown outline, which reads on anything: buttons, numbers, text over the world.</summary>
     public static Text Caption(this IHasNode parent, string text, float width, float height, float size = 42) =>
-        parent.Box("Caption", width, height).Add(new Text(Theme.Bold) { Value = text, FontSize = size, OutlineColor = Theme.Brown, OutlineWidth = 0.11f });
+        parent.Box("Caption", width, height)
+            .Add(new Text(Theme.Bold) { Value = text, FontSize = size, OutlineColor = Theme.Brown, OutlineWidth = 0.11f });
 
     public static RectNode Row(this IHasNode parent, float width, float height, float spacing = 16, Vector2? align = null) =>
         parent.Box("Row", width, height).With(new StackLayout(horizontal: true) { Spacing = spacing, Alignment = align ?? Pin.Center });
@@ -51,7 +53,8 @@ public static partial class Kit
     public static RectNode Column(this IHasNode parent, float width, float height, float spacing = 16, Vector2? align = null) =>
         parent.Box("Column", width, height).With(new StackLayout(horizontal: false) { Spacing = spacing, Alignment = align ?? Pin.Center });
 
-    public static RectNode Grid(this IHasNode parent, float width, float height, int columns, float cellWidth, float cellHeight, float spacing = 16) =>
+    public static RectNode Grid(this IHasNode parent, float width, float height, int columns, float cellWidth,
+        float cellHeight, float spacing = 16) =>
         parent.Box("Grid", width, height).With(new GridLayout(columns, new Vector2(cellWidth, cellHeight)) { Spacing = new Vector2(spacing) });
 
     /// <summary>An icon and a number, side by side and centred.</summary>

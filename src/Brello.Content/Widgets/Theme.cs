@@ -7,6 +7,9 @@ public static class Theme
     public const float HeadingSize = 46;
     public const float BodySize = 36;
 
+    /// <summary>The least that reads well in a small window.</summary>
+    public const float SmallSize = 34;
+
     public static readonly Font Bold = new(Embedded.Open("Fonts/Fredoka-SemiBold.ttf"));
     public static readonly Font Regular = new(Embedded.Open("Fonts/Fredoka-Medium.ttf"));
 

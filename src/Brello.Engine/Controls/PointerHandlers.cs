@@ -34,8 +34,14 @@ public interface IWheelHandler
     void OnWheel(float notches);
 }
 
-/// <summary>Takes a press on its node's collider. It is called even through the interface; test <see cref="Input.IsPointerOverUi"/> to mind it.</summary>
+/// <summary>
+/// Takes a press on its node's collider. It is called even through the interface; test <see
+/// cref="Input.IsPointerOverUi"/> to mind it.
+/// </summary>
 public interface ITapHandler
 {
+    /// <summary>False for a handler that only watches, and leaves the press to whatever else would act on it.</summary>
+    bool TakesTap => true;
+
     void OnTap();
 }

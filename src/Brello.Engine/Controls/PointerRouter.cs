@@ -24,6 +24,9 @@ public sealed class PointerRouter
         }
     }
 
+    /// <summary>The thing in the world that took the latest press, if any did.</summary>
+    public Node? Tapped { get; private set; }
+
     /// <summary>The node that a click at a screen point would go to.</summary>
     public static Node? ClickTargetAt(Vector2 point) => Nearest<IClickHandler>(Canvas.HitTest(point));
 
@@ -49,8 +52,9 @@ public sealed class PointerRouter
         clickTarget = Nearest<IClickHandler>(pressedOn);
         Send<IPressHandler>(pressTarget, h => h.OnPress());
 
-        if (Stage.Current.Modal == null && Camera.Main is { } camera && Collider.Raycast(camera.ScreenRay(pressPoint)) is { } hit)
-            Send<ITapHandler>(hit.Node, h => h.OnTap());
+        var hit = Stage.Current.Modal == null && Camera.Main is { } camera ? Collider.Raycast(camera.ScreenRay(pressPoint))?.Node : null;
+        Tapped = hit != null && hit.Components.Any(component => component is ITapHandler { TakesTap: true }) ? hit : null;
+        Send<ITapHandler>(hit, h => h.OnTap());
     }
 
     void Drag(Vector2 delta)
@@ -96,10 +100,11 @@ public sealed class PointerRouter
 
     static void Send<T>(Node? node, Action<T> message) where T : class
     {
-        for (int i = 0; i < node?.Components.Count; i++)
-        {
-            if (node.Components[i] is { IsRunning: true } and T handler)
-                Log.Guard(() => message(handler), node);
-        }
+        if (node == null)
+            return;
+
+        // Listed first, because a button that closes its own panel must not keep the click from the handlers after it.
+        foreach (var handler in node.Components.Where(component => component.IsRunning).OfType<T>().ToList())
+            Log.Guard(() => message(handler), node);
     }
 }

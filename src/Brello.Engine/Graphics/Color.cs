@@ -25,7 +25,8 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
         int? named = text switch { "red" => 0xE5484D, "green" => 0x3E9B3A, "blue" => 0x2F86DB, "yellow" => 0xFFD23F, "white" => 0xFFFFFF, "black" => 0, _ => null };
         if (named is { } rgb)
             return rgb;
-        if (text is not ['#', .. { Length: 6 or 8 } digits] || !uint.TryParse(digits, System.Globalization.NumberStyles.HexNumber, null, out uint value))
+        if (text is not ['#', .. { Length: 6 or 8 } digits]
+            || !uint.TryParse(digits, System.Globalization.NumberStyles.HexNumber, null, out uint value))
             return null;
         return digits.Length == 6 ? (int)value : ((Color)(int)(value >> 8)).Alpha((value & 255) / 255f);
     }

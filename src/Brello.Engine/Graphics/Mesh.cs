@@ -19,4 +19,7 @@ public sealed class Mesh
     public int[] Indices { get; }
     public Vector3 Min { get; }
     public Vector3 Max { get; }
+
+    /// <summary>The same shape in fewer triangles, for pictures too coarse to show the difference.</summary>
+    public Lazy<Mesh>? Coarse { get; init; }
 }

@@ -9,4 +9,7 @@ public sealed class MeshRenderer(Mesh? mesh = null) : Component
 
     /// <summary>For things that stand still: the sun's shadows are redrawn whenever a caster moves. Walkers carry a blob instead.</summary>
     public bool CastsShadow { get; set; }
+
+    /// <summary>What stands still is drawn once and kept until the view or the light changes. Every shadow caster counts as such.</summary>
+    public bool StandsStill { get => field || CastsShadow; set; }
 }

@@ -71,7 +71,8 @@ public sealed class Particles(Sprite sprite, ParticleStyle style) : Component
             float size = Style.Size * (0.75f + 0.5f * (seed * 7 % 1)) * float.Lerp(1, Style.Growth, life) * Maths.Clamp01(0.3f + life * 8);
             var color = Style.Colors[(int)(seed * 997) % Style.Colors.Count];
             float alpha = target != null ? 1 : Maths.Clamp01((1 - life) * 3);
-            views.Add(new ParticleView(position, new Vector2(size, size * Style.Stretch), Style.Spin * (seed * 13 % 1 * 2 - 1) * (age + seed), color.Alpha(color.A * alpha)));
+            views.Add(new ParticleView(position, new Vector2(size, size * Style.Stretch),
+                Style.Spin * (seed * 13 % 1 * 2 - 1) * (age + seed), color.Alpha(color.A * alpha)));
         }
     }
 

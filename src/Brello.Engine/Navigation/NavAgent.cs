@@ -20,6 +20,9 @@ public sealed class NavAgent : Component
     /// <summary>Holds the walk without forgetting it.</summary>
     public bool IsStopped { get; set; }
 
+    /// <summary>Goes in straight lines whatever floors there are, as things on roads and in water do.</summary>
+    public bool IgnoresFloors { get; init; }
+
     public Vector3 Destination { get; private set; }
     public bool HasPath => next < path.Count;
     public bool HasArrived => !HasPath;
@@ -60,7 +63,10 @@ public sealed class NavAgent : Component
     {
         ClearPath();
         Destination = destination;
-        Plan(Node.Position, destination, path);
+        if (IgnoresFloors)
+            path.Add(destination);
+        else
+            Plan(Node.Position, destination, path);
     }
 
     public void ClearPath()
@@ -116,8 +122,10 @@ public sealed class NavAgent : Component
 
         foreach (var link in Stage.Current.All<NavLink>())
         {
-            var (entry, exit) = NavSurface.Under(link.From.Position) == from ? (link.From.Position, link.To.Position) : (link.To.Position, link.From.Position);
-            if (NavSurface.Under(entry) == from && NavSurface.Under(exit) is { } beyond && seen.Add(beyond) && Crossings(beyond, goal, seen) is { } rest)
+            var (entry, exit) =
+                NavSurface.Under(link.From.Position) == from ? (link.From.Position, link.To.Position) : (link.To.Position, link.From.Position);
+            if (NavSurface.Under(entry) == from && NavSurface.Under(exit) is { } beyond && seen.Add(beyond)
+                && Crossings(beyond, goal, seen) is { } rest)
                 return [(entry, exit), .. rest];
         }
         return null;

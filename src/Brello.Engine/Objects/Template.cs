@@ -9,4 +9,6 @@ public static class NodeExtensions
     public static T Spawn<T>(this Template<T> template, Node parent) where T : IHasNode => parent.Adopt(template());
 
     public static void SetActive(this Component component, bool active) => component.Node.SetActive(active);
+
+    public static void SetActive(this List<Node> nodes, bool active) => nodes.ForEach(node => node.SetActive(active));
 }

@@ -13,6 +13,9 @@ public static class DateText
     public static DateTime? Read(string? text) =>
         DateTime.TryParse(text, CultureInfo.InvariantCulture, out var date) && date.Year is > 1900 and < 9000 ? date : null;
 
+    /// <summary>The end of a wait, brought forward if a clock that was set back has made it longer than it can be.</summary>
+    public static string AtMost(string end, float seconds) => SecondsUntil(end) > seconds ? Write(Time.Now.AddSeconds(seconds)) : end;
+
     /// <summary>Seconds from now to a stored date; 0 when it is past or absent.</summary>
     public static float SecondsUntil(string? text) => Read(text) is { } date ? (float)Math.Max(0, (date - Time.Now).TotalSeconds) : 0;
 }

@@ -46,7 +46,8 @@ public sealed class Preferences(IPreferenceStore store)
     }
 
     /// <summary>Moves an unreadable value to a key of its own, so that starting afresh does not destroy it. Returns that key.</summary>
-    public string SetAside(string key)
+    /// <param name="rescued">What could be read of it, to take its place.</param>
+    public string SetAside(string key, string? rescued = null)
     {
         string aside = DamagedPrefix + key;
         for (int copy = 2; Has(aside); copy++)
@@ -54,7 +55,9 @@ public sealed class Preferences(IPreferenceStore store)
 
         SetString(aside, GetString(key));
         Delete(key);
-        Log.Warning($"The stored value \"{key}\" cannot be read. It is kept as \"{aside}\" and starts afresh.");
+        if (rescued != null)
+            SetString(key, rescued);
+        Log.Warning($"The stored value \"{key}\" is damaged. It is kept as \"{aside}\" and {(rescued == null ? "starts afresh" : "has been mended")}.");
         return aside;
     }
 

@@ -32,8 +32,11 @@ public static class RecordJson
 
     /// <summary>A fresh record from a text. Missing members keep their defaults and unknown ones are ignored.</summary>
     /// <exception cref="JsonException">The text is not such a record.</exception>
-    public static T Read<T>(string text) where T : class =>
-        JsonSerializer.Deserialize<T>(text, Options) ?? throw new JsonException("The text holds no record.");
+    public static T Read<T>(string text) where T : class => (T)Read(text, typeof(T));
+
+    /// <inheritdoc cref="Read{T}"/>
+    public static object Read(string text, Type type) =>
+        JsonSerializer.Deserialize(text, type, Options) ?? throw new JsonException("The text holds no record.");
 
     static void UseSavedFields(JsonTypeInfo info)
     {

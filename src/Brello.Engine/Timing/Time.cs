@@ -16,6 +16,8 @@ public static class Time
     /// <summary>The local date and time.</summary>
     public static DateTime Now => Stage.Current.Clock.Now;
 
+    public static DateTime UtcNow => Stage.Current.Clock.Moment.UtcDateTime;
+
     public static float Scale
     {
         get => Stage.Current.Clock.Scale;
@@ -33,7 +35,8 @@ sealed class FrameClock(TimeProvider provider)
     public double Elapsed { get; private set; }
     public long Frame { get; private set; }
     public float Scale { get; set; } = 1;
-    public DateTime Now => TimeZoneInfo.ConvertTime(held ? lastFrame : provider.GetUtcNow(), provider.LocalTimeZone).DateTime;
+    public DateTimeOffset Moment => held ? lastFrame : provider.GetUtcNow();
+    public DateTime Now => TimeZoneInfo.ConvertTime(Moment, provider.LocalTimeZone).DateTime;
 
     /// <summary>After a long gap, makes <see cref="Now"/> answer the moment at which the gap began.</summary>
     public bool HoldAtLastFrameIfOlderThan(TimeSpan gap) => held = provider.GetUtcNow() - lastFrame > gap;

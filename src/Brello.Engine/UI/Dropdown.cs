@@ -30,10 +30,10 @@ public sealed class Dropdown(Text caption, RectNode list, Template<Button> row) 
         }
     }
 
-    /// <summary>Selects an option without raising <see cref="Changed"/>.</summary>
+    /// <summary>Selects an option, or none for an index outside the list, without raising <see cref="Changed"/>.</summary>
     public void Show(int index)
     {
-        value = Math.Clamp(index, 0, Math.Max(0, options.Count - 1));
+        value = index;
         caption.Value = options.ElementAtOrDefault(value) ?? "";
     }
 

@@ -3,7 +3,7 @@ namespace Brello.Engine.UI;
 /// <summary>Rows of equal cells, filled from the top left. Children take the cell's size.</summary>
 public sealed class GridLayout(int columns, Vector2 cellSize) : LayoutGroup
 {
-    public int Columns => columns;
+    public int Columns { get; set; } = columns;
     public Vector2 Spacing { get; set; }
 
     public Vector2 CellSize
@@ -19,7 +19,7 @@ public sealed class GridLayout(int columns, Vector2 cellSize) : LayoutGroup
     protected override void Arrange(List<RectNode> children)
     {
         var pitch = CellSize + Spacing;
-        var block = Vector2.Max(Vector2.Zero, pitch * new Vector2(columns, (children.Count + columns - 1) / columns) - Spacing);
+        var block = Vector2.Max(Vector2.Zero, pitch * new Vector2(Columns, (children.Count + Columns - 1) / Columns) - Spacing);
         if (FitsContent)
             Rect.Size = Rect.Size with { Y = block.Y + Padding.Total.Y };
 
@@ -27,7 +27,7 @@ public sealed class GridLayout(int columns, Vector2 cellSize) : LayoutGroup
         for (int i = 0; i < children.Count; i++)
         {
             children[i].Size = CellSize;
-            Place(children[i], corner + pitch * new Vector2(i % columns, -(i / columns)));
+            Place(children[i], corner + pitch * new Vector2(i % Columns, -(i / Columns)));
         }
     }
 }

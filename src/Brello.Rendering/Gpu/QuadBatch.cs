@@ -7,7 +7,8 @@ sealed class QuadBatch
 {
     public static readonly Rect Whole = new(Vector2.Zero, Vector2.One);
 
-    readonly ShaderProgram[] programs = [new("Flat", "Flat"), new("Flat", "Flat", "GREY"), new("Flat", "Flat", "SILHOUETTE"), new("Flat", "ShadowBlur")];
+    readonly ShaderProgram[] programs =
+        [new("Flat", "Flat"), new("Flat", "Flat", "GREY"), new("Flat", "Flat", "SILHOUETTE"), new("Flat", "ShadowBlur")];
 
     public static uint White => Rlgl.GetTextureIdDefault();
 

@@ -1,8 +1,14 @@
+using System.Runtime.InteropServices;
+
 namespace Brello.Rendering.Gpu;
 
 /// <summary>A texture, perhaps one that can be drawn into. Its bottom row comes first, so v runs up like everything else.</summary>
 sealed unsafe class Surface : IDisposable
 {
+    const uint ReadTarget = 0x8CA8;
+    const int ColorBit = 0x4000;
+    const int DepthBit = 0x100;
+
     readonly uint framebuffer;
 
     /// <summary>A blank texture to draw into.</summary>
@@ -12,7 +18,8 @@ sealed unsafe class Surface : IDisposable
         framebuffer = Rlgl.LoadFramebuffer();
         Rlgl.FramebufferAttach(framebuffer, Texture, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
         if (depth)
-            Rlgl.FramebufferAttach(framebuffer, Rlgl.LoadTextureDepth(width, height, true), FramebufferAttachType.Depth, FramebufferAttachTextureType.Renderbuffer, 0);
+            Rlgl.FramebufferAttach(framebuffer, Rlgl.LoadTextureDepth(width, height, true), FramebufferAttachType.Depth,
+                FramebufferAttachTextureType.Renderbuffer, 0);
     }
 
     public Surface(void* pixels, int width, int height, PixelFormat format = PixelFormat.UncompressedR8G8B8A8)
@@ -37,6 +44,16 @@ sealed unsafe class Surface : IDisposable
         Clear(clear);
     }
 
+    /// <summary>Makes this the target of drawing, starting from the colours and depths of another of its size.</summary>
+    public void BeginFrom(Surface source)
+    {
+        source.CopyTo(framebuffer, Vector2.Zero, ColorBit | DepthBit);
+        Rlgl.Viewport(0, 0, Width, Height);
+    }
+
+    /// <summary>Copies the colours to the window, pixel for pixel.</summary>
+    public void CopyToWindow(Vector2 corner) => CopyTo(0, corner, ColorBit);
+
     public static void Clear(Color color)
     {
         uint packed = color.Packed;
@@ -49,5 +66,19 @@ sealed unsafe class Surface : IDisposable
         Rlgl.UnloadTexture(Texture);
         if (framebuffer != 0)
             Rlgl.UnloadFramebuffer(framebuffer);
+    }
+
+    // The binding declares this function without its parameters.
+    [DllImport(Raylib.NativeLibName, EntryPoint = "rlBlitFramebuffer")]
+    static extern void BlitFramebuffer(int fromLeft, int fromBottom, int fromRight, int fromTop, int left,
+        int bottom, int right, int top, int buffers);
+
+    void CopyTo(uint target, Vector2 corner, int buffers)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableFramebuffer(target);
+        Rlgl.BindFramebuffer(ReadTarget, framebuffer);
+        BlitFramebuffer(0, 0, Width, Height, (int)corner.X, (int)corner.Y, (int)corner.X + Width, (int)corner.Y + Height, buffers);
+        Rlgl.EnableFramebuffer(target);
     }
 }

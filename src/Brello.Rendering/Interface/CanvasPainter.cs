@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Brello.Rendering.Gpu;
 using Brello.Rendering.Pictures;
 
@@ -17,12 +18,17 @@ sealed class CanvasPainter(QuadBatch quads, VectorPictures vectors, TextPictures
     readonly List<ParticleView> particles = [];
     float pixelsPerUnit;
     Matrix3x2 worldToScreen;
+    long preparingSince;
+    TimeSpan patience;
 
     /// <summary>An opaque picture covers the whole screen, so the world need not be drawn.</summary>
     public bool HidesWorld { get; private set; }
 
-    public void Prepare(float scale)
+    /// <param name="complete">Otherwise portraits that would hold up the frame are left for the next ones, while their panel is still
+    /// fading in.</param>
+    public void Prepare(float scale, bool complete)
     {
+        (preparingSince, patience) = (Stopwatch.GetTimestamp(), complete ? TimeSpan.MaxValue : TimeSpan.FromMilliseconds(20));
         (pixelsPerUnit, HidesWorld) = (scale, false);
         items.Clear();
         Canvas.InDrawOrder(canvases);
@@ -137,7 +143,7 @@ sealed class CanvasPainter(QuadBatch quads, VectorPictures vectors, TextPictures
     Surface? Texture(Sprite sprite, float scale) => sprite switch
     {
         VectorSprite vector => vectors.Get(vector, scale),
-        ModelSprite model => models.Get(model, model.Size.X * scale),
+        ModelSprite model => models.Get(model, model.Size.X * scale, mayPaint: Stopwatch.GetElapsedTime(preparingSince) < patience),
         RenderTexture live => models.Find(live),
         _ => null,
     };

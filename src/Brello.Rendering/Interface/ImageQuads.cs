@@ -37,7 +37,8 @@ static class ImageQuads
         }
     }
 
-    static Rect Cell(ReadOnlySpan<Vector2> lines, int x, int y) => new(new Vector2(lines[x].X, lines[y].Y), new Vector2(lines[x + 1].X, lines[y + 1].Y));
+    static Rect Cell(ReadOnlySpan<Vector2> lines, int x, int y) =>
+        new(new Vector2(lines[x].X, lines[y].Y), new Vector2(lines[x + 1].X, lines[y + 1].Y));
 
     static void DrawPie(QuadBatch quads, uint texture, Rect area, in Matrix3x2 matrix, Color color, float amount)
     {

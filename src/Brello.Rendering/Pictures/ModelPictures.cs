@@ -18,10 +18,10 @@ sealed class ModelPictures(MeshPainter meshes, EffectPainter effects, QuadBatch 
     public Surface? Find(RenderTexture texture) => liveNow.GetValueOrDefault(texture);
 
     /// <summary>May change the drawing target.</summary>
-    public Surface Get(ModelSprite sprite, float pixels)
+    public Surface? Get(ModelSprite sprite, float pixels, bool mayPaint)
     {
         int size = pixels switch { <= 72 => 64, <= 144 => 128, <= 300 => 256, _ => 512 };
-        return portraits.Find((sprite, size)) ?? portraits.Add((sprite, size), Paint(sprite, size));
+        return portraits.Find((sprite, size)) ?? (mayPaint ? portraits.Add((sprite, size), Paint(sprite, size)) : null);
     }
 
     public void DrawLive(DrawList list, float scale)
@@ -65,7 +65,8 @@ sealed class ModelPictures(MeshPainter meshes, EffectPainter effects, QuadBatch 
         for (int i = 0; i < OutlineCopies; i++)
         {
             var (sin, cos) = MathF.SinCos(i * MathF.Tau / OutlineCopies);
-            quads.Draw(large.Texture, QuadBatch.Whole, QuadBatch.Whole, Matrix3x2.CreateTranslation(cos * OutlineWidth, sin * OutlineWidth), sprite.Outline);
+            quads.Draw(large.Texture, QuadBatch.Whole, QuadBatch.Whole, Matrix3x2.CreateTranslation(cos * OutlineWidth, sin * OutlineWidth),
+                sprite.Outline);
         }
         quads.Use(QuadStyle.Plain);
         quads.Draw(large.Texture, QuadBatch.Whole, QuadBatch.Whole, Matrix3x2.Identity, Color.White);

@@ -42,7 +42,8 @@ sealed class EffectPainter(QuadBatch quads, VectorPictures pictures)
                 foreach (var (position, size, angle, color) in particles)
                 {
                     var (sin, cos) = MathF.SinCos(angle * Maths.Radians);
-                    Quad(emitter.Sprite, position, (view.Right * cos + view.Up * sin) * size.X, (view.Up * cos - view.Right * sin) * size.Y, color, emitter.Style.Glows);
+                    Quad(emitter.Sprite, position, (view.Right * cos + view.Up * sin) * size.X,
+                        (view.Up * cos - view.Right * sin) * size.Y, color, emitter.Style.Glows);
                 }
                 break;
 
@@ -61,6 +62,7 @@ sealed class EffectPainter(QuadBatch quads, VectorPictures pictures)
     void Quad(Sprite sprite, Vector3 center, Vector3 across, Vector3 up, Color color, bool glows)
     {
         if (sprite is VectorSprite picture)
-            quads.Draw(pictures.Get(picture, TextureSize / picture.Size.X).Texture, center - (across + up) / 2, across, up, QuadBatch.Whole, color, glows);
+            quads.Draw(pictures.Get(picture, TextureSize / picture.Size.X).Texture, center - (across + up) / 2,
+                across, up, QuadBatch.Whole, color, glows);
     }
 }

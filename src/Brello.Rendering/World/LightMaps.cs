@@ -21,8 +21,12 @@ sealed class LightMaps(MeshPainter meshes, QuadBatch quads)
     Matrix4x4 sunProjection;
     int shadowKey;
     int lampKey;
-    long shadowFrame = long.MinValue / 2;
+    Light? shadowSun;
+    long shadowFrame;
     Vector3 center;
+
+    /// <summary>Changes whenever either map is redrawn.</summary>
+    public int Version => HashCode.Combine(shadowKey, lampKey);
 
     public Lighting Update(Camera camera, DrawList list)
     {
@@ -40,7 +44,8 @@ sealed class LightMaps(MeshPainter meshes, QuadBatch quads)
         }
 
         var area = Rect.Around(center.XZ(), new Vector2(2 * Radius));
-        return lights.Exists(static light => light.Kind == LightKind.Lamp) ? lighting with { Lamps = DrawLamps(lights, area), LampArea = area } : lighting;
+        return lights.Exists(static light =>
+            light.Kind == LightKind.Lamp) ? lighting with { Lamps = DrawLamps(lights, area), LampArea = area } : lighting;
     }
 
     static Vector3 Sum(List<Light> lights, LightKind kind) =>
@@ -55,10 +60,10 @@ sealed class LightMaps(MeshPainter meshes, QuadBatch quads)
             if (renderer.CastsShadow)
                 key = HashCode.Combine(key, renderer.Mesh, renderer.Node.WorldMatrix);
         }
-        if (key == shadowKey || Time.Frame - shadowFrame is >= 0 and < FramesBetweenShadows)
+        if (key == shadowKey || (sun == shadowSun && Time.Frame - shadowFrame < FramesBetweenShadows))
             return shadows;
 
-        (shadowKey, shadowFrame, sunProjection) = (key, Time.Frame, view.Matrix);
+        (shadowKey, shadowSun, shadowFrame, sunProjection) = (key, sun, Time.Frame, view.Matrix);
         depth.Begin(Color.White);
         meshes.DrawCasters(list, view, layerMask);
         shadows.Begin(Color.White);

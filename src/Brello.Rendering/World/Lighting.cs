@@ -12,5 +12,6 @@ sealed record Lighting(Vector3 Ambient, Vector3 SunColor, Vector3 ToSun)
 
     /// <summary>Even daylight from over the viewer's left shoulder, for portraits and previews.</summary>
     public static Lighting Studio(in View view) =>
-        new(new Vector3(0.82f, 0.79f, 0.86f), new Vector3(0.24f, 0.24f, 0.14f), Vector3.Normalize(view.Up * 0.7f - view.Right * 0.5f - view.Forward * 0.75f));
+        new(new Vector3(0.88f, 0.83f, 0.87f), new Vector3(0.19f, 0.21f, 0.14f),
+            Vector3.Normalize(view.Up * 0.4f - view.Right * 0.5f - view.Forward * 0.85f));
 }

@@ -2,6 +2,8 @@ using Brello.Rendering.Gpu;
 
 namespace Brello.Rendering.World;
 
+enum MeshPass { All, Still, Moving, Casters }
+
 /// <summary>Draws meshes under toon light, or as depth for the shadows.</summary>
 sealed class MeshPainter
 {
@@ -10,10 +12,10 @@ sealed class MeshPainter
     readonly ShaderProgram depthOnly = new("Toon", "Depth");
     readonly List<(MeshRenderer Renderer, float Order)> visible = [];
 
-    public void Draw(DrawList list, in View view, int layerMask, Lighting lighting)
+    public void Draw(DrawList list, in View view, int layerMask, Lighting lighting, MeshPass pass = MeshPass.All, bool coarse = false)
     {
         var program = Toon(lighting.Shadows != null, lighting.Lamps != null);
-        program.Use();
+        Use(program);
         program.Set("toSun", lighting.ToSun);
         program.Set("toEye", -view.Forward);
         program.Set("ambient", lighting.Ambient);
@@ -26,16 +28,30 @@ sealed class MeshPainter
             program.SetTexture("lampMap", 2, lighting.Lamps.Texture);
             program.Set("lampArea", new Vector4(lighting.LampArea.Center, 1 / lighting.LampArea.Width, 1 / lighting.LampArea.Height));
         }
-        Draw(program, list, view, layerMask, castersOnly: false);
+        Draw(program, list, view, layerMask, pass, coarse);
     }
 
     public void DrawCasters(DrawList list, in View view, int layerMask)
     {
-        depthOnly.Use();
-        Draw(depthOnly, list, view, layerMask, castersOnly: true);
+        Use(depthOnly);
+        Draw(depthOnly, list, view, layerMask, MeshPass.Casters, coarse: false);
     }
 
     public void EndFrame() => uploaded.EndFrame();
+
+    public static bool Belongs(MeshRenderer renderer, MeshPass pass) => pass switch
+    {
+        MeshPass.All => true,
+        MeshPass.Casters => renderer.CastsShadow,
+        _ => (renderer.StandsStill && renderer.Tint.A >= 1) == (pass == MeshPass.Still),
+    };
+
+    // Changing the blend mode unbinds the shader, so it goes first.
+    static void Use(ShaderProgram program)
+    {
+        Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+        program.Use();
+    }
 
     ShaderProgram Toon(bool shadows, bool lamps)
     {
@@ -44,20 +60,19 @@ sealed class MeshPainter
         return program;
     }
 
-    void Draw(ShaderProgram program, DrawList list, in View view, int layerMask, bool castersOnly)
+    void Draw(ShaderProgram program, DrawList list, in View view, int layerMask, MeshPass pass, bool coarse)
     {
         // Solid things go first and ground-sized ones last among them, so that hidden pixels are not shaded; see-through things follow, far to near.
         visible.Clear();
         foreach (var (renderer, layerBit) in list.Meshes)
         {
-            if ((layerBit & layerMask) != 0 && (renderer.CastsShadow || !castersOnly) && view.Sees(renderer.Mesh!, renderer.Node.WorldMatrix, out float depth))
+            if ((layerBit & layerMask) != 0 && Belongs(renderer, pass) && view.Sees(renderer.Mesh!, renderer.Node.WorldMatrix, out float depth))
                 visible.Add((renderer, renderer.Tint.A < 1 ? 1e4f - depth : depth + (renderer.Mesh!.Max - renderer.Mesh.Min).Length() / 100));
         }
         visible.Sort(static (a, b) => a.Order.CompareTo(b.Order));
 
         Rlgl.EnableDepthTest();
         Rlgl.EnableBackfaceCulling();
-        Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         Rlgl.DisableColorBlend();
         program.Set("viewProjection", view.Matrix);
         int model = program.Locate("model"), tint = program.Locate("tint");
@@ -66,13 +81,14 @@ sealed class MeshPainter
         {
             if (renderer.Tint != lastTint)
                 ShaderProgram.Set(tint, new Vector4(renderer.Tint.Rgb, (lastTint = renderer.Tint).Value.A));
-            if (renderer.Tint.A < 1 && !castersOnly)
+            if (renderer.Tint.A < 1 && pass != MeshPass.Casters)
             {
                 Rlgl.EnableColorBlend();
                 Rlgl.DisableDepthMask();
             }
             ShaderProgram.Set(model, renderer.Node.WorldMatrix);
-            (uploaded.Find(renderer.Mesh!) ?? uploaded.Add(renderer.Mesh!, new GpuMesh(renderer.Mesh!))).Draw();
+            var mesh = coarse && renderer.Mesh!.Coarse is { } simpler ? simpler.Value : renderer.Mesh!;
+            (uploaded.Find(mesh) ?? uploaded.Add(mesh, new GpuMesh(mesh))).Draw();
         }
         Rlgl.DisableVertexArray();
         Rlgl.EnableDepthMask();

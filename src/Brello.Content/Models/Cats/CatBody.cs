@@ -20,11 +20,13 @@ public static class CatBody
         foreach (int side in Sides)
         {
             Ear(b, side, look.Pattern switch { Points or Panda => look.Marks, Calico => side < 0 ? look.Marks : look.Accent!.Value, Patches when side > 0 => look.Marks, _ => look.Fur });
-            b.Spot(head, side * 43, -19, 9, 6.5, Color.Lerp(look.Pattern == Tuxedo ? look.Bib : look.Fur, Blush, look.HasDarkFace ? 0.45f : 0.7f), layer: 3);
+            b.Spot(head, side * 43, -19, 9, 6.5, Color.Lerp(look.Pattern == Tuxedo ? look.Bib : look.Fur, Blush, look.HasDarkFace ? 0.45f : 0.7f),
+                layer: 3);
             foreach (int row in Sides)
             {
                 var root = head.At(Shell.Direction(side * 58, -14 + row * 6)).Point;
-                b.Tube(look.HasDarkFace ? Palette.Cream : look.Fur.Darker(0.5f), .011, .006, root, root + new Vector3(side * 0.24f, row * 0.05f, 0.03f));
+                b.Tube(look.HasDarkFace ? Palette.Cream : look.Fur.Darker(0.5f), .014, .011, root,
+                    root + new Vector3(side * 0.17f, row * 0.035f, 0.02f));
             }
         }
     });
@@ -48,7 +50,7 @@ public static class CatBody
                 Speckle(b, torso, look, 8, (70, -5), (105, 22), (130, -15), (165, 15));
                 break;
             case Panda:
-                b.Wrap(torso, look.Marks, Shell.LiftOf(2), pitch: (22, 70), step: 26);
+                b.Wrap(torso, look.Marks, Shell.LiftOf(5), pitch: (22, 70), step: 26);
                 break;
         }
     });
@@ -80,7 +82,7 @@ public static class CatBody
     {
         using var _ = b.At((side * .35, .3, 0), (-4, side * 12, side * -24), (1, 1, .62));
         b.Lathe(0, color, 10, (.25, -.04), (.22, .14), (.13, .33), (.06, .43), (0, .46));
-        using var inner = b.At((0, .05, .135), (-14, 0, 0), (1, 1, .6));
+        using var inner = b.At((0, .09, .2), (-22, 0, 0), (1, 1, .5));
         b.Lathe(0, InnerEar, 8, (.15, 0), (.13, .12), (.05, .29), (0, .33));
     }
 

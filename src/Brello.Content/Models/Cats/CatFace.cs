@@ -15,7 +15,8 @@ public static class CatFace
     static readonly Shell Head = CatShape.Head;
 
     /// <summary>Faces by emotion. The bare name and each name with a variant number are states of the face's animator.</summary>
-    public static readonly IReadOnlyDictionary<string, Func<float, (CatEyes, CatMouth)>[]> Emotions = new Dictionary<string, Func<float, (CatEyes, CatMouth)>[]>
+    public static readonly IReadOnlyDictionary<string, Func<float, (CatEyes, CatMouth)>[]> Emotions = new Dictionary<string,
+        Func<float, (CatEyes, CatMouth)>[]>
     {
         ["Angry"] = [_ => (CatEyes.Cross, CatMouth.Frown), t => (CatEyes.Cross, Chatter(t, CatMouth.Frown))],
         ["Cute"] = [_ => (CatEyes.Wink, CatMouth.Smile), _ => (CatEyes.Sparkling, CatMouth.Smile)],
@@ -67,7 +68,8 @@ public static class CatFace
         {
             // The highlights lie the same way in both eyes, as they would under one light.
             b.Spot(Head, side * EyeYaw + 3.4, EyePitch + height * 0.38, 4.3, 5, Color.White, 6);
-            b.Spot(Head, side * EyeYaw - 4, EyePitch - height * 0.36, eyes == CatEyes.Sparkling ? 3.6 : 2, eyes == CatEyes.Sparkling ? 4 : 2.3, Color.White, 6);
+            b.Spot(Head, side * EyeYaw - 4, EyePitch - height * 0.36, eyes == CatEyes.Sparkling ? 3.6 : 2,
+                eyes == CatEyes.Sparkling ? 4 : 2.3, Color.White, 6);
         }
 
         if (eyes == CatEyes.Cross)

@@ -10,5 +10,6 @@ public sealed record CatLook(string Name, CatPattern Pattern, Color Fur, Color M
     /// <summary>The eyes sit on dark fur, so they and the lids must be drawn light.</summary>
     public bool HasDarkFace => (Pattern is CatPattern.Points or CatPattern.Panda ? Marks : Fur).Rgb.Length() < 0.85f;
 
-    public static CatLook Named(string name) => All.FirstOrDefault(look => look.Name == name) ?? throw new KeyNotFoundException($"There is no coat \"{name}\".");
+    public static CatLook Named(string name) =>
+        All.FirstOrDefault(look => look.Name == name) ?? throw new KeyNotFoundException($"There is no coat \"{name}\".");
 }

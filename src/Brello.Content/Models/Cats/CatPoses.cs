@@ -116,7 +116,8 @@ public static class CatPoses
         Tail = new(28, 12 * Wave(t, 9)),
     };
 
-    public static CatPose Refuse(float t) => Idle(t) with { Head = new(2, 26 * Wave(t, 2.5f), 0), Arms = new(70, -32), Tail = new(28, 40 * Wave(t, 4)) };
+    public static CatPose Refuse(float t) =>
+        Idle(t) with { Head = new(2, 26 * Wave(t, 2.5f), 0), Arms = new(70, -32), Tail = new(28, 40 * Wave(t, 4)) };
 
     /// <summary>Both paws under a tray.</summary>
     public static CatPose Carrying(CatPose pose) => pose with { Arms = new(88, 0) };

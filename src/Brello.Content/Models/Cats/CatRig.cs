@@ -103,14 +103,20 @@ public sealed class CatRig : IHasNode
         neck.LocalEuler = pose.Head with { X = pose.Head.X + ChinUp };
         leftArm.Node.LocalEuler = new Vector3(-pose.LeftArm.X, 0, -pose.LeftArm.Y);
         rightArm.Node.LocalEuler = new Vector3(-pose.RightArm.X, 0, pose.RightArm.Y);
+        // The wrist gives as the arm swings wide, or a tool would be swung into the head.
+        ToolAnchor.LocalRotation = Maths.Euler(0, 0, -MathF.Max(0, pose.RightArm.Y - 24)) * LeftPaw.LocalRotation;
         leftLeg.Node.LocalEuler = new Vector3(-pose.Legs.X, 0, 0);
         rightLeg.Node.LocalEuler = new Vector3(-pose.Legs.Y, 0, 0);
         tail.Node.LocalEuler = new Vector3(pose.Tail.X, pose.Tail.Y, 0);
+        ShowFace(eyes, mouth);
+        return this;
+    }
 
-        var next = (look, pose.EyesShut ? CatEyes.Shut : eyes, mouth);
+    void ShowFace(CatEyes eyes, CatMouth mouth)
+    {
+        var next = (look, shown.EyesShut ? CatEyes.Shut : eyes, mouth);
         if (next != faceShown)
             face.Mesh = CatFace.Of(look, (faceShown = next).Item2, mouth);
-        return this;
     }
 
     void DeclareStates()
@@ -146,13 +152,17 @@ public sealed class CatRig : IHasNode
 
     Animator NewFaceAnimator()
     {
-        var animator = new Animator().Loop("CatFace0", t => expression = ((t + offbeat) % 3.7f < 0.13f ? CatEyes.Shut : CatEyes.Open, CatMouth.Smile));
+        var animator =
+            new Animator().Loop("CatFace0", t => expression = ((t + offbeat) % 3.7f < 0.13f ? CatEyes.Shut : CatEyes.Open, CatMouth.Smile));
         foreach (var (emotion, variants) in CatFace.Emotions)
         {
             animator.Loop(emotion, t => expression = variants[0](t));
             foreach (var (number, variant) in variants.Index())
                 animator.Loop(emotion + number, t => expression = variant(t));
         }
+
+        // The body may have been posed first, and the face must not come a picture late.
+        animator.Posed += () => ShowFace(expression.Eyes, expression.Mouth);
         return animator;
     }
 

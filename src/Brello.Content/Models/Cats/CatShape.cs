@@ -4,7 +4,8 @@ namespace Brello.Content.Models.Cats;
 public static class CatShape
 {
     /// <summary>In the space of the hat anchor, which is the middle of the head. The crown is at y = 0.5, and the ears stand at x = ±0.38.</summary>
-    public static readonly Shell Head = new(d => new Vector3(0.63f * d.X * (1 - 0.13f * d.Y), d.Y * (d.Y < 0 ? 0.45f : 0.5f), 0.53f * d.Z * (1 - 0.06f * d.Y)));
+    public static readonly Shell Head =
+        new(d => new Vector3(0.63f * d.X * (1 - 0.13f * d.Y), d.Y * (d.Y < 0 ? 0.45f : 0.5f), 0.53f * d.Z * (1 - 0.06f * d.Y)));
 
     /// <summary>In the space of the clothes anchor, which is the middle of the belly. The head hides what is above pitch 55.</summary>
     public static readonly Shell Torso = new(d => new Vector3(0.41f * d.X * (1 - 0.2f * d.Y), 0.44f * d.Y, 0.37f * d.Z * (1 - 0.2f * d.Y)));

@@ -19,7 +19,9 @@ public sealed class UIPanelAnimOpenAndClose : Component
 
     public bool IsClosing { get; private set; }
 
-    /// <summary>Runs <paramref name="actionDone"/> a quarter of a second later. Until then the panel takes no input, so nothing in it can be paid twice.</summary>
+    /// <summary>
+    /// Runs <paramref name="actionDone"/> a quarter of a second later. Until then the panel takes no input, so nothing in it can be paid twice.
+    /// </summary>
     public void OnClose(Action? actionDone)
     {
         if (IsClosing || !Node.IsActive)

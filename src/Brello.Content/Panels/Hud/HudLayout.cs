@@ -1,0 +1,147 @@
+namespace Brello.Content.Panels.Hud;
+
+/// <summary>
+/// The bar's HUD. Money and progress are at the top, the everyday screens and the offers along the bottom,
+/// and things to do down the right. The columns close up while their buttons are still locked.
+/// </summary>
+public static class HudLayout
+{
+    const float Margin = 22;
+    const float SideGap = 22;
+
+    public static PanelTotal Build(IHasNode canvas)
+    {
+        var root = canvas.Box("HUD").Fill();
+        var content = root.Box("Content").Fill();
+
+        var coins = Money(content);
+        var gems = content.Counter(ValueType.Gems).Dock(Pin.TopLeft, Margin, 28);
+        var (progress, progressHandle) = Progress(content);
+
+        var left = content.Column(HudButtons.SideSize, 900, SideGap, Pin.TopLeft).Named("Left").Dock(Pin.TopLeft, Margin + 6, 320);
+        var frog = left.SideButton("hud-frog", "Frog", Theme.Blue.Lighter(0.5f)).Hidden();
+        var wake = left.SideButton("hud-wake", "Wake up", Theme.Yellow).Hidden();
+        var thief = left.SideButton("hud-thief", "Thief").Hidden();
+        var emeralds = QuestLayouts.CustomerQuest(left);
+
+        var right = content.Column(HudButtons.SideSize, 900, SideGap, Pin.Top).Named("Right").Dock(Pin.TopRight, Margin + 6, 150);
+        var quest = right.SideButton("hud-quest", "Quests");
+        var daily = right.SideButton("hud-daily", "Daily").Hidden();
+        var promote = right.SideButton("hud-promote", "Promote");
+        var invite = right.SideButton("hud-invite", "Invite");
+        var inviteTime = right.Pill(HudButtons.SideSize + 36, 50, Theme.Orange).Named("Invite timer").Hidden();
+        InviteLayout.TimeBar(inviteTime, HudButtons.SideSize - 10).At(Pin.Bottom, 0, -4);
+        var studio = right.SideButton("hud-studio", "Studio").Hidden();
+        var egg = right.SideButton("hud-egg", "Eggs").Hidden();
+
+        var map = content.DockButton("hud-map", "Map", Theme.Teal, 176, 160).Dock(Pin.BottomLeft, Margin, Margin).Hidden();
+        var dock = content.Row(660, 136, 10).Named("Dock").Dock(Pin.Bottom, 0, Margin);
+        var shop = dock.DockButton("hud-shop", "Shop", Theme.Yellow.Lighter(0.25f));
+        var outfits = dock.DockButton("hud-outfits", "Outfits", Theme.Purple.Lighter(0.3f));
+        var bonuses = dock.DockButton("hud-bonuses", "Bonuses", Theme.Blue.Lighter(0.3f));
+        var staff = dock.DockButton("hud-staff", "Staff", Theme.Green.Lighter(0.25f));
+        var upgrade = content.DockButton("hud-upgrade", "Upgrade", Theme.Orange, 176, 160).Dock(Pin.BottomRight, Margin, Margin);
+        var home = content.DockButton("hud-home", "Home", Theme.Pink.Lighter(0.25f), 140, 124).At(Pin.BottomLeft, Margin + 88, 300);
+
+        // The packs come with the third bar and the upgrade hint leaves with the first, so they share a place.
+        var packs = content.Row(420, HudButtons.SideSize, SideGap + 6, Pin.Right).Named("Packs").Dock(Pin.BottomRight, 216, 250);
+
+        return root.Add(new PanelTotal
+        {
+            m_PanelContent = content,
+            canvasGroup = content.Add(new CanvasGroup()),
+            coinShow = coins,
+            poinMoneyAdd = coins.pointValueTarget,
+            gemShow = gems,
+            pointGemAdd = gems.pointValueTarget,
+            gachaPointShow = content.Counter(ValueType.GoldFish).Dock(Pin.TopLeft, Margin, 118),
+            buildPointShow = content.Counter(ValueType.BuildPoint).Dock(Pin.TopLeft, Margin, 208),
+            process = progress,
+            processHandle = progressHandle,
+            btnSetting = content.RoundButton("gear", Theme.Cream, 104).Named("Settings").Dock(Pin.TopRight, Margin + 12, Margin),
+
+            panelEmeral = emeralds.Node,
+            quickIAPButtons = OfferLayouts.QuickButtons(packs),
+            btnWakeCatUp = wake,
+            btnFrog = frog,
+            btnCallThef = thief,
+            adsRewardButton = AdOfferLayouts.RewardBubble(content).At(Pin.BottomLeft, 130, 668),
+            adsFishReward = AdOfferLayouts.FishBubble(content).At(Pin.BottomLeft, 130, 668),
+
+            rightGroup = right.Require<LayoutGroup>(),
+            btnOpenQuestPanel = quest,
+            objQuestNotice = Notice(quest),
+            btnDailyReward = daily,
+            objDailyNotice = Notice(daily),
+            btnMarketing = promote,
+            objMktNotice = Notice(promote),
+            btnInvite = invite,
+            objTextTimeInvite = inviteTime.Node,
+            txtTimeRemainInvite = inviteTime.Caption("", HudButtons.SideSize + 20, 42, Theme.SmallSize),
+            btnCraftOutfit = studio,
+            objCraftNotice = Notice(studio),
+            btnMinigameBreakEgg = egg,
+            btnGameEvent = content.SideButton("hud-event", "Festival").Dock(Pin.TopRight, 170, 16),
+
+            btnExpand = map,
+            imgNoticeExpand = Notice(map, 60),
+            btnGameEventProcess = content.DockButton("hud-event", "Event", Theme.Purple, 176, 160).Dock(Pin.BottomLeft, Margin, Margin).Hidden(),
+            btnShop = shop,
+            uIBtnShop = ShopBadge(shop),
+            btnSkin = outfits,
+            btnMerchandise = bonuses,
+            btnAssign = staff,
+            objAssignNotice = Notice(staff),
+            btnUpgrade = upgrade,
+            upgradeAlert = Notice(upgrade, 60),
+            btnHome = home,
+            objFishingAlert = FishingBadge(home),
+            uIFoodStatus = FoodLayouts.Gauge(content).At(Pin.BottomLeft, Margin + 88, 482).Hidden(),
+            btnAdsBoost = BoostLayouts.HudButton(content).At(Pin.BottomRight, -Margin - 88, 330),
+            upgradeSlot = UpgradeLayout.Hint(content).At(Pin.Bottom, 10, 280).Hidden(),
+
+            objBlock = root.Sheet(Color.Clear).Named("Block").Hidden().Node,
+            showUIBtn = root.RoundButton("hud-eye", Theme.Cream, 96).Named("Show HUD").Dock(Pin.TopRight, Margin, Margin).Hidden(),
+        });
+    }
+
+    static MoneyShowOnText Money(RectNode content)
+    {
+        var income = content.Pill(250, 60, Theme.Brown.Lighter(0.12f)).Named("Income").At(Pin.Top, 16, -132);
+        income.With(new IncomeCounter { incomeTxt = income.Caption("", 220, 42, Theme.SmallSize).At(0, -5).Tinted(Theme.Yellow.Lighter(0.4f)) });
+
+        var parts = new CounterParts(content, ValueType.Coin, 420, 92, canBuy: false);
+        return parts.Root.Dock(Pin.Top, 0, 16).Add(new MoneyShowOnText
+        {
+            valueType = ValueType.Coin,
+            txtValue = parts.Amount,
+            pointValueTarget = parts.Icon.Node,
+            uiButtonAnim = parts.Icon,
+            txtBoost = parts.Bar.Caption("", 130, 56, 46).Tinted(Theme.Yellow).At(Pin.BottomRight, -14, 10).Tilted(8),
+        });
+    }
+
+    static (Slider Bar, Node Handle) Progress(RectNode content)
+    {
+        var fill = content.Gauge(340, 32, Theme.Yellow);
+        var track = fill.Node.Parent!.Named("Progress").At(Pin.Top, 0, -196);
+        track.Icon("star", 64).At(Pin.Right, 10, 4);
+        var handle = fill.Icon("paw", 46).Rect;
+        return (track.Add(new Slider(fill, handle)), handle);
+    }
+
+    static Node Notice(Button button, float size = 48) => button.Badge(size).Hidden().Node;
+
+    static UIBtnShop ShopBadge(Button shop)
+    {
+        var badge = shop.Pill(72, 72, Theme.Cream).Named("Badge").At(Pin.TopRight, -14, 0).With(Motion.Pulse(0.08f)).Hidden();
+        return shop.Node.Add(new UIBtnShop { objNotice = badge.Node, imgIcon = badge.Icon(null, 54) });
+    }
+
+    static Node FishingBadge(Button home)
+    {
+        var badge = home.Pill(64, 64, Theme.Blue).Named("Badge").At(Pin.TopRight, -4, -4).With(Motion.Pulse(0.08f)).Hidden();
+        badge.Icon("fish-gold", 50);
+        return badge.Node;
+    }
+}

@@ -1,0 +1,79 @@
+namespace Brello.Content.Panels.Quests;
+
+public static class QuestLayouts
+{
+    const float WidgetWidth = 290;
+
+    [Resource("UI/PanelQuest")]
+    public static PanelQuest DishQuest()
+    {
+        var popup = new Popup("PanelQuest", "Quest", 900, 960);
+        var dish = popup.Body.Showpiece(null, 280, Theme.Yellow);
+        dish.Node.Parent?.At(Pin.Top, 0, -240);
+
+        // The description colours parts of itself brightly, which needs a dark ground.
+        var description = popup.Body.Well(790, 170, Theme.Brown).At(0, -20).Heading("", 740, 140).Tinted(Theme.Cream);
+        var track = popup.Body.Pill(790, 68, Theme.Brown.Lighter(0.18f)).At(0, -166);
+        var inside = track.Box("Inside").Fill(5);
+        var fill = inside.Picture(Frames.Tile(Theme.Green, 29)).Fill().Rect;
+        (fill.AnchorMax, fill.Pivot) = (Pin.TopLeft, Pin.Left);
+
+        var reward = popup.Body.Well(400, 150).At(Pin.Bottom, -195, 140);
+        reward.Label("Reward", 300, 44).At(0, 40).Tinted(Theme.Faded);
+        var amount = reward.Amount("coin", "", 370, 54);
+        amount.Row.At(0, -24);
+        return popup.Root.Add(new PanelQuest
+        {
+            openAndCloseAnim = popup.Anim,
+            btnClose = popup.Close,
+            btnGo = popup.Body.Button("Go", Theme.Orange, 360, 140).At(Pin.Bottom, 215, 140),
+            btnClaim = popup.Body.Button("Claim", Theme.Green, 360, 140).At(Pin.Bottom, 215, 140),
+            progressBar = track.Node.Add(new ProgressBar { bgRect = inside, fillRect = fill, txtProgress = track.Caption("", 400, 56) }),
+            txtDes = description,
+            iconDish = dish,
+            objReward = reward.Node,
+            iconReward = amount.Icon,
+            txtValueGet = amount.Text,
+            sprGem = Sprites.Get("gem"),
+            sprBuildPoint = Sprites.Get("build-point"),
+            sprCoin = Sprites.Get("coin"),
+            sprAllDone = Sprites.Get("trophy"),
+        });
+    }
+
+    /// <summary>The served-customers quest for the bar HUD. It hangs from its top left corner and unrolls downwards.</summary>
+    public static PanelEmeralQuest CustomerQuest(IHasNode parent)
+    {
+        var root = parent.Box("Customer quest", WidgetWidth, PanelEmeralQuest.DefaultHeight);
+        root.Pivot = Pin.TopLeft;
+        var show = root.RoundButton("customers", Theme.Teal, 116).At(Pin.TopLeft, 58, -58).Named("Show");
+        show.Node.Children[0].Sized(92, 92);
+
+        var content = root.Box("Content", WidgetWidth, PanelEmeralQuest.DefaultHeight).Dock(Pin.Top).With(new Clip());
+        content.Card(0, 0).Fill();
+        var gauge = content.Gauge(246, 46, Theme.Teal);
+        var track = (gauge.Node.Parent ?? content).At(Pin.Top, 0, -142);
+        var reward = content.Amount("build-point", "", 240, 44);
+        reward.Row.At(Pin.Top, 0, -208);
+        var claim = content.Button(null, Theme.Green, 246, 156).At(Pin.Top, 0, -260).Named("Claim");
+        claim.Caption("Claim", 200, 54).At(0, 38);
+        var paid = claim.Amount("build-point", "", 220, 40);
+        paid.Row.At(0, -22);
+        var fold = root.RoundButton("left", Theme.Teal, 72).At(Pin.TopRight, 0, -22).Named("Fold");
+        fold.Sheet(Color.Clear).Fill(-12);
+        return root.Add(new PanelEmeralQuest
+        {
+            myRect = root,
+            contenRect = content,
+            txtQuestDes = content.Heading("", 220, 88, 36).At(Pin.Top, -4, -66),
+            imgProgress = gauge,
+            txtQuestProgress = track.Caption("", 200, 42, Theme.SmallSize),
+            objRewardShow = reward.Row,
+            txtAmount = reward.Text,
+            btnClaim = claim,
+            txtAmountOnBtnClaim = paid.Text,
+            btnShowPanel = show,
+            btnClosePanel = fold,
+        });
+    }
+}

@@ -1,0 +1,111 @@
+namespace Brello.Content.Panels.Tutorials;
+
+/// <summary>The tutorial's overlay, and the hand that gives hints outside it.</summary>
+public static class TutorialLayouts
+{
+    const float HandSize = 170;
+
+    static readonly Color Shade = Theme.Dim.Alpha(0.58f);
+
+    static readonly Sprite Teacher = Sprites.Portrait(
+        "teacher", () => new CatRig("calico", shadow: false).Strike(CatPoses.Beckon(0.2f), CatEyes.Smiling, CatMouth.Open).Node, 10, 168);
+
+    public static PanelTutorial Overlay(IHasNode canvas)
+    {
+        var root = canvas.Box("PanelTutorial").Fill().Hidden();
+        var border = root.Box("Border").Fill();
+        var (left, right, bottom, top) = (Piece("Left"), Piece("Right"), Piece("Bottom"), Piece("Top"));
+
+        var hole = border.Box("Hole");
+        hole.Picture(Corners).Fill().Tinted(Shade);
+        hole.Picture(Rim).Fill(-4);
+
+        // Four clear walls around the opening keep the pointer from the target's neighbours.
+        var opening = hole.Box("Opening");
+        foreach (var side in (Vector2[])[Pin.Left, Pin.Right, Pin.Bottom, Pin.Top])
+            opening.Sheet(Color.Clear).At(side, 0, 0).Sized(2400, 2400).Rect.Pivot = Vector2.One - side;
+
+        var boxes = (TR: TextBox(border), TL: TextBox(border), BR: TextBox(border), BL: TextBox(border));
+        var hand = border.Box("Hand").With(new Motion((node, _) => PointFromTheMiddle(node, hole)));
+        var paw = Paw(hand);
+        paw.With(new Motion((_, t) => Tap(paw, t)));
+
+        return root.Add(new PanelTutorial
+        {
+            canvasGroup = root.Add(new CanvasGroup()),
+            wrapBorder = border,
+            panelBlock = root.Sheet(Color.Clear).Named("Block").Node,
+            rectPanel = root,
+            b_Center = hole,
+            b_Left = left,
+            b_Right = right,
+            b_Bottom = bottom,
+            b_Top = top,
+            opening = opening,
+            hand = hand,
+            desWrapTR = boxes.TR,
+            desWrapTL = boxes.TL,
+            desWrapBR = boxes.BR,
+            desWrapBL = boxes.BL,
+            btnNextStep = border.Button("Got it!", Theme.Green, 320, 120).Named("Next").Hidden(),
+            nextButtonOffset = 165,
+        });
+
+        RectNode Piece(string name) => border.Box(name).Add(new Image { IsPlain = true, Color = Shade, BlocksInput = true }).Rect;
+    }
+
+    [Resource("UI/PanelSupTutorial")]
+    public static PanelSupTutorial Hint()
+    {
+        var root = Kit.FullScreen("PanelSupTutorial");
+        var hand = root.Box("Hand");
+        var paw = Paw(hand);
+        return root.Add(new PanelSupTutorial
+        {
+            rectHand = hand,
+            anim = root.Add(new Animator().Loop("Rest").Loop("Move", t => Tap(paw, t), when: "Move")),
+        });
+    }
+
+    /// <summary>Fills the corners of the square hole, to round it.</summary>
+    static Sprite Corners => Sprites.Drawn("hole corners", 84, 84,
+        """
+        <path fill="#fff" fill-rule="evenodd"
+              d="M0 0h84v84H0zM40 0h4a40 40 0 0 1 40 40v4a40 40 0 0 1-40 40h-4A40 40 0 0 1 0 44v-4A40 40 0 0 1 40 0z"/>
+        """,
+        border: 40);
+
+    static Sprite Rim => Sprites.Drawn("hole rim", 96, 96,
+        $"""<rect x="4" y="4" width="88" height="88" rx="40" fill="none" stroke="{Theme.Yellow.Hex}" stroke-width="8"/>""", 46);
+
+    /// <summary>The teacher and her words. The margin above and below leaves room for the hand.</summary>
+    static TutorialTextBox TextBox(RectNode parent)
+    {
+        var box = parent.Box("Text box", 900, 420).Hidden();
+        var card = box.Picture(Frames.Card(Theme.Cream), 860, 230).With(Motion.PopIn(0.2f));
+        card.Picture(Teacher, 290, 290).At(Pin.Left, 125, 36);
+        return new TutorialTextBox(box, card.Heading("", 570, 180, 42).At(115, 5).Aligned(TextAlign.Left));
+    }
+
+    /// <summary>A paw whose tip rests on its parent's origin, reaching in from the lower right.</summary>
+    static RectNode Paw(RectNode parent)
+    {
+        var paw = parent.Icon("pointing-paw", HandSize).Rect;
+        paw.Pivot = new Vector2(0.2f, 0.82f);
+        return paw;
+    }
+
+    static void Tap(RectNode paw, float t)
+    {
+        float lift = CatPoses.Hop(t, 1.3f);
+        paw.AnchoredPosition = new Vector2(1, -1) * (12 + 30 * lift);
+        paw.LocalScale = new Vector3(0.92f + 0.12f * lift);
+    }
+
+    /// <summary>Flips the hand so that it stays on the screen at the right and bottom edges.</summary>
+    static void PointFromTheMiddle(Node hand, RectNode hole)
+    {
+        hand.Position = hole.Position;
+        hand.LocalScale = new Vector3(hole.Position.X > Screen.Width - 220 ? -1 : 1, hole.Position.Y < 220 ? -1 : 1, 1);
+    }
+}

@@ -1,0 +1,126 @@
+using static Brello.Game.UI.Tutorials.TutorialType;
+
+namespace Brello.Content.Panels.Tutorials;
+
+/// <summary>What each step of tutorials.json points at. The markers are put on scenes and templates as they are built.</summary>
+public static partial class TutorialTargets
+{
+    public static readonly IReadOnlyDictionary<TutorialType, StepTarget[]> Steps = new Dictionary<TutorialType, StepTarget[]>
+    {
+        [UpgradeMachineLevel1] =
+        [
+            Look<LobbyManager>(lobby => lobby.tables[0].servingPositions[0].position, above: 1),
+            FirstDish(),
+            Tap<PanelMachineInfor>(panel => panel.holdUpgrade),
+            Tap<KitchenManager>(kitchen => kitchen.foodControllers[0].foodBase.machines[0].boxMachine, above: 0.4f),
+        ],
+        [UpgradeMachineLevel2] = [FirstDish(), Tap<PanelMachineInfor>(panel => panel.holdUpgrade)],
+        [UpgradeToLevel10] = [FirstDish() with { NeedsTap = false }, Look<PanelTotal>(hud => hud.btnExpand).Revealing()],
+        [Upgrade] =
+        [
+            Tap<PanelTotal>(hud => hud.btnUpgrade).Revealing(),
+            Tap<UIUpgradeSlot>(row => row.Node.GetInParents<PanelTotal>() == null ? row.btnChooseSlot : null),
+            Tap<PanelUpgrade>(panel => panel.btnExit),
+        ],
+        [UnlockNewStaff] = [Look<PanelTotal>(hud => hud.btnUpgrade)],
+        [Quest] = [Tap<PanelTotal>(hud => hud.btnOpenQuestPanel).Revealing(), Look<PanelQuest>(panel => panel.txtDes.Node.Parent)],
+        [GachaCat] =
+        [
+            Tap<PanelTotal>(hud => hud.btnShop).Revealing(),
+            Tap<PanelShop>(shop => shop.skinCargo.buyOfferBtn),
+            Tap<PanelConfirm>(dialog => dialog.price.Button),
+            Tap<PanelGacha>(panel => panel.btnFirstGacha, wire: (panel, marker) => panel.tutorialObject = marker),
+            Look<PanelGacha>(panel => panel.rawImage),
+            Tap<PanelGacha>(panel => panel.btnExit),
+            Tap<PanelShop>(shop => shop.exitBtn),
+        ],
+        [ExpandMap] = [Tap<PanelTotal>(hud => hud.btnExpand), Tap<PanelBusinessGrowth>(panel => panel.btnExpand)],
+        [BuyFirstPack] =
+        [
+            Tap<PanelTotal>(hud => hud.btnShop),
+            Tap<UIShopOffer>(card => card.offer.offerID == OfferID.PeasantSuitcase ? card.price.Button : null),
+            Tap<PanelConfirm>(dialog => dialog.price.Button),
+            Tap<PanelOpenOutfit>(panel => panel.btnConfirm),
+            Tap<PanelShop>(shop => shop.exitBtn),
+        ],
+        [TutorialType.Skin] =
+        [
+            Tap<PanelTotal>(hud => hud.btnSkin).Revealing(),
+            Tap<OutfitSlot>(card => card is EquipmentSlot ? null : card.btnChooseSlot),
+            Tap<PanelOutfitDetail>(panel => panel.btnEquip),
+            Tap<PanelOutfitDetail>(panel => panel.btnExit),
+            Tap<PanelOutfit>(panel => panel.btnClose),
+        ],
+        [TutorialType.Merchandise] =
+        [
+            Tap<PanelTotal>(hud => hud.btnMerchandise).Revealing(),
+            Tap<UIProduct>(row => row.buyBtn),
+            Tap<PanelMerchandise>(panel => panel.btnExit),
+        ],
+        [X2Profit] =
+        [
+            Tap<PanelTotal>(hud => hud.btnAdsBoost).Revealing(),
+            Tap<PanelBoost>(panel => panel.adsBoostBtn),
+            Tap<PanelBoost>(panel => panel.exitBtn),
+        ],
+        [Marketing] =
+        [
+            Tap<PanelTotal>(hud => hud.btnMarketing).Revealing(),
+            Tap<ProductToSell>(cell => cell.btnPromo),
+            Tap<PanelMarketing>(panel => panel.btnExit),
+        ],
+        [CustomeStudio] = [Look<PanelTotal>(hud => hud.btnCraftOutfit).Revealing()],
+        [ToCatHome] = [Tap<PanelTotal>(hud => hud.btnHome).Revealing()],
+        [BuyCatFood] =
+        [
+            Tap<PanelTotalHome>(hud => hud.uIFoodStatus.foodBtn),
+            Tap<UICatFood>(entry => entry.button),
+            Tap<PanelBuyFurniture>(dialog => dialog.confirmBtn),
+            Tap<PanelCatFood>(panel => panel.closeBtn),
+        ],
+        [InteractHome] = [Look<HomeKitchen>(kitchen => kitchen.pointCamera)],
+        [BuildCatHome] =
+        [
+            Look<PanelTotalHome>(hud => hud.buildPoint),
+            Tap<PanelTotalHome>(hud => hud.buildBtn),
+            Look<PanelHomeInventory>(drawer => drawer.scrollRect),
+        ],
+        [AssignCat] = [Tap<PanelTotal>(hud => hud.btnAssign).Revealing(), Look<PanelAssignStaff>(panel => panel.autoAssignBtn)],
+        [InviteStaff] = [Look<PanelTotal>(hud => hud.btnInvite).Revealing()],
+        [UpgradePros] = [Look<PanelTotal>(hud => hud.btnGameEvent).Revealing()],
+        [TouchMeoMeo] = [Tap<PanelTotal>(hud => hud.btnHome)],
+        [Fishing] =
+        [
+            Tap<ButtonActiveFishLake>(lake => lake),
+            Tap<PanelFishing>(panel => panel.btnPull, wire: (panel, marker) => panel.tutorialObject = marker),
+            Tap<PanelFishing>(panel => panel.btnPull),
+            Tap<PanelFishing>(panel => panel.btnOpenPanelTrade),
+            Tap<PanelTrading>(trade => trade.wood.btnAdd),
+            Tap<PanelTrading>(trade => trade.wood.btnTrade),
+            Tap<PanelFishing>(panel => panel.btnExitPanelTrade),
+        ],
+        [CatchThef] = [Tap<ThiefCat>(thief => thief, above: 1)],
+    };
+
+    /// <summary>Rows, cards and visitors are built from templates of their own. Of many alike, the first to wake is the target.</summary>
+    static void MarkTemplatesOf(Component holder)
+    {
+        switch (holder)
+        {
+            case UpgradeMainContentController list: list.slotPref = Marked(list.slotPref); break;
+            case OutfitMaincontentController list: list.slotPref = Marked(list.slotPref); break;
+            case PanelMarketing panel: panel.productToSellPref = Marked(panel.productToSellPref); break;
+            case PanelMerchandise panel: panel.productPrefab = Marked(panel.productPrefab); break;
+            case PanelCatFood panel: panel.uiCatFoodPrefab = Marked(panel.uiCatFoodPrefab); break;
+            case ADSObjectManager visitors: visitors.thefCatPref = Marked(visitors.thefCatPref); break;
+            case ProductCargo { product: var card } section: section.product = offer => Mark(card(offer)); break;
+        }
+    }
+
+    static StepTarget FirstDish() => Tap<KitchenManager>(kitchen => kitchen.foodControllers[0], wire: (kitchen, marker) =>
+    {
+        var dish = kitchen.foodControllers[0];
+        marker.vectorOffset = (dish.foodObj.Position - dish.Node.Position).XY() + new Vector2(0, 0.2f);
+        dish.alertClicker.Node.Add(new TapRelay(marker));
+    });
+}

@@ -1,0 +1,141 @@
+using System.Collections.Concurrent;
+
+namespace Brello.Content.Scenes.Bars;
+
+/// <summary>Builds the scene of a bar from its layout and its menu.</summary>
+public sealed class BarBuilder
+{
+    /// <summary>A little off the camera's own 45 degrees, so that things show a side as well as their front.</summary>
+    public const float Yaw = 37;
+
+    static readonly ConcurrentDictionary<string, BarLayout> Layouts = new();
+
+    readonly string name;
+    readonly BarLayout layout;
+    readonly Queue<FoodDataConfig> menu;
+    readonly Node root;
+    readonly List<Node> lamps = [];
+    readonly List<FoodController> dishes = [];
+    readonly List<DiningTable> tables = [];
+    readonly List<Floor> upperFloors = [];
+    readonly List<Node> lifts = [];
+    readonly List<Node> foodLifts = [];
+
+    BarBuilder(string name, MenuDataByLevel menu)
+    {
+        (this.name, layout, this.menu) = (name, LayoutOf(name), new(menu.listFoodConfig));
+        root = new Node(name) { LocalEuler = new Vector3(0, Yaw, 0) };
+        root.LocalPosition = -root.TransformPoint(layout.Center.Flat());
+    }
+
+    public static BarLayout LayoutOf(string scene) => Layouts.GetOrAdd(scene, _ => Table.Read<BarLayout>(scene.ToLowerInvariant() + ".json"));
+
+    /// <summary>The scene of each regular and event level.</summary>
+    public static IEnumerable<(string Name, Template<IHasNode> Scene)> Scenes(DataConfig tables) =>
+        tables.levelDataConfig.levelDatas.Zip(tables.menuDataConfig.menuDataByLevels)
+            .Concat(tables.e_LevelDataConfig.levelDatas.Zip(tables.e_menuDataConfig.menuDataByLevels))
+            .Select(bar => (bar.First.levelName, (Template<IHasNode>)(() => new BarBuilder(bar.First.levelName, bar.Second).Build())));
+
+    GameManager Build()
+    {
+        BarScenery.AddStanding(root, name, layout.Scenery, lamps);
+        foreach (var (number, floor) in layout.Floors.Index())
+            AddFloor(number, floor);
+
+        Traffic.Cars(root, layout.Cars, lamps);
+        Traffic.Boats(root, layout.Boats);
+
+        if (layout.AlwaysDark)
+            root.Add(new Motion((_, _) => Darken()));
+
+        var cookPoints = Posts(floor => floor.Cooks, "Cook");
+        var waiterPoints = Posts(floor => floor.Waiters, "Waiter");
+        var rests = Posts(floor => floor.Rests, "Rest");
+        return root.Add(new GameManager
+        {
+            spawnPosition = root.AddChild("Entrance", layout.Entrance.Flat()),
+            getOutPosition = root.AddChild("Exit", layout.Exit.Flat()),
+            pooling = BarTemplates.Pools(root),
+            floorManager = upperFloors.Count == 0 ? null : root.Add(new FloorManager { floors = upperFloors }),
+            kitchenManager = root.Add(new KitchenManager
+            {
+                foodControllers = dishes,
+                maxChefCount = cookPoints.Count,
+                staffSpawn = cookPoints,
+                freePos = IdleSpots([.. cookPoints, .. rests]),
+                invitePos = (rests.FirstOrDefault() ?? cookPoints[0]).pos,
+            }),
+            lobbyManager = root.Add(new LobbyManager
+            {
+                tables = tables,
+                elevetors = lifts,
+                foodElevetors = foodLifts,
+                staffServes = [.. layout.Floors.Select(floor => floor.Role)],
+                maxWaiterCount = waiterPoints.Count,
+                waiterSpawn = waiterPoints,
+                freePos = IdleSpots(waiterPoints),
+                stairObj = BarTemplates.Cloud,
+                boostObject = root.AddChild("Mascot", layout.Mascot.Flat(), 190).Adopt(BarTemplates.LuckyCat()),
+            }),
+            objectADSManager = VisitorSet.Build(root, layout),
+            barLightManager = root.Add(new BarLightManager { lights = lamps }),
+        });
+    }
+
+    void AddFloor(int number, FloorLayout plan)
+    {
+        var floor = root.AddChild($"Floor {number}", Vector3.UnitY * plan.Height);
+        floor.Add(new NavSurface([.. plan.Walks.Select(walk => Rect.Around(walk.At, walk.Size))]));
+        List<Node> pieces = [.. plan.Props.Select((prop, i) => BarScenery.AddPiece(floor, $"{name}/{number}/{i}", prop, lamps))];
+        foreach (var station in plan.Stations)
+        {
+            dishes.Add(floor.Adopt(Stations.Build(station, menu.Dequeue().foodID, number, layout.Accent)));
+            pieces.Add(Lit(dishes[^1]).Node);
+        }
+
+        // The points stay where they are while the floor drops in; only their models fall.
+        lifts.Add(floor.AddChild("Lift", plan.Lift.Flat(), 180));
+        foodLifts.Add(floor.AddChild("Food lift", plan.FoodLift.Flat(BarFurniture.HatchHeight)));
+        if (layout.Floors.Length > 1)
+            pieces.Add(BarFurniture.LiftPad(plan.Height > 0, layout.Accent).AddTo(floor.AddChild("Lift pad", plan.Lift.Flat(), 180)));
+        if (layout.HasWaiters)
+            pieces.Add(BarFurniture.Hatch(layout.Accent).AddTo(floor.AddChild("Hatch", plan.FoodLift.Flat(), 180)));
+
+        int first = tables.Count;
+        foreach (var table in plan.Tables)
+            tables.Add(floor.Adopt(Lit(Seating.Build(table, number, layout.Accent))).Named($"Table {tables.Count}"));
+        if (number == 0)
+            return;
+
+        upperFloors.Add(new Floor { trsObjectFloors = pieces, firstTableOfFloor = tables[first] });
+        var vacant = floor.AddChild("Vacant");
+        BarScenery.AddStanding(vacant, $"{name}/{number}/vacant", plan.Vacant, null);
+        vacant.FindAll<NavObstacle>().ForEach(obstacle => obstacle.Enabled = false);
+        floor.Add(new Motion((_, _) => vacant.SetActive(!pieces[0].ActiveSelf)));
+    }
+
+    void Darken()
+    {
+        var sky = EnvironmentManager.Instance;
+        sky.dayLight.Intensity = sky.weatherLight.Intensity = 0;
+        lamps.SetActive(true);
+    }
+
+    // Wherever cats work or eat there is light at night, whatever lamps the layout has.
+    T Lit<T>(T place) where T : IHasNode
+    {
+        lamps.Add(place.Node.LampGlow((0, 2, .4), range: 4.6f, halo: 0));
+        return place;
+    }
+
+    // Staff take the first vacant point, so the points go round the floors: no floor gets a second worker before each has one.
+    List<PosInFloor> Posts(Func<FloorLayout, Vector2[]> places, string label) =>
+    [
+        .. from floor in layout.Floors.Index()
+           from place in places(floor.Item).Index()
+           orderby place.Index, floor.Index
+           select new PosInFloor(floor.Index, root.AddChild(label + " point", place.Item.Flat(floor.Item.Height), 180)),
+    ];
+
+    static List<FreePosition> IdleSpots(List<PosInFloor> points) => points.ConvertAll(point => new FreePosition(point.floor, point.pos));
+}

@@ -1,0 +1,61 @@
+namespace Brello.Content.Scenes.Bars;
+
+/// <summary>
+/// The plan of one bar. Places are [x, z] in the bar's own space: x runs to the right and z away from the player,
+/// so a cook stands behind its machine, and a customer behind its counter, to face the camera.
+/// </summary>
+/// <param name="Center">The place that the camera starts on.</param>
+/// <param name="Mascot">Where the lucky cat stands while a boost runs.</param>
+/// <param name="Scenery">Everything that is there from the start.</param>
+public sealed record BarLayout(
+    Vector2 Center, Vector2 Entrance, Vector2 Exit, Vector2 Mascot, FloorLayout[] Floors, VisitorLayout Visitors, PropLayout[] Scenery)
+{
+    /// <summary>The fronts of the worktops and counters.</summary>
+    public Color Accent { get; init; } = Palette.Red;
+
+    /// <summary>It looks like night here, whatever the clock says.</summary>
+    public bool AlwaysDark { get; init; }
+
+    public Route[] Cars { get; init; } = [];
+    public Route[] Boats { get; init; } = [];
+
+    public bool HasWaiters => Floors.Any(floor => floor.Waiters.Length > 0);
+}
+
+/// <param name="Walks">The rectangles that can be walked on.</param>
+/// <param name="Cooks">Spawn points, which are also where free cooks wait.</param>
+public sealed record FloorLayout(float Height, CharType Role, Patch[] Walks, Vector2 Lift, Vector2 FoodLift, TableLayout[] Tables)
+{
+    public Vector2[] Cooks { get; init; } = [];
+    public Vector2[] Waiters { get; init; } = [];
+
+    /// <summary>More places to wait, for hired cooks.</summary>
+    public Vector2[] Rests { get; init; } = [];
+
+    /// <summary>The dishes of the menu take these in order, floor by floor.</summary>
+    public StationLayout[] Stations { get; init; } = [];
+
+    /// <summary>What drops in, entry by entry, when an upper floor is bought.</summary>
+    public PropLayout[] Props { get; init; } = [];
+
+    /// <summary>What lies about on the bare roof until then.</summary>
+    public PropLayout[] Vacant { get; init; } = [];
+}
+
+public sealed record Patch(Vector2 At, Vector2 Size);
+
+public sealed record Route(Vector2 From, Vector2 To);
+
+public sealed record StationLayout(Vector2 At, int Machines = 2);
+
+public enum TableKind { Counter, Table }
+
+public sealed record TableLayout(TableKind Kind, Vector2 At, int Seats, bool TakeAway = false);
+
+public sealed record VisitorLayout(Vector2 Safe, Vector2[] Hideouts, Vector2[] Patrol, Vector2 FrogHome, Vector2 FrogSpot);
+
+/// <summary>Copies of a prop, which face the player unless turned.</summary>
+/// <param name="Size">Width, height and depth, for the props that stretch.</param>
+/// <param name="Scatter">Instead of one copy at each place, this many at random in the <paramref name="Area"/> around it.</param>
+public sealed record PropLayout(
+    Prop Kind, Vector2[] At, float Yaw = 0, float Height = 0, Color? Color = null, Vector3? Size = null, int Scatter = 0, Vector2 Area = default);

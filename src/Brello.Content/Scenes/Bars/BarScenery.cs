@@ -1,0 +1,40 @@
+namespace Brello.Content.Scenes.Bars;
+
+/// <summary>Turns a layout's props into a few large meshes.</summary>
+public static class BarScenery
+{
+    // Large enough to keep draw calls few, and small enough that most of what is off the screen is not drawn.
+    const float ChunkSize = 9;
+
+    /// <summary>A layout's place, in 3D.</summary>
+    public static Vector3 Flat(this Vector2 place, float height = 0) => new(place.X, height, place.Y);
+
+    public static void AddStanding(Node parent, string name, IEnumerable<PropLayout> props, List<Node>? lamps)
+    {
+        foreach (var chunk in props.SelectMany(Copies).GroupBy(copy => (copy.Prop.Kind.IsGround, Cell: Vector2.Round(copy.At / ChunkSize))))
+            SetPiece.Shared($"{name} {chunk.Key}", b => Draw(b, chunk)).AddTo(parent, lamps, castsShadow: !chunk.Key.IsGround);
+    }
+
+    /// <summary>One entry as a node of its own, so that it can be moved.</summary>
+    public static Node AddPiece(Node parent, string name, PropLayout prop, List<Node> lamps) =>
+        SetPiece.Shared(name, b => Draw(b, Copies(prop, 0))).AddTo(parent, lamps, castsShadow: !prop.Kind.IsGround);
+
+    static IEnumerable<Copy> Copies(PropLayout prop, int entry)
+    {
+        var dice = new Rng(entry);
+        return prop.At
+            .SelectMany(at => Enumerable.Range(0, Math.Max(1, prop.Scatter)).Select(_ => at + dice.InBox(prop.Area.Flat() / 2).XZ()))
+            .Select((at, i) => new Copy(prop, at, entry + i));
+    }
+
+    static void Draw(MeshBuilder b, IEnumerable<Copy> copies)
+    {
+        foreach (var (prop, at, seed) in copies)
+        {
+            using var _ = b.At(at.Flat(prop.Height), (0, 180 + prop.Yaw, 0));
+            prop.Kind.Draw(b, new PropStyle(prop.Color, prop.Size, seed));
+        }
+    }
+
+    readonly record struct Copy(PropLayout Prop, Vector2 At, int Seed);
+}

@@ -1,0 +1,82 @@
+using static Brello.Content.Models.Palette;
+using static Brello.Content.Scenes.Bars.BarFurniture;
+
+namespace Brello.Content.Scenes.Bars;
+
+/// <summary>Counters and tables with their seats. Nobody sits on the near side: that is the staff's, and a guest there would show its back.</summary>
+public static class Seating
+{
+    const float SeatWidth = 1.55f;
+
+    public static DiningTable Build(TableLayout plan, int floor, Color accent)
+    {
+        var root = new Node("Table") { LocalPosition = plan.At.Flat() };
+        var places = Places(plan);
+        var model = SetPiece.Shared($"{plan.Kind} {plan.Seats} {accent.Hex}", b => Draw(b, plan, places, accent)).AddTo(root);
+        AddContactShadow(model, Length(plan), plan.Kind == TableKind.Counter ? 0.9f : 1.1f);
+        var box = root.AddChild("Box", yaw: 170).With(new NavObstacle(new Vector2(1.7f, 1.4f)));
+        BarEffects.Beckoning(box, Parcel);
+        return root.Add(new DiningTable
+        {
+            tableModel = model,
+            deliveryBox = box.Hidden(),
+            unlockSmoke = BarEffects.Poof(root, 2),
+            myCollider = root.Add(Collider.Standing(2.2f, 1.8f, 2)),
+            servingPositions = places.ConvertAll(place => root.AddChild("Seat").Add(new ServingPosition
+            {
+                floor = floor,
+                useInPlace = !plan.TakeAway,
+                position = root.AddChild("Sit", place.Seat, place.Yaw),
+                pointSpawn = root.AddChild("Plate", place.Plate),
+                takeOrderPos = root.AddChild("Serve", place.Plate with { Y = 0, Z = plan.Kind == TableKind.Counter ? -1 : -1.2f }),
+            })),
+        });
+    }
+
+    static float Length(TableLayout plan) => plan.Kind == TableKind.Counter ? plan.Seats * SeatWidth : plan.Seats < 4 ? 1.8f : 3.1f;
+
+    static List<Place> Places(TableLayout plan)
+    {
+        bool counter = plan.Kind == TableKind.Counter;
+        int behind = counter ? plan.Seats : plan.Seats - 2;
+        var places = Enumerable.Range(0, behind).Select(i => (i - (behind - 1) / 2f) * SeatWidth)
+            .Select(x => new Place(new Vector3(x, 0, counter ? 1 : 1.2f), 180, new Vector3(x, TableHeight, counter ? 0 : 0.25f))).ToList();
+        float end = Length(plan) / 2;
+        foreach (int side in counter ? [] : MeshBuilder.Sides)
+            places.Add(new Place(new Vector3(side * (end + 0.45f), 0, 0.1f), side * -122, new Vector3(side * (end - 0.45f), TableHeight, -0.18f)));
+        return places;
+    }
+
+    static void Draw(MeshBuilder b, TableLayout plan, List<Place> places, Color accent)
+    {
+        float length = Length(plan);
+        if (plan.Kind == TableKind.Counter)
+        {
+            Counter(b, length, TableHeight, accent, Wood);
+            for (int i = 1; i < plan.Seats; i++)
+                Cruet(b, (i * SeatWidth - length / 2, TableHeight, 0));
+        }
+        else
+        {
+            b.Footprint(length, 1.3);
+            b.Block(0, (length - .9, TableHeight - .1, .6), DarkWood);
+            b.Block((0, TableHeight - .16, 0), (length, .16, 1.4), Wood, .075);
+            b.Block((0, TableHeight - .3, 0), (.5, .31, 1.43), accent, 0);
+            Cruet(b, (0, TableHeight, -.42));
+        }
+
+        foreach (var place in places)
+            Stool(b, place.Seat, accent);
+    }
+
+    static void Cruet(MeshBuilder b, Vec foot)
+    {
+        using var _ = b.At(foot);
+        b.Lathe((0, 0, -.12), 0x5A3426, 6, (.09, 0), (.09, .14), (.04, .22));
+        b.Cylinder((0, .2, -.12), .05, .07, Red);
+        b.Cylinder((0, 0, .16), .085, .18, White);
+        b.Rod((0, .1, .16), (.04, .38, .18), .025, PaleWood);
+    }
+
+    readonly record struct Place(Vector3 Seat, float Yaw, Vector3 Plate);
+}

@@ -1,0 +1,20 @@
+namespace Brello.Content.Scenes;
+
+/// <summary>The camera of the bars and the house, and how it moves.</summary>
+public static class CameraRig
+{
+    public static CameraController Build(UIFloating buildCursor)
+    {
+        var rig = new Node("Camera") { LocalEuler = new Vector3(38, 45, 0) };
+        return rig.Add(new CameraController
+        {
+            myCamera = rig.Add(new Camera { Background = 0x8FCB7A }),
+            curveZoom = AnimationCurve.Rising(1),
+            curveMove = AnimationCurve.Rising(0.8f),
+            speedZoom = 1,
+            speedMove = 12,
+            cameraSizePersent = Screen.Width / Screen.Height,
+            buildCursor = buildCursor,
+        });
+    }
+}

@@ -1,0 +1,124 @@
+namespace Brello.Game.Bar.Cameras;
+
+// The moves that the game makes. They run on under pop-ups and tutorials.
+public sealed partial class CameraController
+{
+    const float ZoomTime = 1;
+    const float FishingSize = 8;
+
+    bool onZoom;
+    float currentZoom, zoomValue, timeZoom;
+
+    bool onFocusObject;
+    Vector3 positonStart, targetMove;
+    float timeMove;
+
+    Node? targetFollow;
+    bool fishingMode, moveToFishing, moveOutFishing;
+
+    /// <summary>Runs when a zoom move or a focus move ends, and stays set.</summary>
+    Action? actionDone;
+
+    /// <summary>Runs once, when the player's own glide has arrived.</summary>
+    Action? moveCamToFishingDone;
+
+    public void MoveBackToDefault(Action? followDone = null)
+    {
+        StartFocus(positionDefaultLevel);
+        actionDone = followDone;
+    }
+
+    /// <summary>Moves over a target, keeping the camera's own height.</summary>
+    public void CameraMoveTarget(Node target, Vector3 offSet, Action? followDone = null)
+    {
+        StartFocus(target.Position with { Y = Node.Position.Y } + offSet);
+        actionDone = followDone;
+    }
+
+    /// <summary>Moves to a target, beyond the limits if need be, and stays there. The action waits until dragging is possible.</summary>
+    public void CameraFocusOnFrog(Node target, Vector3 offSet, Action? action = null)
+    {
+        StartFocus(newPosition = WithinHeight(target.Position) + offSet);
+        (fogotLimit, moveCamToFishingDone) = (true, action);
+    }
+
+    public void CameraZoomIn(float zoomInValue, Action? zoomDone = null)
+    {
+        (onZoom, currentZoom, zoomValue, timeZoom) = (true, myCamera.Size, zoomInValue, 0);
+        actionDone = zoomDone;
+    }
+
+    public void CameraZoomOut(Action? zoomDone = null)
+    {
+        Log.Info("OnZoomOut!");
+        CameraZoomIn(zoomDefault, zoomDone);
+    }
+
+    public void StartFollow(Node targetFollow) => (this.targetFollow, fogotLimit) = (targetFollow, true);
+
+    public void StopFollow() => (targetFollow, fogotLimit) = (null, false);
+
+    /// <summary>Flies to the lake, and keeps dragging off until <see cref="OutOfFishingMode"/>.</summary>
+    public void FishingMode() => (fishingMode, moveToFishing, moveOutFishing) = (true, true, false);
+
+    public void OutOfFishingMode() => (fishingMode, moveToFishing, moveOutFishing) = (false, false, true);
+
+    void StartFocus(Vector3 target) => (onFocusObject, positonStart, targetMove, timeMove) = (true, Node.Position, target, 0);
+
+    void Arrive()
+    {
+        var action = moveCamToFishingDone;
+        moveCamToFishingDone = null;
+        action?.Invoke();
+    }
+
+    void AdvanceMoves()
+    {
+        if (onZoom)
+            AdvanceZoom();
+        if (onFocusObject)
+            AdvanceFocus();
+
+        if (targetFollow is { IsAlive: true })
+            Node.Position = WithinHeight(targetFollow.Position);
+        else if (targetFollow != null)
+            StopFollow();
+
+        if (moveToFishing)
+            moveToFishing = HomeGameManager.Instance is { } house && !FlyTo(house.fishingLake.pointCamera.Position, FishingSize);
+        if (moveOutFishing)
+            moveOutFishing = !FlyTo(newPosition, zoomDefault);
+    }
+
+    void AdvanceZoom()
+    {
+        if (timeZoom <= ZoomTime)
+        {
+            myCamera.Size = Maths.Lerp(currentZoom, zoomValue, curveZoom.Evaluate(timeZoom += Time.Delta));
+            return;
+        }
+
+        // Ended before the action runs, which may start the next move.
+        (myCamera.Size, onZoom) = (zoomValue, false);
+        actionDone?.Invoke();
+    }
+
+    void AdvanceFocus()
+    {
+        if (timeMove <= curveMove.Duration)
+        {
+            Node.Position = Maths.Lerp(positonStart, targetMove, curveMove.Evaluate(timeMove += Time.Delta));
+            return;
+        }
+
+        (Node.Position, onFocusObject) = (targetMove, false);
+        actionDone?.Invoke();
+    }
+
+    bool FlyTo(Vector3 position, float size)
+    {
+        bool arrived = GlideTo(position);
+        myCamera.Size = Maths.Lerp(myCamera.Size, size * AspectFactor, arrived ? 1 : Glide);
+        return arrived;
+    }
+}

@@ -1,0 +1,179 @@
+namespace Brello.Game.Bar.Cameras;
+
+/// <summary>The one camera rig, for the bars and the house. The player drags it and zooms it with the wheel, within the place's limits.</summary>
+public sealed partial class CameraController : Component
+{
+    const float ArrivalDistance = 0.1f;
+    const float StayTime = 0.15f;
+    const float BuildPanSpeed = 6;
+
+    public required Camera myCamera;
+    public required AnimationCurve curveZoom;
+
+    /// <summary>A focus move lasts as long as this curve.</summary>
+    public required AnimationCurve curveMove;
+
+    /// <summary>Change of size for one notch of the wheel.</summary>
+    public required float speedZoom;
+
+    /// <summary>The rate of every glide, per second.</summary>
+    public required float speedMove;
+
+    /// <summary>The width-to-height ratio that the places' sizes were chosen for.</summary>
+    public required float cameraSizePersent;
+
+    /// <summary>The build cursor, which pans the camera when it touches an edge of the screen.</summary>
+    public required UIFloating buildCursor;
+
+    /// <summary>Holds the camera against dragging, as just after a pop-up has closed under the pointer.</summary>
+    public bool stay;
+
+    /// <summary>Dragging and zooming are off.</summary>
+    public bool fixCam;
+
+    public bool buildCam;
+
+    Vector3 pointBeginDrag;
+
+    /// <summary>Where the camera glides to.</summary>
+    Vector3 newPosition;
+
+    Vector3 positionDefaultLevel;
+
+    /// <summary>The x and z limit is lifted until the player next touches.</summary>
+    bool fogotLimit;
+
+    /// <summary>The widest and the closest size.</summary>
+    float zoomDefault, maxZoom;
+
+    float limitMin, limitMax;
+    float currentSizeLimit;
+
+    /// <summary>Change of size that the wheel has asked for and the view has yet to make.</summary>
+    float zoomPending;
+
+    public static CameraController Instance => Instances.Require<CameraController>();
+
+    public bool FixCam { get => fixCam; set => fixCam = value; }
+    public bool BuildCam { get => buildCam; set => buildCam = value; }
+
+    float AspectFactor => cameraSizePersent / (Screen.Width / Screen.Height);
+    float Glide => Maths.Clamp01(Time.Delta * speedMove);
+    Vector3 UnderPointer => myCamera.ScreenToWorld(Input.Pointer);
+
+    /// <summary>Frames the current bar.</summary>
+    public void ResetCamera()
+    {
+        (myCamera.Enabled, fixCam) = (true, false);
+        var level = ProfileManager.Config.GetLevelData(ProfileManager.Player.currentLevel);
+        (zoomDefault, maxZoom) = (level.cameraZoom, level.cameraZoomMax);
+        (limitMin, limitMax, currentSizeLimit) = (level.cameraLimitMin, level.cameraLimitMax, level.sizeMax);
+        Place(positionDefaultLevel = level.vectorCameraDefault, level.cameraRotate);
+    }
+
+    public void HomeCamera()
+    {
+        (zoomDefault, maxZoom) = (15, 10);
+        (limitMin, limitMax, currentSizeLimit) = (0, 15, 15);
+        Place(new Vector3(0, 8, 0), pitch: 35);
+    }
+
+    /// <summary>Hands the screen over to a developer camera.</summary>
+    public void FreeCamera() => (myCamera.Enabled, fixCam) = (false, true);
+
+    public void StayCamera()
+    {
+        stay = true;
+        After(StayTime, () => stay = false);
+    }
+
+    protected override void OnCreate() => Instances.Set(this);
+
+    protected override void OnUpdate()
+    {
+        var ui = UIManager.instance;
+        if (ui.isHasPopupOnScene || ui.isHasTutorial || fishingMode || fixCam)
+            Regrab();
+        else
+            Drag();
+
+        AdvanceMoves();
+        if (buildCam)
+            PanWithBuildCursor();
+    }
+
+    void Place(Vector3 position, float pitch)
+    {
+        Node.Position = newPosition = position;
+        Node.Euler = new Vector3(pitch, 45, 0);
+        myCamera.Size = zoomDefault * AspectFactor;
+        zoomPending = 0;
+
+        // They belong to the scene that has gone.
+        actionDone = moveCamToFishingDone = null;
+    }
+
+    /// <summary>Keeps the grabbed point under the pointer while dragging is off, so that the view does not jump when it is back.</summary>
+    void Regrab() => (pointBeginDrag, zoomPending) = (UnderPointer, 0);
+
+    void Drag()
+    {
+        if (stay)
+        {
+            Regrab();
+            Arrive();
+            return;
+        }
+
+        if (Input.Pressed)
+            pointBeginDrag = UnderPointer;
+        if (Input.Held)
+            (newPosition, fogotLimit) = (pointBeginDrag - UnderPointer + Node.Position, false);
+
+        newPosition = WithinHeight(newPosition);
+        ZoomWithWheel();
+        if (!fogotLimit)
+            newPosition = WithinSize(newPosition);
+
+        if (GlideTo(newPosition))
+            Arrive();
+    }
+
+    /// <summary>A notch is spread over several frames, so that it feels like a pinch.</summary>
+    void ZoomWithWheel()
+    {
+        // Over the interface the wheel scrolls lists instead.
+        if (Input.Wheel != 0 && !Input.IsPointerOverUi)
+            (zoomPending, newPosition) = (zoomPending + Input.Wheel * speedZoom, Node.Position);
+        if (zoomPending == 0)
+            return;
+
+        float step = MathF.Abs(zoomPending) < 0.01f ? zoomPending : zoomPending * Glide;
+        zoomPending -= step;
+        myCamera.Size = MathF.Max(maxZoom, MathF.Min(myCamera.Size - step, zoomDefault));
+    }
+
+    void PanWithBuildCursor()
+    {
+        var edge = buildCursor.camControl;
+        newPosition = Node.Position + (Node.Up * edge.Y + Node.Right * edge.X) * (BuildPanSpeed * Time.Delta);
+
+        // A piece held at the edge would otherwise lead the view off the end of the world.
+        if (edge != Vector2.Zero)
+            Node.Position = newPosition = WithinSize(WithinHeight(newPosition));
+    }
+
+    /// <summary>Glides for one frame, and answers whether the camera is there.</summary>
+    bool GlideTo(Vector3 target)
+    {
+        var position = Vector3.Lerp(Node.Position, target, Glide);
+        bool arrived = Vector3.Distance(position, target) <= ArrivalDistance;
+        Node.Position = arrived ? target : position;
+        return arrived;
+    }
+
+    Vector3 WithinSize(Vector3 point) =>
+        new(Math.Clamp(point.X, -currentSizeLimit, currentSizeLimit), point.Y, Math.Clamp(point.Z, -currentSizeLimit, currentSizeLimit));
+
+    Vector3 WithinHeight(Vector3 point) => point with { Y = MathF.Max(limitMin, MathF.Min(point.Y, limitMax)) };
+}

@@ -1,0 +1,92 @@
+namespace Brello.Game.Bar.Customers;
+
+// What a customer's personality does: its answer to a tap, and the material that it may leave.
+public sealed partial class Customer : ITapHandler
+{
+    const int FirstLevelWithTemper = 3;
+
+    static readonly Vector3 FacingThePlayer = new(0, -130, 0);
+
+    public readonly CustommerPersonality personality = new();
+
+    /// <summary>The model, which turns to the player while the customer keeps its own heading.</summary>
+    public required Node transformRotate;
+
+    public required Node angryEffect;
+    public required Node objEffectReturn;
+
+    /// <summary>From the customer to where a dropped material starts its flight.</summary>
+    public required Vector3 offset;
+
+    bool onChangeFace;
+    float lastSpeed;
+    int currentLevel;
+
+    public void ChangePerSonality()
+    {
+        onChangeFace = false;
+        objEffectReturn.SetActive(false);
+        personality.ChangePersonality(Rng.Game.Pick(Enum.GetValues<PersonalityType>()));
+    }
+
+    public void OnTap()
+    {
+        if (Input.IsPointerOverUi || onChangeFace || currentLevel < FirstLevelWithTemper)
+            return;
+
+        onChangeFace = true;
+        if (IsEating)
+            return;
+
+        (lastSpeed, agent.Speed) = (agent.Speed, 0);
+        transformRotate.Euler = FacingThePlayer;
+        personality.Ontouch(OnHappy, OnAngry);
+    }
+
+    public void OnHappy() => Emote(EmotionCharactor.Happy, SoundID.CatHappy);
+
+    public void OnAngry()
+    {
+        angryEffect.SetActive(true);
+        personality.isReturn = true;
+        Emote(EmotionCharactor.Angry, SoundID.CatAngry);
+    }
+
+    public void ChangeBackToDefaultFace()
+    {
+        transformRotate.LocalRotation = Quaternion.Identity;
+        faceManager?.PlayFace(EmotionCharactor.CatFace0);
+        onChangeFace = false;
+        m_Animator?.Play("IdleC");
+        angryEffect.SetActive(false);
+        agent.Speed = lastSpeed;
+        if (lastSpeed == 0)
+            UpdateSpeed();
+    }
+
+    void Emote(EmotionCharactor emotion, SoundID sound)
+    {
+        SoundManager.instance.PlaySoundEffect(sound);
+        int variant = ProfileManager.Config.personalityAnimData.GetBodyAnim(emotion);
+        faceManager?.ChangeFace(emotion);
+        if (variant < 0 || m_Animator == null)
+            ChangeBackToDefaultFace();
+        else
+            m_Animator.Play($"{emotion}{variant}");
+    }
+
+    void TryDropMaterial()
+    {
+        var player = ProfileManager.Player;
+        if (player.globalResourceSave.reachedLevel < FirstLevelWithTemper || !personality.isCanGetmaterial || personality.isReturn
+            || player.outfitMaterialManager.IsOutOfTimeCreateToday() || !personality.FeelsGenerous())
+        {
+            return;
+        }
+
+        objEffectReturn.SetActive(true);
+        personality.isReturn = true;
+        var start = Camera.Main?.WorldToScreen(Node.Position + offset) ?? Screen.Center.WithZ();
+        MaterialDrop.Collect(personality.Getmaterial(), start, UIManager.instance.panelTotal.GetPositionOfBtnCraft());
+    }
+}

@@ -1,0 +1,59 @@
+namespace Brello.Game.Bar;
+
+// Taps on dishes. Customers, visitors, boxes and tips take their own.
+public sealed partial class GameManager
+{
+    /// <summary>In world units; a pointer that has moved further was dragging the view.</summary>
+    const float TapSlack = 0.1f;
+
+    public IMachineController? currentMachineSelected;
+    public Machine? currentMachine;
+
+    // On the screen, because during a drag the world moves along with the pointer.
+    Vector2 touchDown;
+    bool isTouching;
+
+    static bool IsCovered => UIManager.instance.isHasPopupOnScene || UIManager.instance.isHasShopPanel || Input.IsPointerOverUi;
+
+    public void OnTouching()
+    {
+        if (IsCovered || Camera.Main is not { } camera)
+            return;
+
+        isTouching = false;
+        if (Vector2.Distance(touchDown, Input.Pointer) / camera.Zoom >= TapSlack || Collider.Raycast(camera.ScreenRay(Input.Pointer)) is not { } hit)
+            return;
+
+        if (hit.Node.Get<IMachineController>() is { } dish)
+            (currentMachineSelected = dish).OpenControlerInfo();
+        else if (hit.Node.Get<Machine>() is { } machine)
+            (currentMachine = machine).MachineOnClick();
+        else
+            hit.Node.Get<AlertClicker>()?.AlertOnClick();
+    }
+
+    void ReadPointer()
+    {
+        var tutorial = TutorialManager.Instance;
+        if (Input.Pressed)
+            isTouching = false;
+        if (!(Input.Held || Input.Released) || IsCovered || tutorial is { levelHaveTutOrder: true, isDoneOrder: false })
+            return;
+
+        // Under the pointing hand a press is enough.
+        bool guided = tutorial is { onTutorial: true, onUnlockMachine: false };
+        if (Input.Pressed || (Input.Held && guided && tutorial.isDoneOrder))
+        {
+            touchDown = Input.Pointer;
+
+            // The press that opens a box must not go on to open the dish behind it.
+            isTouching = Stage.Current.Pointer.Tapped == null;
+            if (guided)
+                OnTouching();
+        }
+        else if (Input.Released && isTouching && tutorial is { onTutorial: false, onUnlockMachine: false })
+        {
+            OnTouching();
+        }
+    }
+}

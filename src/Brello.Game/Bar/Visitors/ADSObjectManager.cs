@@ -1,0 +1,221 @@
+namespace Brello.Game.Bar.Visitors;
+
+/// <summary>Directs the thief, the police cat and the frog. It makes each on first need, and hands it one step after another.</summary>
+public sealed class ADSObjectManager : Component
+{
+    const float TimeCallThef = 240;
+    const float OwnedPoliceDelay = 2;
+
+    public required Node pointSpawnFrog;
+    public required Node pointStand;
+    public required Template<FrogCharactor> frogCharactorPref;
+    public FrogCharactor? currentFrog;
+
+    /// <summary>The frog is out, until it is back home.</summary>
+    public bool isHaveFrog;
+
+    public required Node pointSpawnThef;
+
+    /// <summary>Where the thief lurks before it teleports to the safe, and where it comes back.</summary>
+    public required Node pointThefGo;
+
+    public required Node pointThefOut;
+    public required Template<ThiefCat> thefCatPref;
+    public ThiefCat? currentThef;
+
+    /// <summary>A thief event is running.</summary>
+    public bool isHaveThef;
+
+    public required Node pointSpawnPolice;
+    public required Node pointSpawnPoliceParent;
+    public List<Node> pointPatrols = [];
+    public required Template<PoliceCat> policeCatPref;
+    public PoliceCat? currentPoliceCat;
+
+    /// <summary>The police cat is on duty, and the thief takes no taps. Owning the cat is the wallet's flag of the same name.</summary>
+    public bool isHavePolice;
+
+    public required StealSafe stealSafe;
+
+    /// <summary>Whether thieves come by themselves.</summary>
+    public bool canCallThief;
+
+    public float currentTimeCallThef;
+
+    int lastPatrolIndex;
+
+    static bool OwnsPolice => ProfileManager.Player.globalResourceSave.isHavePolice;
+
+    ThiefCat Thief => currentThef ??= thefCatPref.Spawn(pointSpawnThef);
+
+    PoliceCat Police
+    {
+        get
+        {
+            if (currentPoliceCat == null)
+            {
+                currentPoliceCat = policeCatPref.Spawn(pointSpawnPoliceParent);
+                currentPoliceCat.Node.Position = pointSpawnPolice.Position;
+            }
+            return currentPoliceCat;
+        }
+    }
+
+    public void InitData()
+    {
+        currentTimeCallThef = 0;
+        if (!OwnsPolice)
+            return;
+
+        SpawnPolice();
+        CallPolicePatrol();
+    }
+
+    public ThiefCat? GetThiefCat() => currentThef;
+
+    public Charater? GetThief() => currentThef;
+
+    public Charater? GetCop() => currentPoliceCat;
+
+    public Node? GetFrogTransform() => currentFrog?.Node;
+
+    /// <summary>Starts a thief event, or starts the running one again.</summary>
+    public void CallThef(bool onTutorial)
+    {
+        if (isHaveThef)
+        {
+            StopRoutines();
+            currentPoliceCat?.ResetPolice();
+        }
+
+        if (onTutorial)
+        {
+            CameraController.Instance.StartFollow(Thief.Node);
+            Thief.OnTutorialMode();
+        }
+        else
+        {
+            Thief.OnTutorialEnd();
+        }
+
+        Thief.SetActive(true);
+        Thief.SetMove(pointThefGo, EnterThiefWait);
+        isHaveThef = true;
+        if (OwnsPolice)
+            After(OwnedPoliceDelay, () => CallPolice(onTutorial));
+    }
+
+    public void EnterThiefWait() => Thief.OnEnterThefWaitMode(EnterThefTele);
+
+    public void EnterThefTele() => Thief.OnEnterThiefTelePort(CallThiefSteal, stealSafe.pointStand);
+
+    public void CallThiefSteal()
+    {
+        Thief.CallThefSteal(CallThiefCele);
+        stealSafe.StealSafeOnSteal();
+    }
+
+    public void CallThiefCele()
+    {
+        Thief.OnThiefCele(CallThiefTeleBack);
+        stealSafe.StealSafeOnStealDone();
+        stealSafe.StealSafeOut();
+    }
+
+    public void CallThiefTeleBack() => Thief.OnEnterThiefTelePort(CallThefOut, pointThefGo);
+
+    public void CallThefOut() => Thief.SetMove(pointThefOut, ResetThef);
+
+    public void ResetThef()
+    {
+        Thief.ResetThef();
+        currentPoliceCat?.ResetPolice();
+        isHaveThef = false;
+        if (OwnsPolice)
+            CallPolicePatrol();
+    }
+
+    public void SpawnPolice()
+    {
+        Police.SetActive(true);
+        isHavePolice = true;
+    }
+
+    public void CallPolice(bool onTutorial)
+    {
+        SpawnPolice();
+        if (onTutorial)
+        {
+            CameraController.Instance.StartFollow(Police.Node);
+            Police.OnTutorialMode();
+        }
+        else
+        {
+            Police.OnTutorialEnd();
+        }
+
+        if (OwnsPolice)
+            Police.OnAlert(SetPoliceMove, Thief.Node);
+        else
+            SetPoliceMove();
+    }
+
+    public void SetPoliceMove() => Police.SetMove(Thief.Node, PoliceCatchThef, isAutoCatch: OwnsPolice);
+
+    public void PoliceCatchThef()
+    {
+        if (OwnsPolice)
+            Thief.OnCatchedAuto(Police.Node);
+        else
+            Thief.OnCatched(Police.Node);
+        Police.OnCatch(CallThefOut);
+    }
+
+    public void CallPolicePatrol() => Police.OnPatrol();
+
+    /// <summary>Any patrol point but the last one, or null when there are too few to make a round.</summary>
+    public Node? GetPointPatrol()
+    {
+        if (pointPatrols.Count < 2)
+            return null;
+
+        lastPatrolIndex = (lastPatrolIndex + Rng.Game.Range(1, pointPatrols.Count)) % pointPatrols.Count;
+        return pointPatrols[lastPatrolIndex];
+    }
+
+    public void CallFrog()
+    {
+        if (currentFrog == null)
+        {
+            currentFrog = frogCharactorPref.Spawn(pointSpawnFrog);
+            currentFrog.Init();
+        }
+        currentFrog.SetMove(pointStand, UIManager.instance.panelTotal.ShowFrogButton);
+        isHaveFrog = true;
+    }
+
+    public void CallFrogback()
+    {
+        if (!isHaveFrog)
+            return;
+
+        UIManager.instance.panelTotal.CloseFrogButton();
+        currentFrog?.SetMove(pointSpawnFrog, ResetFrog);
+    }
+
+    public void ResetFrog()
+    {
+        currentFrog?.ResetFrog();
+        isHaveFrog = false;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!canCallThief || isHaveThef || (currentTimeCallThef += Time.Delta) < TimeCallThef)
+            return;
+
+        currentTimeCallThef = 0;
+        if (ProfileManager.Player.tutorialSave.IsDoneTutorial(TutorialType.CatchThef))
+            CallThef(false);
+    }
+}

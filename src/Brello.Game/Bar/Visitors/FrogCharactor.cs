@@ -1,0 +1,112 @@
+namespace Brello.Game.Bar.Visitors;
+
+/// <summary>The frog that comes out in rain and snow, and offers build points for an advert.</summary>
+public class FrogCharactor : Visitor, ITapHandler
+{
+    const float TimeToLeave = 1.2f;
+
+    public required Node objPanel;
+    public required Text rewardAmount;
+    public required Node objCrying;
+
+    /// <summary>It stands at its spot, with its offer still to be had.</summary>
+    public bool canTouch;
+
+    int pointValueReturn;
+    Action? actionMoveDone;
+    bool onCrying;
+
+    /// <summary>The player is looking at the offer, which holds even if the frog leaves meanwhile.</summary>
+    bool offerOpen;
+
+    public void Init()
+    {
+        pointValueReturn = ConstantValue.BUILDPOINT_ADS_REWARD;
+        rewardAmount.Value = $"{pointValueReturn}";
+    }
+
+    public virtual void SetMove(Node target, Action? actionDone)
+    {
+        WalkTo(target);
+        actionMoveDone = actionDone;
+    }
+
+    public virtual void OnTap()
+    {
+        var ui = UIManager.instance;
+        if (Input.IsPointerOverUi || ui.isHasPopupOnScene || !canTouch)
+            return;
+
+        offerOpen = true;
+        ui.ShowPanelConfirmShowADS(OnConfirmWatchAds, AdsReward.BuildPoint, OnCancelWatch);
+    }
+
+    public void OnConfirmWatchAds() => AdsManager.WatchOrSkip(WatchVideoRewardType.BuildPointRewardAds, GetBuildPoint);
+
+    public void OnCancelWatch()
+    {
+        offerOpen = false;
+        if (!Director.isHaveFrog)
+            return;
+
+        faceManager?.ChangeFace(EmotionCharactor.Sad);
+        onCrying = true;
+        Director.CallFrogback();
+    }
+
+    public void GetBuildPoint()
+    {
+        m_Animator?.Trigger("Touch");
+        if (!canTouch && !offerOpen)
+            return;
+
+        canTouch = offerOpen = false;
+        After(TimeToLeave, Director.CallFrogback);
+        objPanel.SetActive(false);
+        if (Camera.Main is { } camera)
+            UIManager.instance.uiPooling.GetMoneyEffect(camera.WorldToScreen(Node.Position), ValueType.BuildPoint, false);
+        ProfileManager.Player.globalResourceSave.AddBuildPoint(pointValueReturn);
+        PelkoAnalyticsManager.Instance.TrackCollectBPoint("Ads_reward", pointValueReturn);
+    }
+
+    /// <summary>At home it has nothing to offer.</summary>
+    public void ResetFrog()
+    {
+        (actionMoveDone, canTouch) = (null, false);
+        objPanel.SetActive(false);
+    }
+
+    public override void OnIdleStart() { }
+
+    public override void OnIdleExit() { }
+
+    public override void OnMoveStart()
+    {
+        Go(agent.Speed);
+        canTouch = false;
+        SetFlag(onCrying ? "RunCrying" : ConstantValue.ONRUN, true);
+        objCrying.SetActive(onCrying);
+        objPanel.SetActive(false);
+    }
+
+    /// <summary>Only a walk that ends runs its action: the weather often turns the frog round half way.</summary>
+    public override void OnMoveExecute()
+    {
+        if (!IsFinishMoveOnNavemesh())
+            return;
+
+        StateMachine.ChangeState(charaterIdleState);
+        (canTouch, onCrying) = (true, false);
+        faceManager?.PlayFace(EmotionCharactor.CatFace0);
+        FaceAsDestination();
+        objPanel.SetActive(true);
+        actionMoveDone?.Invoke();
+    }
+
+    public override void OnMoveExit()
+    {
+        SetFlag("RunCrying", false);
+        SetFlag(ConstantValue.ONRUN, false);
+        objCrying.SetActive(false);
+    }
+}

@@ -1,0 +1,38 @@
+namespace Brello.Game.CatHouse.Fishing;
+
+/// <summary>The tap on the lake, or on its sign, that takes the player fishing.</summary>
+public sealed class ButtonActiveFishLake : Component, ITapHandler, IClickHandler
+{
+    public required FishingLake fishingLake;
+
+    public void OnTap() => Ontouch();
+
+    public void OnClick() => Ontouch();
+
+    public void Ontouch()
+    {
+        var ui = UIManager.instance;
+        if (Input.IsPointerOverUi || ui.isHasPopupOnScene || HomeGameManager.Current.HomeMode != HomeMode.Normal)
+            return;
+
+        SoundManager.instance.PlaySoundEffect(SoundID.UI_BUTTON);
+        Log.Info("turn on fishing lake");
+        if (ProfileManager.Player.tutorialSave.IsDoneTutorial(TutorialType.Fishing)
+            || TutorialManager.Instance.GetCurrentTutorial()?.tutorialType == TutorialType.Fishing)
+        {
+            CallFishingMode();
+        }
+        else
+        {
+            ui.ShowPanelNotify(NotifyType.FailFishingNotify);
+        }
+    }
+
+    public void CallFishingMode()
+    {
+        SoundManager.instance.PlayBGMusic(TimeInDay.TimeFishing);
+        CameraController.Instance.FishingMode();
+        fishingLake.OpenPanelFishing();
+        fishingLake.OnFishingMode();
+    }
+}

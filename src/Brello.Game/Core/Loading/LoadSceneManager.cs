@@ -1,0 +1,154 @@
+namespace Brello.Game.Core.Loading;
+
+/// <summary>Brings up the first bar, and switches between bars and the cat house behind the loading screen, one switch at a time.</summary>
+public sealed class LoadSceneManager : Singleton<LoadSceneManager>
+{
+    public const string LoadScene = "LoadScene";
+    public const string HouseScene = "CatHome";
+
+    /// <summary>The new scene's records are loaded, so money is accepted.</summary>
+    public bool isLoadDataDone;
+
+    /// <summary>Where the running or the last switch leads: to a bar, or to the house.</summary>
+    bool mainGame = true;
+
+    float totalProgress;
+    float currentProgress;
+
+    /// <summary>From launch, or from the start of a switch, until the loading screen is gone. Another switch is refused meanwhile.</summary>
+    public bool IsSwitching { get; private set; } = true;
+
+    public bool IsBoundForBar => mainGame;
+
+    static PlayerData Player => ProfileManager.Player;
+    static UIManager UI => UIManager.instance;
+
+    /// <summary>Goes to the bar chosen by <see cref="PlayerData.SaveCurrentLevel"/>.</summary>
+    /// <param name="lastLevel">The bar being left.</param>
+    /// <param name="cheat">False when expanding: the bar being left is then the one before the new one.</param>
+    public void ChangeLevel(int lastLevel, bool cheat)
+    {
+        if (IsSwitching)
+            return;
+
+        Switch(mainGame ? SceneOf(cheat ? lastLevel : Player.currentLevel - 1) : HouseScene, toBar: true);
+        EnvironmentManager.Instance.loadSceneDone = false;
+        if (!Player.MainGame)
+            Player.SwitchMainGame();
+    }
+
+    public void ToCatHome()
+    {
+        if (!IsSwitching && mainGame)
+            Switch(SceneOf(Player.currentLevel), toBar: false);
+    }
+
+    public void ReturnToMainGame()
+    {
+        if (!IsSwitching && !mainGame)
+            Switch(HouseScene, toBar: true);
+    }
+
+    /// <summary>Lengthens the loading bar, which advances by one step a frame.</summary>
+    public void AddTotalProgress(float value) => totalProgress += value;
+
+    public void ILoadDataDone()
+    {
+        Run(ShowProgress());
+        isLoadDataDone = true;
+    }
+
+    protected override void OnStart() => Run(StartUp());
+
+    static string SceneOf(int level) => ProfileManager.Config.GetLevelData(level).levelName;
+
+    static IEnumerator<Wait> RecordInstallVersion()
+    {
+        while (!PelkoFirebaseManager.Instance.IsFirebaseReady)
+            yield return Wait.Frame;
+        Player.CheckSetup();
+    }
+
+    IEnumerator<Wait> StartUp()
+    {
+        yield return Wait.Frame;
+        Player.SetCurrentLevel();
+        TutorialManager.Instance.canUpdateTutorial = false;
+        UI.ShowLoadScene();
+        PanelLoadScene.Instance.FirstLoad();
+        Run(Load(leaving: null));
+    }
+
+    void Switch(string leaving, bool toBar)
+    {
+        (IsSwitching, isLoadDataDone, mainGame) = (true, false, toBar);
+        TutorialManager.Instance.canUpdateTutorial = false;
+        UI.ShowLoadScene();
+        PanelLoadScene.Instance.UpScene(() => Run(Load(leaving)));
+    }
+
+    IEnumerator<Wait> Load(string? leaving)
+    {
+        UI.ClosePanelTotal();
+        var scenes = Stage.Current.Scenes;
+        if (leaving != null)
+            scenes.Unload(leaving);
+        var loading = scenes.Load(mainGame ? SceneOf(Player.currentLevel) : HouseScene, additive: true);
+        totalProgress = currentProgress = 0;
+        yield return Wait.Until(() => loading.IsDone);
+
+        if (mainGame)
+        {
+            Player.LoadDataLevel();
+        }
+        else
+        {
+            AddTotalProgress(30);
+            ILoadDataDone();
+        }
+    }
+
+    IEnumerator<Wait> ShowProgress()
+    {
+        UI.FirstLoadPanel();
+        while (currentProgress < totalProgress || !UI.isDoneFirstLoadPanel)
+        {
+            PanelLoadScene.Instance.ChangeSliderLoad(++currentProgress / totalProgress);
+            yield return Wait.Frame;
+        }
+
+        if (mainGame)
+        {
+            CameraController.Instance.ResetCamera();
+            UI.CloseHomePanelTotal();
+            UI.ShowPanelTotal();
+            UI.panelTotal.CheckUICondition();
+        }
+        else
+        {
+            CameraController.Instance.HomeCamera();
+            UI.ShowHomePanelTotal();
+            UI.ClosePanelTotal();
+        }
+        PanelLoadScene.Instance.DownScene(LoadSceneDone);
+        Run(RecordInstallVersion());
+    }
+
+    void LoadSceneDone()
+    {
+        IsSwitching = false;
+        TutorialManager.Instance.ResetTutorial();
+        if (mainGame)
+        {
+            // A new bar has no absence to pay for, but the next one is measured from now.
+            if (ProfileManager.Instance.GetFirstLoadLevel())
+                Player.GetResource().GetOfflineRev();
+            else
+                GameManager.Current.GetOfflineRevenue();
+            UI.panelTotal.ResetAdsReward();
+            EventManager.TriggerEvent(EventName.CheckObjTutorial);
+        }
+        UI.CloseLoadScene();
+        EnvironmentManager.Instance.loadSceneDone = true;
+    }
+}

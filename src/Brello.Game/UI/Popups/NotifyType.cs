@@ -1,0 +1,3 @@
+namespace Brello.Game.UI.Popups;
+
+public enum NotifyType { LevelUpNotify, FailAdsNotify, FailFishingNotify, HungryNotify }

@@ -1,0 +1,38 @@
+namespace Brello.Game.UI.Popups;
+
+/// <summary>The curtain over every scene switch. The loader drives it.</summary>
+public sealed class PanelLoadScene : UIPanel
+{
+    const float FadeTime = 0.25f;
+
+    public required CanvasGroup canvasGroup;
+    public required Slider sliderLoad;
+    public required Text txtLoadPersent;
+
+    /// <summary>There from the first <see cref="UIManager.ShowLoadScene"/> on.</summary>
+    public static PanelLoadScene Instance => Instances.Require<PanelLoadScene>();
+
+    public void FirstLoad() => canvasGroup.Alpha = 1;
+
+    public void UpScene(Action? actionDone) => Fade(1, actionDone);
+
+    public void DownScene(Action? actionDone) => Fade(0, actionDone);
+
+    public void ChangeSliderLoad(float value)
+    {
+        sliderLoad.Value = value;
+        txtLoadPersent.Value = $"{value * 100:0}%";
+    }
+
+    protected override void OnCreate()
+    {
+        panelType = UIPanelType.PanelLoadScene;
+        base.OnCreate();
+    }
+
+    void Fade(float alpha, Action? actionDone)
+    {
+        canvasGroup.FadeTo(alpha, FadeTime);
+        After(FadeTime, actionDone);
+    }
+}

@@ -1,0 +1,71 @@
+using Brello.Rendering.Gpu;
+
+namespace Brello.Rendering.World;
+
+/// <summary>Draws the 3D picture. While the view and the light rest, the scenery is copied from a kept picture instead of being drawn.</summary>
+sealed class WorldPainter(MeshPainter meshes, EffectPainter effects, LightMaps lightMaps)
+{
+    const float CoarseBelowPixelsPerUnit = 45;
+
+    Surface? picture;
+    Surface? scenery;
+    int lastKey;
+    int keptKey;
+
+    public Surface Draw(Camera camera, DrawList list, int width, int height)
+    {
+        var target = Sized(ref picture, width, height);
+        var lighting = lightMaps.Update(camera, list);
+        var view = View.Of(camera);
+        bool coarse = height / (2 * camera.Size) < CoarseBelowPixelsPerUnit;
+
+        // Keeping the scenery costs a copy, which only pays once it has stood for two frames.
+        int key = HashCode.Combine(SceneryKey(list), view.Matrix, width, height, camera.Background.Packed, LightKey(lighting));
+        if (key == lastKey)
+        {
+            var kept = Sized(ref scenery, width, height);
+            if (key != keptKey)
+            {
+                kept.Begin(camera.Background);
+                meshes.Draw(list, view, camera.LayerMask, lighting, MeshPass.Still);
+                keptKey = key;
+            }
+            target.BeginFrom(kept);
+        }
+        else
+        {
+            target.Begin(camera.Background);
+            meshes.Draw(list, view, camera.LayerMask, lighting, MeshPass.Still);
+        }
+
+        lastKey = key;
+        meshes.Draw(list, view, camera.LayerMask, lighting, MeshPass.Moving, coarse);
+        effects.Draw(list, view, camera.LayerMask);
+        return target;
+    }
+
+    static int SceneryKey(DrawList list)
+    {
+        int key = 0;
+        foreach (var (renderer, layerBit) in list.Meshes)
+        {
+            if (MeshPainter.Belongs(renderer, MeshPass.Still))
+                key = HashCode.Combine(key, renderer.Mesh, renderer.Node.WorldMatrix, renderer.Tint, layerBit);
+        }
+        return key;
+    }
+
+    // A slow fade counts as a change only when it amounts to a step of colour.
+    int LightKey(Lighting lighting) => HashCode.Combine(
+        lightMaps.Version, lighting.Shadows, lighting.Lamps, lighting.ToSun, Vector3.Round(lighting.Ambient * 255),
+            Vector3.Round(lighting.SunColor * 255));
+
+    static Surface Sized(ref Surface? surface, int width, int height)
+    {
+        if (surface?.Width == width && surface.Height == height)
+            return surface;
+
+        surface?.Dispose();
+        return surface = new Surface(width, height, depth: true);
+    }
+}

@@ -1,0 +1,58 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Brello.Local;
+
+/// <summary>Keeps the planned reminders in a file. Nothing delivers them.</summary>
+public sealed class NotificationPlan(string? path) : INotificationService
+{
+    static readonly JsonSerializerOptions Options =
+        new(JsonSerializerDefaults.Web) { WriteIndented = true, Converters = { new JsonStringEnumConverter() } };
+
+    bool isWritePending;
+
+    public List<NotificationChannel> Channels { get; } = [];
+    public List<Notification> Planned { get; } = [];
+
+    public void RegisterChannel(NotificationChannel channel)
+    {
+        Channels.RemoveAll(known => known.Id == channel.Id);
+        Channels.Add(channel);
+        WriteSoon();
+    }
+
+    public void Schedule(Notification notification)
+    {
+        Planned.Add(notification);
+        WriteSoon();
+    }
+
+    public void CancelAll()
+    {
+        Planned.Clear();
+        WriteSoon();
+    }
+
+    /// <summary>A plan is made in a score of calls, which share one write.</summary>
+    void WriteSoon()
+    {
+        if (path == null || isWritePending)
+            return;
+
+        isWritePending = true;
+        EventManager.AddEventNextFrame(() => Write(path));
+    }
+
+    void Write(string file)
+    {
+        isWritePending = false;
+        try
+        {
+            File.WriteAllText(file, JsonSerializer.Serialize(new { Channels, Notifications = Planned }, Options));
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The reminders could not be written: {exception.Message}");
+        }
+    }
+}

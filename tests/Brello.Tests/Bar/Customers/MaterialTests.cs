@@ -1,0 +1,28 @@
+namespace Brello.Tests.Bar.Customers;
+
+public sealed class MaterialTests
+{
+    [Theory]
+    [InlineData(3, 0, false, true)]
+    [InlineData(2, 0, false, false)]
+    [InlineData(3, OutfitMaterialManager.timeCreatePerDay, false, false)]
+    [InlineData(3, 0, true, false)]
+    public void CalmGuestsLeaveMaterialsFromTheThirdBarWhileCraftsRemain(int level, int craftedToday, bool angered, bool drops)
+    {
+        using var game = new GameDriver(level).Grow();
+        game.FrameTime = 1 / 20f;
+        var crafting = game.Player.outfitMaterialManager;
+        crafting.timeCreatedToday = craftedToday;
+        int before = crafting.Stock.Total;
+        var lobby = game.Bar().lobbyManager;
+        for (int frame = 0; frame < 300 * 20; frame++)
+        {
+            foreach (var guest in lobby.customers.Where(guest => angered && guest.Node.IsActive && !guest.personality.isReturn))
+                guest.OnAngry();
+            game.Step();
+        }
+
+        Assert.True(game.Player.GetResource().totalMoneEarn > 0);
+        Assert.Equal(drops, crafting.Stock.Total > before);
+    }
+}

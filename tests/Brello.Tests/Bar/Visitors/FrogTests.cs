@@ -1,0 +1,68 @@
+using Brello.Playtest.Play;
+
+namespace Brello.Tests.Bar.Visitors;
+
+public class FrogTests
+{
+    static PanelConfirmADS OpenOffer(GameDriver game, FrogCharactor frog)
+    {
+        game.Tap(frog);
+        game.Run(0.6f);
+        return game.Panel<PanelConfirmADS>();
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnAcceptedOfferPaysOnceEvenIfTheFrogHasLeft(bool sunComesOut)
+    {
+        using var game = new GameDriver(2).Calm();
+        var frog = game.AwaitFrog();
+        int before = game.Wallet.buildPoint;
+        Assert.True(game.Hud.btnFrog.Node.IsActive);
+        var offer = OpenOffer(game, frog);
+        if (sunComesOut)
+        {
+            EnvironmentManager.Instance.SetWeather(sunny: true);
+            game.RunUntil(() => !game.Visitors().isHaveFrog);
+        }
+
+        game.Tap(offer.btnAcceptShowADS);
+        game.Run(0.5f);
+        game.WatchAdvert();
+        frog.GetBuildPoint();
+        Assert.Equal(before + 80, game.Wallet.buildPoint);
+
+        game.RunUntil(() => !game.Visitors().isHaveFrog);
+        frog.OnTap();
+        Assert.False(game.UI.isHasPopupOnScene || game.Hud.btnFrog.Node.IsActive);
+    }
+
+    [Fact]
+    public void ARefusedFrogRunsHomeCryingAndComesBackGlad()
+    {
+        using var game = new GameDriver(2).Calm();
+        var frog = game.AwaitFrog();
+        int before = game.Wallet.buildPoint;
+        game.Tap(OpenOffer(game, frog).btnExit);
+        game.RunUntil(() => frog.objCrying.IsActive, timeout: 1);
+        game.RunUntil(() => !game.Visitors().isHaveFrog);
+        Assert.Equal(before, game.Wallet.buildPoint);
+
+        EnvironmentManager.Instance.ChangeWeather(WeatherType.Snow);
+        game.Run(0.5f);
+        Assert.False(frog.objCrying.ActiveSelf);
+        game.RunUntil(() => frog.objPanel.IsActive);
+    }
+
+    [Fact]
+    public void AFrogTurnedRoundOnItsWayOutLeavesNoButtonBehind()
+    {
+        using var game = new GameDriver(2).Calm();
+        EnvironmentManager.Instance.SetWeather(sunny: false);
+        game.Run(0.5f);
+        EnvironmentManager.Instance.SetWeather(sunny: true);
+        game.RunUntil(() => !game.Visitors().isHaveFrog);
+        Assert.False(game.Hud.btnFrog.Node.IsActive);
+    }
+}

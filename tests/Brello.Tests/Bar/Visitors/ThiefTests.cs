@@ -1,0 +1,174 @@
+using Brello.Playtest.Play;
+
+namespace Brello.Tests.Bar.Visitors;
+
+public class ThiefTests
+{
+    /// <summary>A bar that has a price list, and so an income estimate, but whose money stands still.</summary>
+    static GameDriver QuietBar(int level = 2)
+    {
+        var game = new GameDriver(level).Grow(dishLevel: 2).Calm();
+        game.Find<LobbyManager>().Enabled = game.Find<KitchenManager>().Enabled = false;
+        game.Stage.Root.FindAll<Charater>().ForEach(cat => cat.Enabled = false);
+        game.Player.ConsumeMoney(new BigNumber(game.Money));
+        game.Grant(money: 1000);
+        return game;
+    }
+
+    static PanelThefCatched AwaitResult(GameDriver game)
+    {
+        game.RunUntil(() => game.UI.IsOpen(UIPanelType.PanelThefCatched));
+        game.Run(0.6f);
+        return game.Panel<PanelThefCatched>();
+    }
+
+    static void AssertMoney(BigNumber expected, GameDriver game) => Assert.Equal(expected.ToString3(), game.Money.ToString3());
+
+    [Theory]
+    [InlineData(false, 120)]
+    [InlineData(true, 240)]
+    public void ABeatenThiefPaysOnceAndTheRewardIsSavedAtOnce(bool watchAdvert, int seconds)
+    {
+        using var game = QuietBar();
+        var thief = game.AwaitThief();
+        game.Tap(thief);
+        Assert.Equal("4/5", thief.txtHeath.Value);
+        for (int tap = 0; tap < 5; tap++)
+            game.Tap(thief);
+        Assert.Equal("0/5", thief.txtHeath.Value);
+
+        var result = AwaitResult(game);
+        var expected = game.Player.GetDataFoodSave().GetAvg() * seconds + 1000;
+        Assert.True(expected > 1000);
+        game.Tap(watchAdvert ? result.btnWatchToGetCoin : result.btnGetCoinNormal);
+        if (watchAdvert)
+            game.WatchAdvert();
+        result.btnGetCoinNormal.OnClick();
+        AssertMoney(expected, game);
+
+        game.Restart(crash: true);
+        AssertMoney(expected, game);
+    }
+
+    [Theory]
+    [InlineData(0, 500)]
+    [InlineData(300, 500)]
+    [InlineData(800, 200)]
+    public void AnEscapedThiefTakesHalfOrWhatIsLeftAndAnAdvertGivesItBack(int spentMeanwhile, int stolen)
+    {
+        using var game = QuietBar();
+        var thief = game.AwaitThief();
+        game.RunUntil(() => thief.isStealDone);
+        game.Player.ConsumeMoney(spentMeanwhile);
+
+        var result = AwaitResult(game);
+        AssertMoney(1000 - spentMeanwhile - stolen, game);
+        Assert.False(result.btnGetCoinNormal.Node.IsActive);
+        game.Tap(result.btnWatchToGetCoin);
+        game.WatchAdvert();
+        AssertMoney(1000 - spentMeanwhile, game);
+
+        thief.OnTap();
+        Assert.Equal(5, thief.currentTouchCount);
+    }
+
+    [Fact]
+    public void ABlowCancelsATeleportAndAThiefBeatenWithItsLootCostsNothing()
+    {
+        using var game = QuietBar();
+        var thief = game.AwaitThief();
+        game.RunUntil(() => thief.StateMachine.isInState(ThiefTelePort.Instance));
+        game.Run(0.5f);
+        game.Tap(thief);
+        var place = thief.Node.Position;
+        Assert.Equal(0.9f + 0.75f, game.RunUntil(() => thief.Node.Position != place), 0.1f);
+
+        for (int tap = 0; tap < 4; tap++)
+            thief.OnTap();
+        game.Tap(AwaitResult(game).btnExit);
+        game.RunUntil(() => !game.Visitors().isHaveThef);
+        AssertMoney(1000, game);
+        Assert.False(game.UI.IsOpen(UIPanelType.PanelThefCatched));
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(0)]
+    [InlineData(3)]
+    [InlineData(7)]
+    public void AnOwnedPoliceCatPatrolsAndCatchesTheThiefByItself(int level)
+    {
+        using var game = QuietBar(level);
+        var visitors = game.Visitors();
+        game.Wallet.isHavePolice = true;
+        visitors.InitData();
+        var police = game.Find<PoliceCat>();
+        foreach (var point in visitors.pointPatrols.AsEnumerable().Reverse())
+            game.RunUntil(() => Vector3.Distance(police.Node.Position, point.Position) < 1, timeout: 15);
+
+        visitors.CallThef(false);
+        Assert.True(AwaitResult(game).objFun.IsActive);
+        game.RunUntil(() => !visitors.isHaveThef);
+        AssertMoney(1000, game);
+        Assert.True(police.StateMachine.isInState(PolicePatrol.Instance));
+    }
+
+    [Fact]
+    public void WithOnePatrolPointThePoliceCatStandsStill()
+    {
+        using var game = QuietBar();
+        var visitors = game.Visitors();
+        visitors.pointPatrols = visitors.pointPatrols[..1];
+        game.Wallet.isHavePolice = true;
+        visitors.InitData();
+        game.Run(5);
+        Assert.Equal(0, Vector3.Distance(visitors.pointSpawnPolice.Position, game.Find<PoliceCat>().Node.Position), 0.01f);
+    }
+
+    [Fact]
+    public void TheTutorialsThiefStealsUntilItsOneTapAndPaysWhenItHasLeft()
+    {
+        using var game = QuietBar();
+        game.Visitors().CallThef(true);
+        game.Find<ThiefCat>().OnTap();
+        var thief = game.Find<ThiefCat>();
+        game.Run(30);
+        Assert.Equal(("1/1", true, false), (thief.txtHeath.Value, TutorialManager.Instance.thefOnSteal, thief.isStealDone));
+
+        game.Tap(thief);
+        Assert.True(AwaitResult(game).objFun.IsActive);
+        Assert.False(game.Visitors().isHaveThef || game.Hud.objBlock.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(true, true, true)]
+    [InlineData(false, true, false)]
+    [InlineData(true, false, false)]
+    public void TheTimerCallsAThiefOnlyWhereAllowedAndOnceTaught(bool allowed, bool taught, bool comes)
+    {
+        using var game = new GameDriver().Calm();
+        if (!taught)
+            game.Player.tutorialSave.tutorial.Remove(TutorialType.CatchThef);
+        var visitors = game.Visitors();
+        (visitors.canCallThief, visitors.currentTimeCallThef) = (allowed, 239);
+        game.Run(0.9f);
+        Assert.False(visitors.isHaveThef);
+        game.Run(0.2f);
+        Assert.Equal(comes, visitors.isHaveThef);
+    }
+
+    [Fact]
+    public void CallingAThiefDuringAnArrestStartsAfreshAndPaysNothing()
+    {
+        using var game = QuietBar();
+        var thief = game.AwaitThief();
+        while (thief.currentTouchCount > 0)
+            game.Tap(thief);
+        game.RunUntil(() => game.Visitors().GetCop()?.StateMachine.isInState(PoliceCatch.Instance) == true);
+
+        game.AwaitThief();
+        Assert.False(game.UI.IsOpen(UIPanelType.PanelThefCatched));
+        game.Tap(thief);
+        Assert.Equal("4/5", thief.txtHeath.Value);
+    }
+}

@@ -1,0 +1,221 @@
+using Brello.Playtest.Play;
+using static Brello.Game.CatHouse.Building.HomeGrid;
+using static Brello.Game.CatHouse.Records.FurnitureType;
+using static Brello.Playtest.Play.HousePlay;
+
+namespace Brello.Tests.CatHouse;
+
+public sealed class BuildingTests : IDisposable
+{
+    // Bed 0 covers 2x2 and is in the starting inventory; bed 1 covers one cell and costs 30; bed 3 covers 2x1 and costs 110.
+    const int Basket = 0, Carton = 1, Futon = 3;
+
+    readonly GameDriver game = new GameDriver().EnterHouse();
+
+    public BuildingTests() => game.OpenDrawer();
+
+    HomeSave Home => game.Player.homeSave;
+
+    PanelHomeInventory Drawer => game.Panel<PanelHomeInventory>();
+
+    /// <summary>Build points, baskets in the inventory, and entries in the record.</summary>
+    (int, int, int) Accounts => (game.Wallet.buildPoint, Home.GetOwnedFurnitureAmount(Basket, Bed), Home.furnitureSaves.Count);
+
+    static List<Furniture> Standing => House.furnitures.FindAll(piece => piece.Node.ActiveSelf);
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void AHouseFurnishedOnAllThreeLevelsComesBackTheSame()
+    {
+        Assert.Equal([0, 116, 0], FreeCells());
+        game.Grant(buildPoints: 2500);
+
+        // The second floor is the later in the list, and is bought first.
+        BuyArea(HomeAreaType.SecondFloor);
+        Assert.Equal([HomeAreaType.Garden], game.Stage.Root.FindAll<AddAreaBtn>().Select(sign => sign.areaType));
+        BuyArea(HomeAreaType.Garden);
+        Assert.Equal([114, 116, 39], FreeCells());
+
+        game.PanTo(PointOf(6, 15));
+        game.Place(Bed, Carton, Garden, 6, 15);
+        game.Tap(HouseHud.confirmBtn);
+        game.PanTo(new Vector3(2, 8, 2));
+        game.Place(Bed, Futon, SecondFloor, 2, 0);
+        game.Tap(HouseHud.rotateBtn);
+        game.Run(0.1f);
+        game.Tap(HouseHud.confirmBtn);
+        game.Place(Bed, Basket, GroundFloor, 4, 5);
+        game.Tap(HouseHud.confirmBtn);
+        var before = Scene();
+        Assert.Equal(
+            [(Garden, 6, 15, FaceDirection.Front), (SecondFloor, 2, 0, FaceDirection.Right), (GroundFloor, 4, 5, FaceDirection.Front)],
+            Home.furnitureSaves.Select(entry => (entry.floor, entry.xPos, entry.zPos, entry.direction)));
+
+        game.Restart(crash: true);
+        game.EnterHouse();
+        Assert.Equal(before, Scene());
+        Assert.Equal([113, 112, 37], FreeCells());
+        Assert.Equal((2550 - 1500 - 800 - 30 - 110, 0, 3), Accounts);
+
+        static List<(string, Vector3, Vector3)> Scene() => Standing.ConvertAll(piece => (piece.Node.Name, piece.Node.Position, piece.currentSize));
+    }
+
+    [Theory]
+    [InlineData("confirm")]
+    [InlineData("close the drawer")]
+    [InlineData("tap the floor")]
+    [InlineData("take another")]
+    [InlineData("lose the drawer")]
+    public void EveryWayOfLettingGoPaysOnce(string way)
+    {
+        game.Place(Bed, Carton, GroundFloor, 2, 2);
+        game.Run(0.5f);
+        Assert.Equal((50, 1, 1), Accounts);
+        Action letGo = way switch
+        {
+            "confirm" => () => game.Tap(HouseHud.confirmBtn),
+            "close the drawer" => () => game.Tap(Drawer.btnExit),
+            "tap the floor" => () => game.Tap(OverCell(GroundFloor, 6, 6)),
+            "take another" => () => House.NewFurniture(Basket, Bed),
+            _ => game.UI.CloseAllPopUp,
+        };
+        letGo();
+        game.Step(2);
+        Assert.Equal((20, 1, 1), Accounts);
+        Assert.Equal((true, 4, 0), (Home.furnitureSaves[0].isConfirm, Home.ownedCount, House.CellAt(GroundFloor, 2, 2)));
+        Assert.Equal(House.homeMode == HomeMode.Normal, HouseHud.buildBtn.Node.IsActive);
+    }
+
+    [Fact]
+    public void WhatIsNotPaidForIsNotKept()
+    {
+        game.Place(Bed, Carton, GroundFloor, 2, 2);
+        game.Wallet.ConsumeBuildPoint(21);
+        game.Tap(HouseHud.confirmBtn);
+        Assert.Equal(((29, 1, 0), 3, Free), (Accounts, Home.ownedCount, House.CellAt(GroundFloor, 2, 2)));
+
+        game.PullOut(Bed, Carton);
+        Assert.Null(House.selectedFurniture);
+        game.Release();
+
+        // Into the front wall, and then put down well but discarded.
+        game.Place(Bed, Basket, GroundFloor, 7, 3);
+        game.Place(Bed, Basket, GroundFloor, 2, 2);
+        game.Tap(HouseHud.discardBtn);
+        Assert.Empty(Standing);
+        Assert.Equal((29, 1, 0), Accounts);
+
+        game.Place(Bed, Basket, GroundFloor, 2, 2);
+        game.Restart();
+        Assert.Equal((29, 1, 0), Accounts);
+    }
+
+    [Fact]
+    public void AConfirmedPieceMovesForNothingKeepsItsCellsAndReturnsToTheInventory()
+    {
+        Home.UpdateOwnedFurniture(Basket, Bed, 1);
+        game.Place(Bed, Basket, GroundFloor, 2, 2);
+        game.Tap(HouseHud.confirmBtn);
+        var basket = Assert.Single(Standing);
+        game.Tap(basket);
+        game.Tap(basket);
+        Assert.Equal(112, FreeCells()[GroundFloor]);
+
+        game.Press(Driver.Middle(basket));
+        game.DropOn(GroundFloor, 7, 3);
+        Assert.Equal(((2, 2), basket.saveId), (CellOf(basket.Node.Position), House.CellAt(GroundFloor, 3, 3)));
+
+        game.Press(Driver.Middle(basket));
+        game.DropOn(GroundFloor, 3, 3);
+        game.Tap(HouseHud.confirmBtn);
+        Assert.Equal((Free, basket.saveId, 112), (House.CellAt(GroundFloor, 2, 2), House.CellAt(GroundFloor, 4, 4), FreeCells()[GroundFloor]));
+        Assert.Equal((50, 1, 1), Accounts);
+
+        game.Tap(basket);
+        game.Run(0.1f);
+        game.Tap(HouseHud.discardBtn);
+        Assert.Equal(((50, 2, 0), 116), (Accounts, FreeCells()[GroundFloor]));
+        Assert.Null(House.GetRandomFurniture());
+    }
+
+    [Fact]
+    public void ATurnKeepsFootprintAndDirectionInStep()
+    {
+        game.Grant(buildPoints: 200);
+        game.Place(Bed, Futon, GroundFloor, 3, 7);
+        game.Tap(HouseHud.rotateBtn);
+        var againstTheWall = Assert.Single(Standing);
+        Assert.Equal((FaceDirection.Front, new Vector3(2, 0, 1)), (againstTheWall.direction, againstTheWall.currentSize));
+        Assert.Equal(againstTheWall.saveId, House.CellAt(GroundFloor, 4, 7));
+
+        // In the hand it turns even where it does not fit.
+        game.PullOut(Bed, Futon);
+        game.MoveTo(OverCell(GroundFloor, 5, 7));
+        game.Run(0.2f);
+        House.RotateFurniture();
+        game.DropOn(GroundFloor, 3, 3);
+        Assert.Equal((FaceDirection.Right, 1, Free),
+            (Home.furnitureSaves[1].direction, House.CellAt(GroundFloor, 3, 4), House.CellAt(GroundFloor, 4, 3)));
+    }
+
+    [Fact]
+    public void ASavedPieceThatHasLostItsSpotReturnsToTheInventory()
+    {
+        foreach (var (saveId, j) in ((int[])[0, 1, 4]).Index())
+        {
+            Home.UpdateFurnitureStatus(saveId, Basket, Bed, j, 0, GroundFloor, FaceDirection.Front);
+            Home.ConfirmBuild(saveId, Bed);
+        }
+
+        game.Restart();
+        game.EnterHouse();
+        Assert.Equal([0, 2], Standing.Select(piece => piece.saveId));
+        Assert.Equal((50, 2, 2), Accounts);
+    }
+
+    [Fact]
+    public void APieceHeldAtTheEdgePansTheViewAsFarAsTheGrounds()
+    {
+        var view = CameraController.Instance.Node;
+        game.Tap(Drawer.furnitureItems[Basket]);
+        game.Run(0.3f);
+        Assert.Empty(House.furnitures);
+
+        game.PullOut(Bed, Basket);
+        game.MoveTo(Screen.Center with { X = Screen.Width - 5 });
+        game.Run(8);
+        Assert.Equal(new Vector2(15, -15), view.Position.XZ());
+    }
+
+    [Fact]
+    public void StylesStepThroughWhatIsOwned()
+    {
+        game.Tap(Drawer.tabBtns[(int)Architecture]);
+        Home.UpdateOwnedArchitecture(3, ArchitectureType.BackWall);
+        var walls = new List<int>();
+        for (int i = 0; i < 4; i++)
+        {
+            game.Tap(Drawer.wall1ChangeBtn);
+            walls.Add(House.architectureManager.wall1s.Index().Single(wall => wall.Item.IsActive).Index);
+        }
+
+        game.Tap(Drawer.floorChangeBtn);
+        game.Restart(crash: true);
+        Assert.Equal([1, 3, 0, 1], walls);
+        Assert.Equal((1, 0, 0), (Home.wall1, Home.wall2, Home.floor));
+    }
+
+    static int[] FreeCells() => [.. Enumerable.Range(0, Levels).Select(level =>
+        Enumerable.Range(0, 30 * 30).Count(cell => House.CellAt(level, cell / 30, cell % 30) == Free))];
+
+    void BuyArea(HomeAreaType area)
+    {
+        var sign = game.Stage.Root.FindAll<AddAreaBtn>().Single(sign => sign.areaType == area);
+        game.PanTo(sign.Node.Position);
+        game.Tap(sign);
+        game.Run(0.6f);
+        game.Tap(game.Panel<PanelBuyFurniture>().confirmBtn);
+        game.Run(0.6f);
+    }
+}

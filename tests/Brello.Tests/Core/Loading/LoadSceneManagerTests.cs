@@ -1,0 +1,73 @@
+namespace Brello.Tests.Core.Loading;
+
+public class LoadSceneManagerTests
+{
+    static LoadSceneManager Loader => LoadSceneManager.Instance;
+    static IEnumerable<string> Scenes => Stage.Current.Scenes.Loaded.Select(scene => scene.Name);
+
+    [Fact]
+    public void TheLoadingBarTakesNinetyFrames()
+    {
+        using var game = new GameDriver(waitUntilPlayable: false);
+        game.RunUntil(() => Instances.Get<LoadSceneManager>() is { isLoadDataDone: true });
+        var screen = PanelLoadScene.Instance;
+        Assert.Equal("1%", screen.txtLoadPersent.Value);
+
+        game.Step(88);
+        Assert.Equal("99%", screen.txtLoadPersent.Value);
+        game.Step();
+        Assert.Equal("100%", screen.txtLoadPersent.Value);
+        Assert.InRange(game.RunUntil(() => !screen.Node.IsActive), 0.25f, 0.3f);
+    }
+
+    [Fact]
+    public void EachSwitchReplacesTheScene()
+    {
+        using var game = new GameDriver(level: 3);
+        game.Player.SaveCurrentLevel(4);
+        Loader.ChangeLevel(0, cheat: false);
+        game.RunUntilPlayable();
+        Assert.Equal(["LoadScene", game.Config.GetLevelData(4).levelName], Scenes);
+
+        game.GoToHouse();
+        Assert.Equal(["LoadScene", "CatHome"], Scenes);
+        Assert.Null(GameManager.Instance);
+
+        game.GoToBar(PlayerData.EventLevel);
+        Assert.Equal(["LoadScene", game.Config.GetLevelData(-1).levelName], Scenes);
+        Assert.True(game.Player.MainGame);
+        Assert.True(Preferences.Current.Has("MenuSave_-1"));
+    }
+
+    [Fact]
+    public void DuringASwitchMoneyAndOtherSwitchesAreRefused()
+    {
+        using var game = new GameDriver();
+        game.Hud.ToCatHome();
+        game.Player.AddMoney(1_000_000);
+        game.Hud.ToCatHome();
+        game.Step(30);
+        game.Player.SaveCurrentLevel(5);
+        Loader.ChangeLevel(1, cheat: true);
+        Loader.ReturnToMainGame();
+        game.Player.SwitchMainGame();
+        game.RunUntilPlayable();
+
+        Assert.Equal(["LoadScene", "CatHome"], Scenes);
+        Assert.Equal((1, 1, false), (game.Player.currentLevel, game.Player.GetCurrentLevel(), game.Player.MainGame));
+        Assert.False(game.Money.IsBigger(1_000_000));
+    }
+
+    [Fact]
+    public void TheLastSeenTimeIsSettledOnAFirstVisitAndWithoutIncome()
+    {
+        using var game = new GameDriver();
+        AssertSeenJustNow();
+
+        game.Restart(away: TimeSpan.FromHours(1));
+        Assert.False(game.UI.IsOpen(UIPanelType.PanelOffline));
+        AssertSeenJustNow();
+
+        void AssertSeenJustNow() => Assert.InRange((Time.Now - DateText.Read(game.Player.GetResource().lastTime)!.Value).TotalSeconds, 0, 2);
+    }
+}

@@ -1,0 +1,62 @@
+namespace Brello.Tests.Engine.Navigation;
+
+public sealed class NavAgentTests : IDisposable
+{
+    readonly Driver stage = new();
+    readonly Node room;
+    readonly NavAgent agent;
+
+    public NavAgentTests()
+    {
+        room = stage.Stage.Root.AddChild("Room", yaw: 30).With(new NavSurface(Rect.Around(default, new Vector2(12))));
+        agent = room.AddChild("Walker", new Vector3(-4, 0, 0)).Add(new NavAgent());
+    }
+
+    public void Dispose() => stage.Dispose();
+
+    [Fact]
+    public void ItWalksRoundFurnitureByANearlyShortestWay()
+    {
+        var furniture = Rect.Around(default, new Vector2(2, 6));
+        room.Add(new NavObstacle(furniture.Size));
+        agent.SetDestination(room.TransformPoint(new Vector3(4, 0, 0)));
+        Assert.InRange(agent.RemainingDistance, 10.4f, 12);
+
+        stage.RunUntil(() =>
+        {
+            Assert.False(furniture.Contains(agent.Node.LocalPosition.XZ()));
+            return agent.HasArrived;
+        });
+
+        Assert.InRange(Vector3.Distance(agent.Node.LocalPosition, new Vector3(4, 0, 0)), 0, 0.01f);
+    }
+
+    [Fact]
+    public void AWalkToAWalledOffPlaceEndsAtTheWallUntilTheWallGoes()
+    {
+        var wall = room.Add(new NavObstacle(new Vector2(1, 12)));
+        Assert.InRange(WalkTo(new Vector3(4, 0, 0)).X, -1.3f, -0.5f);
+
+        wall.Enabled = false;
+        Assert.Equal(4, WalkTo(new Vector3(4, 0, 0)).X, 0.01f);
+    }
+
+    [Fact]
+    public void ItTakesTheStairsToAnotherFloor()
+    {
+        var loft = room.AddChild("Loft", new Vector3(0, 4, 0)).With(new NavSurface(Rect.Around(default, new Vector2(12))));
+        room.Add(new NavLink(room.AddChild("Foot", new Vector3(5, 0, 0)), loft.AddChild("Head", new Vector3(5, 0, 4))));
+
+        agent.SetDestination(room.TransformPoint(new Vector3(-4, 4, 0)));
+
+        Assert.True(agent.RemainingDistance > 20);
+        Assert.Equal(4, WalkTo(new Vector3(-4, 4, 0)).Y, 0.01f);
+    }
+
+    Vector3 WalkTo(Vector3 place)
+    {
+        agent.SetDestination(room.TransformPoint(place));
+        stage.RunUntil(() => agent.HasArrived);
+        return agent.Node.LocalPosition;
+    }
+}

@@ -1,0 +1,258 @@
+using Brello.Playtest.Play;
+using static Brello.Game.UI.Tutorials.TutorialType;
+
+namespace Brello.Tests.UI.Tutorials;
+
+public class TutorialTests
+{
+    public enum Interruption { Crash, CloseForADay, MinimiseForAnHour, SceneReload }
+
+    static TutorialManager Runner => TutorialManager.Instance;
+    static List<TutorialData> Rows => GameTables.All.tutorialDataConfig.tutorialDatas;
+    static FoodController FirstDish => GameManager.Current.kitchenManager.foodControllers[0];
+
+    [Fact]
+    public void APlayerWhoOnlyFollowsTheHandSeesEveryStepOnceAndOpensEveryFeature()
+    {
+        using var game = NewPlayer();
+        var hud = game.Hud;
+        Button?[] locked =
+        [
+            hud.btnUpgrade, hud.btnExpand, hud.btnOpenQuestPanel, hud.btnShop, hud.btnSkin, hud.btnMerchandise, hud.btnAdsBoost,
+            hud.btnMarketing, hud.btnCraftOutfit, hud.btnHome, hud.btnAssign, hud.btnInvite, hud.btnGameEvent,
+        ];
+        Assert.All(locked, button => Assert.False(button?.Node.IsActive));
+        int cats = game.Player.skinSave.ownedSkins.Count;
+
+        var everyStep = Rows.SelectMany(row => Enumerable.Range(0, row.countSteps).Select(index => (row.tutorialType, index)));
+        Assert.Equal(everyStep, new TutorialTour(game).Steps().ToList());
+
+        Assert.True(Runner.CheckTutorialAllDone());
+        Assert.All(locked, button => Assert.True(button?.Node.IsActive));
+        Assert.True(game.Player.skinSave.ownedSkins.Count > cats);
+        Assert.Contains(game.Player.outfitSave.GetOwnedOutfits(), outfit => outfit.onUsing);
+        Assert.Equal(2, game.Player.merchandiseSave.adsBoostEffect);
+        Assert.True(game.Player.homeSave.GetCurrentRemain() > 0);
+        Assert.True(game.Wallet.GetGachaPoint() > 0);
+        Assert.True(hud.panelEmeral.IsActive);
+        game.RunUntil(() => game.UI.IsOpen(UIPanelType.PanelThefCatched) && !hud.objBlock.IsActive);
+    }
+
+    [Theory]
+    [InlineData(Interruption.Crash)]
+    [InlineData(Interruption.CloseForADay)]
+    [InlineData(Interruption.MinimiseForAnHour)]
+    [InlineData(Interruption.SceneReload)]
+    public void NoInterruptionAtAnyStepTrapsThePlayer(Interruption interruption)
+    {
+        using var game = NewPlayer();
+        HashSet<(TutorialType Type, int Index)> interrupted = [];
+        foreach (var step in new TutorialTour(game).Steps().Where(interrupted.Add))
+        {
+            if (interruption == Interruption.MinimiseForAnHour)
+                game.Pause(TimeSpan.FromHours(1));
+            else if (interruption != Interruption.SceneReload)
+                game.Restart(TimeSpan.FromDays(interruption == Interruption.Crash ? 0 : 1), crash: interruption == Interruption.Crash);
+            else if (game.UI.isHome)
+                game.ReturnToBar();
+            else
+                game.GoToBar(game.Player.currentLevel);
+        }
+
+        Assert.All(Rows, row => Assert.Contains((row.tutorialType, row.stepMarkTutorialDone), interrupted));
+        Assert.All(Rows, row => Assert.True(game.Player.tutorialSave.IsDoneTutorial(row.tutorialType)));
+        Assert.False(Runner.IsTeaching);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void AnImpatientPlayerWhoTapsAllAroundTheHandStillGetsThrough(int seed)
+    {
+        using var game = new GameDriver(tutorialsDone: false, seed: seed) { FrameTime = 1 / 30f };
+        var hands = new Rng(seed);
+        foreach (var _ in new TutorialTour(game).Steps())
+        {
+            var aim = game.UI.panelTutorial.b_Center.Position.XY();
+            for (int tap = 0; tap < 12 && game.UI.isHasTutorial; tap++)
+                game.Tap(aim + hands.InBox(new Vector3(hands.Range(0, 200))).XY());
+        }
+        Assert.False(Runner.IsTeaching);
+    }
+
+    [Fact]
+    public void APlayerWhoHasAdoptedAlreadyIsNotSentToTheFreeAdoption()
+    {
+        using var game = NewPlayer();
+        var tour = new TutorialTour(game);
+        tour.RunTo(Quest, 1);
+        game.Player.skinSave.GachaSkin();
+
+        Assert.Equal((ExpandMap, 0), tour.Steps().First(step => step.Type != Quest));
+        Assert.True(game.Player.tutorialSave.IsDoneTutorial(GachaCat) && game.Hud.btnShop.Node.IsActive);
+    }
+
+    [Fact]
+    public void OnlyTheTargetTakesThePointer()
+    {
+        using var game = NewPlayer();
+        game.Tap(Driver.Middle(game.Hud.btnSetting));
+        game.Tap(Driver.Middle(FirstDish));
+        Assert.False(game.UI.isHasPopupOnScene);
+
+        new TutorialTour(game).RunTo(Upgrade, 0);
+        var (hole, target) = (game.UI.panelTutorial.b_Center.ScreenRect, game.Hud.btnUpgrade.Rect.ScreenRect);
+        Assert.True(Vector2.Distance(hole.Min, target.Grow(25).Min) + Vector2.Distance(hole.Max, target.Grow(25).Max) < 1);
+        for (float x = 5; x < Screen.Width; x += 10)
+        {
+            for (float y = 5; y < Screen.Height; y += 10)
+                Assert.Equal(target.Contains(new(x, y)), Canvas.HitTest(new(x, y))?.IsWithin(game.UI.panelTutorial.Node) != true);
+        }
+    }
+
+    [Fact]
+    public void ATutorialIsStoredAtItsFinishingStepAndNotShownAgain()
+    {
+        using var game = NewPlayer();
+        var tour = new TutorialTour(game);
+        tour.RunTo(UpgradeMachineLevel1, 2);
+        Assert.Equal("""{"IsChangeData":false,"stringSave":"Tutorial_","tutorial":[]}""", Preferences.Current.GetString("Tutorial_"));
+        tour.RunTo(UpgradeMachineLevel1, 3);
+        Assert.EndsWith("[0]}", Preferences.Current.GetString("Tutorial_"));
+
+        game.Restart(crash: true);
+        Assert.Equal((UpgradeMachineLevel2, 0), tour.Steps().First());
+    }
+
+    [Fact]
+    public void TheCameraFetchesATargetThatIsOffTheScreen()
+    {
+        using var game = NewPlayer();
+        var tour = new TutorialTour(game);
+        tour.RunTo(UpgradeMachineLevel1, 3);
+        new TutorialFollower(game).Follow();
+        CameraController.Instance.CameraFocusOnFrog(FirstDish.Node, new Vector3(20, 0, -20));
+
+        Assert.Equal([(UpgradeMachineLevel2, 0), (UpgradeMachineLevel2, 1)], tour.Steps().Take(2));
+    }
+
+    [Fact]
+    public void NeitherAnOfferNorAPopUpStaysOverATargetInTheWorld()
+    {
+        using var game = NewPlayer();
+        var tour = new TutorialTour(game);
+        tour.RunTo(UpgradeMachineLevel1, 1);
+        game.Hud.adsRewardButton.InitReward();
+        game.Step();
+        Assert.False(game.Hud.adsRewardButton.OnScene);
+
+        game.UI.ShowPanelSetting();
+        tour.RunTo(UpgradeMachineLevel1, 2);
+        Assert.False(game.UI.IsOpen(UIPanelType.PanelSetting));
+    }
+
+    [Fact]
+    public void AConditionIsTestedAgainEverySecond()
+    {
+        using var game = NewPlayer();
+        new TutorialTour(game).RunTo(UpgradeMachineLevel2, 1);
+        new TutorialFollower(game).Follow();
+        while (FirstDish.GetFoodLevel() < 9)
+            FirstDish.OnUpgradeFood(null);
+        game.Run(5);
+        Assert.False(game.UI.isHasTutorial);
+
+        FirstDish.OnUpgradeFood(null);
+        game.RunUntil(() => Runner.onTutorial, timeout: 1.3f);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void WhicheverDishIsFirstHeldUpToItsStarItsPanelGoesAway(int dishIndex)
+    {
+        using var game = NewPlayer();
+        var follower = new TutorialFollower(game);
+        new TutorialTour(game).RunTo(UpgradeMachineLevel2, 1);
+        follower.Follow();
+        game.UI.CloseAllPopUp();
+        game.Run(2);
+
+        var dish = GameManager.Current.kitchenManager.foodControllers[dishIndex];
+        game.Grant(new BigNumber(1e6));
+        game.Tap(dish);
+        game.Run(1);
+        game.Press(Driver.Middle(game.Panel<PanelMachineInfor>().holdUpgrade));
+        game.RunUntil(() => dish.GetFoodLevel() >= 10);
+        game.Release();
+        game.Tap(new Vector2(540, 1500));
+        game.Run(2);
+        follower.Follow();
+
+        Assert.False(game.UI.IsOpen(UIPanelType.PanelMachineInfor));
+        Assert.Equal(dishIndex == 0, game.Hud.btnExpand.Node.IsActive);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TutorialsOfABarLeftBehindArePassedOver(bool atStartUp)
+    {
+        using var game = NewPlayer(atStartUp ? 2 : 1);
+        if (!atStartUp)
+            game.GoToBar(2);
+
+        Assert.Equal((BuyFirstPack, 0), new TutorialTour(game).Steps().First());
+        Assert.Equal(Rows.Where(row => row.level == 1).Select(row => row.tutorialType), game.Player.tutorialSave.tutorial);
+        Assert.True(game.Hud.btnUpgrade.Node.IsActive && game.Hud.btnExpand.Node.IsActive);
+        Assert.False(Runner.IsWaitingForOrder);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void FinishingAllTutorialsAtOnceFreesThePlayer(bool beforeTheFirstOrder)
+    {
+        using var game = NewPlayer();
+        if (!beforeTheFirstOrder)
+            new TutorialTour(game).RunTo(Upgrade, 0);
+
+        game.Player.tutorialSave.MarkAllTutorialDone();
+        game.Tap(FirstDish);
+        Assert.True(game.UI.IsOpen(UIPanelType.PanelMachineInfor));
+        game.Run(3);
+        Assert.Equal((null, false), (Runner.GetCurrentTutorial(), game.UI.isHasTutorial));
+        Assert.True(game.Hud.btnShop.Node.IsActive && game.Hud.btnCraftOutfit.Node.IsActive);
+    }
+
+    [Fact]
+    public void TheHintHandKeepsItsTargetUnlessAQuestAsksAndGoesAtATouchOrAPopUp()
+    {
+        using var game = new GameDriver(level: 2);
+        game.UI.CloseAllPopUp();
+        var (left, right) = (game.Hud.btnExpand.Node, game.Hud.btnUpgrade.Node);
+        var hint = game.UI.GetPanel<PanelSupTutorial>(UIPanelType.PanelSupTutorial);
+
+        Assert.Equal((left.Position, 0), Point(left));
+        Assert.Equal((left.Position, 0), Point(right));
+        Assert.Equal((right.Position, 180), Point(right, fromQuest: true));
+        game.Tap(new Vector2(540, 1500));
+        Assert.False(hint.Node.IsActive);
+
+        Point(left);
+        game.UI.ShowPanelUpgrade();
+        game.Step();
+        Assert.False(hint.Node.IsActive);
+        game.UI.ClosePanelUpgrade();
+        Assert.Equal((right.Position, 180), Point(right));
+
+        (Vector3, int) Point(Node target, bool fromQuest = false)
+        {
+            game.UI.OpenPanelSubTutorial(target, isRect: true, fromQuest);
+            game.Step();
+            return (hint.rectHand.Position, (int)MathF.Abs(MathF.Round(hint.rectHand.LocalEuler.Y)));
+        }
+    }
+
+    static GameDriver NewPlayer(int level = 1) => new(level, tutorialsDone: false) { FrameTime = 0.1f };
+}

@@ -1,0 +1,67 @@
+#!/usr/bin/env bash
+# Starts the real executable on the current display, plays it with the mouse, and tries the ways in which it must refuse to start.
+set -euo pipefail
+out=$1
+brello=artifacts/bin/Brello/release/brello
+profile=$(mktemp -d)
+trap 'kill "${game:-}" 2>/dev/null || true; rm -rf "$profile"' EXIT
+
+fail() { echo "$1"; tail -n 20 "$profile"/brello*.log 2>/dev/null; exit 1; }
+
+# refuses WORDS COMMAND...: one sentence with those words, and a non-zero exit.
+refuses() {
+  local words=$1 said
+  shift
+  said=$("$@" 2>&1) && fail "It did not refuse: $*"
+  [[ $said == *"$words"* && $said != *$'\n'* ]] || fail "Expected one sentence about \"$words\", not: $said"
+}
+
+eventually() {
+  local deadline=$((SECONDS + 45))
+  until "$@"; do
+    [ "$SECONDS" -lt "$deadline" ] || fail "Never came true: $*"
+    sleep 0.3
+  done
+}
+
+photograph() { xwd -silent -id "$window" | convert xwd:- "$out/$1.png"; }
+
+# Takes a point of the 1080 by 1920 canvas, from its top left.
+click() {
+  eval "$(xdotool getwindowgeometry --shell "$window")"
+  xdotool mousemove --window "$window" $(($1 * WIDTH / 1080)) $(($2 * HEIGHT / 1920)) sleep 0.1 mousedown 1 sleep 0.15 mouseup 1
+}
+
+launch() {
+  rm -f "$profile/brello.log"
+  "$brello" --profile "$profile" "$@" &
+  game=$!
+  window=$(timeout 60 xdotool search --sync --name '^Brello$' | head -n 1)
+  eventually grep -qs "Load data level: 1" "$profile/brello.log"
+}
+
+quit() {
+  kill -TERM "$game"
+  wait "$game" || fail "It did not exit cleanly."
+  ! grep -q '\[ERR\]' "$profile/brello.log" || fail "It logged an error."
+}
+
+skips_tutorials() { xdotool windowfocus "$window" keydown v sleep 0.15 keyup v && grep -aqs '"tutorial":\[[0-9]*,' "$profile"/preferences.db*; }
+
+opens_settings() { click 1000 72 && sleep 1 && grep -qs Setting_Btn "$profile/events.jsonl"; }
+
+refuses "--help" "$brello" --no-such-option
+refuses "display" env -u DISPLAY "$brello" --profile "$profile"
+refuses "cannot be written" "$brello" --profile /dev/null/profile
+
+launch --test-build
+refuses "already running" "$brello" --profile "$profile"
+eventually skips_tutorials
+quit
+
+# The tutorial would swallow the click, so this also shows that the first run was saved.
+launch
+eventually opens_settings
+photograph window
+[ "$(identify -format %k "$out/window.png")" -gt 1000 ] || fail "The window shows next to nothing."
+quit

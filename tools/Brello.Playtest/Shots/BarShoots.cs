@@ -1,0 +1,44 @@
+namespace Brello.Playtest.Shots;
+
+public static class BarShoots
+{
+    [Shoot]
+    public static void Bars(Photographer camera)
+    {
+        for (int level = -1; level < GameTables.All.levelDataConfig.levelDatas.Count; level++)
+        {
+            using var game = new GameDriver(level).Grow();
+            game.Run(100);
+            game.UI.CloseAllPopUp();
+            game.Run(1);
+            camera.Take(game, level < 0 ? "event" : $"bar-{level}");
+        }
+    }
+
+    [Shoot]
+    public static void BarMoments(Photographer camera)
+    {
+        using var game = new GameDriver(4);
+        game.UI.CloseAllPopUp();
+        game.Run(2);
+        camera.Take(game, "bar-new");
+
+        game.Bar().kitchenManager.foodControllers.Take(4).ToList().ForEach(dish => dish.OnUpgradeFood(null));
+        game.Player.GetUpgradeSave().GetRemainUpgrades().FindAll(upgrade => upgrade.upgradeType is UpgradeType.AddTable or UpgradeType.AddFloor)
+            .Take(2).ToList().ForEach(game.Player.OnUpgrade);
+        game.Run(1.3f);
+        camera.Take(game, "bar-floor-dropping-in");
+        game.Run(6);
+        camera.Take(game, "bar-boxes");
+
+        game.Grow();
+        game.Run(45);
+        game.Wheel(Screen.Center, 30);
+        game.Run(1);
+        camera.Take(game, "bar-close-up");
+    }
+
+    [Shoot]
+    public static void Dishes(Photographer camera) =>
+        camera.Sheet("sheet-dishes", Enum.GetNames<FoodID>().Skip(1).Select(name => (name, Sprites.Get("dish/" + name))));
+}

@@ -1,0 +1,116 @@
+using static Brello.Playtest.Play.HousePlay;
+
+namespace Brello.Playtest.Shots;
+
+public static class HouseShoots
+{
+    [Shoot]
+    public static void HouseFurniture(Photographer camera)
+    {
+        var catalogue = GameTables.All.furnitureDataConfig;
+        foreach (var (page, lists) in catalogue.furnitureLists.Chunk(3).Index())
+        {
+            camera.Sheet($"sheet-furniture-{page + 1}",
+                lists.SelectMany(list => list.furnitureInfos.Select(info => ($"{list.furnitureType} {info.id}", info.icon))));
+        }
+    }
+
+    [Shoot]
+    public static void HouseNew(Photographer camera)
+    {
+        using var game = new GameDriver(fed: false).EnterHouse();
+        camera.Take(game, "house-new");
+        game.Tap(HouseHud.uIFoodStatus.foodBtn);
+        game.Run(1);
+        camera.Take(game, nameof(UIPanelType.PanelCatFood));
+        game.Tap(game.Panel<PanelCatFood>().closeBtn);
+        game.Grant(buildPoints: 100);
+        game.OpenDrawer();
+        game.Place(FurnitureType.Bed, 0, HomeGrid.GroundFloor, 3, 3);
+        game.Run(0.6f);
+        camera.Take(game, "house-building");
+        game.Tap(HouseHud.confirmBtn);
+        game.Run(0.6f);
+        var drawer = game.Panel<PanelHomeInventory>();
+        game.Tap(drawer.tabBtns[(int)FurnitureType.Lamp]);
+        camera.Take(game, nameof(UIPanelType.PanelHomeInventory));
+        game.Tap(drawer.tabBtns[(int)FurnitureType.Architecture]);
+        game.Tap(drawer.wall1ChangeBtn);
+        game.Tap(drawer.wall2ChangeBtn);
+        game.Run(0.5f);
+        camera.Take(game, "house-variants");
+        game.Tap(drawer.btnExit);
+        game.PanTo(new Vector3(-2, 0, -12));
+        camera.Take(game, "house-wilds");
+    }
+
+    [Shoot]
+    public static void HouseFurnished(Photographer camera)
+    {
+        using var game = new GameDriver();
+        game.Furnish();
+        game.EnterHouse().Run(27);
+        camera.Take(game, "house");
+        game.PanTo(new Vector3(-1, 0, -14));
+        camera.Take(game, "house-garden");
+        game.PanTo(new Vector3(-9, 3, 8));
+        camera.Take(game, "house-stairs");
+        for (int id = 2; id < Variants.Count(ArchitectureType.Floor); id++)
+        {
+            CameraController.Instance.HomeCamera();
+            var home = game.Player.homeSave;
+            home.floor = home.wall1 = home.wall2 = id;
+            House.architectureManager.Init();
+            camera.Take(game, $"house-style-{id}");
+        }
+    }
+
+    [Shoot]
+    public static void HouseAtNight(Photographer camera)
+    {
+        using var game = new GameDriver();
+        game.Furnish();
+        game.EnterHouse();
+        EnvironmentManager.Instance.SetDayTime(false);
+        game.Run(20);
+        game.Wheel(Screen.Center, 3);
+        game.PanTo(new Vector3(2, 3, 2));
+        camera.Take(game, "house-night");
+    }
+
+    /// <summary>The furthest that the camera goes.</summary>
+    [Shoot]
+    public static void HouseEdges(Photographer camera)
+    {
+        using var game = new GameDriver().EnterHouse();
+        Vector3[] corners = [new(15, 15, 15), new(15, 15, -15), new(15, 0, -15), new(-15, 0, -15), new(-15, 0, 15), new(-15, 15, 15)];
+        foreach (var (i, corner) in corners.Index())
+        {
+            game.PanTo(corner);
+            camera.Take(game, $"house-edge-{i}");
+        }
+    }
+
+    [Shoot]
+    public static void HouseStore(Photographer camera)
+    {
+        using var game = new GameDriver().EnterHouse();
+        game.Grant(buildPoints: 1500);
+        game.PassStoreDoor();
+        var stand = game.Find<FurnitureToSell>();
+        game.Tap(stand);
+        game.Run(1);
+        camera.Take(game, nameof(UIPanelType.PanelBuyFurniture));
+        game.Tap(game.Panel<PanelBuyFurniture>().confirmBtn);
+        game.Run(0.5f);
+        camera.Take(game, "house-store");
+        game.Tap(HouseHud.btnShowPanelFurnitureShop);
+        game.Run(1);
+        camera.Take(game, nameof(UIPanelType.PanelFurnitureShop));
+        game.Tap(game.Find<FurnitureSlot>());
+        game.Run(1);
+        game.Tap(game.Panel<PanelBuyFurniture>().confirmBtn);
+        game.Run(0.5f);
+        camera.Take(game, "house-purchase");
+    }
+}

@@ -1,0 +1,92 @@
+using System.Diagnostics;
+using Brello.Rendering;
+
+namespace Brello.Playtest.Trials;
+
+public static class BenchVerb
+{
+    /// <summary><c>bench [--level N] [--frames N] [--picture FILE]</c>: measures the last bar, fully grown. It reports, and fails only without a display.</summary>
+    [Verb("bench")]
+    public static Verdict Run(Arguments arguments)
+    {
+        if (!GameWindow.HasDisplay)
+            return new Verdict(false, new { problems = new[] { "Timing frames needs a display; try xvfb-run." } });
+
+        using var window = new GameWindow(BrelloGame.Title, (540, 960));
+        int frames = arguments.Number("--frames", 300);
+        using var game = new GameDriver(arguments.Number("--level", GameTables.All.levelDataConfig.levelDatas.Count - 1), waitUntilPlayable: false);
+        double startSeconds = PlayToFirstBar(game, window);
+
+        game.Grow(int.MaxValue).Run(120);
+        game.UI.CloseAllPopUp();
+        const int Steps = 6000;
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        double stepMs = MedianMs(Steps, () => game.Step());
+        long allocBytesPerStep = (GC.GetAllocatedBytesForCurrentThread() - allocated) / Steps;
+
+        game.UI.CloseAllPopUp();
+        double smoothFrameMs = MedianMs(frames, Frame);
+        window.Supersampling = 1;
+        double frameMs = MedianMs(frames, Frame);
+        var openingMs = FirstOpenings(game, Frame);
+        game.Stage.CaptureRequest = arguments.Text("--picture");
+        Frame();
+        game.Stage.Root.Children.ToList().ForEach(scene => scene.SetActive(false));
+        double emptyFrameMs = MedianMs(frames, () => window.Draw(game.Stage));
+        long peakMegabytes = Process.GetCurrentProcess().PeakWorkingSet64 >> 20;
+        return new Verdict(true, new { stepMs, allocBytesPerStep, frameMs, smoothFrameMs, emptyFrameMs, startSeconds, peakMegabytes, openingMs });
+
+        void Frame()
+        {
+            game.Step();
+            window.Draw(game.Stage);
+        }
+    }
+
+    // From the launch of this process, with the loading screen at the sixty frames a second that a player would get.
+    static double PlayToFirstBar(GameDriver game, GameWindow window)
+    {
+        while (!game.IsPlayable)
+        {
+            long start = Stopwatch.GetTimestamp();
+            game.Step();
+            window.Draw(game.Stage);
+            Thread.Sleep(TimeSpan.FromSeconds(Math.Max(0, game.FrameTime - Stopwatch.GetElapsedTime(start).TotalSeconds)));
+        }
+        return Math.Round((DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds, 2);
+    }
+
+    /// <summary>The longest frame while each of the HUD's panels opens for the first time.</summary>
+    static Dictionary<string, double> FirstOpenings(GameDriver game, Action frame)
+    {
+        var ui = game.UI;
+        (string Name, Action Open)[] panels =
+        [
+            ("dish", game.Bar().kitchenManager.foodControllers[0].OpenControlerInfo), ("upgrades", ui.ShowPanelUpgrade),
+            ("settings", ui.ShowPanelSetting), ("shop", () => ui.ShowPanelShop(ValueType.None, true)), ("wardrobe", ui.ShowPanelSkin),
+            ("bonuses", ui.ShowPanelMerchandise), ("staff", ui.ShowPanelAssignStaff), ("expand", ui.ShowPanelBusinessGrowth),
+            ("promotion", ui.ShowPanelMarketing), ("invite", ui.ShowPanelIntive), ("daily", ui.ShowPanelDailyReward),
+            ("studio", ui.ShowPanelCraftOutfit), ("boosts", ui.ShowPanelBoost), ("eggs", ui.ShowPanelMinigameBreakEgg),
+            ("quest", ui.ShowPanelQuest), ("event", ui.ShowPanelGameEvent), ("cat food", ui.ShowPanelCatFood),
+        ];
+        return panels.ToDictionary(panel => panel.Name, panel =>
+        {
+            double first = MedianMs(1, panel.Open + frame), longest = Enumerable.Range(0, 30).Max(_ => MedianMs(1, frame));
+            ui.CloseAllPopUp();
+            return Math.Round(Math.Max(first, longest));
+        });
+    }
+
+    static double MedianMs(int count, Action action)
+    {
+        double[] times = new double[count];
+        for (int i = 0; i < count; i++)
+        {
+            long start = Stopwatch.GetTimestamp();
+            action();
+            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+        Array.Sort(times);
+        return Math.Round(times[count / 2], 3);
+    }
+}

@@ -1,0 +1,101 @@
+namespace Brello.Playtest.Trials;
+
+/// <summary>What a machine does to a game: a wrong clock, a full disk, a very long sitting.</summary>
+public static class DeviceTrials
+{
+    const int Switches = 100;
+    const long AllowedGrowth = 1 << 20;
+
+    public static IEnumerable<Trial> All(LivedInProfile profile)
+    {
+        foreach (var (name, days) in (ValueTuple<string, int>[])[("back a year", -365), ("forward ten years", 3652)])
+        {
+            var jump = TimeSpan.FromDays(days);
+            yield return new Trial($"clock {name} between runs", () => WithClockMoved(profile, jump, TimeSpan.Zero));
+            yield return new Trial($"clock {name} during a run", () => WithClockMoved(profile, TimeSpan.Zero, jump));
+            yield return new Trial($"clock {name} and then put right", () => WithClockMoved(profile, jump, -jump));
+        }
+        yield return new Trial("full disk", () => WithFullDisk(profile));
+        yield return new Trial($"{Switches} switches between bar and house", () => Switching(profile));
+    }
+
+    static IEnumerable<string> WithClockMoved(LivedInProfile profile, TimeSpan beforeStart, TimeSpan whileRunning)
+    {
+        using var game = profile.Open(profile.Copy(), beforeStart);
+        game.RunUntilPlayable();
+        game.Clock.AdjustTime(game.Clock.GetUtcNow() + whileRunning);
+        game.Run(5);
+        game.Restart();
+        return [.. WaitsTooLong(game), .. profile.Examine(game)];
+    }
+
+    /// <summary>No cool-down may outlast a day. The calendar and the fishing tries are left out: they wait for the clock on purpose.</summary>
+    static IEnumerable<string> WaitsTooLong(GameDriver game)
+    {
+        var player = game.Player;
+        (string Name, float Seconds)[] waits =
+        [
+            ("the free suitcase", game.Wallet.pSuitcaseCoolDown),
+            ("the next promotion", player.GetMenuSave().foodMarketingCoolDown),
+            ("the next invitation", DateText.SecondsUntil(player.inviteSave.timeDoneCooldown)),
+            ("the next craft offers", player.outfitMaterialManager.timeRemaining),
+            ("the next crafting day", player.outfitMaterialManager.timeRemainingToNextDay),
+        ];
+        return waits.Where(wait => wait.Seconds > TimeSpan.SecondsPerDay).Select(wait => $"{wait.Name} is {TimeUtil.TimeToString(wait.Seconds)} away");
+    }
+
+    static IEnumerable<string> WithFullDisk(LivedInProfile profile)
+    {
+        var disk = new FillingDisk(profile.Copy()) { IsFull = true };
+        using var game = profile.Open(disk);
+        foreach (string fault in profile.Examine(game))
+            yield return fault;
+        if (game.Warnings.Count == 0)
+            yield return "nothing was logged";
+
+        game.Grant(gems: 123);
+        int gems = game.Wallet.gem;
+        disk.IsFull = false;
+        game.Restart();
+        if (game.Wallet.gem != gems)
+            yield return $"of {gems} gems, {game.Wallet.gem} were stored once there was room";
+    }
+
+    static IEnumerable<string> Switching(LivedInProfile profile)
+    {
+        using var game = profile.Open(profile.Copy());
+        game.RunUntilPlayable();
+
+        // Pools and panels are made on first use, which is not growth.
+        long settled = MemoryAfter(20), grown = MemoryAfter(Switches) - settled;
+        Console.Error.WriteLine($"{settled >> 10} KB in use, and {grown >> 10} KB more after {Switches} switches");
+        if (grown > AllowedGrowth)
+            yield return $"memory grew by {grown >> 10} KB";
+        foreach (string fault in profile.Examine(game))
+            yield return fault;
+
+        long MemoryAfter(int switches)
+        {
+            for (int i = 0; i < switches; i += 2)
+            {
+                game.GoToHouse();
+                game.Run(2);
+                game.ReturnToBar();
+                game.UI.ClosePanelOffline();
+                game.Run(4);
+            }
+            game.LogLines.Clear();
+            return GC.GetTotalMemory(forceFullCollection: true);
+        }
+    }
+
+    sealed class FillingDisk(IPreferenceStore store) : IPreferenceStore
+    {
+        public bool IsFull { get; set; }
+
+        public IReadOnlyDictionary<string, string> Load() => store.Load();
+
+        public void Commit(IReadOnlyDictionary<string, string?> changes) =>
+            store.Commit(IsFull ? throw new IOException("database or disk is full") : changes);
+    }
+}
