@@ -193,6 +193,19 @@ public class TutorialTests
         Assert.Equal(dishIndex == 0, game.Hud.btnExpand.Node.IsActive);
     }
 
+    [Fact]
+    public void APanelThatOpensOverAStepsButtonDoesNotShutThePlayerIn()
+    {
+        using var game = NewPlayer();
+        new TutorialTour(game).RunTo(Upgrade, 0);
+
+        game.UI.ShowPanelSetting();
+        game.Run(8);
+
+        Assert.Equal((Upgrade, 0), TutorialFollower.ReadyStep);
+        Assert.NotNull(Driver.PointOn(game.Hud.btnUpgrade));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
