@@ -73,8 +73,7 @@ public static class HouseShoots
         game.EnterHouse();
         EnvironmentManager.Instance.SetDayTime(false);
         game.Run(20);
-        game.Wheel(Screen.Center, 3);
-        game.PanTo(new Vector3(2, 3, 2));
+        game.PanTo(new Vector3(-2, 3, -3));
         camera.Take(game, "house-night");
     }
 

@@ -6,9 +6,6 @@ namespace Brello.Content.Scenes.Lake;
 /// <summary>The looks of the lake. It lies within a raised bank, so the ground under it needs no hole.</summary>
 public static class LakeScenery
 {
-    /// <summary>How far the banks and their planting reach from the middle.</summary>
-    public const float Reach = 7.5f;
-
     public const float Surface = 0.6f;
 
     const double BankTop = 0.78;
@@ -57,6 +54,7 @@ public static class LakeScenery
     {
         lake.Model("Basin", Basin);
         SetPiece.Shared("lake/shore", DrawShore).AddTo(lake, lamps, castsShadow: true);
+        LakeCamp.AddTo(lake, lamps);
         lake.Model("Water", Pane, (0, Surface, 0)).Tint = Color.White.Alpha(0.25f);
         lake.Model("Foam", Foam, (0, Surface + .02, 0)).With(Motion.Pulse(0.014f, 0.3f)).Tint = Color.White.Alpha(0.7f);
 
