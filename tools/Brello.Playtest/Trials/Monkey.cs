@@ -87,7 +87,8 @@ public sealed partial class Monkey(GameDriver game, int seed)
     }
 
     public string DescribeScreen() =>
-        $"level {game.Player.currentLevel}, {(game.Player.MainGame ? "bar" : "house")}, playable {game.IsPlayable}, pop-up flag {game.UI.isHasPopupOnScene}, "
+        $"level {game.Player.currentLevel}, {(game.Player.MainGame ? "bar" : "house")}, playable {game.IsPlayable}, "
+        + $"pop-up flag {game.UI.isHasPopupOnScene}, "
         + $"tutorial {game.UI.isHasTutorial} ({TutorialManager.Instance.GetCurrentTutorial()?.tutorialType} {TutorialManager.Instance.stepIndex}), "
         + $"camera {(CameraController.Instance.fixCam, CameraController.Instance.stay, CameraController.Instance.buildCam)}, "
         + $"panels [{string.Join(", ", OpenPanels())}], tappable [{string.Join(", ", Targets().Select(target => target.Node.Name).Distinct())}]";
