@@ -32,7 +32,7 @@ public sealed partial class ThiefCat : Visitor, ITapHandler
     /// <summary>A tap now would cost it health.</summary>
     public bool CanBeHit => TakesTaps && !IsBeaten;
 
-    bool IsBeaten => currentTouchCount <= 0;
+    public bool IsBeaten => currentTouchCount <= 0;
 
     bool TakesTaps =>
         Director is { isHaveThef: true, isHavePolice: false } && touchCount > 0 && (!onTutorial || StateMachine.isInState(ThiefSteal.Instance));
