@@ -17,6 +17,7 @@ public static class BenchVerb
         using var game = new GameDriver(arguments.Number("--level", GameTables.All.levelDataConfig.levelDatas.Count - 1), waitUntilPlayable: false);
         double startSeconds = PlayToFirstBar(game, window);
 
+        game.FeedCats();
         game.Grow(int.MaxValue).Run(120);
         game.UI.CloseAllPopUp();
         const int Steps = 6000;
