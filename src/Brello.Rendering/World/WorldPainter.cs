@@ -25,23 +25,26 @@ sealed class WorldPainter(MeshPainter meshes, EffectPainter effects, LightMaps l
         {
             var kept = Sized(ref scenery, width, height);
             if (key != keptKey)
-            {
-                kept.Begin(camera.Background);
-                meshes.Draw(list, view, camera.LayerMask, lighting, MeshPass.Still);
-                keptKey = key;
-            }
+                DrawScenery(kept);
+            keptKey = key;
             target.BeginFrom(kept);
         }
         else
         {
-            target.Begin(camera.Background);
-            meshes.Draw(list, view, camera.LayerMask, lighting, MeshPass.Still);
+            DrawScenery(target);
         }
 
         lastKey = key;
-        meshes.Draw(list, view, camera.LayerMask, lighting, MeshPass.Moving, coarse);
-        effects.Draw(list, view, camera.LayerMask);
+        meshes.Draw(list, view, camera.LayerMask, lighting, DrawPass.Moving, coarse);
+        effects.Draw(list, view, camera.LayerMask, DrawPass.Moving);
         return target;
+
+        void DrawScenery(Surface surface)
+        {
+            surface.Begin(camera.Background);
+            meshes.Draw(list, view, camera.LayerMask, lighting, DrawPass.Still);
+            effects.Draw(list, view, camera.LayerMask, DrawPass.Still);
+        }
     }
 
     static int SceneryKey(DrawList list)
@@ -49,8 +52,14 @@ sealed class WorldPainter(MeshPainter meshes, EffectPainter effects, LightMaps l
         int key = 0;
         foreach (var (renderer, layerBit) in list.Meshes)
         {
-            if (MeshPainter.Belongs(renderer, MeshPass.Still))
+            if (DrawPass.Still.Takes(renderer))
                 key = HashCode.Combine(key, renderer.Mesh, renderer.Node.WorldMatrix, renderer.Tint, layerBit);
+        }
+
+        foreach (var (effect, layerBit) in list.Effects)
+        {
+            if (effect is WorldSprite { StandsStill: true } sprite)
+                key = HashCode.Combine(key, sprite.Sprite, sprite.Node.WorldMatrix, sprite.Size, sprite.Color, layerBit);
         }
         return key;
     }

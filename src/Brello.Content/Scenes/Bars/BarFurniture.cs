@@ -52,7 +52,7 @@ public static class BarFurniture
 
     /// <summary>Seats a piece of furniture on the floor. The sun's shadow alone falls behind it, where it is hidden.</summary>
     public static void AddContactShadow(Node piece, float width, float depth) => piece.AddChild("Contact shadow", new Vector3(0.1f, 0.035f, -0.08f))
-        .Add(new WorldSprite(SoftPatch, new Vector2(width + 0.6f, depth + 0.85f)) { LiesFlat = true, Color = Shadow });
+        .Add(new WorldSprite(SoftPatch, new Vector2(width + 0.6f, depth + 0.85f)) { LiesFlat = true, Color = Shadow, StandsStill = true });
 
     public static void Stool(MeshBuilder b, Vec foot, Color accent)
     {
