@@ -12,6 +12,7 @@ public static class BenchVerb
         if (!GameWindow.HasDisplay)
             return new Verdict(false, new { problems = new[] { "Timing frames needs a display; try xvfb-run." } });
 
+        BrelloGame.WarmUp();
         using var window = new GameWindow(BrelloGame.Title, (540, 960));
         int frames = arguments.Number("--frames", 300);
         using var game = new GameDriver(arguments.Number("--level", GameTables.All.levelDataConfig.levelDatas.Count - 1), waitUntilPlayable: false);
