@@ -61,6 +61,7 @@ public static class HouseShoots
             var home = game.Player.homeSave;
             home.floor = home.wall1 = home.wall2 = id;
             House.architectureManager.Init();
+            game.Step();
             camera.Take(game, $"house-style-{id}");
         }
     }

@@ -15,7 +15,10 @@ public static class PurchaseLayouts
         var line = popup.Body.Row(780, 84, 14).At(0, -150);
         var price = popup.Body.PriceButton("build-point", "", Theme.Green, 420, 132);
         var reward = popup.Root.Box("Reward").Fill();
-        reward.Sheet(Theme.Dim.Alpha(0.25f)).BlocksInput = false;
+        reward.Sheet(Theme.Dim.Alpha(0.94f)).BlocksInput = false;
+        var light = reward.Rays(620, Theme.Yellow.Alpha(0.6f)).At(0, 40);
+        reward.Box("Title").At(0, 500).With(Motion.PopIn()).Ribbon("It's yours!", 560, Theme.Green);
+        reward.ConfettiBurst(onShow: true);
 
         return popup.Root.Add(new PanelBuyFurniture
         {
@@ -30,8 +33,8 @@ public static class PurchaseLayouts
             priceTxt = price.Text,
             buildPointSpr = Sprites.Get("build-point"),
             objRewardShow = reward.Hidden(),
-            imgLight = reward.Rays(560).At(0, 110),
-            iconRewardGet = reward.Icon(null, 280).At(0, 110),
+            imgLight = light,
+            iconRewardGet = reward.Icon(null, 280).At(0, 40),
         });
     }
 

@@ -98,7 +98,7 @@ public static class HudLayout
             objFishingAlert = FishingBadge(home),
             uIFoodStatus = FoodLayouts.Gauge(content).At(Pin.BottomLeft, Margin + 88, 482).Hidden(),
             btnAdsBoost = BoostLayouts.HudButton(content).At(Pin.BottomRight, -Margin - 88, 330),
-            upgradeSlot = UpgradeLayout.Hint(content).At(Pin.Bottom, 10, 280).Hidden(),
+            upgradeSlot = UpgradeLayout.Hint(content).At(Pin.Bottom, 10, 284).Hidden(),
 
             objBlock = root.Sheet(Color.Clear).Named("Block").Hidden().Node,
             showUIBtn = root.RoundButton("hud-eye", Theme.Cream, 96).Named("Show HUD").Dock(Pin.TopRight, Margin, Margin).Hidden(),

@@ -9,7 +9,7 @@ public static class FurnitureTemplates
     const float Elbow = 0.3f;
 
     /// <summary>Against the house's pale, lit walls a full halo would burn out the lamp's own shape.</summary>
-    const float IndoorHalo = 0.45f;
+    const float IndoorHalo = 0.7f;
 
     /// <summary>A template for every piece of the catalogue, by resource path.</summary>
     public static IEnumerable<(string Path, Template<IHasNode> Template)> All(FurnitureDataConfig catalogue) =>

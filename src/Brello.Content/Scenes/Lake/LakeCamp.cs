@@ -43,7 +43,7 @@ public static class LakeCamp
         using (b.At(Hearth))
             DrawHearth(b);
         using (b.At((-2.3, 0, -7.9), (0, 108, 6), .9))
-            DrawBoat(b);
+            Landmarks.RowingBoat(b, Blue);
 
         b.Rod((3.9, .25, -8.5), (3.6, .25, -7.1), .28, Wood);
         b.Lathe((.2, 0, -8.5), Teal, 10, (.24, 0), (.32, .48), (.27, .48), (.26, .38));
@@ -73,20 +73,5 @@ public static class LakeCamp
         using (b.At((0, 1.25, 0), (0, 90, 0), .85))
             Fishes.Draw(b, Wood, DarkWood);
         b.Lamp((0, .7, 0), 5, 0xFF8A40, 2);
-    }
-
-    static void DrawBoat(MeshBuilder b)
-    {
-        using (b.At(0, scale: (1, 1, 2.1)))
-        {
-            b.Lathe(0, Blue, 20, (.45, 0), (.72, .25), (.8, .55));
-            b.Lathe(0, Wood, 20, (.74, .55), (.62, .2), (0, .18));
-            b.Ring((0, .56, 0), .78, .06, White, 20);
-        }
-
-        foreach (int side in Sides)
-            b.Box((0, .46, side * .55), (1.36, .08, .34), PaleWood, .02);
-        b.Rod((-.3, .56, -.9), (.95, .66, .8), .045, DarkWood);
-        b.Ball((1.15, .68, 1.08), (.2, .04, .36), Red);
     }
 }

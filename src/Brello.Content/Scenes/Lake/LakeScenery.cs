@@ -42,12 +42,7 @@ public static class LakeScenery
     static Mesh Duck => Meshes.Shared("lake/duck", b =>
     {
         using var _ = b.At(0, (0, 230, 0));
-        b.Ball((0, .12, 0), (.3, .23, .38), White);
-        b.Ball((0, .27, -.34), (.12, .12, .14), White);
-        b.Ball((0, .48, .2), .2, White);
-        b.Ball((0, .44, .41), (.11, .045, .12), Orange);
-        foreach (int side in Sides)
-            b.Ball((side * .12, .54, .33), .032, Ink);
+        Landmarks.Duck(b, White);
     });
 
     public static void AddTo(Node lake, List<Node> lamps)
