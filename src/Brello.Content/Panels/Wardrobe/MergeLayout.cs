@@ -55,9 +55,9 @@ public static class MergeLayout
         waiting.Picture(Sprites.Portrait("tailor", Tailor, 10, 160), 340, 340).At(-290, -50).With(Motion.Sway(2, 0.5f));
         var recipe = waiting.Tile(270, 400).At(300, 0);
         foreach (int place in (int[])[-1, 0, 1])
-            recipe.Well(76, 76, Theme.Green.Lighter(0.5f)).At(place * 82, 130).Icon("slot-hat", 56);
+            recipe.Well(76, 76, Theme.Grey.Lighter(0.3f)).At(place * 82, 130).Icon("slot-hat", 56);
         recipe.Icon("arrow-up", 70).Tilted(180).At(0, 40);
-        var better = recipe.Well(150, 150, Theme.Blue.Lighter(0.4f)).At(0, -90);
+        var better = recipe.Well(150, 150, Theme.Green.Lighter(0.4f)).At(0, -90);
         better.Icon("slot-hat", 110);
         better.Icon("sparkle", 64).Tinted(Theme.Yellow).At(Pin.TopRight, -8, -8).With(Motion.Pulse(0.2f));
         return waiting;
