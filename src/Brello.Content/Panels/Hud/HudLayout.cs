@@ -7,7 +7,7 @@ namespace Brello.Content.Panels.Hud;
 public static class HudLayout
 {
     const float Margin = 22;
-    const float SideGap = 22;
+    const float SideGap = 30;
 
     public static PanelTotal Build(IHasNode canvas)
     {
@@ -44,7 +44,7 @@ public static class HudLayout
         var home = content.DockButton("hud-home", "Home", Theme.Pink.Lighter(0.25f), 140, 124).At(Pin.BottomLeft, Margin + 88, 300);
 
         // The packs come with the third bar and the upgrade hint leaves with the first, so they share a place.
-        var packs = content.Row(420, HudButtons.SideSize, SideGap + 6, Pin.Right).Named("Packs").Dock(Pin.BottomRight, 216, 250);
+        var packs = content.Row(420, HudButtons.SideSize, SideGap, Pin.Right).Named("Packs").Dock(Pin.BottomRight, 216, 250);
 
         return root.Add(new PanelTotal
         {
