@@ -38,7 +38,7 @@ sealed class ModelPictures(MeshPainter meshes, EffectPainter effects, QuadBatch 
             var surface = liveNow[target] = live.Find(key) ?? live.Add(key, new Surface((int)size.X, (int)size.Y, depth: true));
             var view = View.Of(camera);
             surface.Begin(default);
-            meshes.Draw(list, view, camera.LayerMask, Lighting.Studio(view));
+            meshes.Draw(list, view, camera.LayerMask, Lighting.Studio(view), surface.Height);
             effects.Draw(list, view, camera.LayerMask);
         }
     }
@@ -56,7 +56,7 @@ sealed class ModelPictures(MeshPainter meshes, EffectPainter effects, QuadBatch 
         var view = Frame(Maths.Euler(sprite.View));
         var large = Scratch(size, depth: true);
         large.Begin(default);
-        meshes.Draw(sitter, view, ~0, Lighting.Studio(view));
+        meshes.Draw(sitter, view, ~0, Lighting.Studio(view), large.Height);
 
         // The copies pile up to a hard edge, so the outline is drawn large too, and smoothed with the rest by scaling down.
         var outlined = Scratch(size, depth: false);

@@ -10,7 +10,8 @@ sealed class MeshPainter
     readonly ShaderProgram depthOnly = new("Toon", "Depth");
     readonly List<(MeshRenderer Renderer, float Order)> visible = [];
 
-    public void Draw(DrawList list, in View view, int layerMask, Lighting lighting, DrawPass pass = DrawPass.All, bool coarse = false)
+    /// <param name="height">Of the target, in pixels.</param>
+    public void Draw(DrawList list, in View view, int layerMask, Lighting lighting, int height, DrawPass pass = DrawPass.All)
     {
         var program = Toon(lighting.Shadows != null, lighting.Lamps != null);
         Use(program);
@@ -26,13 +27,13 @@ sealed class MeshPainter
             program.SetTexture("lampMap", 2, lighting.Lamps.Texture);
             program.Set("lampArea", new Vector4(lighting.LampArea.Center, 1 / lighting.LampArea.Width, 1 / lighting.LampArea.Height));
         }
-        Draw(program, list, view, layerMask, pass, coarse);
+        Draw(program, list, view, layerMask, pass, height / view.Height);
     }
 
     public void DrawCasters(DrawList list, in View view, int layerMask)
     {
         Use(depthOnly);
-        Draw(depthOnly, list, view, layerMask, DrawPass.Casters, coarse: false);
+        Draw(depthOnly, list, view, layerMask, DrawPass.Casters, pixelsPerUnit: 0);
     }
 
     public void EndFrame() => uploaded.EndFrame();
@@ -51,7 +52,7 @@ sealed class MeshPainter
         return program;
     }
 
-    void Draw(ShaderProgram program, DrawList list, in View view, int layerMask, DrawPass pass, bool coarse)
+    void Draw(ShaderProgram program, DrawList list, in View view, int layerMask, DrawPass pass, float pixelsPerUnit)
     {
         // Solid things go first and ground-sized ones last among them, so that hidden pixels are not shaded; see-through things follow, far to near.
         visible.Clear();
@@ -78,7 +79,7 @@ sealed class MeshPainter
                 Rlgl.DisableDepthMask();
             }
             ShaderProgram.Set(model, renderer.Node.WorldMatrix);
-            var mesh = coarse && renderer.Mesh!.Coarse is { } simpler ? simpler.Value : renderer.Mesh!;
+            var mesh = renderer.Mesh!.For(pixelsPerUnit);
             (uploaded.Find(mesh) ?? uploaded.Add(mesh, new GpuMesh(mesh))).Draw();
         }
         Rlgl.DisableVertexArray();

@@ -5,8 +5,6 @@ namespace Brello.Rendering.World;
 /// <summary>Draws the 3D picture. While the view and the light rest, the scenery is copied from a kept picture instead of being drawn.</summary>
 sealed class WorldPainter(MeshPainter meshes, EffectPainter effects, LightMaps lightMaps)
 {
-    const float CoarseBelowPixelsPerUnit = 45;
-
     Surface? picture;
     Surface? scenery;
     int lastKey;
@@ -17,7 +15,6 @@ sealed class WorldPainter(MeshPainter meshes, EffectPainter effects, LightMaps l
         var target = Sized(ref picture, width, height);
         var lighting = lightMaps.Update(camera, list);
         var view = View.Of(camera);
-        bool coarse = height / (2 * camera.Size) < CoarseBelowPixelsPerUnit;
 
         // Keeping the scenery costs a copy, which only pays once it has stood for two frames.
         int key = HashCode.Combine(SceneryKey(list), view.Matrix, width, height, camera.Background.Packed, LightKey(lighting));
@@ -35,14 +32,14 @@ sealed class WorldPainter(MeshPainter meshes, EffectPainter effects, LightMaps l
         }
 
         lastKey = key;
-        meshes.Draw(list, view, camera.LayerMask, lighting, DrawPass.Moving, coarse);
+        meshes.Draw(list, view, camera.LayerMask, lighting, height, DrawPass.Moving);
         effects.Draw(list, view, camera.LayerMask, DrawPass.Moving);
         return target;
 
         void DrawScenery(Surface surface)
         {
             surface.Begin(camera.Background);
-            meshes.Draw(list, view, camera.LayerMask, lighting, DrawPass.Still);
+            meshes.Draw(list, view, camera.LayerMask, lighting, height, DrawPass.Still);
             effects.Draw(list, view, camera.LayerMask, DrawPass.Still);
         }
     }
