@@ -24,7 +24,8 @@ public static class Meshes
         glow.Add(new Light(LightKind.Lamp, color ?? Palette.LampLight, 0.6f) { Range = range });
         if (halo > 0)
             glow.Add(new WorldSprite(Sprites.Get("glow"),
-                new Vector2(halo)) { Color = (color ?? Palette.LampLight).Alpha(0.36f), Glows = true, StandsStill = true });
+                new Vector2(halo))
+            { Color = (color ?? Palette.LampLight).Alpha(0.36f), Glows = true, StandsStill = true });
         return glow;
     }
 }

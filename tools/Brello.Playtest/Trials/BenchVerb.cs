@@ -5,7 +5,10 @@ namespace Brello.Playtest.Trials;
 
 public static class BenchVerb
 {
-    /// <summary><c>bench [--level N] [--frames N] [--picture FILE]</c>: measures the last bar, fully grown. It reports, and fails only without a display.</summary>
+    /// <summary>
+    /// <c>bench [--level N] [--frames N] [--picture FILE]</c>: measures the last bar, fully grown.
+    /// It reports, and fails only without a display.
+    /// </summary>
     [Verb("bench")]
     public static Verdict Run(Arguments arguments)
     {
