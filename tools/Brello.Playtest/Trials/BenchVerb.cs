@@ -31,6 +31,8 @@ public static class BenchVerb
 
         game.UI.CloseAllPopUp();
         double smoothFrameMs = MedianMs(frames, Frame);
+
+        // What the game falls back to by itself on a machine where the smooth picture takes over 20 ms.
         window.Supersampling = 1;
         double frameMs = MedianMs(frames, Frame);
         var openingMs = FirstOpenings(game, Frame);
