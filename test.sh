@@ -66,6 +66,9 @@ if [ "$failed" = 0 ]; then
   start format dotnet format whitespace --folder --verify-no-changes --exclude artifacts
   start tests artifacts/bin/Brello.Tests/release/Brello.Tests -noColor
   start content "$playtest" content
+  start monkey "$playtest" monkey --seed 1 --minutes 20
+  start crash "$playtest" crash --kills 4
+  start trials "$playtest" trials --every 20
   start shots on_screen "$playtest" shots --out "$out/shots"
   finish
   count_tests

@@ -7,6 +7,12 @@ public static class BrelloGame
 {
     public const string Title = "Brello";
 
+    /// <summary>
+    /// Reads the tables on another thread, so that they are ready by the time the window is. A
+    /// fault in them is met again at the start.
+    /// </summary>
+    public static void WarmUp() => Task.Run(() => BarBuilder.LayoutOf(GameTables.All.levelDataConfig.levelDatas[0].levelName));
+
     public static Stage Start(StageOptions options, GameServices services, VersionStatus build = VersionStatus.Publish)
     {
         var catalog = NewCatalog();

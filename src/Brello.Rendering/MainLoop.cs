@@ -6,7 +6,7 @@ namespace Brello.Rendering;
 public sealed class MainLoop(GameWindow window, Stage stage)
 {
     const int SlowFramesToTolerate = 90;
-    const double SlowFrame = 1 / 40.0;
+    const double SlowFrame = 1 / 50.0;
 
     readonly InputQueue input = new();
     int slowFrames;

@@ -29,6 +29,7 @@ static class Launcher
 
     static void Play(ProfileFolder profile, bool testBuild)
     {
+        BrelloGame.WarmUp();
         using var stop = new CancellationTokenSource();
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);

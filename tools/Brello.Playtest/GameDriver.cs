@@ -128,7 +128,7 @@ public class GameDriver : Driver
             if (level != PlayerData.FirstLevel && !stored.Has(PlayerData.LevelKey))
                 stored.SetInt(PlayerData.LevelKey, level);
             if (tutorialsDone && !stored.Has("Tutorial_"))
-                stored.SetString("Tutorial_", RecordJson.Write(new TutorialSave { stringSave = "Tutorial_", tutorial = [.. Enum.GetValues<TutorialType>()] }));
+                stored.SetString("Tutorial_", RecordJson.Write(new TutorialSave { tutorial = [.. Enum.GetValues<TutorialType>()] }));
             return stage;
         }
     }

@@ -44,13 +44,16 @@ public sealed partial class MeshBuilder
     }
 
     /// <summary>A level circle, seen from above.</summary>
-    public void Disc(Vec center, double radius, Color color, int sides = 14) =>
+    public void Disc(Vec center, double radius, Color color, int sides = 14)
+    {
+        sides = Math.Max(sides, Detailed(sides));
         Polygon(Vector3.UnitY, color, [.. Enumerable.Range(0, sides).Select(i => (Vec)(center.V + Vec.Around(360.0 * i / sides, radius)))]);
+    }
 
     /// <summary>A sphere or, with three radii, an egg. Small ones get fewer sides by themselves.</summary>
     public void Ball(Vec center, Vec radii, Color color, int sides = 0)
     {
-        sides = Thinned(sides > 0 ? sides : SidesFor(MathF.Max(radii.V.X, MathF.Max(radii.V.Y, radii.V.Z))));
+        sides = Detailed(sides > 0 ? sides : SidesFor(MathF.Max(radii.V.X, MathF.Max(radii.V.Y, radii.V.Z))));
         int rows = Math.Max(3, sides * 3 / 5);
         Sheet(sides, rows, color, (column, row) =>
         {
@@ -75,7 +78,7 @@ public sealed partial class MeshBuilder
     /// </summary>
     public void Lathe(Vec foot, Color color, int sides, params (double Radius, double Y)[] profile)
     {
-        sides = Thinned(sides > 0 ? sides : SidesFor((float)profile.Max(point => point.Radius)));
+        sides = Detailed(sides > 0 ? sides : SidesFor((float)profile.Max(point => point.Radius)));
         var points = Array.ConvertAll(profile, point => new Vector2((float)point.Radius, (float)point.Y));
         var rings = new List<(Vector2 Point, Vector2 Normal)>();
         for (int i = 0; i < points.Length; i++)
@@ -101,7 +104,8 @@ public sealed partial class MeshBuilder
     public void Ring(Vec center, double radius, double thickness, Color color, int sides = 0)
     {
         sides = sides > 0 ? sides : SidesFor((float)radius) + 2;
-        int rows = IsCoarse ? 3 : 6;
+        sides = Math.Max(sides, Detailed(sides));
+        int rows = Detail < 1 ? 3 : Detailed(6);
         Sheet(sides, rows, color, (column, row) =>
         {
             var normal = Shell.Direction(360.0 * column / sides, 360.0 * row / rows);
@@ -116,8 +120,8 @@ public sealed partial class MeshBuilder
     public void Tube(Color color, double startRadius, double endRadius, params Vec[] points)
     {
         double thickest = Math.Max(startRadius, endRadius);
-        int sides = (thickest < 0.035 ? 4 : thickest < 0.09 ? 6 : 9) * (IsCoarse ? 3 : 4) / 4, last = points.Length - 1;
-        ReadOnlySpan<float> cap = sides < 4 ? [] : sides < 9 ? [90] : [45, 90];
+        int sides = Math.Max(3, (int)((thickest < 0.035 ? 4 : thickest < 0.09 ? 6 : 9) * Detail)), last = points.Length - 1;
+        ReadOnlySpan<float> cap = sides < 4 ? [] : sides < 8 ? [90] : sides < 13 ? [45, 90] : [30, 60, 90];
         var rings = new List<(Vector3 Center, Vector3 Along, Vector3 Side, float Radius, float Tilt)>();
         var side = Vector3.Normalize(new Vector3(0.81f, 0.13f, 0.57f));
         for (int i = 0; i <= last; i++)
@@ -156,8 +160,8 @@ public sealed partial class MeshBuilder
     }
 
     /// <summary>
-    /// A shell, or the part of it between two pitches and two yaws, raised off it by <paramref
-    /// name="lift"/>. Sleeves and hoods are made so.
+    /// A shell, or the part of it between two pitches and two yaws, raised off it by <paramref name="lift"/>.
+    /// Sleeves and hoods are made so.
     /// </summary>
     public void Wrap(Shell shell, Color color, double lift = 0, (double From, double To)? pitch = null,
         (double From, double To)? yaw = null, double step = 20)
@@ -166,8 +170,8 @@ public sealed partial class MeshBuilder
         var (left, right) = yaw ?? (-180, 180);
 
         // A coarser surface sags, which only the innermost one can afford.
-        if (IsCoarse && lift == 0)
-            step *= 1.5;
+        if (Detail > 1 || lift == 0)
+            step /= Detail;
         int columns = (int)Math.Ceiling((right - left) / step), rows = (int)Math.Ceiling((high - low) / step * 1.25);
         Sheet(columns, rows, color, (column, row) =>
             shell.At(Shell.Direction(left + (right - left) * column / columns, low + (high - low) * row / rows), lift));
@@ -177,7 +181,7 @@ public sealed partial class MeshBuilder
     public void Spot(Shell shell, double yaw, double pitch, double width, double height, Color color, int layer = 0, double tilt = 0)
     {
         double size = Math.Max(width, height);
-        int sides = Thinned(size < 6 ? 8 : size < 25 ? 14 : 20), rings = (int)Math.Ceiling(size / (IsCoarse ? 23 : 15));
+        int sides = Detailed(size < 6 ? 8 : size < 25 ? 14 : 20), rings = (int)Math.Ceiling(size * Detail / 15);
         var turn = Maths.Euler((float)-pitch, (float)yaw, (float)tilt);
         Sheet(sides, rings, color, (column, ring) =>
         {
@@ -190,7 +194,8 @@ public sealed partial class MeshBuilder
     public void Stroke(Shell shell, Color color, double radius, params (double Yaw, double Pitch)[] points) =>
         Tube(color, radius, radius, Array.ConvertAll(points, point => (Vec)shell.At(Shell.Direction(point.Yaw, point.Pitch), Shell.LiftOf(4)).Point));
 
-    int Thinned(int sides) => IsCoarse && sides > 5 ? Math.Max(5, sides * 2 / 3) : sides;
+    // Five sides or fewer are meant to be seen.
+    int Detailed(int sides) => sides > 5 ? Math.Max(5, (int)(sides * Detail)) : sides;
 
     static int SidesFor(float radius) => radius switch { < 0.07f => 6, < 0.2f => 8, < 0.45f => 12, < 1.2f => 14, _ => 18 };
 }

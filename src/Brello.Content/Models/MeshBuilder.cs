@@ -15,18 +15,18 @@ public sealed partial class MeshBuilder
 
     public bool IsEmpty => indices.Count == 0;
 
-    /// <summary>Round shapes get fewer sides.</summary>
-    bool IsCoarse { get; init; }
+    /// <summary>Multiplies the number of sides that round shapes get.</summary>
+    double Detail { get; init; } = 1;
 
-    /// <summary>The drawing may be run again later, for the mesh's coarse form.</summary>
+    /// <summary>The drawing may be run again later, for the mesh's coarse and fine forms.</summary>
     public static Mesh Make(Action<MeshBuilder> draw)
     {
-        var fine = Drawn(coarse: false);
-        return new Mesh([.. fine.vertices], [.. fine.indices]) { Coarse = new(() => Drawn(coarse: true).Build()) };
+        var usual = Drawn(1);
+        return new Mesh([.. usual.vertices], [.. usual.indices]) { Coarse = new(() => Drawn(0.67).Build()), Fine = new(() => Drawn(2).Build()) };
 
-        MeshBuilder Drawn(bool coarse)
+        MeshBuilder Drawn(double detail)
         {
-            var builder = new MeshBuilder { IsCoarse = coarse };
+            var builder = new MeshBuilder { Detail = detail };
             draw(builder);
             return builder;
         }

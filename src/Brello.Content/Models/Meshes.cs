@@ -23,7 +23,9 @@ public static class Meshes
         var glow = parent.AddChild("Glow", position);
         glow.Add(new Light(LightKind.Lamp, color ?? Palette.LampLight, 0.6f) { Range = range });
         if (halo > 0)
-            glow.Add(new WorldSprite(Sprites.Get("glow"), new Vector2(halo)) { Color = (color ?? Palette.LampLight).Alpha(0.7f), Glows = true });
+            glow.Add(new WorldSprite(Sprites.Get("glow"),
+                new Vector2(halo))
+            { Color = (color ?? Palette.LampLight).Alpha(0.36f), Glows = true, StandsStill = true });
         return glow;
     }
 }

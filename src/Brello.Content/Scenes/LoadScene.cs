@@ -11,25 +11,19 @@ public static class LoadScene
         return scene;
     }
 
-    /// <summary>Objects wake in this order. The interface and the tutorial come before the profile, whose records call on them as they load.</summary>
+    /// <summary>Objects wake in this order: the profile after the interface and the tutorial, which its records call as they load.</summary>
     public static Node Build(VersionStatus build)
     {
         var scene = new Node(LoadSceneManager.LoadScene).With(new FPSLock());
         scene.AddChild("Events").Add(new EventManager());
         scene.Adopt(ServiceObjects.Build());
-
         var ui = scene.Adopt(InterfaceRoot.Build());
-        var buildCursor = ui.panelTotalHome.uIFurnitureBuild;
-
         scene.AddChild("Tutorial").Add(new TutorialManager());
-
         scene.Adopt(SoundRig.Build());
-        scene.Adopt(CameraRig.Build(buildCursor));
-        scene.AddChild("Profile").Add(new ProfileManager { versionStatus = build, playerData = new PlayerData(), dataConfig = GameTables.NewConfig() });
+        scene.Adopt(CameraRig.Build(buildCursor: ui.panelTotalHome.uIFurnitureBuild));
+        scene.AddChild("Profile").Add(new ProfileManager { versionStatus = build, playerData = new(), dataConfig = GameTables.NewConfig() });
         scene.AddChild("Invitations").Add(new InviteHelperManager());
-
         scene.Adopt(SkyRig.Build());
-
         scene.AddChild("Loader").Add(new LoadSceneManager());
         return scene;
     }

@@ -87,7 +87,8 @@ public static class Effects
         .Notes(0.42f, Bell, "E6 G6 C7 G6 C7 E7", 0.1f, 0.4f)
         .Reverb(0.45f).WithPeak(0.9f);
 
-    static float[] HappyCat() => new Track(0.55f).Add(0, Meow(0.46f, along => 660 + 260 * Swell(MathF.Pow(along, 0.75f)) + 60 * along)).WithPeak(0.5f);
+    static float[] HappyCat() =>
+        new Track(0.55f).Add(0, Meow(0.46f, along => 660 + 260 * Swell(MathF.Pow(along, 0.75f)) + 60 * along)).WithPeak(0.5f);
 
     static float[] AngryCat() => new Track(0.9f)
         .Add(0, Meow(0.62f, along => 330 + 150 * Swell(MathF.Sqrt(along)) - 50 * along, growl: 0.7f))

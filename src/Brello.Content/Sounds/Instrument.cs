@@ -10,10 +10,12 @@ public static class Instruments
     public static float[] Play(this Instrument instrument, float hertz, float seconds = 0.25f) => instrument switch
     {
         Instrument.Marimba => Struck(hertz, 0.9f, (1, 1, 0.22f), (4, 0.28f, 0.045f), (9.2f, 0.06f, 0.015f)),
-        Instrument.Pluck => Struck(hertz, 1.3f, (1, 0.8f, 0.36f), (2, 0.4f, 0.2f), (3, 0.22f, 0.12f), (4, 0.08f, 0.08f), (5, 0.07f, 0.05f), (7, 0.03f, 0.02f)),
+        Instrument.Pluck =>
+            Struck(hertz, 1.3f, (1, 0.8f, 0.36f), (2, 0.4f, 0.2f), (3, 0.22f, 0.12f), (4, 0.08f, 0.08f), (5, 0.07f, 0.05f), (7, 0.03f, 0.02f)),
         Instrument.Bell => Struck(hertz, 1.8f, (1, 0.8f, 0.5f), (2.003f, 0.2f, 0.3f), (3.01f, 0.08f, 0.16f), (5.4f, 0.05f, 0.05f)),
         Instrument.Flute => Flute(hertz, seconds),
-        Instrument.Pad => Render(seconds + 0.5f, t => 0.4f * (Sine(hertz * 0.998f * t) + Sine(hertz * 1.002f * t)) + 0.12f * Sine(hertz * 2 * t), 0.35f, 0.7f),
+        Instrument.Pad =>
+            Render(seconds + 0.5f, t => 0.4f * (Sine(hertz * 0.998f * t) + Sine(hertz * 1.002f * t)) + 0.12f * Sine(hertz * 2 * t), 0.35f, 0.7f),
         Instrument.Bass => Render(seconds + 0.06f, t => Bass(hertz, t), attack: 0.008f, release: 0.08f),
         Instrument.Woodblock => Struck(880, 0.12f, (1, 1, 0.018f), (2.6f, 0.35f, 0.008f)),
         Instrument.Shaker => Noise(0.08f, _ => 6000, 1.4f, t => 2 * Swell(MathF.Sqrt(t / 0.08f))),

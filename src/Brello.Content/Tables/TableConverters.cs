@@ -6,10 +6,12 @@ namespace Brello.Content.Tables;
 /// <summary>Reads a value of a table. Every converter in this assembly is picked up by <see cref="Table"/>.</summary>
 public abstract class TableConverter<T> : JsonConverter<T>
 {
-    public sealed override void Write(Utf8JsonWriter writer, T value, JsonSerializerOptions options) => throw new NotSupportedException("Tables are only read.");
+    public sealed override void Write(Utf8JsonWriter writer, T value, JsonSerializerOptions options) =>
+        throw new NotSupportedException("Tables are only read.");
 
     protected static float[] Numbers(ref Utf8JsonReader reader, int count) =>
-        JsonSerializer.Deserialize<float[]>(ref reader) is { } numbers && numbers.Length == count ? numbers : throw new JsonException($"Expected {count} numbers.");
+        JsonSerializer.Deserialize<float[]>(ref reader) is { } numbers
+            && numbers.Length == count ? numbers : throw new JsonException($"Expected {count} numbers.");
 }
 
 /// <summary>Reads a value that a table gives by name.</summary>

@@ -20,6 +20,12 @@ public sealed class Mesh
     public Vector3 Min { get; }
     public Vector3 Max { get; }
 
-    /// <summary>The same shape in fewer triangles, for pictures too coarse to show the difference.</summary>
+    /// <summary>The same shape in fewer triangles, for pictures too small to show the difference.</summary>
     public Lazy<Mesh>? Coarse { get; init; }
+
+    /// <summary>The same shape in more triangles, for close-ups.</summary>
+    public Lazy<Mesh>? Fine { get; init; }
+
+    /// <summary>The form that suits a picture with this many pixels to a unit.</summary>
+    public Mesh For(float pixelsPerUnit) => (pixelsPerUnit < 45 ? Coarse : pixelsPerUnit > 200 ? Fine : null)?.Value ?? this;
 }

@@ -10,4 +10,7 @@ public sealed class WorldSprite(Sprite sprite, Vector2 size) : Component
 
     /// <summary>Adds light instead of covering what is behind.</summary>
     public bool Glows { get; set; }
+
+    /// <summary>Drawn and kept with the scenery, and so behind everything that moves.</summary>
+    public bool StandsStill { get; set; }
 }

@@ -57,7 +57,8 @@ public sealed class Preferences(IPreferenceStore store)
         Delete(key);
         if (rescued != null)
             SetString(key, rescued);
-        Log.Warning($"The stored value \"{key}\" is damaged. It is kept as \"{aside}\" and {(rescued == null ? "starts afresh" : "has been mended")}.");
+        string outcome = rescued == null ? "starts afresh" : "has been mended";
+        Log.Warning($"The stored value \"{key}\" is damaged. It is kept as \"{aside}\" and {outcome}.");
         return aside;
     }
 

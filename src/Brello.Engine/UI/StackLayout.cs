@@ -17,8 +17,9 @@ public sealed class StackLayout(bool horizontal) : LayoutGroup
         foreach (var child in children)
         {
             var size = child.Size;
-            Place(child, horizontal ? Corner(size with { X = length }) + new Vector2(along,
-                0) : Corner(size with { Y = length }) - new Vector2(0, along));
+            Place(child, horizontal
+                ? Corner(size with { X = length }) + new Vector2(along, 0)
+                : Corner(size with { Y = length }) - new Vector2(0, along));
             along += (horizontal ? size.X : size.Y) + Spacing;
         }
     }

@@ -10,7 +10,7 @@ sealed class ModelPictures(MeshPainter meshes, EffectPainter effects, QuadBatch 
     const int OutlineCopies = 12;
 
     readonly GpuCache<(ModelSprite, int), Surface> portraits = new(framesToKeep: 7200);
-    readonly GpuCache<(int, int), Surface> scratch = new(framesToKeep: 300);
+    readonly GpuCache<(int, bool), Surface> scratch = new(framesToKeep: 300);
     readonly GpuCache<(RenderTexture, int), Surface> live = new(framesToKeep: 120);
     readonly Dictionary<RenderTexture, Surface> liveNow = [];
     readonly DrawList sitter = new();
@@ -38,7 +38,7 @@ sealed class ModelPictures(MeshPainter meshes, EffectPainter effects, QuadBatch 
             var surface = liveNow[target] = live.Find(key) ?? live.Add(key, new Surface((int)size.X, (int)size.Y, depth: true));
             var view = View.Of(camera);
             surface.Begin(default);
-            meshes.Draw(list, view, camera.LayerMask, Lighting.Studio(view));
+            meshes.Draw(list, view, camera.LayerMask, Lighting.Studio(view), surface.Height);
             effects.Draw(list, view, camera.LayerMask);
         }
     }
@@ -54,25 +54,32 @@ sealed class ModelPictures(MeshPainter meshes, EffectPainter effects, QuadBatch 
     {
         sitter.Gather(sprite.Model());
         var view = Frame(Maths.Euler(sprite.View));
-        var large = scratch.Find((size, size)) ?? scratch.Add((size, size), new Surface(2 * size, 2 * size, depth: true));
+        var large = Scratch(size, depth: true);
         large.Begin(default);
-        meshes.Draw(sitter, view, ~0, Lighting.Studio(view));
+        meshes.Draw(sitter, view, ~0, Lighting.Studio(view), large.Height);
 
-        var portrait = new Surface(size, size);
-        portrait.Begin(default);
+        // The copies pile up to a hard edge, so the outline is drawn large too, and smoothed with the rest by scaling down.
+        var outlined = Scratch(size, depth: false);
+        outlined.Begin(default);
         quads.Begin(QuadBatch.Whole);
         quads.Use(QuadStyle.Silhouette);
+        float width = size > 256 ? OutlineWidth * 0.7f : OutlineWidth;
         for (int i = 0; i < OutlineCopies; i++)
         {
             var (sin, cos) = MathF.SinCos(i * MathF.Tau / OutlineCopies);
-            quads.Draw(large.Texture, QuadBatch.Whole, QuadBatch.Whole, Matrix3x2.CreateTranslation(cos * OutlineWidth, sin * OutlineWidth),
-                sprite.Outline);
+            quads.Draw(large.Texture, QuadBatch.Whole, QuadBatch.Whole, Matrix3x2.CreateTranslation(cos * width, sin * width), sprite.Outline);
         }
         quads.Use(QuadStyle.Plain);
         quads.Draw(large.Texture, QuadBatch.Whole, QuadBatch.Whole, Matrix3x2.Identity, Color.White);
         quads.End();
+
+        var portrait = new Surface(size, size);
+        portrait.Begin(default);
+        quads.Copy(outlined);
         return portrait;
     }
+
+    Surface Scratch(int size, bool depth) => scratch.Find((size, depth)) ?? scratch.Add((size, depth), new Surface(2 * size, 2 * size, depth));
 
     View Frame(Quaternion rotation)
     {

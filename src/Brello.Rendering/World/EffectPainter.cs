@@ -10,7 +10,7 @@ sealed class EffectPainter(QuadBatch quads, VectorPictures pictures)
 
     readonly List<ParticleView> particles = [];
 
-    public void Draw(DrawList list, in View view, int layerMask)
+    public void Draw(DrawList list, in View view, int layerMask, DrawPass pass = DrawPass.All)
     {
         quads.Begin(view.Matrix);
         Rlgl.EnableDepthTest();
@@ -19,7 +19,7 @@ sealed class EffectPainter(QuadBatch quads, VectorPictures pictures)
         {
             foreach (var (effect, layerBit) in list.Effects)
             {
-                if ((layerBit & layerMask) != 0 && flat == effect is WorldSprite { LiesFlat: true })
+                if ((layerBit & layerMask) != 0 && flat == effect is WorldSprite { LiesFlat: true } && pass.Takes(effect))
                     Draw(effect, view);
             }
         }

@@ -44,8 +44,9 @@ sealed class LightMaps(MeshPainter meshes, QuadBatch quads)
         }
 
         var area = Rect.Around(center.XZ(), new Vector2(2 * Radius));
-        return lights.Exists(static light =>
-            light.Kind == LightKind.Lamp) ? lighting with { Lamps = DrawLamps(lights, area), LampArea = area } : lighting;
+        return lights.Exists(static light => light.Kind == LightKind.Lamp)
+            ? lighting with { Lamps = DrawLamps(lights, area), LampArea = area }
+            : lighting;
     }
 
     static Vector3 Sum(List<Light> lights, LightKind kind) =>

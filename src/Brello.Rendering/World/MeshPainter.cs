@@ -2,8 +2,6 @@ using Brello.Rendering.Gpu;
 
 namespace Brello.Rendering.World;
 
-enum MeshPass { All, Still, Moving, Casters }
-
 /// <summary>Draws meshes under toon light, or as depth for the shadows.</summary>
 sealed class MeshPainter
 {
@@ -12,7 +10,8 @@ sealed class MeshPainter
     readonly ShaderProgram depthOnly = new("Toon", "Depth");
     readonly List<(MeshRenderer Renderer, float Order)> visible = [];
 
-    public void Draw(DrawList list, in View view, int layerMask, Lighting lighting, MeshPass pass = MeshPass.All, bool coarse = false)
+    /// <param name="height">Of the target, in pixels.</param>
+    public void Draw(DrawList list, in View view, int layerMask, Lighting lighting, int height, DrawPass pass = DrawPass.All)
     {
         var program = Toon(lighting.Shadows != null, lighting.Lamps != null);
         Use(program);
@@ -28,23 +27,16 @@ sealed class MeshPainter
             program.SetTexture("lampMap", 2, lighting.Lamps.Texture);
             program.Set("lampArea", new Vector4(lighting.LampArea.Center, 1 / lighting.LampArea.Width, 1 / lighting.LampArea.Height));
         }
-        Draw(program, list, view, layerMask, pass, coarse);
+        Draw(program, list, view, layerMask, pass, height / view.Height);
     }
 
     public void DrawCasters(DrawList list, in View view, int layerMask)
     {
         Use(depthOnly);
-        Draw(depthOnly, list, view, layerMask, MeshPass.Casters, coarse: false);
+        Draw(depthOnly, list, view, layerMask, DrawPass.Casters, pixelsPerUnit: 0);
     }
 
     public void EndFrame() => uploaded.EndFrame();
-
-    public static bool Belongs(MeshRenderer renderer, MeshPass pass) => pass switch
-    {
-        MeshPass.All => true,
-        MeshPass.Casters => renderer.CastsShadow,
-        _ => (renderer.StandsStill && renderer.Tint.A >= 1) == (pass == MeshPass.Still),
-    };
 
     // Changing the blend mode unbinds the shader, so it goes first.
     static void Use(ShaderProgram program)
@@ -60,13 +52,13 @@ sealed class MeshPainter
         return program;
     }
 
-    void Draw(ShaderProgram program, DrawList list, in View view, int layerMask, MeshPass pass, bool coarse)
+    void Draw(ShaderProgram program, DrawList list, in View view, int layerMask, DrawPass pass, float pixelsPerUnit)
     {
         // Solid things go first and ground-sized ones last among them, so that hidden pixels are not shaded; see-through things follow, far to near.
         visible.Clear();
         foreach (var (renderer, layerBit) in list.Meshes)
         {
-            if ((layerBit & layerMask) != 0 && Belongs(renderer, pass) && view.Sees(renderer.Mesh!, renderer.Node.WorldMatrix, out float depth))
+            if ((layerBit & layerMask) != 0 && pass.Takes(renderer) && view.Sees(renderer.Mesh!, renderer.Node.WorldMatrix, out float depth))
                 visible.Add((renderer, renderer.Tint.A < 1 ? 1e4f - depth : depth + (renderer.Mesh!.Max - renderer.Mesh.Min).Length() / 100));
         }
         visible.Sort(static (a, b) => a.Order.CompareTo(b.Order));
@@ -81,13 +73,13 @@ sealed class MeshPainter
         {
             if (renderer.Tint != lastTint)
                 ShaderProgram.Set(tint, new Vector4(renderer.Tint.Rgb, (lastTint = renderer.Tint).Value.A));
-            if (renderer.Tint.A < 1 && pass != MeshPass.Casters)
+            if (renderer.Tint.A < 1 && pass != DrawPass.Casters)
             {
                 Rlgl.EnableColorBlend();
                 Rlgl.DisableDepthMask();
             }
             ShaderProgram.Set(model, renderer.Node.WorldMatrix);
-            var mesh = coarse && renderer.Mesh!.Coarse is { } simpler ? simpler.Value : renderer.Mesh!;
+            var mesh = renderer.Mesh!.For(pixelsPerUnit);
             (uploaded.Find(mesh) ?? uploaded.Add(mesh, new GpuMesh(mesh))).Draw();
         }
         Rlgl.DisableVertexArray();

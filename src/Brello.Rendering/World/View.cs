@@ -5,6 +5,7 @@ readonly struct View
 {
     public View(Vector3 center, Quaternion rotation, Vector2 halfSize, float reach = Camera.Reach)
     {
+        Height = 2 * halfSize.Y;
         Right = Vector3.Transform(Vector3.UnitX, rotation);
         Up = Vector3.Transform(Vector3.UnitY, rotation);
         Forward = Vector3.Transform(Vector3.UnitZ, rotation);
@@ -12,6 +13,7 @@ readonly struct View
             * Matrix4x4.CreateScale(1 / halfSize.X, 1 / halfSize.Y, 1 / reach);
     }
 
+    public float Height { get; }
     public Vector3 Right { get; }
     public Vector3 Up { get; }
     public Vector3 Forward { get; }

@@ -5,8 +5,6 @@ namespace Brello.Rendering.World;
 /// <summary>Draws the 3D picture. While the view and the light rest, the scenery is copied from a kept picture instead of being drawn.</summary>
 sealed class WorldPainter(MeshPainter meshes, EffectPainter effects, LightMaps lightMaps)
 {
-    const float CoarseBelowPixelsPerUnit = 45;
-
     Surface? picture;
     Surface? scenery;
     int lastKey;
@@ -17,7 +15,6 @@ sealed class WorldPainter(MeshPainter meshes, EffectPainter effects, LightMaps l
         var target = Sized(ref picture, width, height);
         var lighting = lightMaps.Update(camera, list);
         var view = View.Of(camera);
-        bool coarse = height / (2 * camera.Size) < CoarseBelowPixelsPerUnit;
 
         // Keeping the scenery costs a copy, which only pays once it has stood for two frames.
         int key = HashCode.Combine(SceneryKey(list), view.Matrix, width, height, camera.Background.Packed, LightKey(lighting));
@@ -25,23 +22,26 @@ sealed class WorldPainter(MeshPainter meshes, EffectPainter effects, LightMaps l
         {
             var kept = Sized(ref scenery, width, height);
             if (key != keptKey)
-            {
-                kept.Begin(camera.Background);
-                meshes.Draw(list, view, camera.LayerMask, lighting, MeshPass.Still);
-                keptKey = key;
-            }
+                DrawScenery(kept);
+            keptKey = key;
             target.BeginFrom(kept);
         }
         else
         {
-            target.Begin(camera.Background);
-            meshes.Draw(list, view, camera.LayerMask, lighting, MeshPass.Still);
+            DrawScenery(target);
         }
 
         lastKey = key;
-        meshes.Draw(list, view, camera.LayerMask, lighting, MeshPass.Moving, coarse);
-        effects.Draw(list, view, camera.LayerMask);
+        meshes.Draw(list, view, camera.LayerMask, lighting, height, DrawPass.Moving);
+        effects.Draw(list, view, camera.LayerMask, DrawPass.Moving);
         return target;
+
+        void DrawScenery(Surface surface)
+        {
+            surface.Begin(camera.Background);
+            meshes.Draw(list, view, camera.LayerMask, lighting, height, DrawPass.Still);
+            effects.Draw(list, view, camera.LayerMask, DrawPass.Still);
+        }
     }
 
     static int SceneryKey(DrawList list)
@@ -49,8 +49,14 @@ sealed class WorldPainter(MeshPainter meshes, EffectPainter effects, LightMaps l
         int key = 0;
         foreach (var (renderer, layerBit) in list.Meshes)
         {
-            if (MeshPainter.Belongs(renderer, MeshPass.Still))
+            if (DrawPass.Still.Takes(renderer))
                 key = HashCode.Combine(key, renderer.Mesh, renderer.Node.WorldMatrix, renderer.Tint, layerBit);
+        }
+
+        foreach (var (effect, layerBit) in list.Effects)
+        {
+            if (effect is WorldSprite { StandsStill: true } sprite)
+                key = HashCode.Combine(key, sprite.Sprite, sprite.Node.WorldMatrix, sprite.Size, sprite.Color, layerBit);
         }
         return key;
     }

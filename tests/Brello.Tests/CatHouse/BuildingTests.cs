@@ -206,6 +206,50 @@ public sealed class BuildingTests : IDisposable
         Assert.Equal((1, 0, 0), (Home.wall1, Home.wall2, Home.floor));
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void CellsAndAccountsAddUpAfterAnyGestures(int seed)
+    {
+        var dice = new Rng(seed);
+        int startingWorth = (int)Home.discoverPoint;
+        game.Grant(buildPoints: 550);
+        Button[] buttons = [HouseHud.confirmBtn, HouseHud.rotateBtn, HouseHud.rotateBtn, HouseHud.discardBtn, Drawer.showBtn];
+        for (int gesture = 0; gesture < 150; gesture++)
+        {
+            CameraController.Instance.HomeCamera();
+            int target = dice.Range(0, 5);
+            if (target == 0)
+                game.PullOut(Bed, dice.Pick<int>([Basket, Carton, Futon]));
+            else if (target == 1 || Standing.Count == 0)
+                game.Press(AnyCell());
+            else
+                game.Press(target == 2 ? Driver.Middle(dice.Pick(Standing)) : Driver.Middle(dice.Pick(buttons)));
+            game.Run(dice.Pick<float>([0.02f, 0.25f, 0.25f]));
+            if (dice.Chance(0.6f))
+            {
+                game.MoveTo(AnyCell());
+                game.Run(0.2f);
+            }
+            game.Release();
+            game.Run(dice.Pick<float>([0.02f, 0.55f]));
+            if (House.homeMode == HomeMode.Normal)
+                game.OpenDrawer();
+            Assert.Equal(116 - Standing.Sum(piece => (int)(piece.currentSize.X * piece.currentSize.Z)), FreeCells()[GroundFloor]);
+        }
+
+        Drawer.OnClose();
+        var owned = Home.ownedFurnitures.Select(entry => (Type: entry.furnitureType, Id: entry.furnitureId, Count: entry.amount))
+            .Concat(Home.furnitureSaves.Select(entry => (Type: entry.type, Id: entry.furnitureId, Count: 1))).ToList();
+        int worth = owned.Sum(kind => kind.Count * game.Config.furnitureDataConfig.GetFurniturePrice(kind.Type, kind.Id));
+        Assert.Equal((Standing.Count, Home.ownedCount), (Home.furnitureSaves.Count, owned.Sum(kind => kind.Count)));
+        Assert.Equal(600 + startingWorth, game.Wallet.buildPoint + worth);
+        Assert.True(worth > startingWorth, "The gestures bought nothing.");
+
+        Vector2 AnyCell() => OverCell(GroundFloor, dice.Range(0, 9), dice.Range(0, 9));
+    }
+
     static int[] FreeCells() => [.. Enumerable.Range(0, Levels).Select(level =>
         Enumerable.Range(0, 30 * 30).Count(cell => House.CellAt(level, cell / 30, cell % 30) == Free))];
 

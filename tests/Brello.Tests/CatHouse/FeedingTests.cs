@@ -29,8 +29,10 @@ public sealed class FeedingTests : IDisposable
         Assert.InRange(Vector3.Distance(diner.Node.Position, House.homeKitchen.Node.Position), 0, 2.25f);
     }
 
-    [Fact]
-    public void FoodBoughtAtTheBarWakesItsCats()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void FoodBoughtAtTheBarWakesItsCats(bool closedByAnotherPopUp)
     {
         game.Run(2);
         GameManager.Current.UpdateHasLeft();
@@ -42,7 +44,11 @@ public sealed class FeedingTests : IDisposable
         game.Tap(gauge.foodBtn);
         game.Run(0.6f);
         Buy(Screen.uICatFoods[^1]);
-        game.Tap(Screen.closeBtn);
+        if (closedByAnotherPopUp)
+            game.UI.ShowPanelOffline(TimeSpan.FromHours(1));
+        else
+            game.Tap(Screen.closeBtn);
+        game.Step();
         Assert.Equal((false, 50, gauge.fullColor), (cook.hasLeft, game.Wallet.buildPoint, gauge.bg.Color));
         Assert.InRange(gauge.fillAmount.FillAmount, 0.99f, 1);
     }

@@ -90,9 +90,12 @@ public static class BarChecks
     static IEnumerable<string> StartingMoneyFaults(GameDriver game)
     {
         double money = Amount(game.Money), unlock = Amount(game.Bar().kitchenManager.foodControllers[0].GetFoodPriceUpgrade());
+
+        // Each of the cooks' three pieces can take a tenth off, and they can be changed between two purchases.
+        double[] factors = [1, 0.9, 0.81, 0.729];
         HashSet<double> leftOver = [money];
         foreach (double price in game.Config.GetUpgradeDataByLevel().upgradeDatas.Select(upgrade => Amount(upgrade.priceUpgrade)))
-            leftOver.UnionWith([.. leftOver.Where(left => left >= price).Select(left => left - price)]);
+            leftOver.UnionWith([.. from left in leftOver from factor in factors where left >= price * factor select left - price * factor]);
         if (leftOver.Min() < unlock)
             yield return $"upgrades can take the starting {money:0.#} down to {leftOver.Min():0.#}, and the first dish costs {unlock:0.#}";
 

@@ -80,7 +80,8 @@ public static class WiringChecks
             from fault in Faults(value, $"{path}.{field.Name}", root)
             select fault;
 
-        bool MustBeSet(FieldInfo field) =>
-            nullability.Create(field).ReadState == NullabilityState.NotNull && (field.IsDefined(typeof(RequiredMemberAttribute)) || !field.DeclaringType!.IsGenericType);
+        /// <summary>A generic widget's own data arrives later, so only what it marks as required counts.</summary>
+        bool MustBeSet(FieldInfo field) => nullability.Create(field).ReadState == NullabilityState.NotNull
+            && (field.IsDefined(typeof(RequiredMemberAttribute)) || field.DeclaringType is { IsGenericType: false });
     }
 }

@@ -1,3 +1,5 @@
+using Brello.Playtest.Play;
+
 namespace Brello.Playtest.Shots;
 
 public static class BarShoots
@@ -7,10 +9,10 @@ public static class BarShoots
     {
         for (int level = -1; level < GameTables.All.levelDataConfig.levelDatas.Count; level++)
         {
-            using var game = new GameDriver(level).Grow();
-            game.Run(100);
-            game.UI.CloseAllPopUp();
-            game.Run(1);
+            using var game = new GameDriver(level).Grow().Calm();
+            EnvironmentManager.Instance.SetWeather(sunny: true);
+            game.Run(40);
+            game.Calm().Run(1);
             camera.Take(game, level < 0 ? "event" : $"bar-{level}");
         }
     }

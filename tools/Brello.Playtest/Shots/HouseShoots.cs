@@ -61,6 +61,7 @@ public static class HouseShoots
             var home = game.Player.homeSave;
             home.floor = home.wall1 = home.wall2 = id;
             House.architectureManager.Init();
+            game.Step();
             camera.Take(game, $"house-style-{id}");
         }
     }
@@ -73,8 +74,7 @@ public static class HouseShoots
         game.EnterHouse();
         EnvironmentManager.Instance.SetDayTime(false);
         game.Run(20);
-        game.Wheel(Screen.Center, 3);
-        game.PanTo(new Vector3(2, 3, 2));
+        game.PanTo(new Vector3(-2, 3, -3));
         camera.Take(game, "house-night");
     }
 

@@ -23,7 +23,7 @@ public static class KitShoots
     public static void Icons(Photographer camera)
     {
         var names = Embedded.Paths.Where(path => path.StartsWith("Icons/")).Select(path => Path.GetFileNameWithoutExtension(path)).Order();
-        foreach (var (page, some) in names.Chunk(54).Index())
-            camera.Sheet($"sheet-icons-{page + 1}", some.Select(name => (name, Sprites.Get(name))), columns: 6);
+        foreach (var (page, some) in names.Chunk(63).Index())
+            camera.Sheet($"sheet-icons-{page + 1}", some.Select(name => (name, Sprites.Get(name))), columns: 7);
     }
 }

@@ -5,18 +5,23 @@ namespace Brello.Playtest.Trials;
 
 public static class BenchVerb
 {
-    /// <summary><c>bench [--level N] [--frames N] [--picture FILE]</c>: measures the last bar, fully grown. It reports, and fails only without a display.</summary>
+    /// <summary>
+    /// <c>bench [--level N] [--frames N] [--picture FILE]</c>: measures the last bar, fully grown.
+    /// It reports, and fails only without a display.
+    /// </summary>
     [Verb("bench")]
     public static Verdict Run(Arguments arguments)
     {
         if (!GameWindow.HasDisplay)
             return new Verdict(false, new { problems = new[] { "Timing frames needs a display; try xvfb-run." } });
 
+        BrelloGame.WarmUp();
         using var window = new GameWindow(BrelloGame.Title, (540, 960));
         int frames = arguments.Number("--frames", 300);
         using var game = new GameDriver(arguments.Number("--level", GameTables.All.levelDataConfig.levelDatas.Count - 1), waitUntilPlayable: false);
         double startSeconds = PlayToFirstBar(game, window);
 
+        game.FeedCats();
         game.Grow(int.MaxValue).Run(120);
         game.UI.CloseAllPopUp();
         const int Steps = 6000;
@@ -26,6 +31,8 @@ public static class BenchVerb
 
         game.UI.CloseAllPopUp();
         double smoothFrameMs = MedianMs(frames, Frame);
+
+        // What the game falls back to by itself on a machine where the smooth picture takes over 20 ms.
         window.Supersampling = 1;
         double frameMs = MedianMs(frames, Frame);
         var openingMs = FirstOpenings(game, Frame);

@@ -33,7 +33,7 @@ public static class CrashVerb
         return new Verdict(damaged.Count == 0, new { kills, damaged = damaged.Count, faults = damaged });
     }
 
-    /// <summary><c>crash-victim --store FILE</c>: what <c>crash</c> starts. After each frame it prints how many purchases the profile holds.</summary>
+    /// <summary><c>crash-victim --store FILE</c>: what <c>crash</c> starts. After each frame it prints its count of purchases.</summary>
     [Verb("crash-victim")]
     public static Verdict Buy(Arguments arguments)
     {
@@ -102,5 +102,6 @@ public static class CrashVerb
         return faults;
     }
 
-    static int Purchases(PlayerData player) => player.GetUpgradeSave().upgradeIDs.Count + player.merchandiseSave.ownedMerchandises.Sum(owned => owned.level);
+    static int Purchases(PlayerData player) =>
+        player.GetUpgradeSave().upgradeIDs.Count + player.merchandiseSave.ownedMerchandises.Sum(owned => owned.level);
 }

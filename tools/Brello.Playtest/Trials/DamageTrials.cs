@@ -8,7 +8,9 @@ namespace Brello.Playtest.Trials;
 public static partial class DamageTrials
 {
     /// <summary>Members whose numbers are looked up in a table or an enumeration.</summary>
-    [GeneratedRegex(@"ids?(\[\])?$|type|rarity|level|index|marketedFood|boughtPack|tutorial|upgraded|dayReceived|step|wall|floor|direction|pos$|areas", RegexOptions.IgnoreCase)]
+    [GeneratedRegex(
+        @"ids?(\[\])?$|type|rarity|level|index|marketedFood|boughtPack|tutorial|upgraded|dayReceived|step|wall|floor|direction|pos$|areas",
+        RegexOptions.IgnoreCase)]
     private static partial Regex Identifier { get; }
 
     public static IEnumerable<Trial> All(LivedInProfile profile) =>
@@ -43,8 +45,8 @@ public static partial class DamageTrials
         yield return new Damage("truncated", text[..(text.Length / 2)], IsUnreadable: true);
         yield return new Damage("a list", $"[{text}]", IsUnreadable: true);
         yield return new Damage("without members", "{}");
-        yield return new Damage("with texts for numbers", Change(text, leaf => leaf.GetValueKind() == JsonValueKind.String ? 7 : "seven"), IsUnreadable: true);
-        yield return new Damage("with unreadable dates", Change(text, leaf => DateText.Read(leaf.ToString()) != null && $"{leaf}".Contains(':') ? "soon" : null));
+        yield return new Damage("wrongly typed", Change(text, leaf => IsText(leaf) ? 7 : "seven"), IsUnreadable: true);
+        yield return new Damage("with unreadable dates", Change(text, leaf => IsText(leaf) && DateText.Read($"{leaf}") != null ? "soon" : null));
 
         var members = Leaves(JsonNode.Parse(text)).Where(leaf => leaf.GetValueKind() == JsonValueKind.Number).Select(MemberOf).Distinct();
         foreach (string member in members.Where(member => Identifier.IsMatch(member[member.LastIndexOf('.')..])))
@@ -73,6 +75,8 @@ public static partial class DamageTrials
         null => [],
         _ => [node],
     };
+
+    static bool IsText(JsonNode leaf) => leaf.GetValueKind() == JsonValueKind.String;
 
     static string MemberOf(JsonNode leaf) => Regex.Replace(leaf.GetPath(), @"\[\d+\]", "[]");
 

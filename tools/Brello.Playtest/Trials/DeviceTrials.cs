@@ -41,7 +41,8 @@ public static class DeviceTrials
             ("the next craft offers", player.outfitMaterialManager.timeRemaining),
             ("the next crafting day", player.outfitMaterialManager.timeRemainingToNextDay),
         ];
-        return waits.Where(wait => wait.Seconds > TimeSpan.SecondsPerDay).Select(wait => $"{wait.Name} is {TimeUtil.TimeToString(wait.Seconds)} away");
+        return waits.Where(wait => wait.Seconds > TimeSpan.SecondsPerDay)
+            .Select(wait => $"{wait.Name} is {TimeUtil.TimeToString(wait.Seconds)} away");
     }
 
     static IEnumerable<string> WithFullDisk(LivedInProfile profile)

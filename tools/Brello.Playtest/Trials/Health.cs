@@ -18,10 +18,11 @@ public static class Health
             ("fishing tries", wallet.GetCountFishingTodayRemain()),
             .. Enum.GetValues<MaterialType>().Select(kind => ($"{kind}", (double)game.Player.outfitMaterialManager.GetMaterialAmount(kind))),
         ];
-        return held.Where(currency => currency.Amount < 0 || !double.IsFinite(currency.Amount)).Select(currency => $"{currency.Name}: {currency.Amount}");
+        return held.Where(currency => currency.Amount < 0 || !double.IsFinite(currency.Amount))
+            .Select(currency => $"{currency.Name}: {currency.Amount}");
     }
 
-    /// <summary>Feeds the cats, unpacks the machines, leaves the bar to itself for up to five minutes, and answers whether it served a dish or had reason not to.</summary>
+    /// <summary>With its cats fed and its machines unpacked, the bar serves a dish within five minutes, or has reason not to.</summary>
     public static bool Serves(this GameDriver game)
     {
         var wallet = game.Player.GetResource();

@@ -17,7 +17,7 @@ public sealed partial class Monkey(GameDriver game, int seed)
     public Queue<string> LastActions { get; } = [];
 
     /// <summary>In a bar with nothing in the way, and every way of playing it open.</summary>
-    bool IsAtTheBar => game is { IsPlayable: true, Player.MainGame: true, Hud.Node.IsActive: true, Stage.Modal: null }
+    public bool IsAtTheBar => game is { IsPlayable: true, Player.MainGame: true, Hud.Node.IsActive: true, Stage.Modal: null }
         && game.UI is { isHasPopupOnScene: false, isHasShopPanel: false, isHasTutorial: false, isHome: false }
         && CameraController.Instance is { fixCam: false, stay: false, buildCam: false }
         && !OpenPanels().Any(panel => panel != UIPanelType.PanelSupTutorial)
@@ -36,7 +36,8 @@ public sealed partial class Monkey(GameDriver game, int seed)
             case < 7: JumpClock(); break;
             case < 30: Wait(rng.Range(2f, 12f)); break;
             case < 50: Wheel(); break;
-            case < 130: Drag(); break;
+            case < 100: Drag(); break;
+            case < 130: GoAndTouch(); break;
             case < 200: Tap("somewhere", AnyPoint()); break;
             case < 260 when HouseAdvert.Showing != null: Wait(HouseAdvert.Duration); break;
             default: TapSomething(Targets(), twice: rng.Chance(0.15f)); break;
@@ -86,7 +87,8 @@ public sealed partial class Monkey(GameDriver game, int seed)
     }
 
     public string DescribeScreen() =>
-        $"level {game.Player.currentLevel}, {(game.Player.MainGame ? "bar" : "house")}, playable {game.IsPlayable}, pop-up flag {game.UI.isHasPopupOnScene}, "
+        $"level {game.Player.currentLevel}, {(game.Player.MainGame ? "bar" : "house")}, playable {game.IsPlayable}, "
+        + $"pop-up flag {game.UI.isHasPopupOnScene}, "
         + $"tutorial {game.UI.isHasTutorial} ({TutorialManager.Instance.GetCurrentTutorial()?.tutorialType} {TutorialManager.Instance.stepIndex}), "
         + $"camera {(CameraController.Instance.fixCam, CameraController.Instance.stay, CameraController.Instance.buildCam)}, "
         + $"panels [{string.Join(", ", OpenPanels())}], tappable [{string.Join(", ", Targets().Select(target => target.Node.Name).Distinct())}]";
@@ -104,7 +106,6 @@ public sealed partial class Monkey(GameDriver game, int seed)
 
     IEnumerable<UIPanelType> OpenPanels() => Enum.GetValues<UIPanelType>().Where(game.UI.IsOpen);
 
-    /// <summary>Of three targets it takes the least tried, or it would spend its life on close buttons and never get deep.</summary>
     void TapSomething(List<(Node Node, Vector2 Point)> targets, bool twice = false)
     {
         if (targets.Count == 0)
@@ -113,7 +114,7 @@ public sealed partial class Monkey(GameDriver game, int seed)
             return;
         }
 
-        var (node, point) = Enumerable.Range(0, 3).Select(_ => rng.Pick(targets)).MinBy(target => timesTapped.GetValueOrDefault(target.Node.Path));
+        var (node, point) = LeastTried(targets, target => target.Node, among: 3);
         string path = node.Path;
         timesTapped[path] = timesTapped.GetValueOrDefault(path) + 1;
         Tap(path, point);
@@ -135,6 +136,29 @@ public sealed partial class Monkey(GameDriver game, int seed)
         Note($"drag {from:0} to {to:0}");
         game.Drag(from, to, rng.Range(0.05f, 0.6f));
     }
+
+    /// <summary>Drags the view to something in the world, which may be far off the screen, and taps it.</summary>
+    void GoAndTouch()
+    {
+        if (game.UI.isHasPopupOnScene || game.Stage.All<Collider>() is not [_, ..] things)
+            return;
+
+        var thing = LeastTried([.. things], collider => collider.Node, among: things.Count);
+        Note($"drag towards {thing.Node.Path}");
+        for (int drags = 0; drags < 3 && thing.IsRunning && Driver.PointOn(thing) == null; drags++)
+        {
+            var reach = Screen.Size * 0.2f;
+            var offset = Vector2.Clamp((Driver.Middle(thing) - Screen.Center) / 2, -reach, reach);
+            game.Drag(Screen.Center + offset, Screen.Center - offset);
+            game.Run(0.3f);
+        }
+        if (Driver.PointOn(thing) is { } point)
+            TapSomething([(thing.Node, point)]);
+    }
+
+    /// <summary>The least tried of a few, or the monkey would spend its life on close buttons and never get deep.</summary>
+    T LeastTried<T>(List<T> all, Func<T, Node> nodeOf, int among) =>
+        Enumerable.Range(0, among).Select(_ => rng.Pick(all)).OrderBy(item => timesTapped.GetValueOrDefault(nodeOf(item).Path)).First();
 
     void Wheel()
     {

@@ -4,15 +4,16 @@ public static class MonkeyVerb
 {
     const int ActionsBetweenChecks = 250;
 
-    /// <summary>Where a player might be: just arrived, a few bars in, and rich in the last one.</summary>
+    /// <summary>Where a player might be: just arrived, a few bars in, rich in the last one, or mostly busy with the house.</summary>
     static readonly Start[] Starts =
     [
         new("early", Level: 1, TutorialsDone: false, Money: 0, Gems: 0),
         new("middle", Level: 3, TutorialsDone: false, Money: 1e9, Gems: 600),
         new("late", Level: 7, TutorialsDone: true, Money: 1e60, Gems: 30_000),
+        new("house", Level: 4, TutorialsDone: true, Money: 1e15, Gems: 5000, LivesAtHome: true),
     ];
 
-    /// <summary><c>monkey [--seed N] [--minutes M] [--only early|middle|late]</c>; the game minutes are shared among the three profiles.</summary>
+    /// <summary><c>monkey [--seed N] [--minutes M] [--only early|middle|late|house]</c>; the profiles share the game minutes.</summary>
     [Verb("monkey")]
     public static Verdict Run(Arguments arguments)
     {
@@ -27,7 +28,7 @@ public static class MonkeyVerb
             try
             {
                 game.Grant(start.Money, start.Gems, buildPoints: start.Gems, goldFish: start.Gems / 20);
-                if (Play(game, monkey, seconds) is { } trap)
+                if (Play(game, monkey, seconds, start.LivesAtHome) is { } trap)
                     Fail(stuck, $"{trap}: {monkey.DescribeScreen()}");
             }
             catch (Exception exception)
@@ -47,12 +48,14 @@ public static class MonkeyVerb
     }
 
     /// <summary>Returns how the player was trapped, if it was.</summary>
-    static string? Play(GameDriver game, Monkey monkey, float seconds)
+    static string? Play(GameDriver game, Monkey monkey, float seconds, bool livesAtHome)
     {
         while (game.SecondsPlayed < seconds)
         {
             for (int action = 0; action < ActionsBetweenChecks && game.SecondsPlayed < seconds; action++)
             {
+                if (livesAtHome && monkey.IsAtTheBar)
+                    game.GoToHouse();
                 monkey.Act();
                 if (game.BadCurrencies().FirstOrDefault() is { } currency)
                     throw new InvalidOperationException($"A currency has gone wrong, {currency}");
@@ -66,5 +69,5 @@ public static class MonkeyVerb
         return null;
     }
 
-    sealed record Start(string Name, int Level, bool TutorialsDone, double Money, int Gems);
+    sealed record Start(string Name, int Level, bool TutorialsDone, double Money, int Gems, bool LivesAtHome = false);
 }

@@ -15,8 +15,7 @@ public static class CatFace
     static readonly Shell Head = CatShape.Head;
 
     /// <summary>Faces by emotion. The bare name and each name with a variant number are states of the face's animator.</summary>
-    public static readonly IReadOnlyDictionary<string, Func<float, (CatEyes, CatMouth)>[]> Emotions = new Dictionary<string,
-        Func<float, (CatEyes, CatMouth)>[]>
+    public static readonly Dictionary<string, Func<float, (CatEyes, CatMouth)>[]> Emotions = new()
     {
         ["Angry"] = [_ => (CatEyes.Cross, CatMouth.Frown), t => (CatEyes.Cross, Chatter(t, CatMouth.Frown))],
         ["Cute"] = [_ => (CatEyes.Wink, CatMouth.Smile), _ => (CatEyes.Sparkling, CatMouth.Smile)],

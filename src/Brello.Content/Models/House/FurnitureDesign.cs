@@ -25,6 +25,6 @@ public sealed record FurnitureDesign(
         string[] parts = member.Split('/');
         var designs = Of(Enum.Parse<FurnitureType>(parts[0]));
         var design = designs.ElementAtOrDefault(int.Parse(parts[1])) ?? throw new KeyNotFoundException(member);
-        return Sprites.Portrait($"furniture/{member}", () => design.Shape.Mesh, pitch: 30, yaw: 215);
+        return Sprites.Portrait($"furniture/{member}", () => MeshBuilder.Make(design.Draw), pitch: 30, yaw: 215);
     }
 }

@@ -39,6 +39,12 @@ public static class HouseShell
     /// <summary>The stretches of front wall between the doorways: the wall's yaw, and where along it each begins and ends.</summary>
     static readonly (double Yaw, double From, double To)[] FrontRuns = [(-90, -3.9, -.6), (-90, 2.2, Edge), (180, -3.9, -2.7), (180, 0, 6.2)];
 
+    static readonly (double Left, double Right, double Front, double Back)[] LoftWings =
+        [(RoomFront, Edge, LoftFront, Edge), (LoftSide, Edge, RoomFront, LoftFront)];
+
+    /// <summary>Each wall's yaw and where it begins. One stops short, for the way in from the stairs.</summary>
+    static readonly (double Yaw, double From)[] LoftWalls = [(-90, RoomFront), (180, -3)];
+
     public static void Variant(MeshBuilder b, ArchitectureType type, int id)
     {
         if (type == ArchitectureType.Floor)
@@ -54,6 +60,28 @@ public static class HouseShell
             using var _ = Along(b, yaw, type == ArchitectureType.FrontWall ? -3.9 : Edge, (from + to) / 2);
             Variants.Draw(b, type, id, to - from);
             b.Footprint(to - from, .3);
+        }
+    }
+
+    /// <summary>The loft's share of a floor or back wall. Its walls are the room's, made smaller to fit under the roof.</summary>
+    public static void LoftVariant(MeshBuilder b, ArchitectureType type, int id)
+    {
+        if (type == ArchitectureType.Floor)
+        {
+            foreach (var (left, right, front, back) in LoftWings)
+            {
+                using var _ = b.At(((left + right) / 2, LoftLevel, (front + back) / 2));
+                Variants.Draw(b, type, id, right - left, back - front);
+            }
+            return;
+        }
+
+        const double Scale = (LoftWallTop - LoftLevel) / Variants.WallHeight;
+        foreach (var (yaw, from) in LoftWalls)
+        {
+            using var _ = Along(b, yaw, Edge, (from + Edge) / 2, LoftLevel);
+            using var smaller = b.At(0, scale: Scale);
+            Variants.Draw(b, type, id, (Edge - from) / Scale);
         }
     }
 
@@ -95,17 +123,17 @@ public static class HouseShell
 
     public static void Loft(MeshBuilder b)
     {
-        Deck(RoomFront, Edge, LoftFront, Edge);
-        Deck(LoftSide, Edge, RoomFront, LoftFront);
+        foreach (var (left, right, front, back) in LoftWings)
+            Deck(left, right, front, back);
         Deck(RoomFront, -3, Edge, 13.5);
+        using (b.At(((RoomFront - 3) / 2, LoftLevel, (Edge + 13.5) / 2)))
+            Grounds.Planks(b, new PropStyle(Size: (Vec)(-3 - RoomFront, 0, 13.5 - Edge)));
         Wings(b, Variants.WallHeight, LoftWallTop);
         Roofs(b, LoftWallTop);
-        foreach (double yaw in (double[])[-90, 180])
+        foreach (var (yaw, from) in LoftWalls)
         {
-            // One wall stops short, for the way in from the stairs.
-            double from = yaw < 0 ? RoomFront : -3;
             using var _ = Along(b, yaw, Edge, (from + Edge) / 2, Variants.WallHeight);
-            LoftWall(b, Edge - from);
+            b.Block((0, 0, -.2), (Edge - from, LoftLevel - Variants.WallHeight, .4), Cream, 0);
         }
 
         Rail(180, LoftFront + .1, RoomFront, LoftSide);
@@ -117,12 +145,8 @@ public static class HouseShell
         foreach (var lantern in (Vec[])[(0, 8.1, 3.1), (4.5, 8.1, 3.1), (4.5, 8.1, -1)])
             Fittings.PaperLantern(b, lantern, Red.Lighter(0.15f), lights: false);
 
-        void Deck(double left, double right, double front, double back)
-        {
-            using var _ = b.At(((left + right) / 2, LoftLevel, (front + back) / 2));
-            b.Box((0, -.26, 0), (right - left + .3, .46, back - front + .3), DarkWood, .08);
-            Grounds.Planks(b, new PropStyle(Size: (Vec)(right - left, 0, back - front)));
-        }
+        void Deck(double left, double right, double front, double back) =>
+            b.Box(((left + right) / 2, LoftLevel - .26, (front + back) / 2), (right - left + .3, .46, back - front + .3), DarkWood, .08);
 
         void Rail(double yaw, double line, double from, double to)
         {
@@ -200,24 +224,6 @@ public static class HouseShell
         b.Ears((0, 1.35, .1), .68, 1, White);
         using var face = b.At((0, .7, 0), (-22, 0, 0));
         b.SleepyFace((0, 0, 1.08), 1.7);
-    }
-
-    static void LoftWall(MeshBuilder b, double length)
-    {
-        double height = LoftWallTop - Variants.WallHeight, floor = LoftLevel - Variants.WallHeight;
-        b.Block((0, 0, -.2), (length, height, .4), Cream, 0);
-        b.Block((0, floor, 0), (length, .8, .12), Pink.Lighter(0.2f), 0);
-        b.Box((0, height - .1, -.15), (length + .1, .36, .62), DarkWood);
-        for (int bay = 0; bay <= 3; bay++)
-            b.Block(((bay / 3.0 - .5) * (length - .26), 0, 0), (.26, height, .3), DarkWood, .04);
-        for (int bay = -1; bay <= 1; bay++)
-        {
-            using var _ = b.At((bay * length / 3, floor + 2.15, .05), scale: bay == 0 ? 1 : .75);
-            if (bay == 0)
-                Fittings.PaperLantern(b, (0, .3, .4), 0xFFE9B0, lights: false);
-            else
-                Variants.Window(b, Wood, Pink);
-        }
     }
 
     static void Flight(MeshBuilder b, (Vector3 Foot, Vector3 Head) flight, double width, Color color)

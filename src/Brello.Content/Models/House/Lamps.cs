@@ -14,7 +14,7 @@ public static class Lamps
 
     static readonly Color Shade = 0xFFE9B0;
 
-    static void Flame(MeshBuilder b, Vec foot, double size)
+    public static void Flame(MeshBuilder b, Vec foot, double size)
     {
         using var glow = b.Glowing();
         using var _ = b.At(foot, scale: size);

@@ -7,13 +7,20 @@ public static class Variants
 {
     public const double WallHeight = 6.5;
 
-    static readonly Action<MeshBuilder, double>[] Floors = [Oak, Tatami, Chequers, Walnut, Carpet];
+    static readonly Action<MeshBuilder, double, double>[] Floors = [Oak, Tatami, Chequers, Walnut, Carpet];
     static readonly Action<MeshBuilder, double>[] BackWalls = [Timber, Stripes, Brick, Seaside, Starry];
     static readonly Action<MeshBuilder, double>[] FrontWalls = [Shoji, Pickets, FlowerBox, Drystone, Lacquer];
 
-    public static int Count(ArchitectureType type) => Of(type).Length;
+    public static int Count(ArchitectureType type) => type == ArchitectureType.Floor ? Floors.Length : Walls(type).Length;
 
-    public static void Draw(MeshBuilder b, ArchitectureType type, int id, double length) => Of(type)[id](b, length);
+    /// <param name="depth">Of a floor, which is otherwise square.</param>
+    public static void Draw(MeshBuilder b, ArchitectureType type, int id, double length, double? depth = null)
+    {
+        if (type == ArchitectureType.Floor)
+            Floors[id](b, length, depth ?? length);
+        else
+            Walls(type)[id](b, length);
+    }
 
     /// <summary>A swatch that turns to and fro on the store's stand.</summary>
     public static Node Sample(ArchitectureType type, int id)
@@ -27,8 +34,7 @@ public static class Variants
     [SpriteFamily("variant")]
     public static Sprite Portrait(string type) => Sprites.Portrait($"variant/{type}", () => Swatch(Enum.Parse<ArchitectureType>(type), 1), 32, 215);
 
-    static Action<MeshBuilder, double>[] Of(ArchitectureType type) =>
-        type switch { ArchitectureType.Floor => Floors, ArchitectureType.BackWall => BackWalls, _ => FrontWalls };
+    static Action<MeshBuilder, double>[] Walls(ArchitectureType type) => type == ArchitectureType.BackWall ? BackWalls : FrontWalls;
 
     static Mesh Swatch(ArchitectureType type, int id) => Meshes.Shared($"swatch {type} {id}", b =>
     {
@@ -38,7 +44,7 @@ public static class Variants
         Draw(b, type, id, type == ArchitectureType.FrontWall ? 3 : 6);
     });
 
-    static PropStyle Square(double side, Color? color = null) => new(color, new Vector3((float)side, 0, (float)side));
+    static PropStyle Area(double width, double depth) => new(Size: (Vec)(width, 0, depth));
 
     /// <summary>The middles of equal steps along a length, each about so long.</summary>
     static IEnumerable<(int Index, double X, double Span)> Steps(double length, double about)
@@ -47,36 +53,36 @@ public static class Variants
         return Enumerable.Range(0, count).Select(i => (i, ((i + .5) / count - .5) * length, length / count));
     }
 
-    static void Oak(MeshBuilder b, double side) => Grounds.Planks(b, Square(side));
+    static void Oak(MeshBuilder b, double width, double depth) => Grounds.Planks(b, Area(width, depth));
 
-    static void Tatami(MeshBuilder b, double side) => Grounds.Tatami(b, Square(side));
+    static void Tatami(MeshBuilder b, double width, double depth) => Grounds.Tatami(b, Area(width, depth));
 
-    static void Chequers(MeshBuilder b, double side)
+    static void Chequers(MeshBuilder b, double width, double depth)
     {
         using var _ = b.At(0, scale: (1.5, 1, 1.5));
-        Grounds.Tiles(b, Square(side / 1.5));
+        Grounds.Tiles(b, Area(width / 1.5, depth / 1.5));
     }
 
-    static void Walnut(MeshBuilder b, double side)
+    static void Walnut(MeshBuilder b, double width, double depth)
     {
-        foreach (var (row, z, span) in Steps(side, 1.5))
+        foreach (var (row, z, span) in Steps(depth, 1.5))
         {
-            foreach (var (column, x, _) in Steps(side, 1.5))
+            foreach (var (column, x, _) in Steps(width, 1.5))
             {
                 using var square = b.At((x, 0, z), (0, (row + column) % 2 * 90, 0));
                 b.Tile(0, span, span, DarkWood.Darker(0.1f));
-                foreach (var (strip, across, width) in Steps(span, .5))
-                    b.Tile((across, .008, 0), width - .04, span - .04, DarkWood.Lighter(0.14f + (strip + row) % 3 * 0.06f));
+                foreach (var (strip, across, breadth) in Steps(span, .5))
+                    b.Tile((across, .008, 0), breadth - .04, span - .04, DarkWood.Lighter(0.14f + (strip + row) % 3 * 0.06f));
             }
         }
     }
 
-    static void Carpet(MeshBuilder b, double side)
+    static void Carpet(MeshBuilder b, double width, double depth)
     {
-        b.Tile(0, side, side, Pink.Lighter(0.3f));
-        foreach (var (row, z, _) in Steps(side, 1.5))
+        b.Tile(0, width, depth, Pink.Lighter(0.3f));
+        foreach (var (row, z, _) in Steps(depth, 1.5))
         {
-            foreach (var (_, x, _) in Steps(side, 1.5).Where(step => (step.Index + row) % 2 == 0))
+            foreach (var (_, x, _) in Steps(width, 1.5).Where(step => (step.Index + row) % 2 == 0))
             {
                 using var print = b.At((x, 0, z), (-90, row * 50, 0), .8);
                 Fittings.Paw(b, White);

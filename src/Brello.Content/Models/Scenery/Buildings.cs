@@ -6,7 +6,8 @@ namespace Brello.Content.Models.Scenery;
 /// <summary>A building's origin is the foot of its front wall, so that it can be set against a street.</summary>
 public static class Buildings
 {
-    static readonly Color Paper = 0xFFE9B0;
+    public static readonly Color Paper = 0xFFE9B0;
+
     static readonly Color[] Roofs = [0x5F7BA8, 0xC9674F, 0x5C9C93, 0x7C6FA6];
     static readonly Color[] Curtains = [Navy, Red, Teal, Purple];
 
@@ -20,30 +21,19 @@ public static class Buildings
             Roof(b, width, depth, style.Color ?? Roofs[style.Seed % Roofs.Length]);
     }
 
-    /// <summary>The wall behind a dining room, with an awning of the given colour and a flat roof to build on.</summary>
-    public static void ShopFront(MeshBuilder b, PropStyle style)
+    /// <summary>A timber-framed shop with an awning of the given colour.</summary>
+    public static void Shop(MeshBuilder b, PropStyle style)
     {
         var (width, height, depth) = style.Or(10, 3.4, 6);
         var color = style.Color ?? Red;
         Walls(b, width, height - .1, depth, Cream);
         Bays(b, width, height - .5, color, door: 1);
-        using (b.At((0, height - .06, -depth / 2)))
-            Grounds.Paving(b, new PropStyle(0xC4BDB8, new Vector3((float)width, 0, (float)depth)));
+        using (b.At((0, height - .1, -depth / 2 - .2)))
+            Roof(b, width, depth - 1, Roofs[0]);
         using (b.At((0, height - .25, 0)))
             Awning(b, width + .3, .9, color);
         for (double x = 1.25 - width / 2; x < width / 2; x += (width - 2.5) / 3)
             Fittings.PaperLantern(b, (x, height - 1.1, .75), color.Lighter(0.15f));
-    }
-
-    /// <summary>A <see cref="ShopFront"/> that nothing will be built on: it has a roof, and the sign of the cat.</summary>
-    public static void Shop(MeshBuilder b, PropStyle style)
-    {
-        var (width, height, depth) = style.Or(10, 3.4, 6);
-        ShopFront(b, style);
-        using (b.At((0, height - .1, -depth / 2 - .2)))
-            Roof(b, width, depth - 1, Roofs[style.Seed % Roofs.Length]);
-        using (b.At((0, height + .1, .3)))
-            Fittings.CatSign(b, style);
     }
 
     public static void CityBlock(MeshBuilder b, PropStyle style)
@@ -213,7 +203,7 @@ public static class Buildings
         }
     }
 
-    static void Doorway(MeshBuilder b, double width, Color curtain)
+    public static void Doorway(MeshBuilder b, double width, Color curtain)
     {
         b.Block(0, (width, 2.2, .1), 0x6B4636, 0);
         for (int flap = -1; flap <= 1; flap++)

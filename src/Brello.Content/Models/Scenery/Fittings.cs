@@ -10,7 +10,7 @@ public static class Fittings
     {
         using (b.Glowing(.85))
             b.Ball(center, (.29, .35, .29), color, 8);
-        b.Lathe(center, Ink, 6, (.15, -.39), (.15, .39), (0, .39));
+        b.Lathe(center, DarkWood, 6, (.11, -.38), (.11, .38), (0, .38));
         b.Lamp(center, lights ? 4.5 : 0.1, halo: lights ? 2 : 1.5);
     }
 

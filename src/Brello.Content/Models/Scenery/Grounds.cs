@@ -23,6 +23,16 @@ public static class Grounds
         }
     }
 
+    /// <summary>A kept lawn, mown in stripes.</summary>
+    public static void Turf(MeshBuilder b, PropStyle style)
+    {
+        var (width, _, depth) = style.Or(12, 0, 12);
+        var color = style.Color ?? Grass;
+        int stripes = (int)Math.Round(width / 1.5);
+        for (int i = 0; i < stripes; i++)
+            b.Tile(((i + .5) * width / stripes - width / 2, -.045, 0), width / stripes, depth, i % 2 == 0 ? color : color.Lighter(0.16f));
+    }
+
     /// <summary>Flagstones in a running bond.</summary>
     public static void Paving(MeshBuilder b, PropStyle style) => Courses(b, style, style.Color ?? 0xDDD2C0, -.04, 1.5, 1, .09, .07f);
 

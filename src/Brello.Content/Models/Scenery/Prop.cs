@@ -11,14 +11,11 @@ public readonly record struct PropStyle(Color? Color = null, Vector3? Size = nul
         Size is { } size ? (size.X, size.Y, size.Z) : (width, height, depth);
 }
 
-/// <summary>
-/// A kind of scenery that layouts name:
-/// any method of <see cref="Grounds"/>, <see cref="Plants"/>, <see cref="Buildings"/> or <see cref="Fittings"/>.
-/// </summary>
+/// <summary>A kind of scenery that layouts name: any method in this folder that takes a builder and a <see cref="PropStyle"/>.</summary>
 public sealed record Prop(string Name, Action<MeshBuilder, PropStyle> Draw, bool IsGround)
 {
     public static readonly IReadOnlyDictionary<string, Prop> All = (
-        from type in (Type[])[typeof(Grounds), typeof(Plants), typeof(Buildings), typeof(Fittings)]
+        from type in (Type[])[typeof(Grounds), typeof(Plants), typeof(Buildings), typeof(Fronts), typeof(Landmarks), typeof(Fittings)]
         from method in type.GetMethods(BindingFlags.Static | BindingFlags.Public)
         where method.GetParameters() is [_, var style] && style.ParameterType == typeof(PropStyle)
         select new Prop(method.Name, method.CreateDelegate<Action<MeshBuilder, PropStyle>>(), type == typeof(Grounds)))

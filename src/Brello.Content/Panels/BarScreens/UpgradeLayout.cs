@@ -47,13 +47,13 @@ public static class UpgradeLayout
     /// <summary>The next upgrade that the player can afford. It is narrow enough for the HUD, so its name runs on above the button.</summary>
     public static UIUpgradeSlot Hint(IHasNode parent)
     {
-        var row = parent.Box("Upgrade hint", 672, 168);
+        var row = parent.Box("Upgrade hint", 672, 180);
         row.Picture(Frames.Outlined(Theme.Cream, 36)).Fill().Solid();
         return Slot(
             row,
             frame: row.Well(116, 116, Theme.Yellow.Lighter(0.6f)).Dock(Pin.Left, 18, 0),
-            name: row.Heading("", 512, 46, Theme.BodySize).Dock(Pin.TopLeft, 146, 12),
-            effect: row.Label("", 310, 84, Theme.SmallSize).Dock(Pin.TopLeft, 146, 64),
+            name: row.Heading("", 512, 46, Theme.BodySize).Dock(Pin.TopLeft, 146, 22),
+            effect: row.Label("", 310, 84, Theme.SmallSize).Dock(Pin.TopLeft, 146, 74),
             buy: row.Button(null, Theme.Green, 200, 96).Dock(Pin.BottomRight, 14, 13));
     }
 

@@ -39,7 +39,11 @@ public static class LoadingLayout
             var bobbing = place.Box("Bob")
                 .With(new Motion((node, t) => node.LocalPosition = Vector3.UnitY * (10 * CatPoses.Wave(t, 0.7f, -index * 0.12f))));
             if (letter == 'o')
-                Ears(bobbing, LetterColors[index]);
+            {
+                EaredO(bobbing.Box("O").At(6, -26), LetterColors[index]);
+                continue;
+            }
+
             bobbing.Caption(letter.ToString(), Size, Size, Size).Tinted(Theme.Brown).At(0, -14).OutlineWidth = 0.06f;
             bobbing.Caption(letter.ToString(), Size, Size, Size).Tinted(LetterColors[index]).OutlineWidth = 0.06f;
         }
@@ -48,10 +52,17 @@ public static class LoadingLayout
         static float Advance(char letter) => Theme.Bold.Advance(letter) * Size + 22;
     }
 
-    static void Ears(RectNode letter, Color color)
+    // Drawn, because the outline would close the font's own o.
+    static void EaredO(RectNode letter, Color color)
     {
-        letter.Picture(Frames.Ear(color), 86, 78).At(-48, 68).Tilted(16);
-        letter.Picture(Frames.Ear(color), 86, 78).At(48, 68).Tilted(-16).Mirrored();
+        letter.Picture(Frames.Ear(color), 86, 78).At(-52, 100).Tilted(18);
+        letter.Picture(Frames.Ear(color), 86, 78).At(52, 100).Tilted(-18).Mirrored();
+        letter.Picture(Sprites.Drawn("title o", 200, 224, $"""
+            <g fill="none" stroke="{Theme.Brown.Hex}">
+              <circle cx="100" cy="124" r="78" stroke-width="36"/><circle cx="100" cy="112" r="64" stroke-width="64"/>
+              <circle cx="100" cy="112" r="62" stroke-width="38" stroke="{color.Hex}"/>
+            </g>
+            """), 200, 224);
     }
 
     static void Garland(RectNode root, float top, float sag, int lanterns, float size)

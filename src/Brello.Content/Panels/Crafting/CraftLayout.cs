@@ -4,10 +4,13 @@ public static class CraftLayout
 {
     const float Width = 920;
 
-    const string Rules = "Customers leave materials behind, and splitting an outfit gives more.\n\n"
-        + "Fill the bar with exactly 100 points to craft one of the three outfits on offer.\n\n"
-        + "Every tenth craft is sure to be the rarest of the three.\n\n"
-        + "New offers come every 20 minutes, and you can craft 5 times a day.";
+    static readonly (string Icon, string Text)[] Rules =
+    [
+        ("material-rare", "Customers leave materials behind, and splitting an outfit gives more."),
+        ("scissors", "Fill the bar with exactly 100 points to craft one of the three outfits on offer."),
+        ("star", "Every tenth craft is sure to be the rarest of the three."),
+        ("clock", "New offers come every 20 minutes, and you can craft 5 times a day."),
+    ];
 
     [Resource("UI/PanelCraftOutfit")]
     public static PanelCraft Build()
@@ -27,11 +30,17 @@ public static class CraftLayout
 
         var rules = popup.Root.Sheet(Theme.Dim).Named("Rules");
         var page = rules.Card(880, 1000).With(Motion.PopIn());
-        page.Heading("How crafting works", 800, 80, 56).At(0, 410);
-        page.Label(Rules, 780, 640, 42).Aligned(TextAlign.Left).At(0, 30);
+        page.Ribbon("How crafting works", 660, Theme.Blue).Node.Parent?.At(Pin.Top, 0, 0);
+        var steps = page.Column(800, 700, 14).At(0, 52);
+        foreach (var (icon, text) in Rules)
+        {
+            var step = steps.Tile(800, 164);
+            step.Well(124, 124, Theme.Pink.Lighter(0.68f)).Dock(Pin.Left, 18, 3).Icon(icon, 96);
+            step.Label(text, 610, 140).Aligned(TextAlign.Left).Dock(Pin.Left, 166, 3);
+        }
 
         var reveal = popup.Root.Box("Reveal").Fill();
-        reveal.Sheet(Theme.Dim).BlocksInput = false;
+        reveal.Sheet(Theme.Dim.Alpha(0.88f)).BlocksInput = false;
         reveal.Rays(1300);
         reveal.ConfettiBurst(onShow: true);
         var copy = OfferCard(reveal);

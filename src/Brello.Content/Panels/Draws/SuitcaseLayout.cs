@@ -5,13 +5,33 @@ public static class SuitcaseLayout
 {
     const float CardSize = 460, Zoom = 1.9f, Gape = 130;
 
+    /// <summary>A little theatre: a beam of light on a round stage, between drawn curtains. Coordinates are the screen's, with y down.</summary>
+    static Sprite Limelight => Sprites.Drawn("limelight", Screen.Width, Screen.Height, $"""
+        <linearGradient id="beam" x2="0" y2="1">
+          <stop stop-color="#FFF3C9" stop-opacity=".34"/><stop offset="1" stop-color="#FFF3C9" stop-opacity=".06"/>
+        </linearGradient>
+        <path d="M430 0h220l330 1540H100z" fill="url(#beam)"/>
+        <g stroke="{Theme.Brown.Hex}" stroke-width="6" stroke-linejoin="round">
+          <path d="M100 1535v44a440 92 0 0 0 880 0v-44z" fill="#D9931F"/><ellipse cx="540" cy="1535" rx="440" ry="92" fill="#FFD23F"/>
+          <ellipse cx="540" cy="1532" rx="396" ry="72" fill="#E0546B" stroke="none"/>
+          {Curtain}<g transform="matrix(-1 0 0 1 1080 0)">{Curtain}</g>
+        </g>
+        """);
+
+    static string Curtain => """
+        <path d="M-10-10h270q-10 520-196 800 70 300 30 620l-104 20z" fill="#D9475F"/>
+        <path d="M170 0q-10 480-130 780M80 0q0 460-64 770M30 830q30 280 10 570" fill="none" stroke="#A92F50" stroke-width="14"/>
+        <rect x="-20" y="768" width="104" height="44" rx="22" fill="#FFD23F"/>
+        """;
+
     [Resource("UI/PanelOpenOutfit")]
     public static PanelOpenOutfit Result()
     {
         var root = Kit.FullScreen("PanelOpenOutfit");
         root.Wallpaper(0x3D2752, Color.White.Alpha(0.05f));
         root.Icon("glow", 1500).At(0, -330).Tinted(Theme.Purple.Alpha(0.55f));
-        root.Twinkles(960, 1500, 6);
+        root.Picture(Limelight, Screen.Width, Screen.Height);
+        root.Twinkles(960, 1500, 12);
         var (chest, skin) = Chest(root);
         chest.At(0, -600);
 

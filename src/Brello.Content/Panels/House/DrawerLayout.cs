@@ -23,15 +23,15 @@ public static class DrawerLayout
         var shelves = kinds.Select(kind => Shelf(strip, kind)).ToList();
         var variants = shelves[(int)FurnitureType.Architecture];
         hint.With(new Motion((_, _) => hint.Value = variants.ActiveSelf ? VariantHint : PieceHint));
-        var toggle = tray.RoundButton("right", Theme.Cream, 112).Named("Toggle").At(Pin.TopLeft, 84, 84);
+        var toggle = tray.RoundButton("right", Theme.Cream, 112).Named("Toggle").At(Pin.TopLeft, 84, 104);
         toggle.Node.Children[0].Destroy();
 
         return root.Add(new PanelHomeInventory
         {
             inventory = tray,
             showPos = Vector2.Zero,
-            hidePos = new Vector2(0, -TrayHeight - TabHeight),
-            btnExit = tray.Button("Done", Theme.Orange, 220, 112).At(Pin.TopRight, -138, 84),
+            hidePos = new Vector2(0, -TrayHeight - TabHeight - 24),
+            btnExit = tray.Button("Done", Theme.Orange, 220, 112).At(Pin.TopRight, -138, 104),
             showBtn = toggle,
             upArrow = toggle.Icon("right", 64).Tilted(90).At(0, 6).Node,
             downArrow = toggle.Icon("right", 64).Tilted(-90).At(0, 2).Node,

@@ -14,8 +14,14 @@ public static class PurchaseLayouts
         picture.Node.Parent?.At(0, 130);
         var line = popup.Body.Row(780, 84, 14).At(0, -150);
         var price = popup.Body.PriceButton("build-point", "", Theme.Green, 420, 132);
-        var reward = popup.Root.Box("Reward").Fill();
-        reward.Sheet(Theme.Dim.Alpha(0.25f)).BlocksInput = false;
+
+        // It leaves the price in sight, since another can be bought meanwhile.
+        var reward = popup.Body.Box("Reward", 780, 590).At(0, 80);
+        reward.Well(780, 590, Theme.Green.Lighter(0.62f));
+        var light = reward.Box("Light", 770, 580).With(new Clip()).Rays(420, Color.White).At(0, 40);
+        var prize = reward.Icon(null, 240).At(0, 40);
+        reward.ConfettiBurst(onShow: true);
+        reward.Caption("It's yours!", 600, 80, 60).At(Pin.Bottom, 0, 62).With(Motion.PopIn());
 
         return popup.Root.Add(new PanelBuyFurniture
         {
@@ -30,8 +36,8 @@ public static class PurchaseLayouts
             priceTxt = price.Text,
             buildPointSpr = Sprites.Get("build-point"),
             objRewardShow = reward.Hidden(),
-            imgLight = reward.Rays(560).At(0, 110),
-            iconRewardGet = reward.Icon(null, 280).At(0, 110),
+            imgLight = light,
+            iconRewardGet = prize,
         });
     }
 

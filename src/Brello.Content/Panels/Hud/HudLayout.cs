@@ -7,7 +7,7 @@ namespace Brello.Content.Panels.Hud;
 public static class HudLayout
 {
     const float Margin = 22;
-    const float SideGap = 22;
+    const float SideGap = 30;
 
     public static PanelTotal Build(IHasNode canvas)
     {
@@ -44,7 +44,7 @@ public static class HudLayout
         var home = content.DockButton("hud-home", "Home", Theme.Pink.Lighter(0.25f), 140, 124).At(Pin.BottomLeft, Margin + 88, 300);
 
         // The packs come with the third bar and the upgrade hint leaves with the first, so they share a place.
-        var packs = content.Row(420, HudButtons.SideSize, SideGap + 6, Pin.Right).Named("Packs").Dock(Pin.BottomRight, 216, 250);
+        var packs = content.Row(420, HudButtons.SideSize, SideGap, Pin.Right).Named("Packs").Dock(Pin.BottomRight, 216, 250);
 
         return root.Add(new PanelTotal
         {
@@ -98,7 +98,7 @@ public static class HudLayout
             objFishingAlert = FishingBadge(home),
             uIFoodStatus = FoodLayouts.Gauge(content).At(Pin.BottomLeft, Margin + 88, 482).Hidden(),
             btnAdsBoost = BoostLayouts.HudButton(content).At(Pin.BottomRight, -Margin - 88, 330),
-            upgradeSlot = UpgradeLayout.Hint(content).At(Pin.Bottom, 10, 280).Hidden(),
+            upgradeSlot = UpgradeLayout.Hint(content).At(Pin.Bottom, 10, 284).Hidden(),
 
             objBlock = root.Sheet(Color.Clear).Named("Block").Hidden().Node,
             showUIBtn = root.RoundButton("hud-eye", Theme.Cream, 96).Named("Show HUD").Dock(Pin.TopRight, Margin, Margin).Hidden(),

@@ -32,9 +32,10 @@ public static class BreakEggLayout
         var winnings = body.Well(920, 290).Named("Winnings").At(Pin.Top, 0, -1105);
         winnings.Heading("Your winnings", 600, 56, 40).At(Pin.Top, 0, -42).Tinted(Theme.Faded);
         var cells = winnings.Row(880, 196, 14).At(0, -32);
-        var threat = winnings.Picture(Frames.Outlined(Theme.Red), 920, 92).Named("At stake").At(Pin.Top, 0, -30);
-        threat.Icon("bomb", 130).At(Pin.Left, 70, 14).With(Motion.Sway(8, 2));
-        threat.Caption("Defuse it, or lose it all!", 700, 70, 48).At(30, 0);
+        var threat = body.Box("At stake").Fill();
+        threat.Picture(Frames.Rounded(36), 920, 660).Tinted(Theme.Dim.Alpha(0.45f)).At(Pin.Top, 0, -605);
+        threat.Icon("bomb", 380).At(Pin.Top, 0, -560).With(Motion.Sway(7, 2));
+        threat.Picture(Frames.Outlined(Theme.Red), 920, 92).At(Pin.Top, 0, -985).Caption("Defuse it, or lose it all!", 820, 70, 48);
 
         var buttons = body.Row(920, 150, 28).At(Pin.Bottom, 0, 132);
         var center = meadow.Box("Center").At(0, 150);
@@ -64,7 +65,7 @@ public static class BreakEggLayout
             eggRewardPrefab = Cell,
             rewardsContainer = cells,
             rewardPos = cells,
-            rewardBlockObj = threat.Node,
+            rewardBlockObj = threat,
             centerPos = center,
             rewardTrs = prize,
             rewardIcon = prize.Icon(null, 220),

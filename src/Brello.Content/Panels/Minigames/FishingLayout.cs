@@ -64,8 +64,10 @@ public static class FishingLayout
         var text = root.Caption("", 560, 130, 52).Named("Status").At(Pin.Bottom, 0, ButtonsY);
         text.With(new Motion((node, t) =>
         {
-            bool waiting = HomeGameManager.Instance?.fishingLake.onAbleToPull == true;
-            text.Value = !isNeeded() ? "" : waiting ? "Wait for a bite..." : "Out of casts for now";
+            var lake = HomeGameManager.Instance?.fishingLake;
+            bool waiting = lake?.onAbleToPull == true, nibbling = lake?.fishCatched?.StateMachine.isInState(FishTakeBait.Instance) == true;
+            text.Value = !isNeeded() ? "" : nibbling ? "A bite! Get ready..." : waiting ? "Wait for a bite..." : "Out of casts for now";
+            text.Color = nibbling ? Theme.Yellow : Color.White;
             node.LocalScale = new Vector3(waiting ? 1 + 0.04f * Wave(t, 1) : 1);
         }));
     }

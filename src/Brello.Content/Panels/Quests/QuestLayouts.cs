@@ -2,7 +2,7 @@ namespace Brello.Content.Panels.Quests;
 
 public static class QuestLayouts
 {
-    const float WidgetWidth = 290;
+    const float WidgetWidth = 204;
 
     [Resource("UI/PanelQuest")]
     public static PanelQuest DishQuest()
@@ -50,24 +50,26 @@ public static class QuestLayouts
         show.Node.Children[0].Sized(92, 92);
 
         var content = root.Box("Content", WidgetWidth, PanelEmeralQuest.DefaultHeight).Dock(Pin.Top).With(new Clip());
-        content.Card(0, 0).Fill();
-        var gauge = content.Gauge(246, 46, Theme.Teal);
-        var track = (gauge.Node.Parent ?? content).At(Pin.Top, 0, -142);
-        var reward = content.Amount("build-point", "", 240, 44);
-        reward.Row.At(Pin.Top, 0, -208);
-        var claim = content.Button(null, Theme.Green, 246, 156).At(Pin.Top, 0, -260).Named("Claim");
-        claim.Caption("Claim", 200, 54).At(0, 38);
-        var paid = claim.Amount("build-point", "", 220, 40);
-        paid.Row.At(0, -22);
-        var fold = root.RoundButton("left", Theme.Teal, 72).At(Pin.TopRight, 0, -22).Named("Fold");
-        fold.Sheet(Color.Clear).Fill(-12);
+
+        // The card stops short of the widget's foot, to hide less of an upper floor.
+        content.Picture(Frames.Card(Theme.Cream, 32)).Named("Card").Solid().Fill().Rect.AnchorMin = new Vector2(0, 0.2f);
+        var gauge = content.Gauge(176, 46, Theme.Teal);
+        var track = (gauge.Node.Parent ?? content).At(Pin.Top, 0, -120);
+        var reward = content.Amount("build-point", "", 176, 36);
+        reward.Row.At(Pin.Top, 0, -172);
+        var claim = content.Button(null, Theme.Green, 176, 122).At(Pin.Top, 0, -212).Named("Claim");
+        claim.Caption("Claim", 150, 46, 36).At(0, 29);
+        var paid = claim.Amount("build-point", "", 160, Theme.SmallSize);
+        paid.Row.At(0, -16);
+        var fold = root.RoundButton("left", Theme.Teal, 64).At(Pin.TopRight, 18, -36).Named("Fold");
+        fold.Sheet(Color.Clear).Fill(-16);
         return root.Add(new PanelEmeralQuest
         {
             myRect = root,
             contenRect = content,
-            txtQuestDes = content.Heading("", 220, 88, 36).At(Pin.Top, -4, -66),
+            txtQuestDes = content.Heading("", 180, 84, Theme.SmallSize).At(Pin.Top, 0, -53),
             imgProgress = gauge,
-            txtQuestProgress = track.Caption("", 200, 42, Theme.SmallSize),
+            txtQuestProgress = track.Caption("", 166, 42, Theme.SmallSize),
             objRewardShow = reward.Row,
             txtAmount = reward.Text,
             btnClaim = claim,

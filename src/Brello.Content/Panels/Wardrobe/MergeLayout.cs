@@ -12,6 +12,8 @@ public static class MergeLayout
         OutfitCards.Hollow(bench, "No result", "merge", 250).At(0, 124);
 
         var result = bench.Box("Result").At(0, 124);
+        var waiting = Waiting(bench);
+        bench.With(new Motion((_, _) => waiting.SetActive(!result.ActiveSelf)));
         result.Rays(460, Color.White);
         var preview = OutfitCards.Cell(result, "Preview", null, 250);
         var step = result.Tile(270, 150).At(300, 0);
@@ -44,5 +46,22 @@ public static class MergeLayout
                     .Tinted(Theme.Faded).At(0, -716).Node,
             }),
         });
+    }
+
+    /// <summary>What fills the bench until an outfit is picked: the tailor, and the recipe in pictures.</summary>
+    static RectNode Waiting(Image bench)
+    {
+        var waiting = bench.Box("Waiting");
+        waiting.Picture(Sprites.Portrait("tailor", Tailor, 10, 160), 340, 340).At(-290, -50).With(Motion.Sway(2, 0.5f));
+        var recipe = waiting.Tile(270, 400).At(300, 0);
+        foreach (int place in (int[])[-1, 0, 1])
+            recipe.Well(76, 76, Theme.Grey.Lighter(0.3f)).At(place * 82, 130).Icon("slot-hat", 56);
+        recipe.Icon("arrow-up", 70).Tilted(180).At(0, 40);
+        var better = recipe.Well(150, 150, Theme.Green.Lighter(0.4f)).At(0, -90);
+        better.Icon("slot-hat", 110);
+        better.Icon("sparkle", 64).Tinted(Theme.Yellow).At(Pin.TopRight, -8, -8).With(Motion.Pulse(0.2f));
+        return waiting;
+
+        static Node Tailor() => new CatRig("calico", shadow: false).Strike(CatPoses.Beckon(0.55f), CatEyes.Smiling).Node;
     }
 }

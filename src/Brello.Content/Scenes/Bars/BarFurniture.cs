@@ -52,7 +52,7 @@ public static class BarFurniture
 
     /// <summary>Seats a piece of furniture on the floor. The sun's shadow alone falls behind it, where it is hidden.</summary>
     public static void AddContactShadow(Node piece, float width, float depth) => piece.AddChild("Contact shadow", new Vector3(0.1f, 0.035f, -0.08f))
-        .Add(new WorldSprite(SoftPatch, new Vector2(width + 0.6f, depth + 0.85f)) { LiesFlat = true, Color = Shadow });
+        .Add(new WorldSprite(SoftPatch, new Vector2(width + 0.6f, depth + 0.85f)) { LiesFlat = true, Color = Shadow, StandsStill = true });
 
     public static void Stool(MeshBuilder b, Vec foot, Color accent)
     {
@@ -65,11 +65,14 @@ public static class BarFurniture
     {
         b.Footprint(1.3, 1.3);
         b.Block(0, (1.2, HatchHeight - .1, 1.2), accent);
-        b.Block((0, HatchHeight - .12, 0), (1.4, .12, 1.4), Steel);
+        b.Block((0, HatchHeight - .14, 0), (1.4, .12, 1.4), PaleWood);
+        b.Disc((0, HatchHeight - .012, 0), .58, accent.Lighter(0.35f));
+        b.Disc((0, HatchHeight - .004, 0), .5, White);
         foreach (int side in Sides)
-            b.Block((side * .6, HatchHeight, -.55), (.11, 1.2, .11), DarkWood, 0);
-        b.Box((0, 1.9, -.55), (1.5, .14, .16), DarkWood, .04);
-        b.Lathe((0, 1.48, -.55), Gold, 8, (.2, 0), (.13, .1), (.1, .27), (0, .35));
+            b.Block((side * .6, HatchHeight - .05, -.55), (.11, 1.35, .11), DarkWood, 0);
+        b.Lathe((0, 1.28, -.5), Gold, 8, (.2, 0), (.13, .1), (.1, .27), (0, .5));
+        using var _ = b.At((0, 2.2, -.75));
+        Buildings.Awning(b, 1.5, .4, accent);
     });
 
     /// <summary>Where the clouds set down. Upstairs it is a balcony.</summary>

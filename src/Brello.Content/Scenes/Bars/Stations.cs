@@ -73,7 +73,7 @@ public static class Stations
     {
         var model = MachineModel.For(dish);
         var root = station.AddChild("Machine", new Vector3(x, Top, 0));
-        var body = root.AddChild("Body", yaw: 180).With(new MeshRenderer(model.Body)).With(Motion.PopIn(0.4f));
+        var body = root.AddChild("Body", yaw: 180).With(new MeshRenderer(model.Body) { StandsStill = true }).With(Motion.PopIn(0.4f));
         var mover = body.Model("Mover", model.Mover).Node;
         var box = root.AddChild("Box").With(new Collider(new Vector3(0, 0.5f, 0), new Vector3(1.25f)) { Priority = 2 });
         BarEffects.Beckoning(box, BarFurniture.GiftBox);

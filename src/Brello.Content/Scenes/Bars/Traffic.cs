@@ -28,7 +28,7 @@ public static class Traffic
     {
         figure.BlobShadow(1).Size = new Vector2(2.5f, 4);
         figure.AddChild("Exhaust", new Vector3(0.4f, 0.4f, -1.7f)).Add(new Particles(Sprites.Get("puff"), Exhaust));
-        lamps.Add(figure.LampGlow((0, .7, 1.9), range: 3.5f, halo: 1.8f));
+        lamps.Add(Headlights(figure));
         return Motion.Bob(0.025f, 4);
     });
 
@@ -37,6 +37,17 @@ public static class Traffic
         figure.AddChild("Wake", new Vector3(0, 0.3f, -1.9f)).Add(new Particles(Sprites.Get("ring"), Wake));
         return new ObjOnWater { waveStrength = 0.05f, limitRotageX = 2, limitRotageZ = 4, speed = 0.7f };
     });
+
+    // Only a glow: a real lamp on the move would have the renderer light all the scenery anew in every frame.
+    static Node Headlights(Node car)
+    {
+        var (glow, color) = (Sprites.Get("glow"), Palette.LampLight.Alpha(0.6f));
+        var lights = car.AddChild("Headlights", new Vector3(0, 0.7f, 1.9f))
+            .With(new WorldSprite(glow, new Vector2(1.8f)) { Color = color, Glows = true });
+        lights.AddChild("Beam", new Vector3(0, -0.65f, 1.5f))
+            .Add(new WorldSprite(glow, new Vector2(3, 5)) { Color = color, Glows = true, LiesFlat = true });
+        return lights;
+    }
 
     /// <param name="fitOut">Adds a vehicle's effects, and answers what rocks its body.</param>
     static void Lanes(Node bar, string name, Route[] routes, float height, float speed, Func<int, Mesh> model, Func<Node, Component> fitOut)

@@ -8,6 +8,9 @@ public static class FurnitureTemplates
     /// <summary>How far in from the footprint's edge a cat may walk.</summary>
     const float Elbow = 0.3f;
 
+    /// <summary>Against the house's pale, lit walls a full halo would burn out the lamp's own shape.</summary>
+    const float IndoorHalo = 0.7f;
+
     /// <summary>A template for every piece of the catalogue, by resource path.</summary>
     public static IEnumerable<(string Path, Template<IHasNode> Template)> All(FurnitureDataConfig catalogue) =>
         from list in catalogue.furnitureLists
@@ -37,7 +40,7 @@ public static class FurnitureTemplates
         {
             case FurnitureInteract.Toggle:
                 spot.LocalEuler = new Vector3(0, 180, 0);
-                design.Shape.Lamps.ForEach(lamp => spot.LampGlow(lamp.Position, lamp.Range, lamp.Color, lamp.Halo));
+                design.Shape.Lamps.ForEach(lamp => spot.LampGlow(lamp.Position, lamp.Range, lamp.Color, lamp.Halo * IndoorHalo));
                 break;
             case FurnitureInteract.Rest:
                 (spot.LocalPosition, spot.LocalEuler) = (Vector3.UnitY * (float)design.Seat, new Vector3(0, 200, 0));

@@ -44,15 +44,16 @@ public static class HouseScene
         Surface(home, FloorLevel, new Rect(new(-Edge), new(Edge)));
         Walkway(home, FloorLevel, new Rect(new(0.3f - Edge), new(Edge - 0.5f)));
 
+        var loft = home.AddChild("Loft").Hidden();
         return root.Add(new HomeGameManager
         {
             home = home,
-            homeArea = home.Add(new HomeArea { extendAreas = [Garden(home, lamps), SecondFloor(home, lamps)] }),
+            homeArea = home.Add(new HomeArea { extendAreas = [Garden(home, lamps), SecondFloor(home, loft, lamps)] }),
             architectureManager = home.Add(new ArchitectureManager
             {
-                floors = VariantsOf(home, ArchitectureType.Floor, lamps),
-                wall1s = VariantsOf(home, ArchitectureType.BackWall, lamps),
-                wall2s = VariantsOf(home, ArchitectureType.FrontWall, lamps),
+                floors = VariantsOf(home, loft, ArchitectureType.Floor, lamps),
+                wall1s = VariantsOf(home, loft, ArchitectureType.BackWall, lamps),
+                wall2s = VariantsOf(home, loft, ArchitectureType.FrontWall, lamps),
             }),
             homeKitchen = KitchenIn(home, lamps),
             petManager = HousePets.Build(root, home),
@@ -67,8 +68,19 @@ public static class HouseScene
         });
     }
 
-    static List<Node> VariantsOf(Node home, ArchitectureType type, List<Node> lamps) => [.. Enumerable.Range(0, Variants.Count(type)).Select(id =>
-        SetPiece.Shared($"{type} {id}", b => Variant(b, type, id)).AddTo(home, lamps, castsShadow: type != ArchitectureType.Floor).Hidden())];
+    static List<Node> VariantsOf(Node home, Node loft, ArchitectureType type, List<Node> lamps) =>
+        [.. Enumerable.Range(0, Variants.Count(type)).Select(id => VariantOf(home, loft, type, id, lamps))];
+
+    static Node VariantOf(Node home, Node loft, ArchitectureType type, int id, List<Node> lamps)
+    {
+        var room = SetPiece.Shared($"{type} {id}", b => Variant(b, type, id)).AddTo(home, lamps, castsShadow: type != ArchitectureType.Floor);
+        if (type != ArchitectureType.FrontWall)
+        {
+            var upstairs = SetPiece.Shared($"loft {type} {id}", b => LoftVariant(b, type, id)).AddTo(loft, lamps, castsShadow: false);
+            loft.Add(new Motion((_, _) => upstairs.SetActive(room.ActiveSelf)));
+        }
+        return room.Hidden();
+    }
 
     static ExtendArea Garden(Node home, List<Node> lamps)
     {
@@ -81,10 +93,8 @@ public static class HouseScene
         return new ExtendArea { areaType = HomeAreaType.Garden, objects = [garden], despawnObjects = [wilds, sign] };
     }
 
-    static ExtendArea SecondFloor(Node home, List<Node> lamps)
+    static ExtendArea SecondFloor(Node home, Node loft, List<Node> lamps)
     {
-        var loft = home.AddChild("Loft").Hidden();
-
         // Its shadow would leave the whole room below in the shade.
         SetPiece.Shared("house loft", Loft).AddTo(loft, lamps, castsShadow: false);
         var stairs = SetPiece.Shared("house stairs", Stairs);

@@ -103,7 +103,7 @@ public static class LakeCast
     public static Fish Fish()
     {
         var root = new Node("Fish");
-        var body = root.Model("Body", null);
+        var body = Swivel(root).Model("Body", null);
         var tail = body.Node.Model("Tail", null, Fishes.TailRoot);
         var animator = root.Add(new Animator());
         var fish = root.Add(new Fish
@@ -149,6 +149,17 @@ public static class LakeCast
             (body.Node.LocalPosition, body.Node.LocalEuler, body.Node.LocalScale) = (new Vector3(0, height, -back), turn, new Vector3(size));
             tail.Node.LocalEuler = Vector3.UnitY * wag;
         }
+    }
+
+    /// <summary>A child that swings round after its parent, so that a fish is seen to turn where it changes its heading at a stroke.</summary>
+    static Node Swivel(Node parent)
+    {
+        var (heading, before) = (Quaternion.Identity, 0f);
+        return parent.AddChild("Swivel").With(new Motion((node, t) =>
+        {
+            node.Rotation = heading = Quaternion.Slerp(heading, parent.Rotation, 1 - MathF.Exp(-10 * MathF.Abs(t - before)));
+            before = t;
+        }));
     }
 
     static BuoyController Float(Node lake, Node rodTip)

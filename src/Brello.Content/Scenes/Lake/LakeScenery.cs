@@ -6,9 +6,6 @@ namespace Brello.Content.Scenes.Lake;
 /// <summary>The looks of the lake. It lies within a raised bank, so the ground under it needs no hole.</summary>
 public static class LakeScenery
 {
-    /// <summary>How far the banks and their planting reach from the middle.</summary>
-    public const float Reach = 7.5f;
-
     public const float Surface = 0.6f;
 
     const double BankTop = 0.78;
@@ -45,18 +42,14 @@ public static class LakeScenery
     static Mesh Duck => Meshes.Shared("lake/duck", b =>
     {
         using var _ = b.At(0, (0, 230, 0));
-        b.Ball((0, .12, 0), (.3, .23, .38), White);
-        b.Ball((0, .27, -.34), (.12, .12, .14), White);
-        b.Ball((0, .48, .2), .2, White);
-        b.Ball((0, .44, .41), (.11, .045, .12), Orange);
-        foreach (int side in Sides)
-            b.Ball((side * .12, .54, .33), .032, Ink);
+        Landmarks.Duck(b, White);
     });
 
     public static void AddTo(Node lake, List<Node> lamps)
     {
         lake.Model("Basin", Basin);
         SetPiece.Shared("lake/shore", DrawShore).AddTo(lake, lamps, castsShadow: true);
+        LakeCamp.AddTo(lake, lamps);
         lake.Model("Water", Pane, (0, Surface, 0)).Tint = Color.White.Alpha(0.25f);
         lake.Model("Foam", Foam, (0, Surface + .02, 0)).With(Motion.Pulse(0.014f, 0.3f)).Tint = Color.White.Alpha(0.7f);
 

@@ -1,6 +1,6 @@
 namespace Brello.Content.Scenes.Lake;
 
-/// <summary>The fishing lake with its banks, jetty and cat. It needs level ground for <see cref="LakeScenery.Reach"/> all round.</summary>
+/// <summary>The fishing lake with its banks, camp, jetty and cat. It needs level ground.</summary>
 public static class LakeSet
 {
     const int FishCount = 7;
@@ -41,7 +41,7 @@ public static class LakeSet
             limitXMax = arena.X + Arena,
             limitZMin = arena.Z - Arena,
             limitZMax = arena.Z + Arena,
-            pointCamera = root.AddChild("Camera point", new Vector3(0, 0.3f, 0.4f)),
+            pointCamera = root.AddChild("Camera point", new Vector3(0, 0.3f, -0.2f)),
             pointFishing = spot,
             fishingCat = LakeCast.Cat(root, spot),
             objFishingAlert = alert,

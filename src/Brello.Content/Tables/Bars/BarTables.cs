@@ -51,7 +51,8 @@ public sealed record BarTables(LevelDataConfig Levels, MenuDataConfig Menus, Upg
 
     static UpgradeData ToUpgrade(UpgradeRow row)
     {
-        var sign = SpriteTable.All.GetSpriteUpgradeDataByLevelByName($"{row.Kind}") ?? throw new InvalidDataException($"sprites.json lacks {row.Kind}.");
+        var sign = SpriteTable.All.GetSpriteUpgradeDataByLevelByName($"{row.Kind}")
+            ?? throw new InvalidDataException($"sprites.json lacks {row.Kind}.");
         return new UpgradeData
         {
             upgradeID = row.Id,

@@ -109,7 +109,8 @@ public sealed partial class CameraController : Component
         myCamera.Size = zoomDefault * AspectFactor;
         zoomPending = 0;
 
-        // They belong to the scene that has gone.
+        // Moves under way belong to the scene that has gone, or began behind the loading screen with no size to return to.
+        onZoom = onFocusObject = false;
         actionDone = moveCamToFishingDone = null;
     }
 

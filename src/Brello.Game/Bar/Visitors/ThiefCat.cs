@@ -29,7 +29,13 @@ public sealed partial class ThiefCat : Visitor, ITapHandler
     Node? pointTele;
     BigNumber coinGetBySteal = 0;
 
-    bool IsBeaten => currentTouchCount <= 0;
+    /// <summary>A tap now would cost it health.</summary>
+    public bool CanBeHit => TakesTaps && !IsBeaten;
+
+    public bool IsBeaten => currentTouchCount <= 0;
+
+    bool TakesTaps =>
+        Director is { isHaveThef: true, isHavePolice: false } && touchCount > 0 && (!onTutorial || StateMachine.isInState(ThiefSteal.Instance));
 
     public void SetMove(Node target, Action? actionDone)
     {
@@ -113,7 +119,7 @@ public sealed partial class ThiefCat : Visitor, ITapHandler
 
     public void OnTap()
     {
-        if (!Director.isHaveThef || Director.isHavePolice || touchCount <= 0 || (onTutorial && !StateMachine.isInState(ThiefSteal.Instance)))
+        if (!TakesTaps)
             return;
 
         if (!IsBeaten)

@@ -56,5 +56,7 @@ public sealed class EggToBreak : Component
             Panel.GetReward(itemReward, amount, Node.Position);
     }
 
+    public void ReloadPanel() => Panel.SetUpPanel();
+
     protected override void OnCreate() => eggBtn.Clicked += OnBreakEgg;
 }

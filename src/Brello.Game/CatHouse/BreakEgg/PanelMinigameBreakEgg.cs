@@ -120,7 +120,8 @@ public sealed class PanelMinigameBreakEgg : UIPanel
     {
         (rewardIcon.Sprite, var currency) = EggReward.LookOf(offerID);
         rewardAmountTxt.Value = "+" + amount;
-        Lift(rewardTrs, egg).Then(() =>
+        Reveal(rewardTrs, egg);
+        rewardTrs.MoveTo(centerPos.Position, TimeMove).Then(() =>
         {
             UIManager.instance.uiPooling.GetMoneyEffectToTarget(centerPos.Position, rewardPos, currency, true);
             rewardTrs.ScaleTo(0, 0.5f).Eased(Ease.InBack);
@@ -130,7 +131,13 @@ public sealed class PanelMinigameBreakEgg : UIPanel
 
     public void GetBomb(Vector3 egg)
     {
-        Lift(bombTrs, egg).Then(OnBombed);
+        Reveal(bombTrs, egg);
+        MoveBomb();
+    }
+
+    public void MoveBomb()
+    {
+        bombTrs.MoveTo(centerPos.Position, TimeMove).Then(OnBombed);
         bombTrs.ScaleTo(1.5f, TimeMove);
     }
 
@@ -160,6 +167,12 @@ public sealed class PanelMinigameBreakEgg : UIPanel
     /// <summary>A prize in flight would otherwise burst over whatever screen took this one's place.</summary>
     protected override void OnDisable() => rewardTrs.StopTweens();
 
+    static void Reveal(Node thing, Vector3 egg)
+    {
+        (thing.Position, thing.LocalScale) = (egg, Vector3.One);
+        thing.SetActive(true);
+    }
+
     static void PutAway(Node thing)
     {
         thing.StopTweens();
@@ -177,12 +190,5 @@ public sealed class PanelMinigameBreakEgg : UIPanel
             cells[i].SetActive(true);
             show(cells[i], items[i]);
         }
-    }
-
-    Tween Lift(Node thing, Vector3 egg)
-    {
-        (thing.Position, thing.LocalScale) = (egg, Vector3.One);
-        thing.SetActive(true);
-        return thing.MoveTo(centerPos.Position, TimeMove);
     }
 }

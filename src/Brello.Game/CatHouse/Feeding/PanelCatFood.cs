@@ -47,15 +47,8 @@ public sealed class PanelCatFood : UIPanel
     public void ClosePanel()
     {
         UIManager.instance.ClosePanelCatFood();
-        if (Player.MainGame)
-        {
-            UIManager.instance.panelTotal.UpdateStatus();
-            GameManager.Instance?.UpdateHasLeft();
-        }
-        else if (foodBuyed)
-        {
+        if (!Player.MainGame && foodBuyed)
             HomeGameManager.Instance?.homeKitchen.BuyFood();
-        }
     }
 
     public void WakeCatUpAds() => AdsManager.WatchOrSkip(WatchVideoRewardType.WakeCatUp, WakeCat);
@@ -86,6 +79,16 @@ public sealed class PanelCatFood : UIPanel
         catCountTxt.Value = Player.skinSave.SkinCount.ToString();
         foodBuyed = false;
         scroll.Enabled = !UIManager.instance.isHasTutorial;
+    }
+
+    // Here and not in ClosePanel, because another pop-up can close this one, and the cats would sleep on beside a full bowl.
+    protected override void OnDisable()
+    {
+        if (Node.ActiveSelf || !Player.MainGame)
+            return;
+
+        UIManager.instance.panelTotal.UpdateStatus();
+        GameManager.Instance?.UpdateHasLeft();
     }
 
     protected override void OnUpdate()

@@ -132,6 +132,8 @@ public sealed class Fish : Component
         }
     }
 
+    public void IdleExit() => currentTimeToMakeNewDecision = 0;
+
     public void MoveEnter()
     {
         anim.SetFlag("Move", true);

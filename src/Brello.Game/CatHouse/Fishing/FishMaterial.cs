@@ -8,7 +8,7 @@ public sealed class FishMaterial
     public const int countWatchPerday = 5;
     public const int rewardWatchPerday = 5;
 
-    static readonly TimeSpan TimePerTry = TimeSpan.FromMinutes(10);
+    public static readonly TimeSpan TimePerTry = TimeSpan.FromMinutes(10);
 
     // The order of the fields is the order of the stored text.
     public int woodFish;

@@ -10,7 +10,7 @@ public abstract class FishState(Action<Fish>? enter, Action<Fish>? execute, Acti
     public override void Exit(Fish owner) => exit?.Invoke(owner);
 }
 
-public sealed class IdleFish() : FishState(fish => fish.IdleEnter(), fish => fish.IdleExecute(), null)
+public sealed class IdleFish() : FishState(fish => fish.IdleEnter(), fish => fish.IdleExecute(), fish => fish.IdleExit())
 {
     public static IdleFish Instance { get; } = new();
 }

@@ -24,7 +24,14 @@ public sealed class FishTrade : Component
     public void Offer(int batches)
     {
         Result = Math.Max(0, Math.Min(batches, batchesInStock));
-        (txtCountTrade.Value, txtResultGold.Value) = ($"{Offered}", $"{Result}");
+        ShowAmounts();
+        EnableButtons();
+    }
+
+    public void ShowAmounts() => (txtCountTrade.Value, txtResultGold.Value) = ($"{Offered}", $"{Result}");
+
+    public void EnableButtons()
+    {
         btnAdd.Interactable = Result < batchesInStock;
         btnMinus.Interactable = btnTrade.Interactable = Result > 0;
     }

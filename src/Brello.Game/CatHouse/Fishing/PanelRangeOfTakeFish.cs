@@ -36,10 +36,8 @@ public sealed class PanelRangeOfTakeFish : Component
     public void InitData(FishMaterialType grade, bool onTutorial)
     {
         (fishMaterailType, this.onTutorial) = (grade, onTutorial);
-        successEnd = Lay(RangeType.Success, rectSuccess1, rectSuccess2, from: 0);
-        mediumEnd = Lay(RangeType.Medium, rectMedium1, rectMedium2, from: successEnd);
-        failEnd = Lay(RangeType.Fail, rectFail1, rectFail2, from: mediumEnd);
-        CursorX = onTutorial ? 0 : Rng.Game.Range(-failEnd, failEnd);
+        SetWidth(onTutorial ? FishMaterialType.WoodFish : grade);
+        SetPosition();
     }
 
     public bool GetCurrentPlayerChooseSuccess() => Zone == RangeType.Success || (Zone == RangeType.Medium && Rng.Game.Chance(0.5f));
@@ -53,27 +51,53 @@ public sealed class PanelRangeOfTakeFish : Component
 
     protected override void OnUpdate()
     {
-        // The tutorial's cursor never leaves the sure zone.
         for (float left = Time.Delta; left > 0 && !stopCursor; left -= LongestStep)
-            MovePointer(MathF.Min(left, LongestStep) * speed, end: onTutorial ? successEnd / 2 : failEnd);
+        {
+            float step = MathF.Min(left, LongestStep) * speed;
+            if (onTutorial)
+                MovePointerOnTutorial(step);
+            else
+                MovePointer(step, failEnd);
+        }
     }
 
+    /// <summary>Stands the two pieces of a kind on either side of the middle, and answers where they end.</summary>
+    static float Place(RectNode left, RectNode right, float from)
+    {
+        right.AnchoredPosition = new Vector2(from + right.Size.X / 2, 0);
+        left.AnchoredPosition = -right.AnchoredPosition;
+        return from + right.Size.X;
+    }
+
+    void SetWidth(FishMaterialType grade)
+    {
+        Size(RangeType.Success, rectSuccess1, rectSuccess2);
+        Size(RangeType.Medium, rectMedium1, rectMedium2);
+        Size(RangeType.Fail, rectFail1, rectFail2);
+
+        void Size(RangeType zone, RectNode left, RectNode right) =>
+            left.Size = right.Size = right.Size with { X = limitRect.Size.X * rangePersentData.GetPersentOfRangeType(grade, zone) / 200 };
+    }
+
+    void SetPosition()
+    {
+        successEnd = Place(rectSuccess1, rectSuccess2, from: 0);
+        mediumEnd = Place(rectMedium1, rectMedium2, from: successEnd);
+        failEnd = Place(rectFail1, rectFail2, from: mediumEnd);
+        CursorX = onTutorial ? 0 : Rng.Game.Range(-failEnd, failEnd);
+    }
+
+    /// <summary>The tutorial's cursor never leaves the sure zone.</summary>
+    void MovePointerOnTutorial(float step) => MovePointer(step, successEnd / 2);
+
+    /// <summary>A cursor that passes the right end turns back within the same step.</summary>
     void MovePointer(float step, float end)
     {
-        if (!moveLeft)
-            moveLeft = (CursorX += CursorX < end ? step : 0) >= end;
-        if (moveLeft)
-            moveLeft = (CursorX -= CursorX > -end ? step : 0) > -end;
-    }
-
-    /// <summary>Places the two pieces of a kind on either side of the middle, and answers where they end.</summary>
-    float Lay(RangeType zone, RectNode left, RectNode right, float from)
-    {
-        var grade = onTutorial ? FishMaterialType.WoodFish : fishMaterailType;
-        float width = limitRect.Size.X * rangePersentData.GetPersentOfRangeType(grade, zone) / 200;
-        (left.Size, right.Size) = (left.Size with { X = width }, right.Size with { X = width });
-        right.AnchoredPosition = new Vector2(from + width / 2, 0);
-        left.AnchoredPosition = -right.AnchoredPosition;
-        return from + width;
+        if (!moveLeft && CursorX < end)
+            CursorX += step;
+        moveLeft |= CursorX >= end;
+        if (moveLeft && CursorX > -end)
+            CursorX -= step;
+        moveLeft &= CursorX > -end;
     }
 }

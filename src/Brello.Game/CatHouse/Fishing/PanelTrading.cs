@@ -37,6 +37,14 @@ public sealed class PanelTrading : Component
 
     public void TradeGold() => Trade(bronze, FishMaterialType.BronzeFish);
 
+    public void ChangeTextTradeWoodToGold() => wood.ShowAmounts();
+
+    public void ChangeTextTradeBronzeToGold() => bronze.ShowAmounts();
+
+    public void CheckEnoughWood() => wood.EnableButtons();
+
+    public void CheckEnoughBronze() => bronze.EnableButtons();
+
     protected override void OnCreate()
     {
         Bind(wood.btnAdd, AddWood);

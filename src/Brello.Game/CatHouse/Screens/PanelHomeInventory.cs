@@ -142,8 +142,7 @@ public sealed class PanelHomeInventory : UIPanel
         wall2ChangeBtn.Clicked += ChangeWall2;
         foreach (var (i, tab) in tabBtns.Index())
             tab.Clicked += () => ShowTab(i);
-        foreach (var list in ProfileManager.Config.furnitureDataConfig.furnitureLists.Where(list => list.furnitureType != FurnitureType.Architecture))
-            furnitureItems.AddRange(list.furnitureInfos.Select(info => SpawnNewItem(info.id, list.furnitureType)));
+        InitItemList();
 
         // Points can be bought, or spent on an area, while the drawer is open.
         EventManager.AddListener(EventName.ChangeBuildPoint, UpdateAllItem);
@@ -164,6 +163,12 @@ public sealed class PanelHomeInventory : UIPanel
             BeginDrag();
         else if (holdsCamera && !Input.Held)
             EndDrag();
+    }
+
+    void InitItemList()
+    {
+        foreach (var list in ProfileManager.Config.furnitureDataConfig.furnitureLists.Where(list => list.furnitureType != FurnitureType.Architecture))
+            furnitureItems.AddRange(list.furnitureInfos.Select(info => SpawnNewItem(info.id, list.furnitureType)));
     }
 
     void SetSliding(bool sliding)

@@ -4,7 +4,6 @@ namespace Brello.Game.Core.Profile;
 public sealed partial class GlobalResourceSave
 {
     const int GoldFishPerCat = 10;
-    const float SecondsPerFishingTry = 600;
 
     public int GetGachaPoint() => fishMaterial.goldFish;
 
@@ -47,9 +46,9 @@ public sealed partial class GlobalResourceSave
         MarkAndSave();
     }
 
-    public int GetCountFishingTodayRemain() => fishMaterial.countFishingPerday - fishMaterial.todayCount;
+    public int GetCountFishingTodayRemain() => fishMaterial.GetCountRemain();
 
-    public bool CheckTodayFishingCount() => GetCountFishingTodayRemain() > 0;
+    public bool CheckTodayFishingCount() => fishMaterial.CheckTodayCount();
 
     public bool CheckCanFishingMore() => CheckTodayFishingCount();
 
@@ -77,7 +76,7 @@ public sealed partial class GlobalResourceSave
 
     public void AddWatchFishingCountToday()
     {
-        fishMaterial.todayWatch++;
+        fishMaterial.AddWatchCountToday();
         MarkAndSave();
     }
 
@@ -86,7 +85,7 @@ public sealed partial class GlobalResourceSave
 
     public void WatchAdsRewardFish()
     {
-        fishMaterial.todayReward++;
+        fishMaterial.WatchAdsRewardFish();
         MarkAndSave();
     }
 
@@ -96,7 +95,7 @@ public sealed partial class GlobalResourceSave
         if (!CheckOnCoolDown() || DateText.Read(fishMaterial.strLastDay) is not { } since)
             return "";
 
-        float remaining = SecondsPerFishingTry - (float)(Time.Now - since).TotalSeconds;
+        float remaining = (float)(since + FishMaterial.TimePerTry - Time.Now).TotalSeconds;
         return remaining < 0 ? "" : TimeUtil.TimeToString(remaining, TimeFommat.Keyword);
     }
 }

@@ -64,6 +64,10 @@ public sealed class PanelBusinessGrowth : UIPanel
 
     public void OnExpand()
     {
+        // The switch would be refused, but the rewards would have been paid.
+        if (LoadSceneManager.Instance.IsSwitching)
+            return;
+
         var player = ProfileManager.Player;
         PlayButtonSound();
         player.MinOfflineTime = ConstantValue.MIN_OFFLINE_TIME;

@@ -16,8 +16,13 @@ public sealed class Tutorial(TutorialData row)
     /// <summary>It has had to start again once, because a step's target went out of reach.</summary>
     public bool hasLostTarget;
 
-    /// <summary>The player has taken the free adoption unaided, so this one would point at a button that cannot be pressed.</summary>
-    public bool IsOvertaken => tutorialType == TutorialType.GachaCat && !ProfileManager.Player.globalResourceSave.freeGacha;
+    /// <summary>The player has done unaided what it asks for, so it would point at something that can no longer be tapped.</summary>
+    public bool IsOvertaken => tutorialType switch
+    {
+        TutorialType.GachaCat => !ProfileManager.Player.globalResourceSave.freeGacha,
+        TutorialType.CatchThef => TutorialManager.Instance.thefOnSteal && GameManager.Instance?.objectADSManager?.currentThef is { IsBeaten: true },
+        _ => false,
+    };
 
     public bool IsLeftBehind(int level) => levelTutorial >= 0 && levelTutorial < level;
 

@@ -158,7 +158,7 @@ public sealed partial class TutorialManager : Component
     void WatchTarget(Tutorial tutorial)
     {
         var marker = tutorial.tutorialSteps[stepIndex].Marker;
-        bool isCovered = marker is { stepDontNeedTouch: false, Node: not RectNode } && Ui.isHasPopupOnScene;
+        bool isCovered = marker is { stepDontNeedTouch: false } && (marker.Node is RectNode widget ? IsBehindAPanel(widget) : Ui.isHasPopupOnScene);
         bool isLost = (onTutorial || stepIndex > 0) && !stopTutorial && (marker is not { IsReachable: true } || isCovered);
         timeWithoutTarget = isLost ? timeWithoutTarget + Time.Delta : 0;
         if (timeWithoutTarget <= LostTargetTime)
@@ -170,6 +170,9 @@ public sealed partial class TutorialManager : Component
         tutorial.hasLostTarget = true;
         StartOver();
     }
+
+    bool IsBehindAPanel(RectNode widget) => onTutorial && Ui.panelTutorial.IsWaitingForPlayer
+        && Canvas.HitTest(widget.ScreenRect.Center)?.GetInParents<UIPanel>() is { } panel && !widget.IsWithin(panel.Node);
 
     static void CloseOverlay()
     {

@@ -152,6 +152,41 @@ public class TutorialTests
     }
 
     [Fact]
+    public void APlayerWhoTapsTheThiefBeforeBeingAskedIsNotAskedAfterwards()
+    {
+        using var game = NewPlayer();
+        new TutorialTour(game).RunTo(Fishing, 6);
+        new TutorialFollower(game).Follow();
+        game.ReturnToBar();
+        game.RunUntil(() =>
+        {
+            game.UI.ClosePanelOffline();
+            game.UI.CloseAllPopUp();
+            return Runner.thefOnSteal;
+        });
+        game.Find<ThiefCat>().OnTap();
+
+        game.RunUntil(() => game.UI.IsOpen(UIPanelType.PanelThefCatched));
+        Assert.Equal((true, false), (game.Player.tutorialSave.IsDoneTutorial(CatchThef), Runner.IsTeaching));
+    }
+
+    [Theory]
+    [InlineData(20)]
+    [InlineData(15)]
+    [InlineData(13)]
+    [InlineData(11)]
+    [InlineData(5)]
+    public void AFirstOrderTakenBehindASlowLoadingScreenLeavesTheViewWhole(int framesPerSecond)
+    {
+        using var game = new GameDriver(tutorialsDone: false, waitUntilPlayable: false) { FrameTime = 1f / framesPerSecond };
+        game.RunUntilPlayable();
+        new TutorialTour(game).RunTo(UpgradeMachineLevel1, 0);
+        game.Run(3);
+
+        Assert.Equal(game.Config.GetLevelData(1).cameraZoom, CameraController.Instance.myCamera.Size, tolerance: 0.1f);
+    }
+
+    [Fact]
     public void AConditionIsTestedAgainEverySecond()
     {
         using var game = NewPlayer();
@@ -191,6 +226,19 @@ public class TutorialTests
 
         Assert.False(game.UI.IsOpen(UIPanelType.PanelMachineInfor));
         Assert.Equal(dishIndex == 0, game.Hud.btnExpand.Node.IsActive);
+    }
+
+    [Fact]
+    public void APanelThatOpensOverAStepsButtonDoesNotShutThePlayerIn()
+    {
+        using var game = NewPlayer();
+        new TutorialTour(game).RunTo(Upgrade, 0);
+
+        game.UI.ShowPanelSetting();
+        game.Run(8);
+
+        Assert.Equal((Upgrade, 0), TutorialFollower.ReadyStep);
+        Assert.NotNull(Driver.PointOn(game.Hud.btnUpgrade));
     }
 
     [Theory]
