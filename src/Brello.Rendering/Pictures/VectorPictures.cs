@@ -13,7 +13,11 @@ sealed class VectorPictures
     public static void WarmUp() => Task.Run(() =>
     {
         using var svg = new SKSvg();
-        svg.FromSvg("""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 2 2"><rect width="1" height="1" rx="1"/><path d="M0 0Q1 1 2 0" stroke="#000"/></svg>""");
+        svg.FromSvg("""
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 2 2">
+              <rect width="1" height="1" rx="1"/><path d="M0 0Q1 1 2 0" stroke="#000"/>
+            </svg>
+            """);
     });
 
     /// <param name="scale">Pixels to one unit of the sprite's natural size.</param>
