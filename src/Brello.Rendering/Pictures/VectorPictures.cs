@@ -6,6 +6,7 @@ namespace Brello.Rendering.Pictures;
 /// <summary>Textures of SVG sprites, each at about the size it is shown.</summary>
 sealed class VectorPictures
 {
+    readonly HashSet<VectorSprite> seen = [];
     readonly GpuCache<VectorSprite, SKSvg> parsed = new(framesToKeep: 3600);
     readonly GpuCache<(VectorSprite, float), Surface> textures = new(framesToKeep: 3600);
 
@@ -20,9 +21,12 @@ sealed class VectorPictures
             """);
     });
 
+    public bool HasSeen(VectorSprite sprite) => seen.Contains(sprite);
+
     /// <param name="scale">Pixels to one unit of the sprite's natural size.</param>
     public Surface Get(VectorSprite sprite, float scale)
     {
+        seen.Add(sprite);
         scale = Raster.Step(scale);
         return textures.Find((sprite, scale)) ?? textures.Add((sprite, scale), Paint(sprite, scale));
     }
