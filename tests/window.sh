@@ -52,6 +52,7 @@ opens_settings() { click 1000 72 && sleep 1 && grep -qs Setting_Btn "$profile/ev
 
 refuses "--help" "$brello" --no-such-option
 refuses "display" env -u DISPLAY "$brello" --profile "$profile"
+refuses "OpenGL" xvfb-run --auto-servernum --server-args='-extension GLX' "$brello" --profile "$profile"
 refuses "cannot be written" "$brello" --profile /dev/null/profile
 
 launch --test-build

@@ -24,7 +24,7 @@ public sealed class GameWindow : IDisposable
         renderer = new StageRenderer();
     }
 
-    /// <summary>Opening a window without a display crashes the process, so ask first.</summary>
+    /// <summary>Opening a window without a display, or on one without OpenGL, crashes the process, so ask first.</summary>
     public static bool HasDisplay => !OperatingSystem.IsLinux() || CanReachXServer();
 
     public bool WantsToClose => Raylib.WindowShouldClose();
@@ -89,8 +89,11 @@ public sealed class GameWindow : IDisposable
         if (!NativeLibrary.TryLoad("libX11.so.6", out nint x11))
             return false;
 
-        nint display = ((delegate* unmanaged<nint, nint>)NativeLibrary.GetExport(x11, "XOpenDisplay"))(0);
         // The connection stays open: a server that resets when its last client leaves would refuse the window.
-        return display != 0;
+        nint display = ((delegate* unmanaged<nint, nint>)NativeLibrary.GetExport(x11, "XOpenDisplay"))(0);
+        var hasExtension = (delegate* unmanaged<nint, byte*, int*, int*, int*, int>)NativeLibrary.GetExport(x11, "XQueryExtension");
+        int ignored;
+        fixed (byte* glx = "GLX\0"u8)
+            return display != 0 && hasExtension(display, glx, &ignored, &ignored, &ignored) != 0;
     }
 }

@@ -1,8 +1,8 @@
 namespace Brello.Rendering;
 
 /// <summary>
-/// Gathers input between frames. Each press and release gets a frame of its own,
-/// so that a touchpad tap, which is shorter than a frame, still counts.
+/// Gathers input between frames. Each press and release gets a frame of its own, so that a touchpad tap counts.
+/// One that begins and ends while a single frame is being drawn is never reported to us.
 /// </summary>
 sealed class InputQueue
 {

@@ -15,7 +15,7 @@ static class Launcher
         {
             using var profile = new ProfileFolder(profilePath);
             if (!GameWindow.HasDisplay)
-                throw new CannotStartException("Brello needs a graphical display, and none could be opened.");
+                throw new CannotStartException("Brello needs a graphical display with OpenGL, and none could be opened.");
 
             Play(profile, testBuild);
             return 0;

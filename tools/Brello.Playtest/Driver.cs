@@ -76,7 +76,8 @@ public class Driver : IDisposable
     /// <summary>Taps a widget, or a thing in the world. Throws if the player could not: it is hidden, off the screen or covered.</summary>
     public void Tap(IHasNode target) =>
         Tap(PointOn(target) ?? throw new InvalidOperationException(
-            $"{target.Node.Path} cannot be tapped (active: {target.Node.IsActive}; at its middle: {Canvas.HitTest(Middle(target))?.Path ?? "the world"})."));
+            $"{target.Node.Path} cannot be tapped (active: {target.Node.IsActive}; "
+            + $"at its middle: {Canvas.HitTest(Middle(target))?.Path ?? "the world"})."));
 
     public void Drag(Vector2 from, Vector2 to, float seconds = 0.3f)
     {

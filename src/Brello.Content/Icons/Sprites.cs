@@ -30,7 +30,8 @@ public static partial class Sprites
 
     /// <summary>A sprite from SVG elements, for pictures that are worked out in code.</summary>
     public static Sprite Drawn(string name, float width, float height, string elements, float border = 0) => Known.GetOrAdd(name, _ =>
-        new VectorSprite(name, new Vector2(width, height), $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 {width} {height}">{elements}</svg>""")
+        new VectorSprite(name, new Vector2(width, height),
+            $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 {width} {height}">{elements}</svg>""")
         {
             Border = border,
         });

@@ -70,12 +70,6 @@ public static partial class Kit
         return area.Add(new Slider(area.Gauge(width, 36, color), area.Picture(Disc(Theme.Cream), 72, 72).Rect) { Interactable = true });
     }
 
-    public static Toggle CheckBox(this IHasNode parent, float size = 96)
-    {
-        var box = parent.Picture(Frames.Outlined(Theme.Paper, 24), size, size).Solid();
-        return box.Node.Add(new Toggle(box.Icon("check", size * 0.8f).Hidden().Node));
-    }
-
     public static Dropdown Dropdown(this IHasNode parent, float width)
     {
         var face = parent.Picture(Frames.Outlined(Theme.Paper), width, 96).Named("Dropdown").Solid();
@@ -108,17 +102,16 @@ public static partial class Kit
         parent.Scroller(width, height,
             new GridLayout(columns, new Vector2(cellWidth, cellHeight)) { Spacing = new Vector2(spacing), Padding = 16, FitsContent = true });
 
-    /// <summary>A scroll view whose content is laid out by the given group, or by hand.</summary>
-    public static ScrollView Scroller(this IHasNode parent, float width, float height, LayoutGroup? layout, bool horizontal = false)
+    static ScrollView Scroller(this IHasNode parent, float width, float height, LayoutGroup layout, bool horizontal = false)
     {
         var view = parent.Box("Scroll", width, height).With(new Image { BlocksInput = true }).With(new Clip());
         var content = view.Box("Content", width, height).Dock(horizontal ? Pin.Left : Pin.Top);
-        if (layout != null)
-            content.Add(layout);
+        content.Add(layout);
         return view.Add(new ScrollView(content, horizontal));
     }
 
     static Sprite Disc(Color fill) => Sprites.Drawn($"disc {fill.Hex}", 100, 100,
         $"""<circle cx="50" cy="50" r="49.5" fill="{Theme.Brown.Hex}"/><circle cx="50" cy="50" r="44.5" fill="{fill.Darker(0.27f).Hex}"/>"""
-        + $"""<ellipse cx="50" cy="46" rx="43" ry="40.5" fill="{fill.Lighter(0.38f).Hex}"/><ellipse cx="50" cy="48.5" rx="42.5" ry="38" fill="{fill.Hex}"/>""");
+        + $"""<ellipse cx="50" cy="46" rx="43" ry="40.5" fill="{fill.Lighter(0.38f).Hex}"/>"""
+        + $"""<ellipse cx="50" cy="48.5" rx="42.5" ry="38" fill="{fill.Hex}"/>""");
 }

@@ -33,8 +33,6 @@ public sealed class Animator : Component
     /// <summary>A state that plays to its end whatever the flags say, and then hands back to them.</summary>
     public Animator Once(string name, float seconds, Action<float>? pose = null) => Declare(new(name, pose, null, seconds));
 
-    public bool HasState(string name) => FindState(name) != null;
-
     public bool GetFlag(string name) => flags.Contains(name);
 
     public void SetFlag(string name, bool value) => flagsChanged |= value ? flags.Add(name) : flags.Remove(name);

@@ -1,6 +1,6 @@
 namespace Brello.Engine.Animation;
 
-public enum Ease { Linear, InQuad, OutQuad, InOutQuad, InCubic, OutCubic, InOutSine, InBack, OutBack, OutBounce, OutElastic }
+public enum Ease { Linear, InQuad, OutQuad, InCubic, InOutSine, InBack, OutBack, OutBounce, OutElastic }
 
 public static class Easing
 {
@@ -14,9 +14,7 @@ public static class Easing
         {
             Ease.InQuad => t * t,
             Ease.OutQuad => 1 - (1 - t) * (1 - t),
-            Ease.InOutQuad => t < 0.5f ? 2 * t * t : 1 - 2 * (1 - t) * (1 - t),
             Ease.InCubic => t * t * t,
-            Ease.OutCubic => 1 - Ease.InCubic.At(1 - t),
             Ease.InOutSine => (1 - MathF.Cos(t * MathF.PI)) / 2,
             Ease.InBack => t * t * ((Overshoot + 1) * t - Overshoot),
             Ease.OutBack => 1 - Ease.InBack.At(1 - t),

@@ -12,8 +12,6 @@ public sealed class Tween
     Action? completed;
     Ease ease = Ease.OutQuad;
     float elapsed;
-    int loops = 1;
-    bool yoyo;
     bool stopped;
 
     Tween(Node target, float duration, Func<Action<float>> begin)
@@ -30,7 +28,7 @@ public sealed class Tween
     internal float Duration { get; }
 
     /// <summary>Seconds from now to the end.</summary>
-    internal float Remaining => Duration * loops - elapsed;
+    internal float Remaining => Duration - elapsed;
 
     public static Tween To(IHasNode target, Func<float> get, Action<float> set, float end, float duration) =>
         Between(target, get, set, end, duration, float.Lerp);
@@ -60,13 +58,6 @@ public sealed class Tween
         return this;
     }
 
-    /// <summary>Plays <paramref name="count"/> times, or for ever; with <paramref name="backAndForth"/> every other pass is backwards.</summary>
-    public Tween Looped(int count = int.MaxValue, bool backAndForth = false)
-    {
-        (loops, yoyo) = (count, backAndForth);
-        return this;
-    }
-
     public Tween EachStep(Action action)
     {
         stepped += action;
@@ -88,13 +79,11 @@ public sealed class Tween
         if (elapsed < 0)
             return;
 
-        bool done = Duration <= 0 || elapsed >= Duration * loops;
-        int pass = done ? loops - 1 : (int)(elapsed / Duration);
-        float t = done ? 1 : elapsed / Duration - pass;
+        bool done = Duration <= 0 || elapsed >= Duration;
         try
         {
             apply ??= begin();
-            apply(ease.At(yoyo && pass % 2 == 1 ? 1 - t : t));
+            apply(ease.At(done ? 1 : elapsed / Duration));
             stepped?.Invoke();
             if (done)
             {

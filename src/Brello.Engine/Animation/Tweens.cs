@@ -46,9 +46,6 @@ public static class Tweens
     public static Tween FillTo(this Image image, float amount, float duration) =>
         Tween.To(image, () => image.FillAmount, value => image.FillAmount = value, amount, duration);
 
-    public static Tween ValueTo(this Slider slider, float end, float duration) =>
-        Tween.To(slider, () => slider.Value, value => slider.Value = value, end, duration);
-
     /// <summary>Stops every tween of the node and of its components, without their completion actions.</summary>
     public static void StopTweens(this IHasNode target) => Stage.Current.Tweens.StopAll(target.Node);
 }

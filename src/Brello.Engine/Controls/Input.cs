@@ -19,18 +19,24 @@ public static class Input
 
     public static bool IsPointerOverUi => Stage.Current.Pointer.Hovered != null;
 
-    public static bool KeyPressed(Key key) => KeyHeld(key) && !State.Previous.Holds(key);
-
-    public static bool KeyHeld(Key key) => State.Frame.Holds(key) && Open;
+    public static bool KeyPressed(Key key) => State.Frame.Holds(key) && !State.Previous.Holds(key) && Open;
 }
 
 sealed class InputState
 {
+    bool pressedOutside;
+
     public InputFrame Frame { get; private set; }
     public InputFrame Previous { get; private set; }
     public bool Pressed => Frame.Button && !Previous.Button;
     public bool Released => !Frame.Button && Previous.Button;
     public Vector2 PointerDelta => Pressed ? Vector2.Zero : Frame.Pointer - Previous.Pointer;
 
-    public void Advance(InputFrame frame) => (Previous, Frame) = (Frame, frame);
+    // No panel covers the bars beside the screen, so a press or a wheel there would reach the world behind it.
+    public void Advance(InputFrame frame)
+    {
+        bool outside = !Screen.Bounds.Contains(frame.Pointer);
+        pressedOutside = frame.Button && (pressedOutside || (outside && !Frame.Button));
+        (Previous, Frame) = (Frame, frame with { Button = frame.Button && !pressedOutside, Wheel = outside ? 0 : frame.Wheel });
+    }
 }

@@ -10,4 +10,4 @@ public readonly record struct InputFrame(Vector2 Pointer, bool Button = false, f
     static ulong Bit(Key key) => 1UL << (int)key;
 }
 
-public enum Key { A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z, Space, Left, Right, Up, Down, LeftShift }
+public enum Key { A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z }

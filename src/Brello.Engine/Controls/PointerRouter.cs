@@ -27,9 +27,6 @@ public sealed class PointerRouter
     /// <summary>The thing in the world that took the latest press, if any did.</summary>
     public Node? Tapped { get; private set; }
 
-    /// <summary>The node that a click at a screen point would go to.</summary>
-    public static Node? ClickTargetAt(Vector2 point) => Nearest<IClickHandler>(Canvas.HitTest(point));
-
     internal void Route()
     {
         var input = Stage.Current.Input;

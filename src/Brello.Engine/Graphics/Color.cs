@@ -22,7 +22,16 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
     /// <summary>Reads "#RRGGBB", "#RRGGBBAA" or a basic colour name.</summary>
     public static Color? Parse(string text)
     {
-        int? named = text switch { "red" => 0xE5484D, "green" => 0x3E9B3A, "blue" => 0x2F86DB, "yellow" => 0xFFD23F, "white" => 0xFFFFFF, "black" => 0, _ => null };
+        int? named = text switch
+        {
+            "red" => 0xE5484D,
+            "green" => 0x3E9B3A,
+            "blue" => 0x2F86DB,
+            "yellow" => 0xFFD23F,
+            "white" => 0xFFFFFF,
+            "black" => 0,
+            _ => null,
+        };
         if (named is { } rgb)
             return rgb;
         if (text is not ['#', .. { Length: 6 or 8 } digits]

@@ -9,7 +9,9 @@ public readonly record struct ParticleView(Vector3 Position, Vector2 Size, float
 public sealed class Particles(Sprite sprite, ParticleStyle style) : Component
 {
     readonly Queue<Particle> particles = [];
-    float time;
+
+    // A float would stop counting after some days of steam, and no particle would die again.
+    double time;
     float emitUntil;
     float owed;
     int burstOwed;
@@ -58,7 +60,7 @@ public sealed class Particles(Sprite sprite, ParticleStyle style) : Component
         var target = Attractor is { IsAlive: true } ? Attractor.Position : (Vector3?)null;
         foreach (var (born, origin, velocity, seed) in particles)
         {
-            float age = time - born, life = age / (Style.Life * (0.75f + 0.25f * seed));
+            float age = (float)(time - born), life = age / (Style.Life * (0.75f + 0.25f * seed));
             if (life >= 1)
                 continue;
 
@@ -106,5 +108,5 @@ public sealed class Particles(Sprite sprite, ParticleStyle style) : Component
             Node.SetActive(false);
     }
 
-    readonly record struct Particle(float Born, Vector3 Origin, Vector3 Velocity, float Seed);
+    readonly record struct Particle(double Born, Vector3 Origin, Vector3 Velocity, float Seed);
 }

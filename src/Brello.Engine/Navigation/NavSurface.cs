@@ -39,12 +39,6 @@ public sealed class NavSurface : Tracked<NavSurface>
         return best;
     }
 
-    public bool IsWalkable(Vector3 point)
-    {
-        Refresh();
-        return grid.IsOpen(ToGrid(point));
-    }
-
     public Vector3 NearestWalkable(Vector3 point)
     {
         Refresh();

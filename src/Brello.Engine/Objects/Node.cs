@@ -99,8 +99,6 @@ public partial class Node(string name) : IHasNode
     /// <summary>Makes this the last sibling, which draws on top and takes input first.</summary>
     public void BringToFront() => SetSiblingIndex(int.MaxValue);
 
-    public void SendToBack() => SetSiblingIndex(0);
-
     /// <summary>Ends this node and all below it, at once.</summary>
     public void Destroy()
     {

@@ -24,7 +24,9 @@ sealed class CanvasPainter(QuadBatch quads, VectorPictures vectors, TextPictures
     /// <summary>An opaque picture covers the whole screen, so the world need not be drawn.</summary>
     public bool HidesWorld { get; private set; }
 
-    /// <param name="complete">Otherwise portraits that would hold up the frame are left for the next ones, while their panel is still
+    bool HasTime => Stopwatch.GetElapsedTime(preparingSince) < patience;
+
+    /// <param name="complete">Otherwise new pictures that would hold up the frame are left for the next ones, while their panel is still
     /// fading in.</param>
     public void Prepare(float scale, bool complete)
     {
@@ -142,8 +144,8 @@ sealed class CanvasPainter(QuadBatch quads, VectorPictures vectors, TextPictures
 
     Surface? Texture(Sprite sprite, float scale) => sprite switch
     {
-        VectorSprite vector => vectors.Get(vector, scale),
-        ModelSprite model => models.Get(model, model.Size.X * scale, mayPaint: Stopwatch.GetElapsedTime(preparingSince) < patience),
+        VectorSprite vector => HasTime || vector.Border > 0 || vectors.HasSeen(vector) ? vectors.Get(vector, scale) : null,
+        ModelSprite model => models.Get(model, model.Size.X * scale, mayPaint: HasTime),
         RenderTexture live => models.Find(live),
         _ => null,
     };

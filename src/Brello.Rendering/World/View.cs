@@ -27,7 +27,8 @@ readonly struct View
         var m = model * Matrix;
         var half = (mesh.Max - mesh.Min) / 2;
         var center = Vector3.Transform(mesh.Min + half, m);
-        var reach = Vector3.One + Vector3.Abs(m.X.AsVector3()) * half.X + Vector3.Abs(m.Y.AsVector3()) * half.Y + Vector3.Abs(m.Z.AsVector3()) * half.Z;
+        var reach = Vector3.One + Vector3.Abs(m.X.AsVector3()) * half.X + Vector3.Abs(m.Y.AsVector3()) * half.Y
+            + Vector3.Abs(m.Z.AsVector3()) * half.Z;
         depth = center.Z;
         return Vector3.LessThanAll(Vector3.Abs(center), reach);
     }

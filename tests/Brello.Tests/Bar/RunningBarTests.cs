@@ -1,3 +1,5 @@
+using static Brello.Playtest.Amounts;
+
 namespace Brello.Tests.Bar;
 
 public sealed class RunningBarTests
@@ -146,6 +148,4 @@ public sealed class RunningBarTests
         Assert.True(game.UI.isHasPopupOnScene);
         Assert.Same(dish, game.Bar().currentMachineSelected);
     }
-
-    internal static double Amount(BigNumber number) => number.value * Math.Pow(10, number.exp);
 }

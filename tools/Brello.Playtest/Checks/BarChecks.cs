@@ -1,3 +1,5 @@
+using static Brello.Playtest.Amounts;
+
 namespace Brello.Playtest.Checks;
 
 /// <summary>What the bar's rules take for granted about menus, upgrades and layouts.</summary>
@@ -98,8 +100,6 @@ public static class BarChecks
             leftOver.UnionWith([.. from left in leftOver from factor in factors where left >= price * factor select left - price * factor]);
         if (leftOver.Min() < unlock)
             yield return $"upgrades can take the starting {money:0.#} down to {leftOver.Min():0.#}, and the first dish costs {unlock:0.#}";
-
-        static double Amount(BigNumber number) => number.value * Math.Pow(10, number.exp);
     }
 
     static IEnumerable<string> KitchenFaults(GameDriver game)

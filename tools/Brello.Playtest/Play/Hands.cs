@@ -8,7 +8,7 @@ public sealed partial class Hands(GameDriver game)
     const float Reaction = 0.35f;
     const float LongestDrag = 500;
 
-    public Queue<string> LastActions { get; } = [];
+    public ActionTrail Trail { get; } = new(game);
 
     [GeneratedRegex("close|exit|cancel", RegexOptions.IgnoreCase)]
     private static partial Regex WayOut { get; }
@@ -17,7 +17,7 @@ public sealed partial class Hands(GameDriver game)
     public bool Tap(IHasNode target)
     {
         var point = Driver.PointOn(target);
-        Note($"{(point == null ? "look for" : "tap")} {target.Node.Path}");
+        Trail.Note($"{(point == null ? "look for" : "tap")} {target.Node.Path}");
         if (point != null)
             game.Tap(point.Value);
         else if (target.Node.IsActive)
@@ -29,7 +29,7 @@ public sealed partial class Hands(GameDriver game)
     /// <summary>Holds a button down while a condition lasts and the button stays in reach.</summary>
     public void Hold(IHasNode button, Func<bool> condition)
     {
-        Note($"hold {button.Node.Path}");
+        Trail.Note($"hold {button.Node.Path}");
         if (Driver.PointOn(button) is { } point)
         {
             game.Press(point);
@@ -61,12 +61,5 @@ public sealed partial class Hands(GameDriver game)
             var way = Vector2.Clamp(Screen.Center - Driver.Middle(target), new Vector2(-LongestDrag), new Vector2(LongestDrag));
             game.Drag(Screen.Center - way / 2, Screen.Center + way / 2);
         }
-    }
-
-    void Note(string action)
-    {
-        LastActions.Enqueue($"{game.SecondsPlayed:0.0} {action}");
-        if (LastActions.Count > 25)
-            LastActions.Dequeue();
     }
 }

@@ -29,7 +29,7 @@ public static class PlayVerb
         catch (Exception exception)
         {
             errors.Add($"seed {seed}, bar {PlayerData.FirstLevel + bars.Count}: {exception.Message}");
-            Console.Error.WriteLine(string.Join('\n', [.. boss.Hands.LastActions, exception.ToString()]));
+            Console.Error.WriteLine($"{boss.Hands.Trail}\n{exception}");
         }
 
         if (completed && advertGap == Boss.UsualAdvertGap)

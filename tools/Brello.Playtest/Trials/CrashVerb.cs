@@ -41,6 +41,9 @@ public static class CrashVerb
         Console.WriteLine(0);
         using var game = new GameDriver(Level, store: store);
         game.Grant(money: 1e200, gems: 10_000_000);
+
+        // What a thief takes is booked as spent too, and a victim that is left to run meets one.
+        game.Bar().objectADSManager?.SetActive(false);
         game.UI.ShowPanelUpgrade();
         var kinds = Enum.GetValues<MerchantType>();
 

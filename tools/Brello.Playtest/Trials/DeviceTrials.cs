@@ -89,14 +89,4 @@ public static class DeviceTrials
             return GC.GetTotalMemory(forceFullCollection: true);
         }
     }
-
-    sealed class FillingDisk(IPreferenceStore store) : IPreferenceStore
-    {
-        public bool IsFull { get; set; }
-
-        public IReadOnlyDictionary<string, string> Load() => store.Load();
-
-        public void Commit(IReadOnlyDictionary<string, string?> changes) =>
-            store.Commit(IsFull ? throw new IOException("database or disk is full") : changes);
-    }
 }

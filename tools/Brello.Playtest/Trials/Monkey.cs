@@ -14,7 +14,7 @@ public sealed partial class Monkey(GameDriver game, int seed)
 
     public int Actions { get; private set; }
     public HashSet<UIPanelType> PanelsSeen { get; } = [];
-    public Queue<string> LastActions { get; } = [];
+    public ActionTrail Trail { get; } = new(game);
 
     /// <summary>In a bar with nothing in the way, and every way of playing it open.</summary>
     public bool IsAtTheBar => game is { IsPlayable: true, Player.MainGame: true, Hud.Node.IsActive: true, Stage.Modal: null }
@@ -51,7 +51,7 @@ public sealed partial class Monkey(GameDriver game, int seed)
     /// <summary>Tries to leave whatever is on the screen for the bar, and answers whether that could be done.</summary>
     public bool FindTheBar()
     {
-        Note("look for the bar");
+        Trail.Note("look for the bar");
         for (int move = 0; move < MovesToGetBack && !IsAtTheBar; move++)
         {
             var targets = Targets();
@@ -124,7 +124,7 @@ public sealed partial class Monkey(GameDriver game, int seed)
 
     void Tap(string what, Vector2 point)
     {
-        Note($"tap {what} at {point:0}");
+        Trail.Note($"tap {what} at {point:0}");
         game.Press(point);
         game.Run(rng.Chance(0.05f) ? 1.5f : 0);
         game.Release();
@@ -133,7 +133,7 @@ public sealed partial class Monkey(GameDriver game, int seed)
     void Drag()
     {
         var (from, to) = (rng.Chance(0.5f) && Targets() is [_, ..] targets ? rng.Pick(targets).Point : AnyPoint(), AnyPoint());
-        Note($"drag {from:0} to {to:0}");
+        Trail.Note($"drag {from:0} to {to:0}");
         game.Drag(from, to, rng.Range(0.05f, 0.6f));
     }
 
@@ -144,7 +144,7 @@ public sealed partial class Monkey(GameDriver game, int seed)
             return;
 
         var thing = LeastTried([.. things], collider => collider.Node, among: things.Count);
-        Note($"drag towards {thing.Node.Path}");
+        Trail.Note($"drag towards {thing.Node.Path}");
         for (int drags = 0; drags < 3 && thing.IsRunning && Driver.PointOn(thing) == null; drags++)
         {
             var reach = Screen.Size * 0.2f;
@@ -162,45 +162,38 @@ public sealed partial class Monkey(GameDriver game, int seed)
 
     void Wheel()
     {
-        Note("wheel");
+        Trail.Note("wheel");
         game.Wheel(AnyPoint(), rng.Range(-5, 6));
     }
 
     void Wait(float seconds)
     {
-        Note($"wait {seconds:0} s");
+        Trail.Note($"wait {seconds:0} s");
         game.Run(seconds);
     }
 
     void Minimise()
     {
         var away = AnyAbsence();
-        Note($"minimise for {away}");
+        Trail.Note($"minimise for {away}");
         game.Pause(away);
     }
 
     void Restart()
     {
         var (away, crash) = (AnyAbsence(), rng.Chance(0.5f));
-        Note($"{(crash ? "crash" : "close")}, and start again after {away}");
+        Trail.Note($"{(crash ? "crash" : "close")}, and start again after {away}");
         game.Restart(away, crash);
     }
 
     void JumpClock()
     {
         var jump = AnyAbsence() * (rng.Chance(0.5f) ? -1 : 1);
-        Note($"move the clock by {jump}");
+        Trail.Note($"move the clock by {jump}");
         game.Clock.AdjustTime(game.Clock.GetUtcNow() + jump);
     }
 
     TimeSpan AnyAbsence() => TimeSpan.FromMinutes(rng.Pick([0.1, 2, 11, 90, 60 * 25, 60 * 24 * 40]));
 
     Vector2 AnyPoint() => new(rng.Range(0, Screen.Width), rng.Range(0, Screen.Height));
-
-    void Note(string action)
-    {
-        LastActions.Enqueue($"{Time.Elapsed:0.00} {action}");
-        if (LastActions.Count > 25)
-            LastActions.Dequeue();
-    }
 }

@@ -41,7 +41,7 @@ public static class MonkeyVerb
             void Fail(List<string> failures, string what)
             {
                 failures.Add($"{start.Name}, seed {seed}: {what}");
-                Console.Error.WriteLine(string.Join('\n', [.. monkey.LastActions, failures[^1]]));
+                Console.Error.WriteLine($"{monkey.Trail}\n{failures[^1]}");
             }
         }
         return new Verdict(errors.Count + stuck.Count == 0, new { actions, panelsSeen, errors, stuck });

@@ -19,7 +19,13 @@ public static class CatBody
         b.Ball(head.At(Shell.Direction(0, -10), 0.02).Point, (.052, .036, .036), Nose);
         foreach (int side in Sides)
         {
-            Ear(b, side, look.Pattern switch { Points or Panda => look.Marks, Calico => side < 0 ? look.Marks : look.Accent!.Value, Patches when side > 0 => look.Marks, _ => look.Fur });
+            Ear(b, side, look.Pattern switch
+            {
+                Points or Panda => look.Marks,
+                Calico => side < 0 ? look.Marks : look.Accent!.Value,
+                Patches when side > 0 => look.Marks,
+                _ => look.Fur,
+            });
             b.Spot(head, side * 43, -19, 9, 6.5, Color.Lerp(look.Pattern == Tuxedo ? look.Bib : look.Fur, Blush, look.HasDarkFace ? 0.45f : 0.7f),
                 layer: 3);
             foreach (int row in Sides)

@@ -7,11 +7,11 @@ public static class FoodLayouts
     {
         const float Size = 136;
         var root = parent.Box("Food", Size, Size);
-        var button = root.Picture(Disc(Theme.Brown), Size, Size).Named("Button").Pressable();
-        button.Picture(Disc(Theme.Sand)).Fill(5);
-        var ring = button.Picture(Disc(Theme.Green)).Fill(5);
+        var button = root.Picture(Frames.Circle(Theme.Brown), Size, Size).Named("Button").Pressable();
+        button.Picture(Frames.Circle(Theme.Sand)).Fill(5);
+        var ring = button.Picture(Frames.Circle(Theme.Green)).Fill(5);
         ring.Fill = ImageFill.Radial;
-        var ground = button.Picture(Disc(Theme.Brown)).Fill(19).Picture(Disc(Color.White)).Fill(3);
+        var ground = button.Picture(Frames.Circle(Theme.Brown)).Fill(19).Picture(Frames.Circle(Color.White)).Fill(3);
         var bowl = button.Icon("house-food", 80).At(0, 4);
         button.Caption("Food", Size, 42, Theme.SmallSize).At(Pin.Bottom, 0, 2);
         return root.Add(new UIFoodStatus
@@ -23,9 +23,6 @@ public static class FoodLayouts
             hungryColor = Theme.Red.Lighter(0.25f),
             fullColor = Theme.Cream,
         });
-
-        static Sprite Disc(Color color) =>
-            Sprites.Drawn($"gauge disc {color.Hex}", Size, Size, $"""<circle cx="68" cy="68" r="67.5" fill="{color.Hex}"/>""");
     }
 
     [Resource("UI/PanelCatFood")]

@@ -206,13 +206,10 @@ public static class BarTemplates
     static TimeFill Timer(Node owner, Vector3 position, float size = 58)
     {
         var label = Canvas.ForLabel(owner, "Timer", position, new Vector2(size));
-        label.Picture(Disc(Theme.Brown), size, size).Picture(Disc(Theme.Paper)).Fill(5);
-        var fill = label.Picture(Disc(Theme.Green)).Fill(9);
+        label.Picture(Frames.Circle(Theme.Brown), size, size).Picture(Frames.Circle(Theme.Paper)).Fill(5);
+        var fill = label.Picture(Frames.Circle(Theme.Green)).Fill(9);
         fill.Fill = ImageFill.Radial;
         return label.Hidden().Add(new TimeFill { imgFill = fill });
-
-        static Sprite Disc(Color color) =>
-            Sprites.Drawn($"plain disc {color.Hex}", 64, 64, $"""<circle cx="32" cy="32" r="31.5" fill="{color.Hex}"/>""");
     }
 
     static (RectNode Row, Image Icon, Text Text) Price(Node owner, float height) =>

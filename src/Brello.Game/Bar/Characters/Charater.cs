@@ -9,6 +9,8 @@ public partial class Charater : Component
     /// <summary>The render layer of outfit pieces in the bar.</summary>
     public const int OutfitLayer = 9;
 
+    static readonly string[] IdleActs = Enum.GetNames<CharIdleAct>();
+
     public readonly State<Charater> charaterGlobalState = new CharaterGlobalState();
     public readonly State<Charater> charaterIdleState = new CharaterIdleState();
     public readonly State<Charater> charaterMoveState = new CharaterMoveState();
@@ -134,6 +136,14 @@ public partial class Charater : Component
     {
         if (GameManager.Instance is not { IsPauseGame: true })
             StateMachine.Update();
+    }
+
+    public void StaffActing() => SetFlag(Rng.Cosmetic.Pick(IdleActs), true);
+
+    public void ResetAct()
+    {
+        foreach (string act in IdleActs)
+            SetFlag(act, false);
     }
 
     protected void SetFlag(string name, bool value) => m_Animator?.SetFlag(name, value);

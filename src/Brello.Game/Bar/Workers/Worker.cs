@@ -5,8 +5,6 @@ public abstract class Worker : Charater
 {
     const int CarryLayer = 1;
 
-    static readonly string[] IdleActs = Enum.GetNames<CharIdleAct>();
-
     public required Node holdDishPos;
     public required Node hungryIcon;
     public Vector3 lookAtCamera = new(0, 180, 0);
@@ -85,14 +83,6 @@ public abstract class Worker : Charater
             else
                 TakeoffOutfit(type);
         }
-    }
-
-    public void StaffActing() => SetFlag(Rng.Cosmetic.Pick(IdleActs), true);
-
-    public void ResetAct()
-    {
-        foreach (string act in IdleActs)
-            SetFlag(act, false);
     }
 
     public void LeaveFreePos()

@@ -8,8 +8,6 @@ public sealed class PetCat : Charater
     const float BubbleTime = 2.5f;
     const int WalksInAHundred = 31;
 
-    static readonly string[] IdleActs = Enum.GetNames<CharIdleAct>();
-
     public required List<Sprite> catEmo;
     public required Node emoObj;
     public required Image emoImg;
@@ -41,14 +39,6 @@ public sealed class PetCat : Charater
         timeIndicator?.InitTime(Rng.Game.Range(ShortestIdle, LongestIdle));
         StateMachine.ChangeState(charaterIdleState);
         StaffActing();
-    }
-
-    public void StaffActing() => SetFlag(Rng.Cosmetic.Pick(IdleActs), true);
-
-    public void ResetAct()
-    {
-        foreach (string act in IdleActs)
-            SetFlag(act, false);
     }
 
     public void AskForWork()

@@ -1,4 +1,4 @@
-using static Brello.Tests.Bar.RunningBarTests;
+using static Brello.Playtest.Amounts;
 
 namespace Brello.Tests.Bar.Workers;
 

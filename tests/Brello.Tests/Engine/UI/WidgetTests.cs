@@ -49,7 +49,8 @@ public sealed class WidgetTests : IDisposable
     [Theory]
     [InlineData("Fits", false)]
     [InlineData("A sentence that only fits once it has been <color=green>wrapped</color> and shrunk", false)]
-    [InlineData("A sentence so long that no wrapping and no shrinking will ever get the whole of it into so small a box as this one is, however hard they try", true)]
+    [InlineData("A sentence so long that no wrapping and no shrinking will ever get the whole of it"
+        + " into so small a box as this one is, however hard they try", true)]
     public void TextWrapsAndShrinksBeforeItOverflows(string text, bool overflows) =>
         Assert.Equal(overflows, canvas.Label(text, 320, 80).Layout.Overflows);
 }
