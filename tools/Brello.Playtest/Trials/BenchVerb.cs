@@ -35,9 +35,9 @@ public static class BenchVerb
         // What the game falls back to by itself on a machine where the smooth picture takes over 20 ms.
         window.Supersampling = 1;
         double frameMs = MedianMs(frames, Frame);
-        var openingMs = FirstOpenings(game, Frame);
         game.Stage.CaptureRequest = arguments.Text("--picture");
         Frame();
+        var openingMs = FirstOpenings(game, Frame);
         game.Stage.Root.Children.ToList().ForEach(scene => scene.SetActive(false));
         double emptyFrameMs = MedianMs(frames, () => window.Draw(game.Stage));
         long peakMegabytes = Process.GetCurrentProcess().PeakWorkingSet64 >> 20;
@@ -63,7 +63,7 @@ public static class BenchVerb
         return Math.Round((DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds, 2);
     }
 
-    /// <summary>The longest frame while each of the HUD's panels opens for the first time.</summary>
+    /// <summary>The longest frame while each panel opens for the first time. It leaves the game in the house.</summary>
     static Dictionary<string, double> FirstOpenings(GameDriver game, Action frame)
     {
         var ui = game.UI;
@@ -75,13 +75,27 @@ public static class BenchVerb
             ("promotion", ui.ShowPanelMarketing), ("invite", ui.ShowPanelIntive), ("daily", ui.ShowPanelDailyReward),
             ("studio", ui.ShowPanelCraftOutfit), ("boosts", ui.ShowPanelBoost), ("eggs", ui.ShowPanelMinigameBreakEgg),
             ("quest", ui.ShowPanelQuest), ("event", ui.ShowPanelGameEvent), ("cat food", ui.ShowPanelCatFood),
+            ("adoption", () => ui.ShowPanelGacha([3])), ("pack", () => ui.ShowPanelPopupIAP(OfferID.Vip1Pack)),
+            ("suitcase", () => ui.ShowPanelOpenOutfit(OfferID.RoyalSuitcase, 1, OutfitType.Hat, Rarity.Epic, false)),
+            ("thief", () => ui.ShowPanelThefCatched(0, 1000, true)), ("split", ui.OpenPanelSplitOutfit),
+            ("advert offer", () => ui.ShowPanelConfirmShowADS(() => { }, AdsReward.Gem, null)),
+            ("offline", () => ui.ShowPanelOffline(TimeSpan.FromHours(1))),
         ];
-        return panels.ToDictionary(panel => panel.Name, panel =>
+        (string Name, Action Open)[] housePanels =
+            [("drawer", ui.ShowPanelHomeInventory), ("catalogue", ui.ShowPanelFurnitureShop), ("fishing", ui.ShowPanelFishing)];
+
+        var times = panels.Select(Time).ToList();
+        ui.ClosePanelOffline();
+        game.GoToHouse();
+        MedianMs(10, frame);
+        return times.Concat(housePanels.Select(Time)).ToDictionary();
+
+        (string, double) Time((string Name, Action Open) panel)
         {
             double first = MedianMs(1, panel.Open + frame), longest = Enumerable.Range(0, 30).Max(_ => MedianMs(1, frame));
             ui.CloseAllPopUp();
-            return Math.Round(Math.Max(first, longest));
-        });
+            return (panel.Name, Math.Round(Math.Max(first, longest)));
+        }
     }
 
     static double MedianMs(int count, Action action)
