@@ -44,6 +44,22 @@ public sealed class WardrobeTests : IDisposable
     }
 
     [Fact]
+    public void AnUpgradeThatCannotBePaidChangesNothing()
+    {
+        var hat = game.Give(OutfitType.Hat, 2, Rarity.Rare);
+        int price = game.Config.outfitDataConfig.GetGemUpgradePrice(Rarity.Rare, 1);
+        game.Grant(gems: price - game.Wallet.gem);
+        game.TapAndWait(Open().outFitSheetController.Outfits.CardOf(hat));
+        var detail = game.Panel<PanelOutfitDetail>();
+        Assert.True(detail.btnUpgrade.Interactable);
+
+        // Spent behind the panel's back, so that the button is still pressable.
+        game.Wallet.gem = price - 1;
+        game.Tap(detail.btnUpgrade);
+        Assert.Equal((1, price - 1), (hat.level, game.Wallet.gem));
+    }
+
+    [Fact]
     public void TheMarkGoesToTheFirstOutfitThatBeatsWhatThisSideWears()
     {
         var (worn, equal) = (game.Give(OutfitType.Hat, 0, Rarity.Rare, 8), game.Give(OutfitType.Hat, 1, Rarity.Rare, 8));
