@@ -9,7 +9,8 @@ public static class CraftLayout
         ("material-rare", "Customers leave materials behind, and splitting an outfit gives more."),
         ("scissors", "Fill the bar with exactly 100 points to craft one of the three outfits on offer."),
         ("star", "Every tenth craft is sure to be the rarest of the three."),
-        ("clock", "New offers come every 20 minutes, and you can craft 5 times a day."),
+        ("clock", $"New offers come every {OutfitMaterialManager.OfferPeriod.TotalMinutes} minutes, "
+            + $"and you can craft {OutfitMaterialManager.timeCreatePerDay} times a day."),
     ];
 
     [Resource("UI/PanelCraftOutfit")]
@@ -71,8 +72,8 @@ public static class CraftLayout
             panelEffect = reveal.Hidden(),
             uICraftSlotEffect = copy.Node.Add(new UICraftSlotMove { trsMove = copy.Node, uICraftSlot = copy }),
             blockPanel = popup.Root.Sheet(Color.Clear).Named("Block").Hidden().Node,
-            roundCount = 4,
-            timeNextSlot = 0.11f,
+            roundCount = Tuning.All.Crafting.SpinRounds,
+            timeNextSlot = Tuning.All.Crafting.FirstStepSeconds,
         });
     }
 
