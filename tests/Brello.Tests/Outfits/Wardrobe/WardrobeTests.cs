@@ -79,6 +79,24 @@ public sealed class WardrobeTests : IDisposable
     }
 
     [Fact]
+    public void TheLooksTabMarksWhatEachSideWearsWhileAnotherLookIsTriedOn()
+    {
+        var (wardrobe, cats) = (Open(), game.Player.skinSave);
+        cats.currentWaiterSkinID = 1;
+        game.ShowTab(OutfitType.Skin);
+        var looks = wardrobe.outFitSheetController.skinContentController;
+        game.Tap(looks.Cards.First(card => card.slotData.gemFee > 0));
+        Assert.Equal([cats.currentCheffSkinID], Worn());
+
+        var switcher = (RectNode)wardrobe.btnWaiter.Node;
+        Assert.True(switcher.ScreenRect.Size is { X: >= 96, Y: >= 96 }, $"the side switch is {switcher.ScreenRect.Size} on the screen");
+        game.Tap(wardrobe.btnWaiter);
+        Assert.Equal([1], Worn());
+
+        IEnumerable<int> Worn() => looks.Cards.Where(card => card.objWorn.IsActive).Select(card => card.slotData.skinID);
+    }
+
+    [Fact]
     public void TheBuyButtonsFollowTheChosenLookAndGemsAreTestedAtThePurchase()
     {
         var (wardrobe, cats) = (Open(), game.Player.skinSave);
