@@ -95,7 +95,7 @@ public static class WardrobeLayout
             imgBG = face,
             sprBG = [Frames.Button(Theme.Orange, 28), Frames.Button(Theme.Sand, 28)],
             imgIcon = face.Icon(null, 70).At(0, 18),
-            tabAnimation = face.Node.Add(new UITabAnimation()),
+            tabAnimation = face.Node.Add(new UITabAnimation { overshoot = new(15, 30), growth = new(10, 25) }),
         });
     }
 
