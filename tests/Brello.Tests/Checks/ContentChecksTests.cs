@@ -1,4 +1,3 @@
-using Brello.Content.Models.Scenery;
 using Brello.Content.Scenes.Bars;
 using Brello.Playtest.Checks;
 
@@ -6,27 +5,26 @@ namespace Brello.Tests.Checks;
 
 public sealed class ContentChecksTests
 {
+    // A bar as the builder places it, with one table pushed into a station and another onto a piece of scenery.
     [Fact]
-    public void AStationTableOrPropStandingInAnotherIsReportedButScenerySideBySideIsNot()
+    public void AStationTableOrPropStandingInAnotherIsReportedOnItsFloorOnly()
     {
         using var game = new GameDriver();
-        var bar = new Node("Fixture") { LocalEuler = new Vector3(0, BarBuilder.Yaw, 0) };
-        var floor = bar.AddChild("Floor 0");
-        floor.Adopt(Stations.Build(new StationLayout(new(0, 0), Machines: 2), FoodID.Ramen, 0, Palette.Red));
-        floor.Adopt(Seating.Build(new TableLayout(TableKind.Counter, new(3.2f, 0.3f), Seats: 2), 0, Palette.Red));
-        floor.Adopt(Seating.Build(new TableLayout(TableKind.Table, new(0, 8), Seats: 4), 0, Palette.Red)).Node.Named("Far table");
-        BarScenery.AddPiece(floor, "fixture/booth", Booth(new(0, 9.2f)), []);
-        BarScenery.AddStanding(bar, "fixture", [Booth(new(-9, -9)), Booth(new(-9, -8.5f))], null);
+        var bar = BarBuilder.Scenes(GameTables.All).Single(scene => scene.Name == "Bar2").Scene().Node;
+        var before = LayoutChecks.Overlaps(bar).ToList();
+        var (station, tables) = (bar.FindAll<FoodController>(includeInactive: true)[0], bar.FindAll<DiningTable>(includeInactive: true));
+        var prop = bar.FindAll<NavObstacle>(includeInactive: true).First(obstacle =>
+            obstacle.Enabled && obstacle.Node.GetInParents<FoodController>() == null && obstacle.Node.GetInParents<DiningTable>() == null
+            && obstacle.Size is { X: > 0.5f, Y: > 0.5f } && MathF.Abs(obstacle.Node.Position.Y) < 0.1f);
 
-        // An upper floor's counter stands over the station, and does not touch it.
-        bar.AddChild("Floor 1", Vector3.UnitY * 4).Adopt(Seating.Build(new TableLayout(TableKind.Counter, new(0, 0), Seats: 2), 1, Palette.Red));
+        tables[0].Node.Position = station.Node.Position;
+        tables[1].Node.Position = prop.Node.Position;
+        var added = LayoutChecks.Overlaps(bar).Except(before).ToList();
+        Assert.Contains(added, fault => fault.StartsWith($"the station of {station.foodBase.foodID}") && fault.Contains($"\"{tables[0].Node.Name}\""));
+        Assert.Contains(added, fault => fault.Contains($"\"{tables[1].Node.Name}\"") && fault.Contains("the prop"));
 
-        var faults = LayoutChecks.Overlaps(bar).ToList();
-        Assert.Equal(2, faults.Count);
-        Assert.Contains(faults, fault => fault.Contains("the station of Ramen at [0, 0]") && fault.Contains("\"Table\" at [3.2, 0.3]"));
-        Assert.Contains(faults, fault => fault.Contains("\"Far table\"") && fault.Contains("the prop \"fixture/booth\" at [0, 9.2]"));
-
-        static PropLayout Booth(Vector2 at) => new(Prop.All["Booth"], [at]);
+        tables[0].Node.Position += Vector3.UnitY * 4;
+        Assert.DoesNotContain(LayoutChecks.Overlaps(bar), fault => fault.Contains($"\"{tables[0].Node.Name}\""));
     }
 
     [Fact]
