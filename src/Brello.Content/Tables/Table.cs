@@ -13,12 +13,14 @@ public static class Table
     static readonly JsonSerializerOptions Options = NewOptions();
 
     /// <exception cref="InvalidDataException">The message names the file and the entry at fault.</exception>
-    public static T Read<T>(string file)
+    public static T Read<T>(string file) => Parse<T>(Embedded.ReadText("Tables/" + file), file);
+
+    /// <summary>Reads a table from its text, for one that is not embedded.</summary>
+    public static T Parse<T>(string json, string file)
     {
         try
         {
-            using var stream = Embedded.Open("Tables/" + file);
-            return JsonSerializer.Deserialize<T>(stream, Options) ?? throw new JsonException("The table is empty.");
+            return JsonSerializer.Deserialize<T>(json, Options) ?? throw new JsonException("The table is empty.");
         }
         catch (JsonException exception)
         {
@@ -33,6 +35,7 @@ public static class Table
             IncludeFields = true,
             PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
             UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+            RespectRequiredConstructorParameters = true,
             Converters = { new JsonStringEnumConverter(allowIntegerValues: false) },
         };
         foreach (var type in Assembly.GetExecutingAssembly().GetTypes().Where(type => type.IsSubclassOf(typeof(JsonConverter)) && !type.IsAbstract))

@@ -31,6 +31,23 @@ public static class BarChecks
     }
 
     [Check]
+    public static IEnumerable<string> DishesHaveNamesOfTheirOwn() =>
+        DishNameFaults(Tables.menuDataConfig, "menus.json").Concat(DishNameFaults(Tables.e_menuDataConfig, "event-menus.json"));
+
+    /// <summary>A dish without a name, and two on one menu that the player could not tell apart in quests and upgrades.</summary>
+    public static IEnumerable<string> DishNameFaults(MenuDataConfig menus, string file)
+    {
+        foreach (var (bar, menu) in menus.menuDataByLevels.Index())
+        {
+            var names = menu.listFoodConfig.Select(dish => (dish.foodID, Name: menus.GetFoodName(dish.foodID))).ToList();
+            foreach (var (dish, _) in names.Where(dish => string.IsNullOrWhiteSpace(dish.Name) || dish.Name == MenuDataConfig.NoName))
+                yield return $"{file}, bar {bar}: {dish} has no name in {nameof(MenuDataConfig)}";
+            foreach (var twins in names.GroupBy(dish => dish.Name).Where(group => group.Count() > 1))
+                yield return $"{file}, bar {bar}: {string.Join(" and ", twins.Select(dish => dish.foodID))} are all called \"{twins.Key}\"";
+        }
+    }
+
+    [Check]
     public static IEnumerable<string> MilestonesAscend()
     {
         foreach (var menus in (MenuDataConfig[])[Tables.menuDataConfig, Tables.e_menuDataConfig])

@@ -9,7 +9,8 @@ public static class CraftLayout
         ("material-rare", "Customers leave materials behind, and splitting an outfit gives more."),
         ("scissors", "Fill the bar with exactly 100 points to craft one of the three outfits on offer."),
         ("star", "Every tenth craft is sure to be the rarest of the three."),
-        ("clock", "New offers come every 20 minutes, and you can craft 5 times a day."),
+        ("clock", $"New offers come every {OutfitMaterialManager.OfferPeriod.TotalMinutes} minutes, "
+            + $"and you can craft {OutfitMaterialManager.timeCreatePerDay} times a day."),
     ];
 
     [Resource("UI/PanelCraftOutfit")]
@@ -63,16 +64,16 @@ public static class CraftLayout
             btnSkipWaitingNextRandomByAds = crafted.PriceButton("advert", "New offers", Theme.Blue, 480, 140).Button.Named("New offers").At(0, -220),
             outOfDayTimeCraft = dayOver,
             txtTimeEnd = dayOver.Heading("", 800, 70, 46).Tinted(Theme.Faded).At(0, -190),
-            btnInfor = popup.Body.RoundButton("info", Theme.Blue).Named("Rules").At(-404, -696),
+            btnInfor = popup.Body.RoundButton("info", Theme.Cream).Named("Rules").At(-404, -696),
             txtTimeCountRemain = popup.Body.Heading("", 470, 60, 40).At(-96, -696),
-            btnOpenSplitOutfit = popup.Body.PriceButton("scissors", "Split", Theme.Purple, 290).Button.Named("Split").At(315, -696),
+            btnOpenSplitOutfit = popup.Body.PriceButton("scissors", "Split", Theme.Orange, 290).Button.Named("Split").At(315, -696),
             objInfor = rules.Hidden().Node,
             btnTurnOffInfor = page.Button("Got it", Theme.Orange).At(0, -390),
             panelEffect = reveal.Hidden(),
             uICraftSlotEffect = copy.Node.Add(new UICraftSlotMove { trsMove = copy.Node, uICraftSlot = copy }),
             blockPanel = popup.Root.Sheet(Color.Clear).Named("Block").Hidden().Node,
-            roundCount = 4,
-            timeNextSlot = 0.11f,
+            roundCount = Tuning.All.Crafting.SpinRounds,
+            timeNextSlot = Tuning.All.Crafting.FirstStepSeconds,
         });
     }
 

@@ -49,6 +49,8 @@ public static class FoodLayouts
             container = list.Content,
             scroll = list,
             gridLayout = list.Content.Require<GridLayout>(),
+            tallGrid = (new Vector2(115, 20), 2),
+            wideGrid = (new Vector2(20, 20), 3),
             catCountTxt = cats.Text,
             fillAmountImg = fill,
             timeRemainTxt = time,

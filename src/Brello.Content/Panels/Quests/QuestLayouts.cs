@@ -2,7 +2,7 @@ namespace Brello.Content.Panels.Quests;
 
 public static class QuestLayouts
 {
-    const float WidgetWidth = 204;
+    const float WidgetWidth = 204, WidgetHeight = 270, ClaimHeight = 370;
 
     [Resource("UI/PanelQuest")]
     public static PanelQuest DishQuest()
@@ -38,18 +38,20 @@ public static class QuestLayouts
             sprBuildPoint = Sprites.Get("build-point"),
             sprCoin = Sprites.Get("coin"),
             sprAllDone = Sprites.Get("trophy"),
+            dishTint = Theme.Orange,
+            levelTint = Theme.Green,
         });
     }
 
     /// <summary>The served-customers quest for the bar HUD. It hangs from its top left corner and unrolls downwards.</summary>
     public static PanelEmeralQuest CustomerQuest(IHasNode parent)
     {
-        var root = parent.Box("Customer quest", WidgetWidth, PanelEmeralQuest.DefaultHeight);
+        var root = parent.Box("Customer quest", WidgetWidth, WidgetHeight);
         root.Pivot = Pin.TopLeft;
         var show = root.RoundButton("customers", Theme.Teal, 116).At(Pin.TopLeft, 58, -58).Named("Show");
         show.Node.Children[0].Sized(92, 92);
 
-        var content = root.Box("Content", WidgetWidth, PanelEmeralQuest.DefaultHeight).Dock(Pin.Top).With(new Clip());
+        var content = root.Box("Content", WidgetWidth, WidgetHeight).Dock(Pin.Top).With(new Clip());
 
         // The card stops short of the widget's foot, to hide less of an upper floor.
         content.Picture(Frames.Card(Theme.Cream, 32)).Named("Card").Solid().Fill().Rect.AnchorMin = new Vector2(0, 0.2f);
@@ -76,6 +78,8 @@ public static class QuestLayouts
             txtAmountOnBtnClaim = paid.Text,
             btnShowPanel = show,
             btnClosePanel = fold,
+            defaultHeight = WidgetHeight,
+            claimHeight = ClaimHeight,
         });
     }
 }

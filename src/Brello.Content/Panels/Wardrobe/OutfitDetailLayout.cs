@@ -71,6 +71,13 @@ public static class OutfitDetailLayout
         var color = GameTables.All.outfitDataConfig.GetRarityInfo(tier)?.colorRarity ?? Theme.Grey;
         row.Pill(176, 60, color).Dock(Pin.Left, 18, 3).Caption(tier.ToString(), 156, 46, 34);
         var padlock = row.Icon("lock", 60).Dock(Pin.Right, 18, 3);
-        return row.Node.Add(new GroupShowRarityBoot { txtBoot = text, lockObject = veil.Node, lockIcon = padlock.Node });
+        return row.Node.Add(new GroupShowRarityBoot
+        {
+            txtBoot = text,
+            lockObject = veil.Node,
+            lockIcon = padlock.Node,
+            revenueTint = Theme.Green.Darker(0.25f),
+            bonusTint = Theme.Faded,
+        });
     }
 }

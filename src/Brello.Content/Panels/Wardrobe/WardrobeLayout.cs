@@ -2,7 +2,11 @@ namespace Brello.Content.Panels.Wardrobe;
 
 public static class WardrobeLayout
 {
-    const float Width = OutfitCards.ListWidth, Height = 1540, TabHeight = 96;
+    const float Width = OutfitCards.ListWidth, Height = 1540, TabHeight = 96, SwitchHeight = 104;
+
+    // The cat's stage and the list below it: the looks tab gives the cat more room, to judge a look by.
+    static readonly (float Slot, float View) OutfitHeights = (Height * 0.35f - 40, Height * 0.65f - 15);
+    static readonly (float Slot, float View) LookHeights = (Height * 0.5f - 40, Height * 0.5f - 15);
 
     [Resource("UI/PanelSkin")]
     public static PanelOutfit Build()
@@ -10,12 +14,14 @@ public static class WardrobeLayout
         var popup = new Popup("PanelSkin", "Wardrobe", 1000, 1660, Theme.Purple);
         var main = popup.Body.Box("Main", Width, Height).At(0, -24);
 
-        var stage = main.Well(Width, Height * 0.35f - 40, Theme.Purple.Lighter(0.7f)).Named("Stage").Dock(Pin.Top);
+        var stage = main.Well(Width, OutfitHeights.Slot, Theme.Purple.Lighter(0.7f)).Named("Stage").Dock(Pin.Top);
         stage.Icon("glow", 0).Fill(-10);
         var preview = stage.Picture(null).Named("Preview").Fill(0, -6, 0, -14).Solid();
 
-        var side = stage.Pill(250, 76, Theme.Cream).Dock(Pin.TopRight, 36, 34);
-        var sideName = side.Heading("", 150, 60, 42).At(-34, 0);
+        // The whole pill switches sides, not only its round icon.
+        var side = stage.Box("Side switch", 280, SwitchHeight).Dock(Pin.TopRight, 30, 26);
+        var (toCooks, toWaiters) = (SidePill(side, "Chef"), SidePill(side, "Waiter"));
+        var sideName = side.Heading("", 160, 60, 42).At(-42, 0);
 
         var dressing = stage.Box("Outfit controls").Fill();
         var cells = dressing.Column(150, 470, 8).Dock(Pin.Left, 20);
@@ -26,7 +32,7 @@ public static class WardrobeLayout
         var byGem = looks.PriceButton("gem", "", Theme.Green, 260).Button.Named("Buy with gems").Dock(Pin.BottomRight, 20, 20);
         var byAdvert = looks.PriceButton("advert", "", Theme.Blue, 260).Button.Named("Watch for look").Dock(Pin.BottomRight, 20, 20);
 
-        var view = main.Box("View", Width, Height * 0.65f - 15).Dock(Pin.Bottom);
+        var view = main.Box("View", Width, OutfitHeights.View).Dock(Pin.Bottom);
         var tabs = view.Box("Tabs", Width, TabHeight).Dock(Pin.Top);
         var shelf = view.Well(0, 0).Fill(0, TabHeight - 10, 0, 0);
         var list = shelf.CardGrid(0).Fill(0, 10, 0, 8);
@@ -38,10 +44,12 @@ public static class WardrobeLayout
             mainRect = main,
             slotRect = stage.Rect,
             viewRect = view,
+            outfitHeights = OutfitHeights,
+            lookHeights = LookHeights,
             scroll = list,
             txtCurrentCharactor = sideName,
-            btnCheff = side.RoundButton("swap", Theme.Orange).Named("Chef").At(Pin.Right, -32, 0),
-            btnWaiter = side.RoundButton("swap", Theme.Orange).Named("Waiter").At(Pin.Right, -32, 0),
+            btnCheff = toCooks,
+            btnWaiter = toWaiters,
             objChangeOutfit = dressing,
             txtTotalBootOfOutfit = total.Heading("", 226, 60, 50).Tinted(Theme.Green.Darker(0.25f)).At(0, -16),
             btnOpenMergePanel = dressing.PriceButton("merge", "Merge", Theme.Orange, 250, 110).Button.Named("Merge").Dock(Pin.BottomRight, 20, 20),
@@ -70,6 +78,13 @@ public static class WardrobeLayout
         });
     }
 
+    static Button SidePill(RectNode parent, string side)
+    {
+        var pill = parent.Pill(280, SwitchHeight, Theme.Cream).Named(side);
+        pill.Picture(Frames.Outlined(Theme.Orange, 42), 84, 84).At(Pin.Right, -52, 0).Icon("swap", 50);
+        return pill.Pressable();
+    }
+
     static OutfitTab Tab(RectNode bar, OutfitType type)
     {
         const float TabWidth = 200;
@@ -80,7 +95,7 @@ public static class WardrobeLayout
             imgBG = face,
             sprBG = [Frames.Button(Theme.Orange, 28), Frames.Button(Theme.Sand, 28)],
             imgIcon = face.Icon(null, 70).At(0, 18),
-            tabAnimation = face.Node.Add(new UITabAnimation()),
+            tabAnimation = face.Node.Add(new UITabAnimation { overshoot = new(15, 30), growth = new(10, 25) }),
         });
     }
 
@@ -99,6 +114,14 @@ public static class WardrobeLayout
             cNormal = ((Color)0xD8CFCB).Alpha(0.8f),
             objGem = face.Icon("gem", 56).At(Pin.BottomRight, -28, 34).Node,
             objAds = face.Icon("advert", 56).At(Pin.BottomLeft, 32, 36).Node,
+            objWorn = Worn(face),
         });
+    }
+
+    static Node Worn(Image card)
+    {
+        var badge = card.Picture(Frames.Outlined(Theme.Green, 30), 60, 60).Named("Worn").At(Pin.TopRight, -26, -26);
+        badge.Icon("check", 38);
+        return badge.Hidden().Node;
     }
 }

@@ -9,6 +9,8 @@ public static class LakeCast
     /// <summary>How far under the surface a fish swims.</summary>
     const float Depth = -0.3f;
 
+    static Tuning.FishingTuning Rules => Tuning.All.Fishing;
+
     static readonly ParticleStyle Spray = new()
     {
         Burst = 10,
@@ -77,7 +79,7 @@ public static class LakeCast
             agent = root.Add(new NavAgent { IgnoresFloors = true }),
             m_Animator = rig.Animator,
             faceManager = root.Add(new FaceManager { animFace = rig.Face }),
-            timeCelebrate = 1.8f,
+            timeCelebrate = Rules.CelebrateSeconds,
             pointHandCatchedFish = root.AddChild("Trophy", new Vector3(0, 3.5f, 0.2f)),
             objFishingRod = rod,
             objCrying = Costumes.Tears(rig.HatAnchor),
@@ -94,7 +96,7 @@ public static class LakeCast
             uIReaction = mood.Add(new UIReaction
             {
                 imgIcon = mood.Icon(null, 76),
-                timeReactionSetting = 2,
+                timeReactionSetting = Rules.ReactionSeconds,
                 listReaction = [new(Sprites.Get("fish-lost"), EmotionCharactor.Sad)],
             }),
         });
@@ -108,14 +110,14 @@ public static class LakeCast
         var animator = root.Add(new Animator());
         var fish = root.Add(new Fish
         {
-            agent = root.Add(new NavAgent { Speed = 2.2f, TurnSpeed = 480, IgnoresFloors = true }),
+            agent = root.Add(new NavAgent { Speed = Rules.FishSpeed, TurnSpeed = Rules.FishTurnSpeed, IgnoresFloors = true }),
             anim = animator,
             skin = root.Add(new Skin(look => (body.Mesh, tail.Mesh) = (Fishes.Body(Grade(look)), Fishes.Tail(Grade(look))))),
             spriteIcon = root.AddChild("Grade", Vector3.UnitY * 0.55f).Add(new WorldSprite(Sprites.Get("fish-wood"), new Vector2(0.36f))),
             normalColor = Color.White.Alpha(0.55f),
             activeColor = Color.White,
-            timeToMakeNewDecision = 2.2f,
-            speedStruggle = 4.5f,
+            timeToMakeNewDecision = Rules.FishDecisionSeconds,
+            speedStruggle = Rules.FishStruggleSpeed,
             waterEffect = root.Add(new Particles(Sprites.Get("dot"), Spray with { Burst = 22, Rate = 0, Size = 0.26f }) { PlayOnEnable = false }),
             waterEffect2 = root.Add(new Particles(Sprites.Get("ring"), new() { Burst = 1, Life = 0.6f, Size = 0.6f, Growth = 4, Stretch = 0.57f })
             {

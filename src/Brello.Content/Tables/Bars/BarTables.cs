@@ -3,9 +3,6 @@ namespace Brello.Content.Tables.Bars;
 /// <summary>The levels, menus and upgrades of the regular bars, or of the event bars.</summary>
 public sealed record BarTables(LevelDataConfig Levels, MenuDataConfig Menus, UpgradeDataConfig Upgrades)
 {
-    /// <summary>The kitchen takes this much off a row's cooking time for every row before its menu's first.</summary>
-    const float SecondsPerStartIndex = 5;
-
     /// <param name="prefix">Of the three files' names.</param>
     public static BarTables Read(string prefix = "") => new(
         Table.Read<LevelDataConfig>(prefix + "levels.json"),
@@ -17,6 +14,9 @@ public sealed record BarTables(LevelDataConfig Levels, MenuDataConfig Menus, Upg
         });
 
     // Each bar has economy rows of its own, so that it can be tuned without touching the others.
+    /// <summary>Menus from the text of a menus table, named <paramref name="file"/> in errors.</summary>
+    public static MenuDataConfig ReadMenus(string json, string file) => ReadMenus(Table.Parse<MenuFile>(json, file));
+
     static MenuDataConfig ReadMenus(MenuFile file)
     {
         var menus = new MenuDataConfig
@@ -43,7 +43,9 @@ public sealed record BarTables(LevelDataConfig Levels, MenuDataConfig Menus, Upg
                 unlockPrice = Money(row.Unlock),
                 firstUpgrade = Money(row.Upgrade),
                 firstProfit = Money(row.Profit),
-                timeMake = row.Seconds + SecondsPerStartIndex * startIndex,
+                // The kitchen takes this off again, so a row's cooking time does not depend on the rows before it.
+                timeMake = row.Seconds + file.SecondsPerEarlierRow * startIndex,
+                secondsPerStartIndex = file.SecondsPerEarlierRow,
             }));
         }
         return menus;
@@ -71,7 +73,8 @@ public sealed record BarTables(LevelDataConfig Levels, MenuDataConfig Menus, Upg
 
     static BigNumber Money(double amount) => new BigNumber(amount).Multiply(1);
 
-    sealed record MenuFile(List<int> MachineUnlock, List<int> StarUnlock, List<float> PriceIncreases, List<MenuRow> Bars);
+    /// <param name="SecondsPerEarlierRow">What the kitchen takes off a row's cooking time for each row before its menu's first.</param>
+    sealed record MenuFile(float SecondsPerEarlierRow, List<int> MachineUnlock, List<int> StarUnlock, List<float> PriceIncreases, List<MenuRow> Bars);
 
     sealed record MenuRow(int LevelMax, List<DishRow> Dishes);
 

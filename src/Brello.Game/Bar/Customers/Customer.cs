@@ -44,7 +44,7 @@ public sealed partial class Customer : Charater
     public void OnInit()
     {
         ordered = false;
-        timeToMakeUnHappy = (ProfileManager.Player.currentLevel + 1) * 10;
+        timeToMakeUnHappy = ProfileManager.Config.personalityDataConfig.PatienceAt(ProfileManager.Player.currentLevel);
         orderUI.SetActive(false);
         UpdateSpeed();
         ChangeSkin(0);

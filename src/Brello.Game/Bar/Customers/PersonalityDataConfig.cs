@@ -4,7 +4,15 @@ public enum PersonalityType { Agressive, Friendly }
 
 public sealed class PersonalityDataConfig
 {
+    const int FirstBar = 1;
+
+    /// <summary>For each bar level, how long a customer waits for its dish before the first complaint.</summary>
+    public required List<float> patienceSeconds;
+
     public required List<PersonalityData> personalityDatas;
+
+    /// <summary>The festival's customers are as patient as the first bar's.</summary>
+    public float PatienceAt(int level) => patienceSeconds[level < 0 ? FirstBar : Math.Min(level, patienceSeconds.Count - 1)];
 
     public PersonalityData GetPersonalityData(PersonalityType type) => personalityDatas.First(data => data.personalityType == type);
 }

@@ -10,11 +10,14 @@ public sealed class FoodDefaultProperty
     public BigNumber firstProfit = new();
     public float timeMake;
 
+    /// <summary>What the table added to <see cref="timeMake"/> for each row before the menu's first.</summary>
+    public float secondsPerStartIndex;
+
     /// <summary>The row's own growth factors; without them it has the menu's.</summary>
     public List<float> priceIncreases = [];
 
     /// <summary>The cooking time in a bar whose menu starts at that row of the table.</summary>
-    public float TimeMakeFrom(int startIndex) => timeMake - 5 * startIndex;
+    public float TimeMakeFrom(int startIndex) => timeMake - secondsPerStartIndex * startIndex;
 
     /// <summary>The price of going from a level to the next.</summary>
     public BigNumber GetPriceUpgrade(int level)

@@ -3,6 +3,9 @@ namespace Brello.Game.Bar.Dishes;
 /// <summary>The menus of all regular bars, or of all event bars, and the economy that they share.</summary>
 public sealed class MenuDataConfig
 {
+    /// <summary>The name of a dish that has none in the list below.</summary>
+    public const string NoName = "No Name";
+
     static readonly string[] FoodNames =
     [
         "None", "Ikayaki", "Odoridon", "Onigiri", "Ramen", "Sashimi", "Sashimi", "Soba", "Avocado sushi", "Salmon Sushi", "Salmon Sushi",
@@ -28,7 +31,7 @@ public sealed class MenuDataConfig
 
     public Sprite? GetFoodSprByID(FoodID id) => GetMenuDataByLevel(DataConfig.IndexOf(ProfileManager.Player.currentLevel))?.GetFoodSprByID(id);
 
-    public string GetFoodName(FoodID foodID) => FoodNames.ElementAtOrDefault((int)foodID) ?? "No Name";
+    public string GetFoodName(FoodID foodID) => FoodNames.ElementAtOrDefault((int)foodID) ?? NoName;
 
     public bool IsUnlockStar(int level) => starUnlock.Contains(level);
 

@@ -14,6 +14,9 @@ public sealed class PanelCatFood : UIPanel
     public required Image fillAmountImg;
     public required Text timeRemainTxt;
     public required GridLayout gridLayout;
+
+    /// <summary>The food grid on a tall screen, and on a wider one.</summary>
+    public required (Vector2 Spacing, int Columns) tallGrid, wideGrid;
     public required ScrollView scroll;
     public readonly List<UICatFood> uICatFoods = [];
 
@@ -61,7 +64,7 @@ public sealed class PanelCatFood : UIPanel
     }
 
     public void CheckScreen() =>
-        (gridLayout.Spacing, gridLayout.Columns) = SafeArea.IsTall(Screen.Size) ? (new Vector2(115, 20), 2) : (new Vector2(20, 20), 3);
+        (gridLayout.Spacing, gridLayout.Columns) = SafeArea.IsTall(Screen.Size) ? tallGrid : wideGrid;
 
     protected override void OnCreate()
     {

@@ -6,7 +6,7 @@ public sealed class OutfitMaterialManager : SaveDataBase
     public const int timeCreatePerDay = 5;
     public const int OfferCount = 3;
 
-    static readonly TimeSpan OfferPeriod = TimeSpan.FromMinutes(20);
+    public static readonly TimeSpan OfferPeriod = TimeSpan.FromMinutes(20);
     static readonly TimeSpan Day = TimeSpan.FromDays(1);
 
     public string timeEndRandomOutfit = "";

@@ -170,7 +170,8 @@ public sealed partial class OutfitSave : GlobalSaveDataBase
 
     protected override void DropUnknown()
     {
-        ownedOutfitLists.RemoveAll(outfit => !Catalogue.Knows(outfit.outfitType, outfit.outfitID, outfit.rarity));
+        // An id that the catalogue lacks reads as its type's first outfit; it is kept as it is, for a build that knows it.
+        ownedOutfitLists.RemoveAll(outfit => Catalogue.GetOutfitData(outfit.outfitID, outfit.outfitType) == null || !Enum.IsDefined(outfit.rarity));
         ownedOutfitLists.ForEach(outfit => outfit.level = Math.Max(outfit.level, 1));
     }
 

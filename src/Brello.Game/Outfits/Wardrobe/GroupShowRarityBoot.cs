@@ -7,6 +7,9 @@ public sealed class GroupShowRarityBoot : Component
     public required Node lockObject;
     public required Node lockIcon;
 
+    /// <summary>The amount of the revenue bonus, and of every other.</summary>
+    public required Color revenueTint, bonusTint;
+
     public static string ConvertBootTypeToString(OutfitBootType type) => type switch
     {
         OutfitBootType.PerfectDishRate => "Main Chef Perfect Dish Rate",
@@ -25,8 +28,8 @@ public sealed class GroupShowRarityBoot : Component
     {
         string kind = ConvertBootTypeToString(bonus.bootType);
         txtBoot.Value = bonus.bootType == OutfitBootType.x2Revenue
-            ? $"{outfitName} {kind} <color=#089A17>({bonus.bootValue * level}%)</color>"
-            : $"{kind} <color=#927169>+{bonus.bootValue}%</color>";
+            ? $"{outfitName} {kind} <color={revenueTint.Hex}>({bonus.bootValue * level}%)</color>"
+            : $"{kind} <color={bonusTint.Hex}>+{bonus.bootValue}%</color>";
         lockObject.SetActive(!unlocked);
         lockIcon.SetActive(!unlocked);
     }

@@ -74,6 +74,14 @@ public sealed class OutFitSheetController : SheetControllerBase<OutfitType, Owne
         HideCards(mainContentController);
         skinContentController.SetData(GetSkinData());
         skinContentController.ReloadData();
+        MarkWornLook();
+    }
+
+    /// <summary>Marks the look that the chosen side wears: tapping a card only tries one on.</summary>
+    public void MarkWornLook()
+    {
+        var cats = ProfileManager.Player.skinSave;
+        skinContentController.MarkWorn(isCheff ? cats.currentCheffSkinID : cats.currentWaiterSkinID);
     }
 
     public override void ActionCallBackOnSlot(SlotBase<OwnedOutfit> slot) => acitionItemSlotCallBack?.Invoke(slot, isCheff);
@@ -123,7 +131,11 @@ public sealed class OutFitSheetController : SheetControllerBase<OutfitType, Owne
 
     public void EquipSkin(int skinID) => Rig.equipOutfit.EquipSkin(skinID);
 
-    public void SetIsCheff(bool cookSide) => isCheff = cookSide;
+    public void SetIsCheff(bool cookSide)
+    {
+        isCheff = cookSide;
+        MarkWornLook();
+    }
 
     public List<SkinData> GetSkinData() => ProfileManager.Config.skinDataConfig.skinDatas;
 

@@ -15,6 +15,12 @@ public sealed class OutfitMainSkinContentController : MainContentController<Skin
         }
     }
 
+    public void MarkWorn(int skinID)
+    {
+        foreach (var card in Cards)
+            card.MarkWorn(card.slotData.skinID == skinID);
+    }
+
     /// <summary>Shows a look as owned.</summary>
     public void ChangeDataOnSkinSlot(int skinID) => Cards.FirstOrDefault(card => card.slotData.skinID == skinID)?.UnlockOwned();
 }

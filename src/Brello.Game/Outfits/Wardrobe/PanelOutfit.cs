@@ -30,6 +30,9 @@ public sealed class PanelOutfit : UIPanel
 
     public required RectNode viewRect;
     public required RectNode slotRect;
+
+    /// <summary>The heights of <see cref="slotRect"/> and <see cref="viewRect"/> on an outfit tab, and on the looks tab.</summary>
+    public required (float Slot, float View) outfitHeights, lookHeights;
     public required ScrollView scroll;
 
     /// <summary>The look on the preview, which the buy buttons act on.</summary>
@@ -71,10 +74,10 @@ public sealed class PanelOutfit : UIPanel
 
     public void CalculateSize(bool isSkin)
     {
-        float height = mainRect.Size.Y;
+        var (slot, view) = isSkin ? lookHeights : outfitHeights;
         objBlock.SetActive(true);
-        viewRect.ResizeTo(viewRect.SizeDelta with { Y = height * (isSkin ? 0.5f : 0.65f) - 15 }, ResizeSeconds);
-        slotRect.ResizeTo(slotRect.SizeDelta with { Y = height * (isSkin ? 0.5f : 0.35f) - 40 }, ResizeSeconds).Then(() => objBlock.SetActive(false));
+        viewRect.ResizeTo(viewRect.SizeDelta with { Y = view }, ResizeSeconds);
+        slotRect.ResizeTo(slotRect.SizeDelta with { Y = slot }, ResizeSeconds).Then(() => objBlock.SetActive(false));
     }
 
     public void OpenMergePanel()

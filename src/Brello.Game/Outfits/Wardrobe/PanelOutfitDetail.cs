@@ -126,8 +126,14 @@ public sealed class PanelOutfitDetail : UIPanel
     {
         PlayButtonSound();
         int price = UpgradePrice;
+        var wallet = ProfileManager.Player.globalResourceSave;
+
+        // The button may still be pressable from before the gems were spent elsewhere.
+        if (price < 0 || !wallet.IsEnoughGem(price) || outfit.level >= Catalogue.GetRarityInfo(outfit.rarity)?.maxLevel)
+            return;
+
+        wallet.ConsumeGem(price);
         Inventory.OnUpgradeOutfit(outfit.outfitType, outfit.saveID);
-        ProfileManager.Player.globalResourceSave.ConsumeGem(price);
         PelkoAnalyticsManager.Instance.TrackConsumeGems("Upgrade_outfit", price);
         AfterLevelChange();
     }

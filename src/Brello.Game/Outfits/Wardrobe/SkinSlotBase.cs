@@ -11,6 +11,9 @@ public sealed class SkinSlotBase : SlotBase<SkinData>
     public required Node objGem;
     public required Node objAds;
 
+    /// <summary>The mark of the look that the chosen side's cat wears.</summary>
+    public required Node objWorn;
+
     bool owned;
 
     public override void InitData(SkinData look)
@@ -33,6 +36,8 @@ public sealed class SkinSlotBase : SlotBase<SkinData>
     }
 
     public void SetOwned(bool isOwned) => owned = isOwned;
+
+    public void MarkWorn(bool worn) => objWorn.SetActive(worn);
 
     public bool GetOwned() => owned;
 

@@ -3,9 +3,6 @@ namespace Brello.Game.Progression.Quests;
 /// <summary>The served-customers quest on the bar HUD. It folds away, and opens by itself when there is something to claim.</summary>
 public sealed class PanelEmeralQuest : Component
 {
-    public const float DefaultHeight = 270;
-    public const float ClaimHeight = 370;
-
     const float SlideTime = 0.25f;
 
     public required Text txtQuestDes, txtQuestProgress, txtAmountOnBtnClaim, txtAmount;
@@ -13,6 +10,9 @@ public sealed class PanelEmeralQuest : Component
     public required RectNode contenRect, myRect;
     public required Button btnClosePanel, btnShowPanel, btnClaim;
     public required Node objRewardShow;
+
+    /// <summary>The unfolded card's height, and its height with the claim button.</summary>
+    public required float defaultHeight, claimHeight;
 
     bool onShow;
 
@@ -23,7 +23,7 @@ public sealed class PanelEmeralQuest : Component
         onShow = true;
         btnShowPanel.SetActive(false);
         bool reached = Record.IsReached;
-        myRect.Size = myRect.Size with { Y = reached ? ClaimHeight : DefaultHeight };
+        myRect.Size = myRect.Size with { Y = reached ? claimHeight : defaultHeight };
         Slide(myRect.Size.Y, () =>
         {
             btnClaim.SetActive(reached);

@@ -10,6 +10,9 @@ public sealed class PanelQuest : UIPanel
     public required Sprite sprGem, sprBuildPoint, sprCoin, sprAllDone;
     public required Node objReward;
 
+    /// <summary>Pick out the dish and the level in the description.</summary>
+    public required Color dishTint, levelTint;
+
     static QuestDataSave Record => ProfileManager.Player.questDataSave;
 
     static ValueType RewardCurrency => Record.questData.questReward.rewardType switch
@@ -31,7 +34,7 @@ public sealed class PanelQuest : UIPanel
         }
 
         string dish = ProfileManager.Config.menuDataConfig.GetFoodName(Record.currentQuestFoodID);
-        txtDes.Value = $"Upgrade machine making <color=#EE7600>{dish}</color> to level <color=#1BEE00>{Record.progressTarget}</color>";
+        txtDes.Value = $"Upgrade machine making <color={dishTint.Hex}>{dish}</color> to level <color={levelTint.Hex}>{Record.progressTarget}</color>";
         iconDish.Sprite = Dish?.GetIconSprite();
         progressBar.ResetProgressBar(Record.progressTarget);
         ChangeProgress();

@@ -3,7 +3,7 @@ namespace Brello.Game.UI.Developer;
 /// <summary>The test build's shortcuts: currencies, unlocks, a jump to any bar, and the tools for screenshots.</summary>
 public sealed class PanelCheat : UIPanel
 {
-    const int FirstLevel = 1;
+    /// <summary>Entry k loads level k, though its text counts from one.</summary>
     const int LevelCount = 7;
 
     public required Button btnExit;
@@ -67,8 +67,8 @@ public sealed class PanelCheat : UIPanel
     public void DropdownValueChanged(int entry)
     {
         PlayButtonSound();
-        if (FirstLevel + entry != Player.currentLevel)
-            ChangeLevel(FirstLevel + entry);
+        if (entry != Player.currentLevel)
+            ChangeLevel(entry);
     }
 
     protected override void OnCreate()
@@ -88,7 +88,7 @@ public sealed class PanelCheat : UIPanel
         showUIBtn.Clicked += ShowUI;
         btnDropdown.Clicked += DropdownOnClick;
         removeAdsSwitch.onClickAction = RemoveAdsSwitch;
-        dropDownLevel.Options = [.. Enumerable.Range(FirstLevel, LevelCount).Select(level => $"Level {level}")];
+        dropDownLevel.Options = [.. Enumerable.Range(0, LevelCount).Select(level => $"Level {level + 1}")];
         dropDownLevel.Changed = DropdownValueChanged;
     }
 
@@ -96,7 +96,7 @@ public sealed class PanelCheat : UIPanel
     {
         removeAdsSwitch.Setup(Wallet.removeAds);
         unlockItem.Interactable = !Player.outfitSave.cheated;
-        dropDownLevel.Show(Player.currentLevel - FirstLevel);
+        dropDownLevel.Show(Player.currentLevel);
     }
 
     void ChangeLevel(int level)

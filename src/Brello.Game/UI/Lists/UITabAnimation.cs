@@ -3,8 +3,8 @@ namespace Brello.Game.UI.Lists;
 /// <summary>Makes the tab that it is on grow and settle when selected, and shrink back when not.</summary>
 public sealed class UITabAnimation : Widget
 {
-    static readonly Vector2 Overshoot = new(15, 30);
-    static readonly Vector2 Growth = new(10, 25);
+    /// <summary>How much larger the tab grows at first, and where it settles.</summary>
+    public Vector2 overshoot = new(15, 30), growth = new(10, 25);
 
     Vector2? scaleDefault;
     Sequence? resizing;
@@ -19,7 +19,7 @@ public sealed class UITabAnimation : Widget
             return;
 
         onAnim = true;
-        Restart().Append(Rect.ResizeTo(NormalSize + Overshoot, 0.1f)).Append(Rect.ResizeTo(NormalSize + Growth, 0.2f)).Then(() => onAnim = false);
+        Restart().Append(Rect.ResizeTo(NormalSize + overshoot, 0.1f)).Append(Rect.ResizeTo(NormalSize + growth, 0.2f)).Then(() => onAnim = false);
     }
 
     public void AnimDeselect()

@@ -39,7 +39,7 @@ public class DamagedRecordTests
     public void AnUnknownEntryIsDroppedOnceAndTheRestIsKept()
     {
         using var game = new GameDriver();
-        game.Player.outfitSave.AddOutfit(OutfitType.Hat, 9999, Rarity.Rare, showUI: false);
+        game.Player.outfitSave.AddOutfit(OutfitType.Skin, 9999, Rarity.Rare, showUI: false);
         game.Player.outfitSave.AddOutfit(OutfitType.Hat, 2, Rarity.Rare, showUI: false);
 
         game.Restart();

@@ -136,6 +136,21 @@ public sealed class OutfitSaveTests : IDisposable
     }
 
     [Fact]
+    public void AnOutfitThatTheCatalogueLacksIsKeptAndReadAsItsTypesFirst()
+    {
+        Add(OutfitType.Hat, 9999, Rarity.Rare);
+        Add(OutfitType.Hat, 2, Rarity.Rare);
+        game.Restart(crash: true);
+        game.Restart(crash: true);
+
+        var kept = Assert.Single(Outfits.ownedOutfitLists, outfit => outfit.outfitID == 9999);
+        Assert.Equal(2, Outfits.ownedOutfitLists.Count);
+        var first = game.Config.outfitDataConfig.outfitDatas.Single(list => list.outfitType == OutfitType.Hat).outfitDatas[0];
+        Assert.Same(first, game.Config.outfitDataConfig.GetOutfitData(kept.outfitID, OutfitType.Hat));
+        Assert.Empty(game.Warnings);
+    }
+
+    [Fact]
     public void TheCheatUnlocksEverythingOnce()
     {
         Outfits.UnlockAllItem();

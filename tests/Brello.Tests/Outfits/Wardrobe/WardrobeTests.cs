@@ -44,6 +44,22 @@ public sealed class WardrobeTests : IDisposable
     }
 
     [Fact]
+    public void AnUpgradeThatCannotBePaidChangesNothing()
+    {
+        var hat = game.Give(OutfitType.Hat, 2, Rarity.Rare);
+        int price = game.Config.outfitDataConfig.GetGemUpgradePrice(Rarity.Rare, 1);
+        game.Grant(gems: price - game.Wallet.gem);
+        game.TapAndWait(Open().outFitSheetController.Outfits.CardOf(hat));
+        var detail = game.Panel<PanelOutfitDetail>();
+        Assert.True(detail.btnUpgrade.Interactable);
+
+        // Spent behind the panel's back, so that the button is still pressable.
+        game.Wallet.gem = price - 1;
+        game.Tap(detail.btnUpgrade);
+        Assert.Equal((1, price - 1), (hat.level, game.Wallet.gem));
+    }
+
+    [Fact]
     public void TheMarkGoesToTheFirstOutfitThatBeatsWhatThisSideWears()
     {
         var (worn, equal) = (game.Give(OutfitType.Hat, 0, Rarity.Rare, 8), game.Give(OutfitType.Hat, 1, Rarity.Rare, 8));
@@ -60,6 +76,24 @@ public sealed class WardrobeTests : IDisposable
 
         IEnumerable<OwnedOutfit> Marked() =>
             wardrobe.outFitSheetController.Outfits.Cards.Where(card => card.objBester!.IsActive).Select(card => card.slotData);
+    }
+
+    [Fact]
+    public void TheLooksTabMarksWhatEachSideWearsWhileAnotherLookIsTriedOn()
+    {
+        var (wardrobe, cats) = (Open(), game.Player.skinSave);
+        cats.currentWaiterSkinID = 1;
+        game.ShowTab(OutfitType.Skin);
+        var looks = wardrobe.outFitSheetController.skinContentController;
+        game.Tap(looks.Cards.First(card => card.slotData.gemFee > 0));
+        Assert.Equal([cats.currentCheffSkinID], Worn());
+
+        var switcher = (RectNode)wardrobe.btnWaiter.Node;
+        Assert.True(switcher.ScreenRect.Size is { X: >= 96, Y: >= 96 }, $"the side switch is {switcher.ScreenRect.Size} on the screen");
+        game.Tap(wardrobe.btnWaiter);
+        Assert.Equal([1], Worn());
+
+        IEnumerable<int> Worn() => looks.Cards.Where(card => card.objWorn.IsActive).Select(card => card.slotData.skinID);
     }
 
     [Fact]

@@ -2,16 +2,18 @@ namespace Brello.Tests.UI.Developer;
 
 public sealed class DeveloperToolTests
 {
+    // The entries read "Level 1" to "Level 7" and load levels 0 to 6.
     [Theory]
-    [InlineData(1, 3)]
-    [InlineData(1, 7)]
-    [InlineData(-1, 1)]
-    public void EachEntryOfTheLevelListLoadsTheLevelThatItNames(int from, int to)
+    [InlineData(1, 2)]
+    [InlineData(1, 6)]
+    [InlineData(-1, 0)]
+    public void EachEntryOfTheLevelListLoadsTheLevelOfItsPlace(int from, int to)
     {
         using var game = new GameDriver(from, testBuild: true);
         var levels = OpenCheats(game).dropDownLevel;
+        Assert.Equal(Enumerable.Range(1, 7).Select(level => $"Level {level}"), levels.Options);
         game.Tap(levels);
-        game.Tap(levels.Node.FindAll<Text>().Last(text => text.Value == $"Level {to}").Node.Parent!);
+        game.Tap(levels.Node.FindAll<Text>().Last(text => text.Value == $"Level {to + 1}").Node.Parent!);
         game.RunUntilPlayable();
         Assert.Equal(["LoadScene", game.Config.GetLevelData(to).levelName], game.Stage.Scenes.Loaded.Select(scene => scene.Name));
         Assert.Equal(to, game.Player.GetCurrentLevel());
