@@ -1,3 +1,4 @@
+using Brello.Playtest.Play;
 using static Brello.Playtest.Play.HousePlay;
 
 namespace Brello.Playtest.Shots;
@@ -112,5 +113,22 @@ public static class HouseShoots
         game.Tap(game.Panel<PanelBuyFurniture>().confirmBtn);
         game.Run(0.5f);
         camera.Take(game, "house-purchase");
+    }
+
+    /// <summary>A bomb on the first egg, with nothing won, and what giving in to it looks like.</summary>
+    [Shoot]
+    public static void EggGiveUp(Photographer camera)
+    {
+        using var game = new GameDriver(3);
+        game.Player.miniGameSave.breakEggSave.goldenStep = [7, 8, 9];
+        game.Player.miniGameSave.breakEggSave.InitNewReward();
+        var panel = game.OpenEggs();
+        game.Tap(panel.eggs.First(egg => egg.itemReward == BreakEggSave.Bomb));
+        game.RunUntil(() => panel.giveUpBtn.Node.IsActive, timeout: 10);
+        game.Run(0.5f);
+        camera.Take(game, "egg-bomb-first");
+        game.Tap(panel.giveUpBtn);
+        game.Run(0.7f);
+        camera.Take(game, "egg-give-up");
     }
 }
