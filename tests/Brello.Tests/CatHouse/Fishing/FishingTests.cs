@@ -136,8 +136,10 @@ public class FishingTests
 
         TapAll(wood.btnTrade, wood.btnMinus, wood.btnAddAll);
         Assert.Equal(("18", "2"), (wood.txtCountTrade.Value, wood.txtResultGold.Value));
+        Assert.Equal((false, false, true), (wood.btnAddAll.Interactable, wood.btnAdd.Interactable, wood.btnMinus.Interactable));
         TapAll(wood.btnTrade, wood.btnAddAll, wood.btnAdd, wood.btnTrade);
         Assert.Equal([2, 7, 2], Stock(game));
+        Assert.DoesNotContain(true, new[] { wood.btnAddAll, wood.btnAdd, wood.btnMinus, wood.btnTrade }.Select(button => button.Interactable));
 
         TapAll(bronze.btnAdd, bronze.btnAdd, bronze.btnAdd, bronze.btnMinus, bronze.btnTrade);
         game.Restart(crash: true);
