@@ -131,4 +131,16 @@ public static class HouseShoots
         game.Run(0.7f);
         camera.Take(game, "egg-give-up");
     }
+
+    [Shoot]
+    public static void LakeClosed(Photographer camera)
+    {
+        using var game = new GameDriver(3);
+        game.Player.tutorialSave.tutorial.Remove(TutorialType.Fishing);
+        game.GoToHouse();
+        game.Calm().LookAt(game.Find<FishingLake>());
+        game.Tap(game.Find<FishingLake>());
+        game.Run(1);
+        camera.Take(game, "lake-closed");
+    }
 }

@@ -124,6 +124,22 @@ public class FishingTests
     }
 
     [Fact]
+    public void AClosedLakeSaysWhichBarAndDishesOpenIt()
+    {
+        using var game = new GameDriver(3);
+        game.Player.tutorialSave.tutorial.Remove(TutorialType.Fishing);
+        game.GoToHouse();
+        game.Calm().LookAt(game.Find<FishingLake>());
+        game.Tap(game.Find<FishingLake>());
+        game.Run(1);
+
+        var notice = game.Panel<PanelNotify>().notyfyPanels.Single(panel => panel.notifyType == NotifyType.FailFishingNotify).panelObj;
+        Assert.True(notice.IsActive);
+        Assert.Equal("Fishing opens once Riverside Deck serves Salmon Sushi, Shrimp sushi, Egg sushi and Salmon Roll sushi.",
+            notice.FindNode("Label")?.Get<Text>()?.Value);
+    }
+
+    [Fact]
     public void FishAreTradedInWholeBatches()
     {
         using var game = new GameDriver(3);
