@@ -77,12 +77,20 @@ public sealed class StoreTests : IDisposable
         game.Run(0.6f);
         game.Tap(game.Find<FurnitureTabController>().tabBases[(int)FurnitureType.Tree]);
         Open(Driver.Middle(game.Find<FurnitureSlot>()));
-        for (int i = 0; i < 4; i++)
+        Assert.Equal(("Furniture", "Smiling Grass Pot", "Smiling Grass Pot"),
+            (Dialog.titleTxt.Value, Dialog.nameTxt.Value, game.Find<FurnitureSlot>().txtName.Value));
+        for (int i = 0; i < 3; i++)
+        {
+            if (i > 0)
+                game.RunUntil(() => Dialog.confirmBtn.Node.IsActive);
             game.Tap(Dialog.confirmBtn);
+            Assert.False(Dialog.confirmBtn.Node.IsActive || Dialog.cancelBtn.Node.IsActive);
+        }
         Assert.Equal((0, 3), (game.Wallet.buildPoint, Home.GetOwnedFurnitureAmount(0, FurnitureType.Tree)));
         Assert.Equal(2, HouseHud.uiHomeEmotion.starList.Count(star => star.Sprite == HouseHud.uiHomeEmotion.goldStar));
 
-        Assert.InRange(game.RunUntil(() => Dialog.cancelBtn.Interactable), 2.2f, 2.4f);
+        Assert.InRange(game.RunUntil(() => Dialog.cancelBtn.Interactable && Dialog.cancelBtn.Node.IsActive), 2.2f, 2.4f);
+        Assert.False(Dialog.confirmBtn.Interactable);
         game.Tap(Dialog.cancelBtn);
         Assert.True(game.UI.isHasPopupOnScene && !game.UI.IsOpen(UIPanelType.PanelBuyFurniture));
     }

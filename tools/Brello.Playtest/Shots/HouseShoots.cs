@@ -8,11 +8,11 @@ public static class HouseShoots
     [Shoot]
     public static void HouseFurniture(Photographer camera)
     {
-        var catalogue = GameTables.All.furnitureDataConfig;
+        var (catalogue, names) = (GameTables.All.furnitureDataConfig, HouseTables.FurnitureNames());
         foreach (var (page, lists) in catalogue.furnitureLists.Chunk(3).Index())
         {
             camera.Sheet($"sheet-furniture-{page + 1}",
-                lists.SelectMany(list => list.furnitureInfos.Select(info => ($"{list.furnitureType} {info.id}", info.icon))));
+                lists.SelectMany(list => list.furnitureInfos.Select(info => (names.Of(list.furnitureType, info.id), info.icon))));
         }
     }
 
