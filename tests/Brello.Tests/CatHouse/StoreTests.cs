@@ -52,6 +52,16 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
+    public void TheWayBackShowsWithTheStoreAndCanBeTakenAtOnce()
+    {
+        game.Tap(HouseHud.shopBtn);
+        Assert.InRange(game.RunUntil(() => HouseHud.shopReturnBtn.Node.IsActive), 0.9f, 1.1f);
+        game.Tap(HouseHud.shopReturnBtn);
+        game.Run(2.2f);
+        Assert.Equal((HomeMode.Normal, true, false), (House.homeMode, HouseHud.buildBtn.Node.IsActive, HouseHud.coverImg.Node.IsActive));
+    }
+
+    [Fact]
     public void AStyleIsSoldOnlyOnce()
     {
         game.Grant(buildPoints: 2000);
