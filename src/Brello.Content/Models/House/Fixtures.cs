@@ -43,7 +43,7 @@ public static class Fixtures
         b.Box((0, .86, 0), (.5, .05, .56), DarkWood, 0);
         b.Box((0, .86, 0), (.05, .5, .56), DarkWood, 0);
         using var _ = b.At((0, 1.42, 0));
-        Buildings.Roof(b, 2.5, .62, Navy);
+        Buildings.Roof(b, 2.3, .62, Navy);
     }
 
     static void Arch(MeshBuilder b)
