@@ -34,6 +34,7 @@ public static class Effects
         [SoundID.Punch] = new("punch", Punch),
         [SoundID.OpenStealSafe] = new("openStealSafe", Safe),
         [SoundID.ThiefTele] = new("thiefTele", Vanish),
+        [SoundID.Bomb] = new("bomb", Bomb),
     };
 
     /// <summary>A questioning "mrp?".</summary>
@@ -156,6 +157,14 @@ public static class Effects
         .Add(0, Glide(0.3f, t => Sweep(420, 1900, t / 0.3f) * (1 + 0.05f * Sine(24 * t)), t => Swell(t / 0.34f)), 0.5f)
         .Add(0.26f, Noise(0.3f, t => Sweep(1800, 350, t / 0.3f), 1, t => Decay(t, 0.08f)), 2.4f)
         .Reverb(0.3f).WithPeak(0.7f);
+
+    /// <summary>A toy bomb: a soft thump in a puff of smoke, and a little tumble of notes after it.</summary>
+    static float[] Bomb() => new Track(1.5f)
+        .Add(0, Glide(0.7f, t => Sweep(170, 42, t / 0.5f), t => Decay(t, 0.16f), attack: 0.006f))
+        .Add(0, Noise(0.9f, t => Sweep(2600, 260, t / 0.6f), 0.9f, t => Decay(t, 0.12f)), 2.2f)
+        .Add(0.05f, Noise(0.6f, _ => 140, 1.2f, t => Swell(t / 0.6f) * Decay(t, 0.2f), seed: 4), 1.4f)
+        .Notes(0.34f, Marimba, "G5 E5 C5 A4 G4", 0.09f, 0.22f)
+        .Reverb(0.3f).WithPeak(0.8f);
 
     /// <summary>A bubble rises in pitch as it closes.</summary>
     internal static float[] Bubble(float hertz, float seconds) => Glide(seconds, t => hertz * (1 + 1.6f * t / seconds), t => Decay(t, seconds / 3));

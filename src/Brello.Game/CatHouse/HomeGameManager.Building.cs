@@ -14,6 +14,9 @@ public sealed partial class HomeGameManager
 
     /// <summary>The press landed on the piece that was already selected.</summary>
     bool reselect;
+
+    /// <summary>The press landed on another piece, which it picked out and lifted: a drag moves it, a tap only selects it.</summary>
+    bool picked;
     bool isOverFloor;
 
     /// <summary>From the piece to the pointer, on the screen, when the move began.</summary>
@@ -136,7 +139,7 @@ public sealed partial class HomeGameManager
         Drawer.ShowInventory(false);
         Hud.uIFurnitureBuild.HideFloatingUI();
         var piece = hit?.Get<Furniture>();
-        (dragTime, reselect) = (0, piece != null && piece == selectedFurniture);
+        (dragTime, reselect, picked) = (0, piece != null && piece == selectedFurniture, false);
         if (hit != null && selectedFurniture != null && (piece == null || reselect))
         {
             StartMove(selectedFurniture);
@@ -146,8 +149,15 @@ public sealed partial class HomeGameManager
             HideBuildMenu();
             Settle();
             SetDragging(false);
+
+            // Waiting for a second press before a piece would move let the first drag pan the view instead.
             if (piece != null)
-                Present(selectedFurniture = piece);
+            {
+                (selectedFurniture, picked) = (piece, true);
+                piece.SetGridColor(true);
+                piece.ShowGrid(true);
+                StartMove(piece);
+            }
         }
 
         hit?.Get<AddAreaBtn>()?.OnClick();
@@ -191,8 +201,11 @@ public sealed partial class HomeGameManager
             Present(piece);
         else
             piece.Pickup(pick: false, isPlaced: moved && isOverFloor && piece.Fits);
-        if (!moved && !reselect)
+        if (!moved && picked)
+            Present(piece);
+        else if (!moved && !reselect)
             ConfirmBuild();
+        picked = false;
         SetDragging(false);
     }
 }

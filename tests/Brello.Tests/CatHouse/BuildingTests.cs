@@ -139,6 +139,27 @@ public sealed class BuildingTests : IDisposable
         Assert.Null(House.GetRandomFurniture());
     }
 
+    /// <summary>One press does it: a drag from a piece that is not selected moves it, and a tap selects it and leaves it be.</summary>
+    [Fact]
+    public void APressOnAPlacedPieceTakesItUpAtOnce()
+    {
+        Home.UpdateOwnedFurniture(Basket, Bed, 1);
+        game.Place(Bed, Basket, GroundFloor, 2, 2);
+        game.Tap(HouseHud.confirmBtn);
+        var basket = Assert.Single(Standing);
+        Assert.Null(House.selectedFurniture);
+
+        game.Tap(basket);
+        game.Run(0.3f);
+        Assert.Equal((basket, (2, 2), true), (House.selectedFurniture, CellOf(basket.Node.Position), HouseHud.confirmBtn.Node.IsActive));
+        game.Tap(HouseHud.confirmBtn);
+
+        game.Press(Driver.Middle(basket));
+        game.DropOn(GroundFloor, 6, 6);
+        Assert.NotEqual((2, 2), CellOf(basket.Node.Position));
+        Assert.Equal((Free, basket.saveId), (House.CellAt(GroundFloor, 2, 2), House.CellAt(GroundFloor, 6, 6)));
+    }
+
     [Fact]
     public void ATurnKeepsFootprintAndDirectionInStep()
     {

@@ -52,6 +52,16 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
+    public void TheWayBackShowsWithTheStoreAndCanBeTakenAtOnce()
+    {
+        game.Tap(HouseHud.shopBtn);
+        Assert.InRange(game.RunUntil(() => HouseHud.shopReturnBtn.Node.IsActive), 0.9f, 1.1f);
+        game.Tap(HouseHud.shopReturnBtn);
+        game.Run(2.2f);
+        Assert.Equal((HomeMode.Normal, true, false), (House.homeMode, HouseHud.buildBtn.Node.IsActive, HouseHud.coverImg.Node.IsActive));
+    }
+
+    [Fact]
     public void AStyleIsSoldOnlyOnce()
     {
         game.Grant(buildPoints: 2000);
@@ -77,12 +87,20 @@ public sealed class StoreTests : IDisposable
         game.Run(0.6f);
         game.Tap(game.Find<FurnitureTabController>().tabBases[(int)FurnitureType.Tree]);
         Open(Driver.Middle(game.Find<FurnitureSlot>()));
-        for (int i = 0; i < 4; i++)
+        Assert.Equal(("Furniture", "Smiling Grass Pot", "Smiling Grass Pot"),
+            (Dialog.titleTxt.Value, Dialog.nameTxt.Value, game.Find<FurnitureSlot>().txtName.Value));
+        for (int i = 0; i < 3; i++)
+        {
+            if (i > 0)
+                game.RunUntil(() => Dialog.confirmBtn.Node.IsActive);
             game.Tap(Dialog.confirmBtn);
+            Assert.False(Dialog.confirmBtn.Node.IsActive || Dialog.cancelBtn.Node.IsActive);
+        }
         Assert.Equal((0, 3), (game.Wallet.buildPoint, Home.GetOwnedFurnitureAmount(0, FurnitureType.Tree)));
         Assert.Equal(2, HouseHud.uiHomeEmotion.starList.Count(star => star.Sprite == HouseHud.uiHomeEmotion.goldStar));
 
-        Assert.InRange(game.RunUntil(() => Dialog.cancelBtn.Interactable), 2.2f, 2.4f);
+        Assert.InRange(game.RunUntil(() => Dialog.cancelBtn.Interactable && Dialog.cancelBtn.Node.IsActive), 2.2f, 2.4f);
+        Assert.False(Dialog.confirmBtn.Interactable);
         game.Tap(Dialog.cancelBtn);
         Assert.True(game.UI.isHasPopupOnScene && !game.UI.IsOpen(UIPanelType.PanelBuyFurniture));
     }

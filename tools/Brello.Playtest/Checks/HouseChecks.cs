@@ -33,6 +33,25 @@ public static class HouseChecks
     }
 
     [Check]
+    public static IEnumerable<string> EveryPieceHasAName()
+    {
+        var names = HouseTables.FurnitureNames();
+        foreach (var list in Catalogue.furnitureLists)
+        {
+            var named = names.Names.GetValueOrDefault(list.furnitureType) ?? [];
+            if (named.Count != list.furnitureInfos.Count)
+                yield return $"furniture-names.json: {list.furnitureType} has {named.Count} names for {list.furnitureInfos.Count} pieces";
+            foreach (var (id, name) in named.Index().Where(entry => string.IsNullOrWhiteSpace(entry.Item) || entry.Item == FurnitureNames.Unnamed))
+                yield return $"furniture-names.json: {list.furnitureType} {id} has no name";
+        }
+        foreach (var (kind, named) in names.Names)
+        {
+            foreach (var twice in named.GroupBy(name => name).Where(group => group.Count() > 1))
+                yield return $"furniture-names.json: {kind} names two pieces \"{twice.Key}\"";
+        }
+    }
+
+    [Check]
     public static IEnumerable<string> ANewHouseHasPetsAndFreeFood()
     {
         var points = Catalogue.starInfos.ConvertAll(step => step.point);

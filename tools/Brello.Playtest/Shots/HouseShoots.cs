@@ -1,3 +1,4 @@
+using Brello.Playtest.Play;
 using static Brello.Playtest.Play.HousePlay;
 
 namespace Brello.Playtest.Shots;
@@ -7,11 +8,11 @@ public static class HouseShoots
     [Shoot]
     public static void HouseFurniture(Photographer camera)
     {
-        var catalogue = GameTables.All.furnitureDataConfig;
+        var (catalogue, names) = (GameTables.All.furnitureDataConfig, HouseTables.FurnitureNames());
         foreach (var (page, lists) in catalogue.furnitureLists.Chunk(3).Index())
         {
             camera.Sheet($"sheet-furniture-{page + 1}",
-                lists.SelectMany(list => list.furnitureInfos.Select(info => ($"{list.furnitureType} {info.id}", info.icon))));
+                lists.SelectMany(list => list.furnitureInfos.Select(info => (names.Of(list.furnitureType, info.id), info.icon))));
         }
     }
 
@@ -112,5 +113,34 @@ public static class HouseShoots
         game.Tap(game.Panel<PanelBuyFurniture>().confirmBtn);
         game.Run(0.5f);
         camera.Take(game, "house-purchase");
+    }
+
+    /// <summary>A bomb on the first egg, with nothing won, and what giving in to it looks like.</summary>
+    [Shoot]
+    public static void EggGiveUp(Photographer camera)
+    {
+        using var game = new GameDriver(3);
+        game.Player.miniGameSave.breakEggSave.goldenStep = [7, 8, 9];
+        game.Player.miniGameSave.breakEggSave.InitNewReward();
+        var panel = game.OpenEggs();
+        game.Tap(panel.eggs.First(egg => egg.itemReward == BreakEggSave.Bomb));
+        game.RunUntil(() => panel.giveUpBtn.Node.IsActive, timeout: 10);
+        game.Run(0.5f);
+        camera.Take(game, "egg-bomb-first");
+        game.Tap(panel.giveUpBtn);
+        game.Run(0.7f);
+        camera.Take(game, "egg-give-up");
+    }
+
+    [Shoot]
+    public static void LakeClosed(Photographer camera)
+    {
+        using var game = new GameDriver(3);
+        game.Player.tutorialSave.tutorial.Remove(TutorialType.Fishing);
+        game.GoToHouse();
+        game.Calm().LookAt(game.Find<FishingLake>());
+        game.Tap(game.Find<FishingLake>());
+        game.Run(1);
+        camera.Take(game, "lake-closed");
     }
 }

@@ -36,6 +36,9 @@ public static class HouseShell
 
     static readonly Color Tiles = 0xD9705A;
 
+    /// <summary>Toys are drawn at a cat's scale, and the house's cats are drawn large.</summary>
+    const double ToyScale = 2;
+
     /// <summary>The stretches of front wall between the doorways: the wall's yaw, and where along it each begins and ends.</summary>
     static readonly (double Yaw, double From, double To)[] FrontRuns = [(-90, -3.9, -.6), (-90, 2.2, Edge), (180, -3.9, -2.7), (180, 0, 6.2)];
 
@@ -109,6 +112,53 @@ public static class HouseShell
         b.Lamp((1, 2, 1), 11, halo: 0);
         Mat(b, (-3.9, FloorLevel, .8), 90, Red);
         Mat(b, (-1.35, FloorLevel, -3.9), 0, Teal);
+        Playthings(b);
+    }
+
+    /// <summary>A room that is never bare, even before the first piece is bought: a rug to sprawl on, and toys left about.
+    /// All of it lies flat, so that nothing stands in the way of a piece put down over it.</summary>
+    static void Playthings(MeshBuilder b)
+    {
+        using (b.At((3.4, FloorLevel, 3.4), (0, 45, 0)))
+        {
+            b.Disc((0, .012, 0), 2.6, Cream.Darker(0.06f), sides: 40);
+            b.Disc((0, .018, 0), 2.35, Orange.Lighter(0.45f), sides: 40);
+            b.Disc((0, .024, 0), 1.75, Cream, sides: 36);
+            b.Disc((0, .03, 0), 1.45, Pink.Lighter(0.35f), sides: 36);
+            for (int dot = 0; dot < 10; dot++)
+            {
+                double angle = dot * Math.Tau / 10;
+                b.Disc((2.05 * Math.Cos(angle), .026, 2.05 * Math.Sin(angle)), .16, Cream, sides: 10);
+            }
+        }
+
+        Mouse(b, (6.8, FloorLevel, -.6), 30, Stone.Lighter(0.3f));
+        Mouse(b, (.3, FloorLevel, 7.2), 200, Pink);
+        Yarn(b, (7.4, FloorLevel, 6.6), Blue);
+        using (b.At((-2.4, FloorLevel, 5.6), (0, 60, 0), scale: ToyScale))
+        {
+            b.Rod((-.7, .05, 0), (.5, .05, 0), .03, Wood);
+            b.Ball((.62, .06, 0), (.22, .05, .09), Yellow);
+            b.Ball((.72, .07, .06), (.16, .04, .06), Orange);
+        }
+    }
+
+    static void Mouse(MeshBuilder b, Vec at, double yaw, Color fur)
+    {
+        using var _ = b.At(at, (0, yaw, 0), scale: ToyScale);
+        b.Ball((0, .12, 0), (.3, .13, .18), fur);
+        foreach (int side in MeshBuilder.Sides)
+            b.Disc((.16, .24, side * .1), .08, Pink.Lighter(0.2f), sides: 10);
+        b.Ball((.3, .12, 0), (.04, .04, .04), Pink);
+        b.Tube(Pink, .025, .015, (-.28, .06, 0), (-.5, .03, .12), (-.7, .03, .02));
+    }
+
+    static void Yarn(MeshBuilder b, Vec at, Color color)
+    {
+        using var _ = b.At(at, scale: ToyScale);
+        b.Ball((0, .22, 0), (.24, .22, .24), color);
+        b.Ring((0, .22, 0), .25, .025, color.Darker(0.15f));
+        b.Tube(color, .025, .025, (-.1, .02, .2), (-.5, .02, .5), (-.9, .02, .3), (-1.2, .02, .6));
     }
 
     /// <summary>The wings behind the back walls, up to the eaves of a house without a loft.</summary>

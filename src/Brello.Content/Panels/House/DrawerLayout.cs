@@ -79,7 +79,7 @@ public static class DrawerLayout
             // On the root, because a press goes to the nearest node that handles any, and both must hear of it.
             btn = root.With(new ButtonLook(card, Frames.Tile(Theme.Grey.Lighter(0.3f)))).Add(new Button()),
             icon = icon,
-            sizeTxt = card.Pill(80, 44, Theme.Sand).Dock(Pin.TopLeft, 8, 8).Heading("", 70, 36, 28),
+            sizeTxt = card.Pill(100, 52, Theme.Sand).Dock(Pin.TopLeft, 6, 6).Heading("", 90, 46, 34),
             notify = card.Badge(44).At(Pin.TopRight, -24, -24).Node,
             priceObj = price.Row.At(Pin.Bottom, 0, 48),
             priceTxt = price.Text,

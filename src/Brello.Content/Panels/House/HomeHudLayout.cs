@@ -71,7 +71,7 @@ public static class HomeHudLayout
             goldStar = Sprites.Get("star"),
             blackStar = Sprites.Get("star-empty"),
             fillBar = fill,
-            currentPointTxt = fill.Node.Parent!.At(0, -26).Caption("", 200, 40, 30),
+            currentPointTxt = fill.Node.Parent!.At(0, -26).Caption("", 220, 46, 34),
         });
     }
 }

@@ -6,22 +6,26 @@ public static class PurchaseLayouts
     /// <summary>Architecture pieces cannot be kept in the inventory, so the catalogue stops short of their tab.</summary>
     const int KindsOnSale = (int)FurnitureType.Architecture;
 
+    /// <summary>Room for the picture, a name of two lines and the price.</summary>
+    const float SlotHeight = 400;
+
     [Resource("UI/PanelBuyFurniture")]
     public static PanelBuyFurniture Dialog()
     {
         var popup = new Popup("PanelBuyFurniture", "", 860, 920, Theme.Green);
         var picture = popup.Body.Showpiece(null, 380, Theme.Yellow);
         picture.Node.Parent?.At(0, 130);
-        var line = popup.Body.Row(780, 84, 14).At(0, -150);
+        var name = popup.Body.Heading("", 760, 70, 52).At(0, -105);
+        var line = popup.Body.Row(780, 84, 14).At(0, -192);
         var price = popup.Body.PriceButton("build-point", "", Theme.Green, 420, 132);
 
-        // It leaves the price in sight, since another can be bought meanwhile.
-        var reward = popup.Body.Box("Reward", 780, 590).At(0, 80);
-        reward.Well(780, 590, Theme.Green.Lighter(0.62f));
-        var light = reward.Box("Light", 770, 580).With(new Clip()).Rays(420, Color.White).At(0, 40);
-        var prize = reward.Icon(null, 240).At(0, 40);
+        // It fills the card, as the price steps aside until it is over.
+        var reward = popup.Body.Box("Reward", 780, 760).At(0, 10);
+        reward.Well(780, 760, Theme.Green.Lighter(0.62f));
+        var light = reward.Box("Light", 770, 750).With(new Clip()).Rays(480, Color.White).At(0, 60);
+        var prize = reward.Icon(null, 260).At(0, 60);
         reward.ConfettiBurst(onShow: true);
-        reward.Caption("It's yours!", 600, 80, 60).At(Pin.Bottom, 0, 62).With(Motion.PopIn());
+        reward.Caption("It's yours!", 600, 90, 68).At(Pin.Bottom, 0, 90).With(Motion.PopIn());
 
         return popup.Root.Add(new PanelBuyFurniture
         {
@@ -38,6 +42,8 @@ public static class PurchaseLayouts
             objRewardShow = reward.Hidden(),
             imgLight = light,
             iconRewardGet = prize,
+            furnitureNames = HouseTables.FurnitureNames(),
+            nameTxt = name,
         });
     }
 
@@ -45,8 +51,9 @@ public static class PurchaseLayouts
     public static PanelFurnitureShop Catalogue()
     {
         var popup = new Popup("PanelFurnitureShop", "Catalogue", 980, 1400);
+        var names = HouseTables.FurnitureNames();
         var tabs = popup.Body.Box("Tabs", 900, 130).Dock(Pin.Top, 0, 100);
-        var list = popup.Body.Well(900, 1130).Dock(Pin.Bottom, 0, 44).GridList(900, 1120, 3, 280, 352);
+        var list = popup.Body.Well(900, 1130).Dock(Pin.Bottom, 0, 44).GridList(900, 1120, 3, 280, SlotHeight);
         return popup.Root.Add(new PanelFurnitureShop
         {
             openAndCloseAnim = popup.Anim,
@@ -56,7 +63,7 @@ public static class PurchaseLayouts
                 tabControllerBase = tabs.Add(
                     new FurnitureTabController { tabBases = [.. Enumerable.Range(0, KindsOnSale).Select(i => Tab(tabs, i))] }),
                 mainContentController = list.Node.Add(
-                    new FurnitureMainContentController { slotPref = Slot, myScroll = list, slotParent = list.Content }),
+                    new FurnitureMainContentController { slotPref = () => Slot(names), myScroll = list, slotParent = list.Content }),
             }),
         });
     }
@@ -79,11 +86,17 @@ public static class PurchaseLayouts
         });
     }
 
-    static FurnitureSlot Slot()
+    static FurnitureSlot Slot(FurnitureNames names)
     {
-        var root = Kit.Loose("Piece", 280, 352);
-        var card = root.Tile(280, 352);
-        return root.Add(
-            new FurnitureSlot { btnChooseSlot = card.Pressable(), icon = card.Icon(null, 226).At(0, 54), txtPrice = card.PricePlate(236, 92, 22) });
+        var root = Kit.Loose("Piece", 280, SlotHeight);
+        var card = root.Tile(280, SlotHeight);
+        return root.Add(new FurnitureSlot
+        {
+            btnChooseSlot = card.Pressable(),
+            icon = card.Icon(null, 186).At(0, 100),
+            txtName = card.Label("", 256, 84, Theme.BodySize).At(0, -46),
+            txtPrice = card.PricePlate(236, 92, 20),
+            furnitureNames = names,
+        });
     }
 }

@@ -8,8 +8,13 @@ public static class BreakEggLayout
     const float Blow = 0.22f;
     const float Burst = 0.5f;
 
-    /// <summary>How long the bomb swells before it goes off.</summary>
-    const float Fuse = PanelMinigameBreakEgg.TimeExploding / 2;
+    /// <summary>How long the bomb swells, once the player gives up, before it goes off.</summary>
+    const float Fuse = 0.45f;
+
+    /// <summary>The bomb grows by this much on its way from its egg to the middle.</summary>
+    const float BombGrowth = 1.5f;
+
+    const float BombSize = 220;
 
     [Resource("UI/PanelMinigameBreakEgg")]
     public static PanelMinigameBreakEgg Build()
@@ -33,9 +38,12 @@ public static class BreakEggLayout
         winnings.Heading("Your winnings", 600, 56, 40).At(Pin.Top, 0, -42).Tinted(Theme.Faded);
         var cells = winnings.Row(880, 196, 14).At(0, -32);
         var threat = body.Box("At stake").Fill();
-        threat.Picture(Frames.Rounded(36), 920, 660).Tinted(Theme.Dim.Alpha(0.45f)).At(Pin.Top, 0, -605);
-        threat.Icon("bomb", 380).At(Pin.Top, 0, -560).With(Motion.Sway(7, 2));
-        threat.Picture(Frames.Outlined(Theme.Red), 920, 92).At(Pin.Top, 0, -985).Caption("Defuse it, or lose it all!", 820, 70, 48);
+        var shade = threat.Picture(Frames.Rounded(36), 920, 660).Tinted(Theme.Dim.Alpha(0.45f)).At(Pin.Top, 0, -605);
+
+        // Where the bomb from the egg came to rest, so that it seems to be the same one, still lit.
+        var waiting = shade.Icon("bomb", BombSize * BombGrowth).At(0, 150).With(Motion.Sway(7, 2));
+        Sparks(waiting, 1.5f);
+        var threatText = threat.Picture(Frames.Outlined(Theme.Red), 920, 92).At(Pin.Top, 0, -985).Caption("", 820, 70, 48);
 
         var buttons = body.Row(920, 150, 28).At(Pin.Bottom, 0, 132);
         var center = meadow.Box("Center").At(0, 150);
@@ -66,6 +74,7 @@ public static class BreakEggLayout
             rewardsContainer = cells,
             rewardPos = cells,
             rewardBlockObj = threat,
+            threatTxt = threatText,
             centerPos = center,
             rewardTrs = prize,
             rewardIcon = prize.Icon(null, 220),
@@ -141,7 +150,7 @@ public static class BreakEggLayout
             })),
             rewardObj = prize,
             rewardIcon = prize.Icon(null, 150),
-            rewardTxt = prize.Caption("", 220, 48, 36).At(0, 100),
+            rewardTxt = prize.Caption("", 320, 56, 40).At(0, 104),
         });
 
         Image Layer() => shell.Picture(null).Fill();
@@ -179,15 +188,8 @@ public static class BreakEggLayout
     static Animator Bomb(RectNode parent)
     {
         var root = parent.Box("Bomb");
-        var ball = root.Icon("bomb", 220);
-        ball.Box("Fuse").At(80, 80).Add(new Particles(Sprites.Get("sparkle"), new()
-        {
-            Rate = 40,
-            Life = 0.35f,
-            Size = 50,
-            Spread = new(260, 260, 0),
-            Colors = [Theme.Yellow, Theme.Orange, Theme.Paper],
-        }));
+        var ball = root.Icon("bomb", BombSize);
+        Sparks(ball, 1);
         var blast = root.Box("Blast").Hidden();
         blast.Add(new Particles(Sprites.Get("puff"), new()
         {
@@ -203,22 +205,28 @@ public static class BreakEggLayout
         flash.Caption("BOOM!", 320, 110, 84).Tilted(8);
 
         var animator = root.Add(new Animator())
-            .Loop("Lit", _ => Swell(0))
-            .Loop("Exploding", t => Swell(MathF.Min(t, Fuse)), when: "Trigger");
+            .Loop("Lit", t => ball.Tilted(6 * Wave(t, 0.5f)).Tinted(Color.White))
+            .Loop("Exploding", t => Swell(MathF.Min(t, Fuse) / Fuse), when: "Trigger");
         animator.StateEntered += state =>
         {
             Detonate(false);
             if (state == "Exploding")
-                animator.After(Fuse, () => Detonate(true));
+            {
+                animator.After(Fuse, () =>
+                {
+                    Detonate(true);
+                    SoundManager.instance.PlaySoundEffect(SoundID.Bomb);
+                });
+            }
         };
         return animator;
 
         // The beat quickens as the fuse burns down.
-        void Swell(float t)
+        void Swell(float along)
         {
-            float beat = Hop(t * t, 3);
-            ball.Tilted(5 * t * Wave(t, 11)).Tinted(Color.Lerp(Color.White, new Color(1, 0.35f, 0.3f), beat));
-            ball.Node.LocalScale = new Vector3(1 + 0.15f * t + 0.1f * beat);
+            float beat = Hop(along * along, 6);
+            ball.Tilted(6 * along * Wave(along, 5)).Tinted(Color.Lerp(Color.White, new Color(1, 0.35f, 0.3f), beat));
+            ball.Node.LocalScale = new Vector3(1 + 0.2f * along + 0.1f * beat);
         }
 
         void Detonate(bool gone)
@@ -227,4 +235,13 @@ public static class BreakEggLayout
             blast.SetActive(gone);
         }
     }
+
+    static void Sparks(IHasNode ball, float scale) => ball.Box("Fuse").At(80 * scale, 80 * scale).Add(new Particles(Sprites.Get("sparkle"), new()
+    {
+        Rate = 40,
+        Life = 0.35f,
+        Size = 50 * scale,
+        Spread = new(260 * scale, 260 * scale, 0),
+        Colors = [Theme.Yellow, Theme.Orange, Theme.Paper],
+    }));
 }

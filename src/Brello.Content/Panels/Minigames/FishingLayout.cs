@@ -8,6 +8,9 @@ public static class FishingLayout
     const float ButtonsY = 190;
     const float BarWidth = 860;
 
+    /// <summary>The buttons that set the size of a trade: big enough for a thumb, as they are tapped over and over.</summary>
+    const float StepperSize = 124;
+
     [Resource("UI/PanelFishing")]
     public static PanelFishing Build()
     {
@@ -129,9 +132,9 @@ public static class FishingLayout
         {
             txtCountTrade = give.Amount(icon, "0", 310, 84).Text,
             txtResultGold = get.Amount("fish-gold", "0", 310, 84).Text,
-            btnMinus = tile.RoundButton("minus", Theme.Red).Named("Less").At(-352, -148),
-            btnAdd = tile.RoundButton("plus", Theme.Green).Named("More").At(-236, -148),
-            btnAddAll = tile.Button("All", Theme.Teal, 150, 104).At(-96, -148),
+            btnMinus = tile.RoundButton("minus", Theme.Red, StepperSize).Named("Less").At(-370, -148),
+            btnAdd = tile.RoundButton("plus", Theme.Green, StepperSize).Named("More").At(-236, -148),
+            btnAddAll = tile.Button("All", Theme.Teal, 150, StepperSize).At(-78, -148),
             btnTrade = tile.Button("Trade", Theme.Orange, 330, 120).At(235, -148),
         });
     }

@@ -4,6 +4,9 @@ namespace Brello.Content.Scenes.House;
 
 public static class HousePets
 {
+    /// <summary>The house is seen from further off than a bar, and its cats are its stars: bigger, so that their faces read.</summary>
+    const float CatScale = 1.35f;
+
     // The areas take turns, so that a house with few pets still has one on every floor that it owns.
     static readonly (Vector3 Place, HomeAreaType Area)[] RestingSpots =
     [
@@ -28,6 +31,7 @@ public static class HousePets
         // The foreman stands in a doorway, the one place where nothing can be built.
         var foreman = home.AddChild("Foreman", new Vector3(-3.9f, FloorLevel, 0.8f), HouseScene.ToCamera).Hidden();
         var rig = foreman.Adopt(new CatRig()).Loop("Idle", CatPoses.Note);
+        rig.Node.LocalScale = new Vector3(CatScale);
         return root.AddChild("Pet keeper").Add(new PetManager
         {
             standarPosition = [.. RestingSpots.Select(spot =>
@@ -43,6 +47,7 @@ public static class HousePets
     {
         // At home the work is play, and a nap wins over it.
         var rig = new CatRig().Named("Pet").Loop("Work", Playing, when: ConstantValue.ONWORK).Loop("Nap", CatPoses.Doze, when: ConstantValue.ONSLEEP);
+        rig.Node.LocalScale = new Vector3(CatScale);
         rig.Node.Add(new Collider(Vector3.UnitY, new Vector3(1.3f, 2.1f, 1.3f)));
         var bubble = Canvas.ForLabel(rig.Node, "Mood", Vector3.UnitY * 3.4f, new Vector2(130)).With(Motion.PopIn());
         bubble.Bubble(130, 120);

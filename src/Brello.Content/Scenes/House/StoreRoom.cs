@@ -44,8 +44,8 @@ public static class StoreRoom
     static FurnitureToSell FurnitureStand(Node root, int index)
     {
         var (stand, sold, tag, price) = Stand(root, index, $"{(FurnitureType)index} stand");
-        var before = tag.Pill(116, 58, Theme.Yellow).At(Pin.TopRight, -4, 8).Tilted(-8).Heading("", 100, 50, 38);
-        before.Picture(Frames.Rounded(2), 86, 5).Tinted(Theme.Red).Tilted(14);
+        var before = tag.Pill(150, 70, Theme.Yellow).At(Pin.TopRight, 18, 34).Tilted(-8).Heading("", 134, 62, 52);
+        before.Picture(Frames.Rounded(3), 112, 7).Tinted(Theme.Red).Tilted(14);
         return stand.Add(new FurnitureToSell { soldObj = sold, priceTxt = price, discountTxt = before, discountObj = before.Node.Parent });
     }
 
@@ -59,7 +59,7 @@ public static class StoreRoom
     {
         var stand = root.AddChild(name, StandPlace(index)).With(Collider.Standing(5, 2.4f, 4.4f));
         var (onSale, notOnSale) = (Frames.Button(Theme.Green), Frames.Button(Theme.Grey));
-        var tag = Canvas.ForLabel(stand, "Tag", TagPlace, new Vector2(300, 130)).Picture(onSale, 230, 92);
+        var tag = Canvas.ForLabel(stand, "Tag", TagPlace, new Vector2(300, 160)).Picture(onSale, 230, 92);
 
         // The tag hangs over the next stand, which must not take its taps.
         stand.Add(new Collider(TagPlace, new Vector3(2.3f, 0.6f, 2.3f)) { Priority = 1 });

@@ -9,5 +9,7 @@ public static class HouseTables
             [.. Enumerable.Range(0, Variants.Count(type)).Select(id => new ArchitectureInfo(id, () => Variants.Sample(type, id)))]))],
     };
 
+    public static FurnitureNames FurnitureNames() => new(Table.Read<Dictionary<FurnitureType, List<string>>>("furniture-names.json"));
+
     public static CatFoodDataConfig Foods() => Table.Read<CatFoodDataConfig>("cat-foods.json");
 }

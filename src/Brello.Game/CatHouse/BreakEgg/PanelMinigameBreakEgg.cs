@@ -3,11 +3,18 @@ namespace Brello.Game.CatHouse.BreakEgg;
 /// <summary>The screen of the egg game.</summary>
 public sealed class PanelMinigameBreakEgg : UIPanel
 {
-    public const float TimeExploding = 3;
+    /// <summary>From giving up until the next game's eggs.</summary>
+    public const float TimeExploding = 2.2f;
+
+    /// <summary>The lit bomb sits in the middle for this long before the way out of it is offered.</summary>
+    public const float TimeShowingBomb = 0.6f;
 
     const float TimeMove = 0.75f;
+    const float BombScale = 1.5f;
     const string HintBreak = "Break an Easter Egg";
     const string HintAds = "Watch ads to get a turn";
+    const string ThreatLoseAll = "Defuse it, or lose it all!";
+    const string ThreatStartOver = "Defuse it, or start over!";
 
     public required Button getRewardBtn, getAdsHammerBtn, defuseBtn, giveUpBtn, closeBtn;
     public required Text hintTxt;
@@ -19,6 +26,9 @@ public sealed class PanelMinigameBreakEgg : UIPanel
 
     /// <summary>Covers the winnings while a bomb waits.</summary>
     public required Node rewardBlockObj;
+
+    /// <summary>What giving up costs: everything won, or only the game.</summary>
+    public required Text threatTxt;
 
     public required Template<EggToBreak> eggPrefab;
     public readonly List<EggToBreak> eggs = [];
@@ -62,6 +72,7 @@ public sealed class PanelMinigameBreakEgg : UIPanel
         defuseBtn.SetActive(bombed);
         giveUpBtn.SetActive(bombed);
         rewardBlockObj.SetActive(bombed);
+        threatTxt.Value = Save.IsHasReward() ? ThreatLoseAll : ThreatStartOver;
         hintObj.SetActive(!bombed);
         hintTxt.Value = Save.IsAbleToGetAdsHammer() ? HintAds : HintBreak;
         ShowHammers();
@@ -107,10 +118,18 @@ public sealed class PanelMinigameBreakEgg : UIPanel
         SetUpPanel();
     }
 
+    /// <summary>The bomb goes off only now, when the player gives in to it.</summary>
     public void OnGiveUp()
     {
         Save.GiveUp();
-        SetUpPanel();
+        SetUpBlocker(true);
+        defuseBtn.SetActive(false);
+        giveUpBtn.SetActive(false);
+        rewardBlockObj.SetActive(false);
+        Reveal(bombTrs, centerPos.Position);
+        bombTrs.LocalScale = new Vector3(BombScale);
+        bombAnim.SetFlag("Trigger", true);
+        After(TimeExploding, SetUpPanel);
     }
 
     public void ClosePanel() => UIManager.instance.ClosePanelMinigameBreakEgg();
@@ -138,14 +157,11 @@ public sealed class PanelMinigameBreakEgg : UIPanel
     public void MoveBomb()
     {
         bombTrs.MoveTo(centerPos.Position, TimeMove).Then(OnBombed);
-        bombTrs.ScaleTo(1.5f, TimeMove);
+        bombTrs.ScaleTo(BombScale, TimeMove);
     }
 
-    public void OnBombed()
-    {
-        bombAnim.SetFlag("Trigger", true);
-        After(TimeExploding, SetUpPanel);
-    }
+    /// <summary>The bomb shows itself lit, and the player is offered the defuse before anything goes off.</summary>
+    public void OnBombed() => After(TimeShowingBomb, SetUpPanel);
 
     protected override void OnCreate()
     {

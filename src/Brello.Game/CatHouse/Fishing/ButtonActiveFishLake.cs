@@ -25,7 +25,17 @@ public sealed class ButtonActiveFishLake : Component, ITapHandler, IClickHandler
         else
         {
             ui.ShowPanelNotify(NotifyType.FailFishingNotify);
+            ExplainClosedLake();
         }
+    }
+
+    /// <summary>The notice is written once for every player; this says when this lake opens.</summary>
+    static void ExplainClosedLake()
+    {
+        var notice = UIManager.instance.GetPanel<PanelNotify>(UIPanelType.PanelNotify);
+        var message = notice.notyfyPanels.Find(panel => panel.notifyType == NotifyType.FailFishingNotify)?.panelObj;
+        if (message?.FindNode("Label")?.Get<Text>() is { } text)
+            text.Value = LakeOpening.Notice(ProfileManager.Config);
     }
 
     public void CallFishingMode()

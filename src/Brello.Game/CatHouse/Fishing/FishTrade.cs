@@ -32,7 +32,7 @@ public sealed class FishTrade : Component
 
     public void EnableButtons()
     {
-        btnAdd.Interactable = Result < batchesInStock;
+        btnAdd.Interactable = btnAddAll.Interactable = Result < batchesInStock;
         btnMinus.Interactable = btnTrade.Interactable = Result > 0;
     }
 }

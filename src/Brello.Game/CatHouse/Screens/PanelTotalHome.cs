@@ -26,6 +26,9 @@ public sealed class PanelTotalHome : Component
 
     bool showing = true;
 
+    /// <summary>The way into the store or out of it, while it runs.</summary>
+    Sequence? swap;
+
     public UIFloating UIFurnitureBuild => uIFurnitureBuild;
 
     public UIFloating UIFurnitureInteract => uIFurnitureInteract;
@@ -84,14 +87,22 @@ public sealed class PanelTotalHome : Component
         ShowSalePack(false);
         House.ChangeHomeMode(entering ? HomeMode.Shop : HomeMode.Normal);
         ShowButtons(house: false, store: false);
-        new Sequence(House)
+        coverImg.BlocksInput = true;
+        swap?.Stop();
+        swap = new Sequence(House)
             .Append(coverImg.TintTo(hideColor, CoverFade))
-            .Then(entering ? House.GoToStore : House.ReturnToHome)
+            .Then(() =>
+            {
+                (entering ? (Action)House.GoToStore : House.ReturnToHome)();
+
+                // The way back comes with the place it leads from, rather than a second after it.
+                coverImg.BlocksInput = false;
+                ShowButtons(house: !entering, store: entering);
+            })
             .Append(coverImg.TintTo(showColor, CoverFade))
             .Then(() =>
             {
                 coverImg.SetActive(false);
-                ShowButtons(house: !entering, store: entering);
                 ShowSalePack(true);
             });
         PelkoAnalyticsManager.Instance.TrackButtonClick("Shop_house_Btn");

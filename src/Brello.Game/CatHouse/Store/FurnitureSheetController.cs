@@ -41,11 +41,16 @@ public sealed class FurnitureMainContentController : MainContentController<Furni
 
 public sealed class FurnitureSlot : SlotBase<FurnitureInfo>
 {
-    public required Text txtPrice;
+    public required Text txtPrice, txtName;
+    public required FurnitureNames furnitureNames;
 
     public override void InitData(FurnitureInfo data)
     {
         base.InitData(data);
         (icon.Sprite, txtPrice.Value) = (data.icon, data.price.ToString());
+
+        // A card shows a piece of the sheet's current kind.
+        var kind = Node.GetInParents<FurnitureSheetController>()?.currentTabType ?? default;
+        txtName.Value = furnitureNames.Of(kind, data.id);
     }
 }

@@ -15,10 +15,14 @@ public sealed class PanelBuyFurniture : UIPanel
     /// <summary>The size, or a description.</summary>
     public required Text sizeTxt;
     public required Text priceTxt;
+
+    /// <summary>What players call the piece; empty for anything else.</summary>
+    public required Text nameTxt;
     public required Sprite buildPointSpr;
     public required Image iconRewardGet;
     public required Image imgLight;
     public required Node objRewardShow;
+    public required FurnitureNames furnitureNames;
 
     Action? confirmBuy;
     int price;
@@ -34,6 +38,7 @@ public sealed class PanelBuyFurniture : UIPanel
         Init(ConstantValue.STR_FURNITURE, price, "Size " + catalogue.GetSizeText(f.size), f.icon, callBack, "", payIcon.Sprite, showReward);
         typeIcon.Sprite = catalogue.GetTypeSprite(t);
         typeIcon.SetActive(true);
+        nameTxt.Value = furnitureNames.Of(t, f.id);
         SetIsShopPanel(isPanel);
     }
 
@@ -46,6 +51,7 @@ public sealed class PanelBuyFurniture : UIPanel
         priceTxt.Value = price == 0 ? ConstantValue.STR_FREE : subPrice != "" ? subPrice : price.ToString();
         (furnitureIcon.Sprite, payIcon.Sprite) = (iconSpr, paySpr ?? buildPointSpr);
         typeIcon.SetActive(false);
+        nameTxt.Value = "";
         confirmBtn.Interactable = BuildPoints.Cover(price);
     }
 
@@ -76,6 +82,10 @@ public sealed class PanelBuyFurniture : UIPanel
     {
         reward?.Stop();
         cancelBtn.Interactable = false;
+
+        // Done looks done: neither a price nor a close that cannot act stays in sight while it celebrates.
+        confirmBtn.SetActive(false);
+        cancelBtn.SetActive(false);
         iconRewardGet.Sprite = furnitureIcon.Sprite;
         (iconRewardGet.Node.LocalScale, imgLight.Node.LocalScale) = (Vector3.One, Vector3.Zero);
         objRewardShow.SetActive(true);
@@ -101,5 +111,7 @@ public sealed class PanelBuyFurniture : UIPanel
         reward?.Stop();
         objRewardShow.SetActive(false);
         cancelBtn.Interactable = true;
+        confirmBtn.SetActive(true);
+        cancelBtn.SetActive(true);
     }
 }

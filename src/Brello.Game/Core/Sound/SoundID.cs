@@ -28,6 +28,7 @@ public enum SoundID
     Punch,
     OpenStealSafe,
     ThiefTele,
+    Bomb,
 }
 
 /// <summary>Which music plays.</summary>

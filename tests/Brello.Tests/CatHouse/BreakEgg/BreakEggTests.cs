@@ -59,10 +59,38 @@ public class BreakEggTests
         game.Tap(defuse ? panel.defuseBtn : panel.giveUpBtn);
         if (defuse)
             game.WatchAdvert();
+        game.RunUntil(() => !panel.blocker.ActiveSelf);
         Assert.Equal((step, lines, money), (Save.currentStep, panel.eggRewards.Count(cell => cell.IsRunning), game.Money.ToString3()));
         game.Run(1);
         game.BreakEgg();
         Assert.Equal(7, Save.hammerCount);
+    }
+
+    /// <summary>The bomb is lit and the defuse offered first; it goes off only when the player gives up.</summary>
+    [Theory]
+    [InlineData(0, "Defuse it, or start over!")]
+    [InlineData(1, "Defuse it, or lose it all!")]
+    public void ABombWaitsForTheDefuseAndGoesOffOnlyWhenGivenUp(int prizes, string threat)
+    {
+        var (game, panel) = Start();
+        using var _ = game;
+        for (int i = 0; i < prizes; i++)
+            game.BreakEgg();
+        var blast = panel.bombTrs.FindNode("Blast")!;
+        bool wentOff = false;
+        game.Tap(panel.eggs.First(egg => egg.itemReward == BreakEggSave.Bomb));
+        game.RunUntil(() => (wentOff |= blast.IsActive) || panel.defuseBtn.Node.IsActive, timeout: 10);
+        Assert.False(wentOff);
+        Assert.True(panel.giveUpBtn.Node.IsActive);
+        Assert.Equal(threat, panel.threatTxt.Value);
+
+        game.Run(5);
+        Assert.True(panel.defuseBtn.Node.IsActive);
+        game.Tap(panel.giveUpBtn);
+        game.RunUntil(() => blast.IsActive, timeout: 2);
+        Assert.False(panel.defuseBtn.Node.IsActive);
+        game.RunUntil(() => !panel.blocker.ActiveSelf, timeout: 5);
+        Assert.Equal((1, false, 4), (Save.currentStep, Save.IsHasReward(), panel.eggs.Count(egg => egg.IsRunning)));
     }
 
     [Fact]

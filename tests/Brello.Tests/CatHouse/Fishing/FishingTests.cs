@@ -124,6 +124,22 @@ public class FishingTests
     }
 
     [Fact]
+    public void AClosedLakeSaysWhichBarAndDishesOpenIt()
+    {
+        using var game = new GameDriver(3);
+        game.Player.tutorialSave.tutorial.Remove(TutorialType.Fishing);
+        game.GoToHouse();
+        game.Calm().LookAt(game.Find<FishingLake>());
+        game.Tap(game.Find<FishingLake>());
+        game.Run(1);
+
+        var notice = game.Panel<PanelNotify>().notyfyPanels.Single(panel => panel.notifyType == NotifyType.FailFishingNotify).panelObj;
+        Assert.True(notice.IsActive);
+        Assert.Equal("Fishing opens once Riverside Deck serves Salmon Sushi, Shrimp sushi, Egg sushi and Salmon Roll sushi.",
+            notice.FindNode("Label")?.Get<Text>()?.Value);
+    }
+
+    [Fact]
     public void FishAreTradedInWholeBatches()
     {
         using var game = new GameDriver(3);
@@ -136,8 +152,10 @@ public class FishingTests
 
         TapAll(wood.btnTrade, wood.btnMinus, wood.btnAddAll);
         Assert.Equal(("18", "2"), (wood.txtCountTrade.Value, wood.txtResultGold.Value));
+        Assert.Equal((false, false, true), (wood.btnAddAll.Interactable, wood.btnAdd.Interactable, wood.btnMinus.Interactable));
         TapAll(wood.btnTrade, wood.btnAddAll, wood.btnAdd, wood.btnTrade);
         Assert.Equal([2, 7, 2], Stock(game));
+        Assert.DoesNotContain(true, new[] { wood.btnAddAll, wood.btnAdd, wood.btnMinus, wood.btnTrade }.Select(button => button.Interactable));
 
         TapAll(bronze.btnAdd, bronze.btnAdd, bronze.btnAdd, bronze.btnMinus, bronze.btnTrade);
         game.Restart(crash: true);
