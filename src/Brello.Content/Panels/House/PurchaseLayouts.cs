@@ -82,7 +82,7 @@ public static class PurchaseLayouts
             imgBG = face,
             sprBG = [Frames.Button(Theme.Orange, 28), Frames.Button(Theme.Sand, 28)],
             imgIcon = face.Icon(null, 92).At(0, 14),
-            tabAnimation = face.Node.Add(new UITabAnimation()),
+            tabAnimation = face.Node.Add(new UITabAnimation { overshoot = new(15, 30), growth = new(10, 25) }),
         });
     }
 

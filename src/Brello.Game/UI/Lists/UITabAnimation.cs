@@ -4,7 +4,7 @@ namespace Brello.Game.UI.Lists;
 public sealed class UITabAnimation : Widget
 {
     /// <summary>How much larger the tab grows at first, and where it settles.</summary>
-    public Vector2 overshoot = new(15, 30), growth = new(10, 25);
+    public required Vector2 overshoot, growth;
 
     Vector2? scaleDefault;
     Sequence? resizing;

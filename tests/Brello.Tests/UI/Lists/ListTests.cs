@@ -94,7 +94,7 @@ public sealed class ListTests : IDisposable
             imgBG = face,
             imgIcon = face.Icon(null, 50),
             sprBG = [Frames.Card(Theme.Orange), Frames.Card(Theme.Sand)],
-            tabAnimation = face.Node.Add(new UITabAnimation()),
+            tabAnimation = face.Node.Add(new UITabAnimation { overshoot = new(15, 30), growth = new(10, 25) }),
         });
     }
 
