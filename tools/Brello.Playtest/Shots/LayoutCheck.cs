@@ -12,6 +12,8 @@ public static class LayoutCheck
     // Fonts leave air around their letters, so boxes that only touch are not yet text on text.
     const float Touch = 3;
 
+    const float GroundSize = 400;
+
     // Less room than this between two texts on one line, as a fraction of their size, and they read as one.
     const float Space = 0.2f;
 
@@ -173,7 +175,8 @@ public static class LayoutCheck
 
     /// <summary>
     /// What an image surely hides: the whole of a block of colour or of a framed card, and the middle of a picture,
-    /// which the painter fits inside its rectangle and whose corners may be clear.
+    /// which the painter fits inside its rectangle and whose corners may be clear. Big pictures are grounds, such as
+    /// a map, and hide nearly all of themselves.
     /// </summary>
     static Rect? Solid(Image image, Rect rect)
     {
@@ -183,7 +186,8 @@ public static class LayoutCheck
             return null;
 
         var ratio = rect.Size / sprite.Size;
-        return Rect.Around(rect.Center, sprite.Size * MathF.Min(ratio.X, ratio.Y) * 0.7f);
+        var drawn = sprite.Size * MathF.Min(ratio.X, ratio.Y);
+        return Rect.Around(rect.Center, drawn * (MathF.Min(drawn.X, drawn.Y) >= GroundSize ? 0.95f : 0.7f));
     }
 
     static bool Within(Rect inner, Rect outer) =>
