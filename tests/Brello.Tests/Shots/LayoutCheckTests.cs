@@ -82,6 +82,18 @@ public sealed class LayoutCheckTests : IDisposable
         Assert.Equal(runTogether, Problems().Any(problem => problem.Contains("runs into")));
     }
 
+    [Theory]
+    [InlineData("Shadow", "Shadow", 4, false)] // a text over its own shadow
+    [InlineData("B", "r", 30, false)] // a word set letter by letter
+    [InlineData("Shadow", "Shade", 4, true)]
+    public void TextsDrawnOverEachOtherOnPurposeAreLeftAlone(string under, string over, float offset, bool runTogether)
+    {
+        canvas.Caption(under, 300, 80, 60);
+        canvas.Caption(over, 300, 80, 60).At(offset, -offset);
+
+        Assert.Equal(runTogether, Problems().Any(problem => problem.Contains("runs into")));
+    }
+
     [Fact]
     public void TextsOnCardsOneAboveTheOtherDoNotRunTogether()
     {

@@ -17,6 +17,9 @@ public static class LayoutCheck
     // Less room than this between two texts on one line, as a fraction of their size, and they read as one.
     const float Space = 0.2f;
 
+    // Fractions of the text size: the air above and below a line's letters, and how far a shadow lies from its text.
+    const float Leading = 0.2f, Shadow = 0.15f;
+
     /// <summary>A text as seen: where its letters lie on the screen, and their size in canvas units.</summary>
     public readonly record struct SeenText(Text Text, Rect Area, float Size, int Order);
 
@@ -101,15 +104,23 @@ public static class LayoutCheck
 
     /// <summary>
     /// Where two texts meet: they overlap, or they share a line with less than a narrow space between them, which reads
-    /// as one run of words. Null when they stand apart.
+    /// as one run of words. Null when they stand apart, and for what is drawn so on purpose: a text over its own shadow,
+    /// and a word set letter by letter.
     /// </summary>
     public static Rect? RunTogether(SeenText one, SeenText other)
     {
         var (a, b) = (one.Area, other.Area);
+        float size = MathF.Min(one.Size, other.Size);
+        bool shadow = one.Text.Value == other.Text.Value && Vector2.Distance(a.Center, b.Center) < Shadow * size;
+        bool lettering = one.Text.Layout.Characters.Length == 1 && other.Text.Layout.Characters.Length == 1;
+        if (shadow || lettering)
+            return null;
+
         float across = MathF.Min(a.Max.Y, b.Max.Y) - MathF.Max(a.Min.Y, b.Min.Y);
         float gap = MathF.Max(a.Min.X, b.Min.X) - MathF.Min(a.Max.X, b.Max.X);
-        bool overlap = across > Touch && gap < -Touch;
-        bool sameLine = across > 0.4f * MathF.Min(a.Height, b.Height) && gap < Space * MathF.Min(one.Size, other.Size);
+        // A line's box holds room above and below its letters, so lines may share a little of it without touching.
+        bool overlap = across > MathF.Max(Touch, Leading * size) && gap < -Touch;
+        bool sameLine = across > 0.4f * MathF.Min(a.Height, b.Height) && gap < Space * size;
         if (!overlap && !sameLine)
             return null;
 
