@@ -48,6 +48,17 @@ public sealed class LayoutCheckTests : IDisposable
         Assert.Empty(Problems());
     }
 
+    [Theory]
+    [InlineData("""<rect width="100" height="100" fill="#5B3A29"/>""", false)]
+    [InlineData("""<circle cx="50" cy="50" r="45" fill="none" stroke="#5B3A29" stroke-width="8"/>""", true)]
+    public void APictureHidesOnlyWhatItsOwnDrawingCovers(string drawing, bool seen)
+    {
+        canvas.Label("Small", 300, 60, 20);
+        canvas.Picture(Sprites.Drawn($"test {drawing.GetHashCode()}", 100, 100, drawing), 400, 400);
+
+        Assert.Equal(seen, Problems().Any(problem => problem.Contains("\"Small\"")));
+    }
+
     [Fact]
     public void SmallTargetsAreFoundOnlyWhereThePointerReachesThem()
     {

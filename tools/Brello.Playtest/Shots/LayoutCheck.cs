@@ -12,8 +12,6 @@ public static class LayoutCheck
     // Fonts leave air around their letters, so boxes that only touch are not yet text on text.
     const float Touch = 3;
 
-    const float GroundSize = 400;
-
     // Less room than this between two texts on one line, as a fraction of their size, and they read as one.
     const float Space = 0.2f;
 
@@ -26,8 +24,8 @@ public static class LayoutCheck
     /// <summary>Something that takes taps, with the rectangle the pointer can hit.</summary>
     public readonly record struct SeenTarget(Node Node, Rect Area);
 
-    /// <summary>An opaque card or block of colour, which hides the texts drawn before it.</summary>
-    public readonly record struct Cover(Rect Area, int Order);
+    /// <summary>A picture, with the order in which it is drawn among the texts: it hides what was drawn before it.</summary>
+    public readonly record struct Cover(PictureCover Picture, int Order);
 
     /// <summary>What is wrong with the current stage's interface as it was last laid out.</summary>
     public static List<string> Problems()
@@ -43,7 +41,7 @@ public static class LayoutCheck
             for (int j = i + 1; j < texts.Count; j++)
             {
                 var (lower, upper) = (texts[i], texts[j]);
-                if (RunTogether(lower, upper) is { } meet && !covers.Any(cover => cover.Order > lower.Order && cover.Order < upper.Order && Within(meet, cover.Area)))
+                if (RunTogether(lower, upper) is { } meet && !covers.Any(cover => cover.Order > lower.Order && cover.Order < upper.Order && cover.Picture.Hides(meet)))
                     problems.Add($"text \"{Short(lower.Text.Value)}\" runs into \"{Short(upper.Text.Value)}\": {lower.Text.Node.Path} and {upper.Text.Node.Path}");
             }
         }
@@ -61,8 +59,8 @@ public static class LayoutCheck
         foreach (var canvas in canvases)
             Visit(canvas.Node, canvas.RootMatrix, 1, Screen.Bounds);
 
-        // A card drawn later over the whole of a text hides it.
-        texts.RemoveAll(seen => covers.Any(cover => cover.Order > seen.Order && Within(seen.Area, cover.Area)));
+        // A picture drawn later over the whole of a text hides it.
+        texts.RemoveAll(seen => covers.Any(cover => cover.Order > seen.Order && cover.Picture.Hides(seen.Area)));
         return (texts, targets, covers);
 
         void Visit(Node node, Matrix3x2 matrix, float alpha, Rect clip)
@@ -77,8 +75,8 @@ public static class LayoutCheck
             {
                 switch (component)
                 {
-                    case Image { Enabled: true } image when image.Color.A * alpha >= 0.9f && Solid(image, rect) is { } solid:
-                        covers.Add(new Cover(solid.Transform(matrix).Intersect(clip), texts.Count + covers.Count));
+                    case Image { Enabled: true } image when image.Color.A * alpha >= 0.9f && PictureCover.Of(image, rect, matrix, clip) is { } cover:
+                        covers.Add(new Cover(cover, texts.Count + covers.Count));
                         break;
                     case Text { Enabled: true } text when text.Value.Trim() != "" && text.Color.A * alpha > 0.05f:
                         var area = Letters(text).Transform(matrix).Intersect(clip);
@@ -183,26 +181,6 @@ public static class LayoutCheck
             }
         }
     }
-
-    /// <summary>
-    /// What an image surely hides: the whole of a block of colour or of a framed card, and the middle of a picture,
-    /// which the painter fits inside its rectangle and whose corners may be clear. Big pictures are grounds, such as
-    /// a map, and hide nearly all of themselves.
-    /// </summary>
-    static Rect? Solid(Image image, Rect rect)
-    {
-        if (image.IsPlain || image.Sprite is { Border: > 0 } || (image.Sprite != null && image.Stretches))
-            return rect;
-        if (image.Sprite is not { } sprite || sprite.Size.X <= 0 || sprite.Size.Y <= 0)
-            return null;
-
-        var ratio = rect.Size / sprite.Size;
-        var drawn = sprite.Size * MathF.Min(ratio.X, ratio.Y);
-        return Rect.Around(rect.Center, drawn * (MathF.Min(drawn.X, drawn.Y) >= GroundSize ? 0.95f : 0.7f));
-    }
-
-    static bool Within(Rect inner, Rect outer) =>
-        inner.Min.X >= outer.Min.X - 0.5f && inner.Min.Y >= outer.Min.Y - 0.5f && inner.Max.X <= outer.Max.X + 0.5f && inner.Max.Y <= outer.Max.Y + 0.5f;
 
     static Rect Union(Rect? one, Rect other) =>
         one is { } so ? new Rect(Vector2.Min(so.Min, other.Min), Vector2.Max(so.Max, other.Max)) : other;
