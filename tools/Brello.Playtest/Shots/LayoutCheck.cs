@@ -48,7 +48,7 @@ public static class LayoutCheck
         return problems;
     }
 
-    /// <summary>Every text that can be seen and every opaque card, in drawing order, and every target the pointer can reach.</summary>
+    /// <summary>Every text that can be seen and every picture that hides something, in drawing order, and every target the pointer can reach.</summary>
     public static (List<SeenText> Texts, List<SeenTarget> Targets, List<Cover> Covers) Look()
     {
         List<SeenText> texts = [];
