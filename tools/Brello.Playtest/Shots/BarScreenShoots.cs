@@ -39,7 +39,8 @@ public static class BarScreenShoots
         foreach (var (level, suffix) in new[] { (14, ""), (dish.GetFoodLevelMax(), "-max") })
         {
             game.RunUntil(() => dish.GetFoodLevel() == level);
-            game.Run(0.1f);
+            // At the top the last level's prize has popped up by the time a player looks.
+            game.Run(suffix == "" ? 0.1f : 0.6f);
             camera.Take(game, UIPanelType.PanelMachineInfor + suffix);
         }
     }

@@ -2,11 +2,19 @@ using Brello.Rendering;
 
 namespace Brello.Playtest.Shots;
 
-/// <summary>Saves pictures from the real renderer, and notes any text in them that does not fit or cannot be drawn.</summary>
+/// <summary>
+/// Saves pictures from the real renderer, and notes any text in them that does not fit or cannot be drawn, and what
+/// <see cref="LayoutCheck"/> finds.
+/// </summary>
 public sealed class Photographer(GameWindow window, string folder)
 {
     public List<string> Taken { get; } = [];
     public List<string> Problems { get; } = [];
+
+    // Room for three lines of the smallest readable text, under pictures big enough to judge.
+    const float CaptionHeight = 118;
+    const float LeastPicture = 150;
+    const int MostColumns = 4;
 
     public void Take(Driver game, string name)
     {
@@ -22,22 +30,35 @@ public sealed class Photographer(GameWindow window, string folder)
             if (!text.Layout.Characters.All(text.Font.Has))
                 Problems.Add($"{name}: the font lacks a character of \"{text.Value}\"");
         }
+        Problems.AddRange(LayoutCheck.Problems().Select(problem => $"{name}: {problem}"));
     }
 
-    /// <summary>A contact sheet of pictures with their names.</summary>
+    /// <summary>
+    /// Contact sheets of pictures with their names. What does not fit on one at a readable size goes on to more, named
+    /// with a number after the first.
+    /// </summary>
     public void Sheet(string name, IEnumerable<(string Caption, Sprite Sprite)> pictures, int columns = 4)
     {
+        columns = Math.Min(columns, MostColumns);
+        int rows = (int)((Screen.Height - 1) / (LeastPicture + CaptionHeight));
+        foreach (var (page, some) in pictures.Chunk(columns * rows).Index())
+            SheetPage(page == 0 ? name : $"{name}-{page + 1}", some, columns);
+    }
+
+    void SheetPage(string name, IReadOnlyList<(string Caption, Sprite Sprite)> all, int columns)
+    {
         using var stage = new Driver();
-        var all = pictures.ToList();
         var canvas = Canvas.ForScreen("Sheet");
         canvas.Sheet(Theme.Cream);
-        float cell = MathF.Min(Screen.Width / columns, Screen.Height / MathF.Ceiling((float)all.Count / columns) - 44);
-        var grid = canvas.Grid(Screen.Width, Screen.Height, columns, cell, cell + 44, spacing: 0);
+        float cell = MathF.Min(Screen.Width / columns, Screen.Height / MathF.Ceiling((float)all.Count / columns) - CaptionHeight);
+        var grid = canvas.Grid(Screen.Width, Screen.Height, columns, Screen.Width / columns, cell + CaptionHeight, spacing: 0);
         foreach (var (caption, sprite) in all)
         {
             var tile = grid.Box(caption);
-            tile.Picture(sprite).Fill(6, 6, 6, 44);
-            tile.Label(caption, cell, 44, 28).Dock(Pin.Bottom).MinFontSize = 10;
+            tile.Picture(sprite).Fill(6, 6, 6, CaptionHeight);
+            // Names are ids: breaking them at their joins lets a long one wrap instead of running into the next.
+            var label = tile.Label(caption.Replace('_', ' ').Replace('-', ' '), Screen.Width / columns - 16, CaptionHeight, Theme.SmallSize);
+            label.Dock(Pin.Bottom).MinFontSize = Theme.SmallSize;
         }
         stage.Stage.Root.Adopt(canvas);
         stage.Step();

@@ -66,7 +66,11 @@ public sealed class HouseAdvertLayout
         var root = Canvas.ForScreen("House banner", AboveEverything - 1);
         var strip = root.Box("Banner", 900, 56).Dock(Pin.Bottom).With(new Image { IsPlain = true, Color = background });
         strip.Icon(product.Prop, 52).At(Pin.Left, 44, 0);
-        strip.Label($"{product.Name}: {product.Slogan.Split('\n')[0].TrimEnd(',')}", 800, 52, 34).Tinted(Theme.Cream).At(36, 0);
+        var line = strip.Label($"{product.Name}: {product.Slogan.Split('\n')[0].TrimEnd(',')}", 800, 52, Theme.SmallSize).Tinted(Theme.Cream).At(36, 0);
+        // A strip this thin has room for one line; the name alone, rather than a slogan too small to read.
+        line.MinFontSize = Theme.SmallSize;
+        if (line.Layout.Overflows)
+            line.Value = product.Name;
         return root;
     }
 

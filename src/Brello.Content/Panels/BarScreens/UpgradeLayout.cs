@@ -59,13 +59,16 @@ public static class UpgradeLayout
 
     static UIUpgradeSlot Row()
     {
-        var row = Kit.Loose("Upgrade", RowWidth, 170);
+        // Tall enough for a long name to wrap rather than shrink below what reads.
+        var row = Kit.Loose("Upgrade", RowWidth, 190);
         row.Picture(Frames.Tile(Theme.Paper)).Fill().Solid();
+        var name = row.Heading("", 420, 84, 40).Dock(Pin.TopLeft, 174, 12);
+        name.MinFontSize = Theme.SmallSize;
         return Slot(
             row,
             frame: row.Well(138, 138, Theme.Yellow.Lighter(0.6f)).Dock(Pin.Left, 16, 3),
-            name: row.Heading("", 420, 56, 40).Dock(Pin.TopLeft, 174, 20),
-            effect: row.Label("", 420, 76, Theme.SmallSize).Dock(Pin.TopLeft, 174, 78),
+            name: name,
+            effect: row.Label("", 420, 76, Theme.SmallSize).Dock(Pin.TopLeft, 174, 100),
             buy: row.Button(null, Theme.Green, 250, 116).Dock(Pin.Right, 18, 2));
     }
 

@@ -33,6 +33,8 @@ public static class BoostLayouts
             timeAdsObj = profit.Timer,
             objFree = free.Node,
             objNormal = advert,
+            freeSpr = Frames.Button(Theme.Green),
+            adsSpr = Frames.Button(Theme.Blue),
             adsBoostSpeedBtn = speed.Button,
             AdsBoostSpeedRemain = speed.Timer.Text(),
             gemBoostObj = bought.Node,

@@ -96,7 +96,7 @@ public static class ChapterLayout
     static Button GoButton(RectNode site)
     {
         var button = site.TapArea().Named("Go");
-        button.Picture(Frames.Button(Theme.Green, 26), 92, 66).At(108, -66).Caption("Go", 80, 46, 36).At(0, 5);
+        button.Picture(Frames.Button(Theme.Green, 30), 120, 96).At(100, -40).Caption("Go", 100, 56, 44).At(0, 6);
         return button;
     }
 }

@@ -37,7 +37,7 @@ public static class InviteLayout
             imgWrapType = badge,
             imgType = badge.Icon(null, size * 0.24f),
             starsPlus = [.. Enumerable.Range(0, 3).Select(_ => stars.Icon("star", size * 0.2f).Node)],
-            txtLevel = frame.Caption("", size * 0.8f, size * 0.26f, size * 0.22f).At(Pin.Bottom, 0, size * 0.2f),
+            txtLevel = frame.Caption("", size * 0.8f, MathF.Max(size * 0.26f, 40), MathF.Max(size * 0.22f, Theme.SmallSize)).At(Pin.Bottom, 0, size * 0.2f),
         };
     }
 

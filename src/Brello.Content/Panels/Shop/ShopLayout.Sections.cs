@@ -70,7 +70,9 @@ public static partial class ShopLayout
         var cats = card.Row(400, 210, -50).At(Pin.Left, 220, 56);
         card.Picture(Sprites.Get("kitten-box-front"), 300, 152).At(Pin.Left, 220, -76);
         card.Label("Take any offer priced in $, and these cats move in with you.", 540, 96).At(190, 22);
-        card.Well(360, 96, Theme.Yellow.Lighter(0.2f)).At(Pin.Bottom, 190, 92).Amount("lock", "Claim", 300);
+        // Locked until the first purchase: the grey of a button that cannot be pressed yet.
+        card.Picture(Frames.Button(Theme.Grey), 380, 112).Named("Locked claim").At(Pin.Bottom, 190, 92)
+            .Amount("lock", "Claim", 320).Row.At(0, Frames.Lip / 2);
         return slot.Add(new UIShopRewardPack
         {
             catIcons = [.. GameTables.All.skinDataConfig.firstPurchaseRewards.Select(_ => cats.Icon(null, 210))],

@@ -5,14 +5,18 @@ public static partial class ShopLayout
 {
     const float HeaderHeight = 272, TabBarHeight = 176;
 
+    // How far the awning's scallops hang below it. The list starts under their lowest point, so that nothing scrolled
+    // up shows in the gaps between them.
+    const float Hem = 44;
+
     [Resource("UI/PanelShop")]
     public static PanelShop Shop()
     {
         var root = Kit.FullScreen("PanelShop");
         root.Wallpaper(0xFCE7C4, Theme.Orange.Alpha(0.1f));
-        var scroll = root.List(Screen.Width, Screen.Height - HeaderHeight - 20, spacing: 0, padding: 0).Dock(Pin.Bottom);
+        var scroll = root.List(Screen.Width, Screen.Height - HeaderHeight - Hem, spacing: 0, padding: 0).Dock(Pin.Bottom);
         var list = scroll.Content;
-        list.Box("Header gap", Screen.Width, 50);
+        list.Box("Header gap", Screen.Width, 26);
         var firstPurchase = FirstPurchase(list);
         var removeAds = RemoveAds(list);
         var suitcases = Shelf(list, "Suitcases", Theme.Purple);
@@ -67,8 +71,8 @@ public static partial class ShopLayout
         const float stripe = Screen.Width / 9;
         Color[] cloth = [Theme.Red, Theme.Cream];
         var stripes = Enumerable.Range(0, 9).Select(i =>
-            $"""<path d="M{i * stripe} -9V{HeaderHeight}a{stripe / 2} 44 0 0 0 {stripe} 0V-9z" fill="{cloth[i % 2].Hex}"/>""");
-        var hem = string.Concat(Enumerable.Repeat($"a{stripe / 2} 44 0 0 0 {stripe} 0", 9));
+            $"""<path d="M{i * stripe} -9V{HeaderHeight}a{stripe / 2} {Hem} 0 0 0 {stripe} 0V-9z" fill="{cloth[i % 2].Hex}"/>""");
+        var hem = string.Concat(Enumerable.Repeat($"a{stripe / 2} {Hem} 0 0 0 {stripe} 0", 9));
         var picture = Sprites.Drawn("awning", Screen.Width, HeaderHeight + 60,
             $"""<path d="M0 {HeaderHeight + 14}{hem}V0H0z" fill="#5B3A29" opacity=".2"/>{string.Concat(stripes)}"""
             + $"""<path d="M0 {HeaderHeight}{hem}" fill="none" stroke="#5B3A29" stroke-width="6" stroke-linejoin="round"/>""");
@@ -81,7 +85,7 @@ public static partial class ShopLayout
     {
         var tile = row.Tile(166, 150, Theme.Sand).Named(name + " tab");
         tile.Picture(icon, 96, 92).At(0, 22);
-        tile.Heading(name, 150, 40, 32).At(0, -42);
+        tile.Heading(name, 156, 42, Theme.SmallSize).At(0, -42);
         return tile.Pressable();
     }
 

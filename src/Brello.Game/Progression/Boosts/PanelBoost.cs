@@ -10,6 +10,9 @@ public sealed class PanelBoost : UIPanel
     /// <summary>The badges of the profit button: the first boost is free, later ones take an advert.</summary>
     public required Node objFree, objNormal;
 
+    /// <summary>The profit button's face while its boost is free, and while it takes an advert.</summary>
+    public required Sprite freeSpr, adsSpr;
+
     // The whole seconds that each timer shows.
     int profitShown = -1, speedShown = -1, x2Shown = -1, x5Shown = -1;
 
@@ -83,6 +86,7 @@ public sealed class PanelBoost : UIPanel
         AdsBoostDuration.Value = $"+{bonuses.adsBoostDuration}min";
         objFree.SetActive(Wallet.freeAds);
         objNormal.SetActive(!Wallet.freeAds);
+        adsBoostBtn.Node.Require<Image>().Sprite = Wallet.freeAds ? freeSpr : adsSpr;
     }
 
     void CheckCurrentBoost()

@@ -5,6 +5,7 @@ public sealed class PanelBusinessGrowth : UIPanel
 {
     public const string STR_ANIM_INTERACT = "Interact";
     const string STR_COMINGSOON = "Comming Soon!";
+    const string STR_OPEN = "Already open: visit it from the map!";
 
     public required Button btnExit;
     public required Button btnExpand;
@@ -48,7 +49,8 @@ public sealed class PanelBusinessGrowth : UIPanel
 
         imgIconLevelCurrent.Sprite = current.levelSpriteOn;
         txtCurrentMap.Value = current.levelNameToShow;
-        imgIconLevelNext.Sprite = next == null ? Levels.sprLevelComingSoon : canExpand ? next.levelSpriteOn : next.levelSpriteOff;
+        // A bar reached before, from a later one, is open whatever the worktops here say.
+        imgIconLevelNext.Sprite = next == null ? Levels.sprLevelComingSoon : canExpand || !nextIsNew ? next.levelSpriteOn : next.levelSpriteOff;
         txtNextMap.Value = next?.levelNameToShow ?? STR_COMINGSOON;
 
         rewardObj.SetActive(nextIsNew && currentLevel > 0 && current.itemRewards.Count > 0);
@@ -57,7 +59,9 @@ public sealed class PanelBusinessGrowth : UIPanel
         btnExpand.SetActive(btnExpand.Interactable);
         animBtnExpand.SetFlag(STR_ANIM_INTERACT, btnExpand.Interactable);
 
-        txtCondition.Value = next == null ? "" : $"Reach <color=green>{ProfileManager.Config.GetMenuDataByLevel().levelMax}</color> on all worktops!";
+        txtCondition.Value = next == null ? ""
+            : !nextIsNew ? STR_OPEN
+            : $"Reach <color=green>{ProfileManager.Config.GetMenuDataByLevel().levelMax}</color> on all worktops!";
         hiden.SetActive(next == null);
         mainObj.SetActive(next != null);
     }

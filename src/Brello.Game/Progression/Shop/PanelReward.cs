@@ -29,7 +29,7 @@ public sealed class PanelReward : UIPanel
         foreach (var line in itemRewards)
             AddEntry(IconOf(line), TextOf(line));
         foreach (var outfit in itemEquips ?? [])
-            AddEntry(outfit.icon, "outfit");
+            AddEntry(outfit.icon, NameOf(outfit));
         itemEquipTemp = itemEquips?.FirstOrDefault();
     }
 
@@ -65,6 +65,9 @@ public sealed class PanelReward : UIPanel
         entry.SetActive(false);
         entry.Init(icon, text);
     }
+
+    static string NameOf(ItemEquip outfit) =>
+        ProfileManager.Config.outfitDataConfig.GetOutfitData(outfit.itemId, outfit.outfitType)?.outfitName ?? "";
 
     static Sprite? IconOf(ItemReward line) => line.itemType switch
     {

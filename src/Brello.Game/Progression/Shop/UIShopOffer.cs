@@ -95,7 +95,9 @@ public sealed class UIShopOffer : Component
     void SetGemPrice()
     {
         bool free = offer.offerID == OfferID.PeasantSuitcase;
-        buyBtnImg.Sprite = free ? adsSpr : gemBuySpr;
+        // The first one, and every one for a player without adverts, is given without an advert.
+        bool advert = free && Wallet.buyOnTutorial && !Wallet.removeAds;
+        buyBtnImg.Sprite = advert ? adsSpr : gemBuySpr;
         waitShown = free && !IsLocked ? WaitSeconds() : -1;
         if (IsLocked)
         {
@@ -105,7 +107,7 @@ public sealed class UIShopOffer : Component
         {
             notifyObj.SetActive(true);
             if (free)
-                price.Show(payIcons.adsIc, Wallet.pSuitcaseFree ? ConstantValue.STR_FREE : ConstantValue.STR_WATCH);
+                price.Show(advert ? payIcons.adsIc : null, !advert || Wallet.pSuitcaseFree ? ConstantValue.STR_FREE : ConstantValue.STR_WATCH);
             else
                 price.Show(payIcons.KeyOf(offer.offerID), $"{Wallet.GetSuitcaseRemain(offer.offerID)}{ConstantValue.STR_TAKEONE}");
         }

@@ -20,7 +20,8 @@ public sealed class UIPanelAnimOpenAndClose : Component
     public bool IsClosing { get; private set; }
 
     /// <summary>
-    /// Runs <paramref name="actionDone"/> a quarter of a second later. Until then the panel takes no input, so nothing in it can be paid twice.
+    /// Runs <paramref name="actionDone"/> a quarter of a second later. Until then the pointer passes through the fading panel,
+    /// so nothing in it can be paid twice and a tap on what shows beneath reaches it.
     /// </summary>
     public void OnClose(Action? actionDone)
     {
@@ -75,8 +76,9 @@ public sealed class UIPanelAnimOpenAndClose : Component
     void SetClosing(bool closing)
     {
         IsClosing = closing;
-        canvasGroup.Interactable = !closing;
+        canvasGroup.Interactable = canvasGroup.BlocksInput = !closing;
         BGCanvasGroup?.Interactable = !closing;
+        BGCanvasGroup?.BlocksInput = !closing;
     }
 
     void StopFades()

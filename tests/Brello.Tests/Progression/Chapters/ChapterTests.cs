@@ -51,6 +51,22 @@ public sealed class ChapterTests
         Assert.Equal((1, false, false), (game.Player.currentLevel, panel.btnExpand.Node.ActiveSelf, panel.rewardObj.ActiveSelf));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ABarAlreadyReachedIsShownOpenFromTheOneBeforeIt(bool grown)
+    {
+        using var game = new GameDriver(level: 2);
+        game.GoToBar(0);
+        if (grown)
+            game.Grow(int.MaxValue);
+        var panel = Open(game);
+
+        Assert.Equal(game.Config.GetLevelData(1).levelSpriteOn, panel.imgIconLevelNext.Sprite);
+        Assert.DoesNotContain("worktops", panel.txtCondition.Value);
+        Assert.False(panel.btnExpand.Node.ActiveSelf);
+    }
+
     [Fact]
     public void TheEventHasItsOwnNameAndLeadsBackToTheBarEvenAfterARestart()
     {

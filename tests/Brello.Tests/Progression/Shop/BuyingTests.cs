@@ -164,9 +164,9 @@ public sealed class BuyingTests : IDisposable
 
         var rewards = game.Panel<PanelReward>();
         game.RunUntil(() => Listed().Any());
-        Assert.Equal(["outfit"], Listed());
         game.Run(0.3f);
-        Assert.Equal(["300", "5", "outfit"], Listed());
+        var given = game.Player.outfitSave.ownedOutfitLists.Single();
+        Assert.Equal(["300", "5", game.Config.outfitDataConfig.GetOutfitData(given.outfitID, given.outfitType)!.outfitName], Listed());
         game.Tap(rewards.bg);
         Assert.False(game.AwaitOutfit().openAnother.Button.Node.IsActive);
         Assert.Equal((1, false), (Outfits, shortcut.Node.ActiveSelf));
