@@ -125,7 +125,7 @@ public static class HouseScene
 
         // Beside the sign, which goes before the smoke has cleared.
         var smoke = BarEffects.Poof(home.AddChild($"{area} opening", foot), 4);
-        return sign.With(new AddAreaBtn { areaType = area, openFx = smoke, priceTxt = card.PricePlate(230, 80, 22), icon = icon });
+        return sign.With(new AddAreaBtn { areaType = area, openFx = smoke, priceTxt = card.PricePlate(230, 84, 22), icon = icon });
     }
 
     static HomeKitchen KitchenIn(Node home, List<Node> lamps)

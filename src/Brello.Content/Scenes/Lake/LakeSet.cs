@@ -21,6 +21,8 @@ public static class LakeSet
         var spot = root.AddChild("Fishing spot", LakeScenery.JettyEnd, yaw: 214);
 
         var sign = Canvas.ForLabel(root, "Tries", new Vector3(-2.3f, 3.5f, 4.6f), new Vector2(250, 84));
+        // Far from the house's opening view, so drawn larger for its count to stay readable.
+        sign.LocalScale = new Vector3(1.3f);
         sign.Picture(Frames.Card(Theme.Cream, 30)).Fill();
         sign.Icon("fishing-rod", 96).At(Pin.Left, 28, 8);
         var wait = sign.Pill(220, 58, Theme.Blue).Named("Next try").At(0, 72).Hidden();
