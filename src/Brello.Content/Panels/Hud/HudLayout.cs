@@ -7,7 +7,11 @@ namespace Brello.Content.Panels.Hud;
 public static class HudLayout
 {
     const float Margin = 22;
-    const float SideGap = 30;
+    const float SideGap = 24;
+
+    // The columns hug the edges: short captions fit their buttons, so nothing overhangs into the bar.
+    const float Edge = 6;
+    const float RowAboveDock = 200;
 
     public static PanelTotal Build(IHasNode canvas)
     {
@@ -18,18 +22,19 @@ public static class HudLayout
         var gems = content.Counter(ValueType.Gems).Dock(Pin.TopLeft, Margin, 28);
         var (progress, progressHandle) = Progress(content);
 
-        var left = content.Column(HudButtons.SideSize, 900, SideGap, Pin.TopLeft).Named("Left").Dock(Pin.TopLeft, Margin + 6, 320);
+        var left = content.Column(HudButtons.SideSize, 900, SideGap, Pin.TopLeft).Named("Left").Dock(Pin.TopLeft, Edge, 320);
         var frog = left.SideButton("hud-frog", "Frog", Theme.Blue.Lighter(0.5f)).Hidden();
-        var wake = left.SideButton("hud-wake", "Wake up", Theme.Yellow).Hidden();
+        var wake = left.SideButton("hud-wake", "Wake", Theme.Yellow).Hidden();
         var thief = left.SideButton("hud-thief", "Thief").Hidden();
         var emeralds = QuestLayouts.CustomerQuest(left);
 
-        var right = content.Column(HudButtons.SideSize, 900, SideGap, Pin.Top).Named("Right").Dock(Pin.TopRight, Margin + 6, 150);
-        var quest = right.SideButton("hud-quest", "Quests");
+        var right = content.Column(HudButtons.SideSize, 900, SideGap, Pin.Top).Named("Right").Dock(Pin.TopRight, Edge + 4, 140);
+        var quest = right.SideButton("hud-quest", "Quest");
         var daily = right.SideButton("hud-daily", "Daily").Hidden();
-        var promote = right.SideButton("hud-promote", "Promote");
+        var promote = right.SideButton("hud-promote", "Promo");
         var invite = right.SideButton("hud-invite", "Invite");
-        var inviteTime = right.Pill(HudButtons.SideSize + 36, 50, Theme.Orange).Named("Invite timer").Hidden();
+        // An invitation lasts minutes, so "4m 12s" is as wide as the timer gets; the right column's inset leaves room for it.
+        var inviteTime = right.Pill(HudButtons.SideSize + 16, 50, Theme.Orange).Named("Invite timer").Hidden();
         InviteLayout.TimeBar(inviteTime, HudButtons.SideSize - 10).At(Pin.Bottom, 0, -4);
         var studio = right.SideButton("hud-studio", "Studio").Hidden();
         var egg = right.SideButton("hud-egg", "Eggs").Hidden();
@@ -41,10 +46,11 @@ public static class HudLayout
         var bonuses = dock.DockButton("hud-bonuses", "Bonuses", Theme.Blue.Lighter(0.3f));
         var staff = dock.DockButton("hud-staff", "Staff", Theme.Green.Lighter(0.25f));
         var upgrade = content.DockButton("hud-upgrade", "Upgrade", Theme.Orange, 176, 160).Dock(Pin.BottomRight, Margin, Margin);
-        var home = content.DockButton("hud-home", "Home", Theme.Pink.Lighter(0.25f), 140, 124).At(Pin.BottomLeft, Margin + 88, 300);
+        // Home, the cats' food, the boost and the packs make one row above the dock, so that the sides above stay free for the bar.
+        var home = content.DockButton("hud-home", "Home", Theme.Pink.Lighter(0.25f), 116, 116).Dock(Pin.BottomLeft, Edge, RowAboveDock);
 
         // The packs come with the third bar and the upgrade hint leaves with the first, so they share a place.
-        var packs = content.Row(420, HudButtons.SideSize, SideGap, Pin.Right).Named("Packs").Dock(Pin.BottomRight, 216, 250);
+        var packs = content.Row(420, HudButtons.SideSize, SideGap, Pin.Right).Named("Packs").Dock(Pin.BottomRight, Edge + 180, RowAboveDock + 20);
 
         return root.Add(new PanelTotal
         {
@@ -65,8 +71,8 @@ public static class HudLayout
             btnWakeCatUp = wake,
             btnFrog = frog,
             btnCallThef = thief,
-            adsRewardButton = AdOfferLayouts.RewardBubble(content).At(Pin.BottomLeft, 130, 668),
-            adsFishReward = AdOfferLayouts.FishBubble(content).At(Pin.BottomLeft, 130, 668),
+            adsRewardButton = AdOfferLayouts.RewardBubble(content).At(Pin.BottomLeft, 90, 420),
+            adsFishReward = AdOfferLayouts.FishBubble(content).At(Pin.BottomLeft, 90, 420),
 
             rightGroup = right.Require<LayoutGroup>(),
             btnOpenQuestPanel = quest,
@@ -77,11 +83,11 @@ public static class HudLayout
             objMktNotice = Notice(promote),
             btnInvite = invite,
             objTextTimeInvite = inviteTime.Node,
-            txtTimeRemainInvite = inviteTime.Caption("", HudButtons.SideSize + 20, 42, Theme.SmallSize),
+            txtTimeRemainInvite = inviteTime.Caption("", HudButtons.SideSize + 12, 42, Theme.SmallSize),
             btnCraftOutfit = studio,
             objCraftNotice = Notice(studio),
             btnMinigameBreakEgg = egg,
-            btnGameEvent = content.SideButton("hud-event", "Festival").Dock(Pin.TopRight, 170, 16),
+            btnGameEvent = content.SideButton("hud-event", "Festival", captionWidth: 150).Dock(Pin.TopRight, 160, 16),
 
             btnExpand = map,
             imgNoticeExpand = Notice(map, 60),
@@ -96,8 +102,8 @@ public static class HudLayout
             upgradeAlert = Notice(upgrade, 60),
             btnHome = home,
             objFishingAlert = FishingBadge(home),
-            uIFoodStatus = FoodLayouts.Gauge(content).At(Pin.BottomLeft, Margin + 88, 482).Hidden(),
-            btnAdsBoost = BoostLayouts.HudButton(content).At(Pin.BottomRight, -Margin - 88, 330),
+            uIFoodStatus = FoodLayouts.Gauge(content).Dock(Pin.BottomLeft, Edge + 128, RowAboveDock - 12).Hidden(),
+            btnAdsBoost = BoostLayouts.HudButton(content).Dock(Pin.BottomRight, Edge, RowAboveDock - 10),
             upgradeSlot = UpgradeLayout.Hint(content).At(Pin.Bottom, 10, 284).Hidden(),
 
             objBlock = root.Sheet(Color.Clear).Named("Block").Hidden().Node,

@@ -57,6 +57,28 @@ public sealed class HudTests
         }
     }
 
+    [Fact]
+    public void TheSideColumnsWithTheirCaptionsLeaveTheBarFourFifthsOfTheWidth()
+    {
+        using var game = new GameDriver(level: 3, testBuild: true);
+        game.Run(32);
+        game.ShowWholeHud();
+        game.Step();
+        var hud = game.Hud;
+        float left = Extent(hud.Node.FindNode("Left")!).Max.X, right = Extent(hud.Node.FindNode("Right")!).Min.X;
+        Assert.InRange(left + Screen.Width - right, 2 * HudButtons.SideSize, Screen.Width / 5);
+
+        // Each shown button, box and caption, a caption as wide as its letters. The quest card folds away, so it is left out.
+        Rect Extent(Node column)
+        {
+            var parts = column.Children.Where(part => part.IsActive && part != hud.panelEmeral).Select(part => ((RectNode)part).ScreenRect)
+                .Concat(column.FindAll<Text>().Where(text => text.Node.IsActive && text.Value != "" && !text.Node.IsWithin(hud.panelEmeral))
+                    .Select(text => Rect.Around(text.Rect.ScreenRect.Center, text.Layout.Size with { Y = 0 })))
+                .ToList();
+            return new(parts.Aggregate(parts[0].Min, (min, part) => Vector2.Min(min, part.Min)), parts.Aggregate(parts[0].Max, (max, part) => Vector2.Max(max, part.Max)));
+        }
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(3)]
