@@ -39,22 +39,25 @@ public static class HudLayout
         var studio = right.SideButton("hud-studio", "Studio").Hidden();
         var egg = right.SideButton("hud-egg", "Eggs").Hidden();
 
-        var map = content.DockButton("hud-map", "Map", Theme.Teal, 176, 160).Dock(Pin.BottomLeft, Margin, Margin).Hidden();
-        var dock = content.Row(660, 136, 10).Named("Dock").Dock(Pin.Bottom, 0, Margin);
+        var bottom = content.Box("Bottom").Fill();
+        var map = bottom.DockButton("hud-map", "Map", Theme.Teal, 176, 160).Dock(Pin.BottomLeft, Margin, Margin).Hidden();
+        var dock = bottom.Row(660, 136, 10).Named("Dock").Dock(Pin.Bottom, 0, Margin);
         var shop = dock.DockButton("hud-shop", "Shop", Theme.Yellow.Lighter(0.25f));
         var outfits = dock.DockButton("hud-outfits", "Outfits", Theme.Purple.Lighter(0.3f));
         var bonuses = dock.DockButton("hud-bonuses", "Bonuses", Theme.Blue.Lighter(0.3f));
         var staff = dock.DockButton("hud-staff", "Staff", Theme.Green.Lighter(0.25f));
-        var upgrade = content.DockButton("hud-upgrade", "Upgrade", Theme.Orange, 176, 160).Dock(Pin.BottomRight, Margin, Margin);
+        var upgrade = bottom.DockButton("hud-upgrade", "Upgrade", Theme.Orange, 176, 160).Dock(Pin.BottomRight, Margin, Margin);
         // Home, the cats' food, the boost and the packs make one row above the dock, so that the sides above stay free for the bar.
-        var home = content.DockButton("hud-home", "Home", Theme.Pink.Lighter(0.25f), 116, 116).Dock(Pin.BottomLeft, Edge, RowAboveDock);
+        var home = bottom.DockButton("hud-home", "Home", Theme.Pink.Lighter(0.25f), 116, 116).Dock(Pin.BottomLeft, Edge, RowAboveDock);
 
         // The packs come with the third bar and the upgrade hint leaves with the first, so they share a place.
-        var packs = content.Row(420, HudButtons.SideSize, SideGap, Pin.Right).Named("Packs").Dock(Pin.BottomRight, Edge + 180, RowAboveDock + 20);
+        var packs = bottom.Row(420, HudButtons.SideSize, SideGap, Pin.Right).Named("Packs").Dock(Pin.BottomRight, Edge + 180, RowAboveDock + 20);
 
         return root.Add(new PanelTotal
         {
             m_PanelContent = content,
+            bottomRow = bottom,
+            bannerHeight = BannerHeight,
             canvasGroup = content.Add(new CanvasGroup()),
             coinShow = coins,
             poinMoneyAdd = coins.pointValueTarget,
@@ -71,8 +74,8 @@ public static class HudLayout
             btnWakeCatUp = wake,
             btnFrog = frog,
             btnCallThef = thief,
-            adsRewardButton = AdOfferLayouts.RewardBubble(content).At(Pin.BottomLeft, 90, 420),
-            adsFishReward = AdOfferLayouts.FishBubble(content).At(Pin.BottomLeft, 90, 420),
+            adsRewardButton = AdOfferLayouts.RewardBubble(bottom).At(Pin.BottomLeft, 90, 420),
+            adsFishReward = AdOfferLayouts.FishBubble(bottom).At(Pin.BottomLeft, 90, 420),
 
             rightGroup = right.Require<LayoutGroup>(),
             btnOpenQuestPanel = quest,
@@ -91,7 +94,7 @@ public static class HudLayout
 
             btnExpand = map,
             imgNoticeExpand = Notice(map, 60),
-            btnGameEventProcess = content.DockButton("hud-event", "Event", Theme.Purple, 176, 160).Dock(Pin.BottomLeft, Margin, Margin).Hidden(),
+            btnGameEventProcess = bottom.DockButton("hud-event", "Event", Theme.Purple, 176, 160).Dock(Pin.BottomLeft, Margin, Margin).Hidden(),
             btnShop = shop,
             uIBtnShop = ShopBadge(shop),
             btnSkin = outfits,
@@ -102,13 +105,24 @@ public static class HudLayout
             upgradeAlert = Notice(upgrade, 60),
             btnHome = home,
             objFishingAlert = FishingBadge(home),
-            uIFoodStatus = FoodLayouts.Gauge(content).Dock(Pin.BottomLeft, Edge + 128, RowAboveDock - 12).Hidden(),
-            btnAdsBoost = BoostLayouts.HudButton(content).Dock(Pin.BottomRight, Edge, RowAboveDock - 10),
-            upgradeSlot = UpgradeLayout.Hint(content).At(Pin.Bottom, 10, 284).Hidden(),
+            uIFoodStatus = FoodLayouts.Gauge(bottom).Dock(Pin.BottomLeft, Edge + 128, RowAboveDock - 12).Hidden(),
+            btnAdsBoost = BoostLayouts.HudButton(bottom).Dock(Pin.BottomRight, Edge, RowAboveDock - 10),
+            upgradeSlot = UpgradeLayout.Hint(bottom).At(Pin.Bottom, 10, 284).Hidden(),
 
             objBlock = root.Sheet(Color.Clear).Named("Block").Hidden().Node,
             showUIBtn = root.RoundButton("hud-eye", Theme.Cream, 96).Named("Show HUD").Dock(Pin.TopRight, Margin, Margin).Hidden(),
         });
+    }
+
+    // The house banner is a canvas of its own over everything, along the foot of the screen.
+    static float BannerHeight()
+    {
+        foreach (var canvas in Stage.Current.Root.Children)
+        {
+            if (canvas.Name == "House banner")
+                return canvas.IsActive && canvas.FindNode("Banner") is RectNode strip ? strip.Size.Y : 0;
+        }
+        return 0;
     }
 
     static MoneyShowOnText Money(RectNode content)

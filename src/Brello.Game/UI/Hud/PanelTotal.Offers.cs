@@ -22,6 +22,7 @@ public sealed partial class PanelTotal
 
     protected override void OnUpdate()
     {
+        StandOnBanner();
         if (adsRewardShowing || Wallet.reachedLevel == 0 || Panels.isHasTutorial || (adsRewardCounter += Time.Delta) < adsRewardCoolDown)
             return;
 

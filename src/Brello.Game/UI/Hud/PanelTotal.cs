@@ -61,6 +61,12 @@ public sealed partial class PanelTotal : Component
     public required ValueChangeOnText gachaPointShow;
     public required ValueChangeOnText buildPointShow;
     public required ValueChangeOnText coinShow;
+
+    /// <summary>Everything along the bottom edge, which stands on a banner advert while one shows instead of under it.</summary>
+    public required RectNode bottomRow;
+
+    /// <summary>How much of the foot of the screen a banner advert takes now.</summary>
+    public Func<float> bannerHeight = () => 0;
     public Vector3 offSetFrog;
 
     bool showing = true;
@@ -184,6 +190,13 @@ public sealed partial class PanelTotal : Component
         EventManager.AddListener(EventName.ChangeFishingCount, ActiveFishingAlert);
         UpdateStatus();
         showUIBtn.SetActive(false);
+    }
+
+    void StandOnBanner()
+    {
+        float lift = bannerHeight();
+        if (bottomRow.AnchoredPosition.Y != lift)
+            bottomRow.AnchoredPosition = new Vector2(0, lift);
     }
 
     void UpdateUpgradeHint()

@@ -79,6 +79,19 @@ public sealed class HudTests
         }
     }
 
+    [Fact]
+    public void ABannerAdvertLiftsTheBottomRowAboveItWithItsLabels()
+    {
+        using var game = new GameDriver(level: 3);
+        AdsManager.Instance.SetupBannerAds();
+        game.Run(1);
+        var banner = ((RectNode)Stage.Current.Root.FindNode("House banner")!.FindNode("Banner")!).ScreenRect;
+        var parts = game.Hud.bottomRow.FindAll<Button>().Select(button => button.Rect.ScreenRect)
+            .Concat(game.Hud.bottomRow.FindAll<Text>().Where(text => text.Value != "").Select(text => text.Rect.ScreenRect)).ToList();
+        Assert.Contains(parts, part => part.Min.Y < banner.Max.Y + 40);
+        Assert.DoesNotContain(parts, part => part.Overlaps(banner));
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(3)]
