@@ -48,9 +48,10 @@ public static class HudLayout
         var staff = dock.DockButton("hud-staff", "Staff", Theme.Green.Lighter(0.25f));
         var upgrade = bottom.DockButton("hud-upgrade", "Upgrade", Theme.Orange, 176, 160).Dock(Pin.BottomRight, Margin, Margin);
         // Home, the cats' food, the boost and the packs make one row above the dock, so that the sides above stay free for the bar.
-        var home = bottom.DockButton("hud-home", "Home", Theme.Pink.Lighter(0.25f), 116, 116).Dock(Pin.BottomLeft, Edge, RowAboveDock);
+        // Tutorials point at a button's pivot, so those keep theirs in the middle.
+        var home = bottom.DockButton("hud-home", "Home", Theme.Pink.Lighter(0.25f), 116, 116).At(Pin.BottomLeft, Edge + 58, RowAboveDock + 58);
 
-        // The packs come with the third bar and the upgrade hint leaves with the first, so they share a place.
+        // The packs come with the third bar; the upgrade hint, which leaves with the second, stands over the row.
         var packs = bottom.Row(420, HudButtons.SideSize, SideGap, Pin.Right).Named("Packs").Dock(Pin.BottomRight, Edge + 180, RowAboveDock + 20);
 
         return root.Add(new PanelTotal
@@ -105,9 +106,9 @@ public static class HudLayout
             upgradeAlert = Notice(upgrade, 60),
             btnHome = home,
             objFishingAlert = FishingBadge(home),
-            uIFoodStatus = FoodLayouts.Gauge(bottom).Dock(Pin.BottomLeft, Edge + 128, RowAboveDock - 12).Hidden(),
-            btnAdsBoost = BoostLayouts.HudButton(bottom).Dock(Pin.BottomRight, Edge, RowAboveDock - 10),
-            upgradeSlot = UpgradeLayout.Hint(bottom).At(Pin.Bottom, 10, 284).Hidden(),
+            uIFoodStatus = FoodLayouts.Gauge(bottom).At(Pin.BottomLeft, Edge + 196, RowAboveDock + 56).Hidden(),
+            btnAdsBoost = BoostLayouts.HudButton(bottom).At(Pin.BottomRight, -Edge - 84, RowAboveDock + 74),
+            upgradeSlot = UpgradeLayout.Hint(bottom).At(Pin.Bottom, 0, RowAboveDock + 230).Hidden(),
 
             objBlock = root.Sheet(Color.Clear).Named("Block").Hidden().Node,
             showUIBtn = root.RoundButton("hud-eye", Theme.Cream, 96).Named("Show HUD").Dock(Pin.TopRight, Margin, Margin).Hidden(),
