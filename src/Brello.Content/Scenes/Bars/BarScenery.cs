@@ -15,10 +15,6 @@ public static class BarScenery
             SetPiece.Shared($"{name} {chunk.Key}", b => Draw(b, chunk)).AddTo(parent, lamps, castsShadow: !chunk.Key.IsGround);
     }
 
-    /// <summary>One entry as a node of its own, so that it can be moved.</summary>
-    public static Node AddPiece(Node parent, string name, PropLayout prop, List<Node> lamps) =>
-        SetPiece.Shared(name, b => Draw(b, Copies(prop, 0))).AddTo(parent, lamps, castsShadow: !prop.Kind.IsGround);
-
     static IEnumerable<Copy> Copies(PropLayout prop, int entry)
     {
         var dice = new Rng(entry);

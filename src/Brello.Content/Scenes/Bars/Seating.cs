@@ -33,6 +33,32 @@ public static class Seating
         });
     }
 
+    /// <summary>What stands on a table's place until it is bought: posts and a rope round it, and a board with a paw.</summary>
+    public static SetPiece Reserved(TableLayout plan, Color accent) => SetPiece.Shared($"reserved {plan.Kind} {plan.Seats} {accent.Hex}", b =>
+    {
+        double half = Length(plan) / 2 + .35, depth = plan.Kind == TableKind.Counter ? .8 : 1.1;
+        Vec[] corners = [(-half, 0, -depth), (half, 0, -depth), (half, 0, depth), (-half, 0, depth)];
+        foreach (var post in corners)
+        {
+            b.Cylinder(post, .16, .08, DarkWood);
+            b.Cylinder(post, .06, .62, Gold);
+            b.Ball(post.V + Vector3.UnitY * .66f, .1, Gold);
+        }
+        for (int side = 0; side < 4; side++)
+        {
+            Vec from = corners[side].V + Vector3.UnitY * .5f, to = corners[(side + 1) % 4].V + Vector3.UnitY * .5f;
+            b.Tube(accent, .035, .035, from, (from.V + to.V) / 2 - Vector3.UnitY * .14f, to);
+        }
+
+        using var _ = b.At((0, 0, .1), (-12, 0, 0));
+        foreach (int side in MeshBuilder.Sides)
+            b.Rod((side * .42, 0, -.1), (side * .36, 1.1, 0), .045, DarkWood);
+        b.Box((0, .78, 0), (1, .62, .07), Wood, .03);
+        b.Box((0, .78, .03), (.86, .5, .04), accent.Lighter(0.45f), .02);
+        using var paw = b.At((0, .78, .07), scale: .42);
+        Fittings.Paw(b, accent.Darker(0.2f));
+    });
+
     static float Length(TableLayout plan) => plan.Kind == TableKind.Counter ? plan.Seats * SeatWidth : plan.Seats < 4 ? 1.8f : 3.1f;
 
     static List<Place> Places(TableLayout plan)
