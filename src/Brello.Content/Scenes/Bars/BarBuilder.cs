@@ -96,7 +96,7 @@ public sealed class BarBuilder
         }
         foreach (var station in plan.Stations)
         {
-            dishes.Add(floor.Adopt(Stations.Build(station, menu.Dequeue().foodID, number, layout.Accent)));
+            dishes.Add(floor.Adopt(Stations.Build(station, menu.Dequeue().foodID, number, layout.Accent, layout.Worktop)));
             pieces.Add(Lit(dishes[^1]).Node);
         }
 
@@ -111,7 +111,7 @@ public sealed class BarBuilder
         int first = tables.Count;
         foreach (var table in plan.Tables)
         {
-            var built = floor.Adopt(Lit(Seating.Build(table, number, layout.Accent))).Named($"Table {tables.Count}");
+            var built = floor.Adopt(Lit(Seating.Build(table, number, layout.Accent, layout.Worktop))).Named($"Table {tables.Count}");
             tables.Add(built);
             MarkUnbought(floor, table, built.Node, number == 0 ? null : pieces[0]);
         }

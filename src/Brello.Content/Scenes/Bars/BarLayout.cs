@@ -13,6 +13,9 @@ public sealed record BarLayout(
     /// <summary>The fronts of the worktops and counters.</summary>
     public Color Accent { get; init; } = Palette.Red;
 
+    /// <summary>What the worktops and counters are made of.</summary>
+    public Worktop Worktop { get; init; } = Worktop.Plain;
+
     /// <summary>It looks like night here, whatever the clock says.</summary>
     public bool AlwaysDark { get; init; }
 

@@ -8,11 +8,11 @@ public static class Seating
 {
     const float SeatWidth = 1.55f;
 
-    public static DiningTable Build(TableLayout plan, int floor, Color accent)
+    public static DiningTable Build(TableLayout plan, int floor, Color accent, Worktop make)
     {
         var root = new Node("Table") { LocalPosition = plan.At.Flat() };
         var places = Places(plan);
-        var model = SetPiece.Shared($"{plan.Kind} {plan.Seats} {accent.Hex}", b => Draw(b, plan, places, accent)).AddTo(root);
+        var model = SetPiece.Shared($"{plan.Kind} {plan.Seats} {make} {accent.Hex}", b => Draw(b, plan, places, accent, make)).AddTo(root);
         AddContactShadow(model, Length(plan), plan.Kind == TableKind.Counter ? 0.9f : 1.1f);
         var box = root.AddChild("Box", yaw: 170).With(new NavObstacle(new Vector2(1.7f, 1.4f)));
         BarEffects.Beckoning(box, Parcel);
@@ -28,7 +28,7 @@ public static class Seating
                 useInPlace = !plan.TakeAway,
                 position = root.AddChild("Sit", place.Seat, place.Yaw),
                 pointSpawn = root.AddChild("Plate", place.Plate),
-                takeOrderPos = root.AddChild("Serve", place.Plate with { Y = 0, Z = plan.Kind == TableKind.Counter ? -1 : -1.2f }),
+                takeOrderPos = root.AddChild("Serve", place.Serve),
             })),
         });
     }
@@ -66,19 +66,25 @@ public static class Seating
         bool counter = plan.Kind == TableKind.Counter;
         int behind = counter ? plan.Seats : plan.Seats - 2;
         var places = Enumerable.Range(0, behind).Select(i => (i - (behind - 1) / 2f) * SeatWidth)
-            .Select(x => new Place(new Vector3(x, 0, counter ? 1 : 1.2f), 180, new Vector3(x, TableHeight, counter ? 0 : 0.25f))).ToList();
+            .Select(x => new Place(new Vector3(x, 0, counter ? 1 : 1.2f), 180, new Vector3(x, TableHeight, counter ? 0 : 0.25f), new Vector3(x, 0, counter ? -1 : -1.2f)))
+            .ToList();
+
+        // A guest at an end is served from in front of its own seat, clear of whoever serves the guests behind.
         float end = Length(plan) / 2;
         foreach (int side in counter ? [] : MeshBuilder.Sides)
-            places.Add(new Place(new Vector3(side * (end + 0.45f), 0, 0.1f), side * -122, new Vector3(side * (end - 0.45f), TableHeight, -0.18f)));
+        {
+            var seat = new Vector3(side * (end + 0.45f), 0, 0.1f);
+            places.Add(new Place(seat, side * -122, new Vector3(side * (end - 0.45f), TableHeight, -0.18f), seat with { Z = -1.05f }));
+        }
         return places;
     }
 
-    static void Draw(MeshBuilder b, TableLayout plan, List<Place> places, Color accent)
+    static void Draw(MeshBuilder b, TableLayout plan, List<Place> places, Color accent, Worktop make)
     {
         float length = Length(plan);
         if (plan.Kind == TableKind.Counter)
         {
-            Counter(b, length, TableHeight, accent, Wood);
+            Worktops.Draw(b, make, length, TableHeight, accent);
             for (int i = 1; i < plan.Seats; i++)
                 Cruet(b, (i * SeatWidth - length / 2, TableHeight, 0));
         }
@@ -104,5 +110,5 @@ public static class Seating
         b.Rod((0, .1, .16), (.04, .38, .18), .025, PaleWood);
     }
 
-    readonly record struct Place(Vector3 Seat, float Yaw, Vector3 Plate);
+    readonly record struct Place(Vector3 Seat, float Yaw, Vector3 Plate, Vector3 Serve);
 }
