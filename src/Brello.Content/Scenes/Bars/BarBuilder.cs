@@ -39,6 +39,7 @@ public sealed class BarBuilder
     GameManager Build()
     {
         BarScenery.AddStanding(root, name, layout.Scenery, lamps);
+        BarScenery.AddGlows(root, layout.Glows);
         foreach (var (number, floor) in layout.Floors.Index())
             AddFloor(number, floor);
 
@@ -92,6 +93,7 @@ public sealed class BarBuilder
         {
             var shell = floor.AddChild("Shell");
             BarScenery.AddStanding(shell, $"{name}/{number}", plan.Props, lamps);
+            BarScenery.AddGlows(shell, plan.Glows);
             pieces.Add(shell);
         }
         foreach (var station in plan.Stations)
