@@ -1,3 +1,4 @@
+using static Brello.Content.Models.MeshBuilder;
 using static Brello.Content.Models.Palette;
 using static Brello.Content.Scenes.Bars.BarFurniture;
 
@@ -8,10 +9,13 @@ public static class Seating
 {
     const float SeatWidth = 1.55f;
 
+    // On tatami guests kneel at a low table, on cushions as high as a stool.
+    const float LowTableHeight = 0.6f;
+
     public static DiningTable Build(TableLayout plan, int floor, Color accent, Worktop make)
     {
         var root = new Node("Table") { LocalPosition = plan.At.Flat() };
-        var places = Places(plan);
+        var places = Places(plan, make);
         var model = SetPiece.Shared($"{plan.Kind} {plan.Seats} {make} {accent.Hex}", b => Draw(b, plan, places, accent, make)).AddTo(root);
         AddContactShadow(model, Length(plan), plan.Kind == TableKind.Counter ? 0.9f : 1.1f);
         var box = root.AddChild("Box", yaw: 170).With(new NavObstacle(new Vector2(1.7f, 1.4f)));
@@ -61,20 +65,21 @@ public static class Seating
 
     static float Length(TableLayout plan) => plan.Kind == TableKind.Counter ? plan.Seats * SeatWidth : plan.Seats < 4 ? 1.8f : 3.1f;
 
-    static List<Place> Places(TableLayout plan)
+    static List<Place> Places(TableLayout plan, Worktop make)
     {
         bool counter = plan.Kind == TableKind.Counter;
+        float top = Top(plan, make);
         int behind = counter ? plan.Seats : plan.Seats - 2;
         var places = Enumerable.Range(0, behind).Select(i => (i - (behind - 1) / 2f) * SeatWidth)
-            .Select(x => new Place(new Vector3(x, 0, counter ? 1 : 1.2f), 180, new Vector3(x, TableHeight, counter ? 0 : 0.25f), new Vector3(x, 0, counter ? -1 : -1.2f)))
+            .Select(x => new Place(new Vector3(x, 0, counter ? 1 : 1.2f), 180, new Vector3(x, top, counter ? 0 : 0.25f), new Vector3(x, 0, counter ? -1 : -1.2f)))
             .ToList();
 
         // A guest at an end is served from in front of its own seat, clear of whoever serves the guests behind.
         float end = Length(plan) / 2;
-        foreach (int side in counter ? [] : MeshBuilder.Sides)
+        foreach (int side in counter ? [] : Sides)
         {
             var seat = new Vector3(side * (end + 0.45f), 0, 0.1f);
-            places.Add(new Place(seat, side * -122, new Vector3(side * (end - 0.45f), TableHeight, -0.18f), seat with { Z = -1.05f }));
+            places.Add(new Place(seat, side * -122, new Vector3(side * (end - 0.45f), top, -0.18f), seat with { Z = -1.05f }));
         }
         return places;
     }
@@ -88,6 +93,18 @@ public static class Seating
             for (int i = 1; i < plan.Seats; i++)
                 Cruet(b, (i * SeatWidth - length / 2, TableHeight, 0));
         }
+        else if (make == Worktop.Tatami)
+        {
+            b.Footprint(length, 1.3);
+            foreach (int x in Sides)
+            {
+                foreach (int z in Sides)
+                    b.Block((x * (length / 2 - .2), 0, z * .5), (.14, LowTableHeight - .1, .14), Lacquer, .03);
+            }
+            b.Block((0, LowTableHeight - .14, 0), (length, .14, 1.4), Lacquer, .06);
+            b.Block((0, LowTableHeight - .005, 0), (length - .2, .01, 1.2), Lacquer.Lighter(0.25f), 0);
+            Cruet(b, (0, LowTableHeight, -.42));
+        }
         else
         {
             b.Footprint(length, 1.3);
@@ -98,8 +115,29 @@ public static class Seating
         }
 
         foreach (var place in places)
-            Stool(b, place.Seat, accent);
+        {
+            if (make == Worktop.Tatami && plan.Kind == TableKind.Table)
+                Cushion(b, place.Seat, accent);
+            else
+                Stool(b, place.Seat, accent);
+        }
     }
+
+    static float Top(TableLayout plan, Worktop make) => make == Worktop.Tatami && plan.Kind == TableKind.Table ? LowTableHeight : TableHeight;
+
+    // Two plump cushions, one on the other, with a tassel at each corner of the top one.
+    static void Cushion(MeshBuilder b, Vec foot, Color accent)
+    {
+        b.Box(foot.V + Vector3.UnitY * .1f, (.78, .2, .78), accent.Darker(0.1f), .09);
+        b.Box(foot.V + Vector3.UnitY * .27f, (.7, .18, .7), accent.Lighter(0.25f), .09);
+        foreach (int x in Sides)
+        {
+            foreach (int z in Sides)
+                b.Ball(foot.V + new Vector3(x * .33f, .3f, z * .33f), .05, Gold, 6);
+        }
+    }
+
+    static readonly Color Lacquer = 0x6B3A2A;
 
     static void Cruet(MeshBuilder b, Vec foot)
     {
