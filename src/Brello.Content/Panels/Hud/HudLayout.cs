@@ -118,10 +118,12 @@ public static class HudLayout
     // The house banner is a canvas of its own over everything, along the foot of the screen.
     static float BannerHeight()
     {
-        foreach (var canvas in Stage.Current.Root.Children)
+        // By index: this runs every frame, and an enumerator through the interface would be garbage.
+        var canvases = Stage.Current.Root.Children;
+        for (int i = 0; i < canvases.Count; i++)
         {
-            if (canvas.Name == "House banner")
-                return canvas.IsActive && canvas.FindNode("Banner") is RectNode strip ? strip.Size.Y : 0;
+            if (canvases[i].Name == "House banner")
+                return canvases[i].IsActive && canvases[i].FindNode("Banner") is RectNode strip ? strip.Size.Y : 0;
         }
         return 0;
     }
