@@ -28,13 +28,13 @@ public static class HudLayout
         var thief = left.SideButton("hud-thief", "Thief").Hidden();
         var emeralds = QuestLayouts.CustomerQuest(left);
 
-        var right = content.Column(HudButtons.SideSize, 900, SideGap, Pin.Top).Named("Right").Dock(Pin.TopRight, Edge + 4, 140);
+        var right = content.Column(HudButtons.SideSize, 900, SideGap, Pin.Top).Named("Right").Dock(Pin.TopRight, Edge + 2, 140);
         var quest = right.SideButton("hud-quest", "Quest");
         var daily = right.SideButton("hud-daily", "Daily").Hidden();
         var promote = right.SideButton("hud-promote", "Promo");
         var invite = right.SideButton("hud-invite", "Invite");
         // An invitation lasts minutes, so "4m 12s" is as wide as the timer gets; the right column's inset leaves room for it.
-        var inviteTime = right.Pill(HudButtons.SideSize + 16, 50, Theme.Orange).Named("Invite timer").Hidden();
+        var inviteTime = right.Pill(HudButtons.SideSize + 12, 50, Theme.Orange).Named("Invite timer").Hidden();
         InviteLayout.TimeBar(inviteTime, HudButtons.SideSize - 10).At(Pin.Bottom, 0, -4);
         var studio = right.SideButton("hud-studio", "Studio").Hidden();
         var egg = right.SideButton("hud-egg", "Eggs").Hidden();
@@ -87,7 +87,7 @@ public static class HudLayout
             objMktNotice = Notice(promote),
             btnInvite = invite,
             objTextTimeInvite = inviteTime.Node,
-            txtTimeRemainInvite = inviteTime.Caption("", HudButtons.SideSize + 12, 42, Theme.SmallSize),
+            txtTimeRemainInvite = inviteTime.Caption("", HudButtons.SideSize + 8, 42, Theme.SmallSize),
             btnCraftOutfit = studio,
             objCraftNotice = Notice(studio),
             btnMinigameBreakEgg = egg,
