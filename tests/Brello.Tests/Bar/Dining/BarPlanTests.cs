@@ -38,6 +38,20 @@ public sealed class BarPlanTests
         Assert.Empty(crowded);
     }
 
+    [Theory]
+    [InlineData(4)]
+    [InlineData(7)]
+    public void AnUpperFloorDropsInWithItsWallsAndFittingsFirstAndOnlyWhatIsWorkedAtAfterThem(int level)
+    {
+        using var game = new GameDriver(level);
+        foreach (var floor in GameManager.Current.floorManager!.floors)
+        {
+            var (shell, rest) = (floor.trsObjectFloors[0], floor.trsObjectFloors.Skip(1).ToList());
+            Assert.NotEmpty(shell.FindAll<MeshRenderer>(includeInactive: true));
+            Assert.All(rest, piece => Assert.True(piece.Find<FoodController>() != null || piece.Parent?.Name is "Lift pad" or "Hatch", piece.Path));
+        }
+    }
+
     // Compared in the bar's own space, whose x runs along its front.
     static bool Overlap(Vector3 a, Vector3 b)
     {
