@@ -71,6 +71,9 @@ public sealed partial class PanelTotal : Component
 
     bool showing = true;
 
+    /// <summary>There is an upgrade to hint at, which shows while no popup stands over the foot of the screen.</summary>
+    bool hinting;
+
     static PlayerData Player => ProfileManager.Player;
     static GlobalResourceSave Wallet => Player.globalResourceSave;
     static ADSObjectManager? Visitors => GameManager.Instance?.objectADSManager;
@@ -192,6 +195,9 @@ public sealed partial class PanelTotal : Component
         showUIBtn.SetActive(false);
     }
 
+    // A popup rises from the foot of the screen, over the hint's place: half a hint would be a button half hidden.
+    void KeepHintClearOfPopups() => upgradeSlot.SetActive(hinting && !Panels.isHasPopupOnScene);
+
     void StandOnBanner()
     {
         float lift = bannerHeight();
@@ -205,7 +211,7 @@ public sealed partial class PanelTotal : Component
         bool available = upgrades.CheckUpgradeAvailable();
         upgradeAlert.SetActive(available);
         var hint = available && Player.currentLevel is 0 or 1 && IsDone(TutorialType.Upgrade) ? upgrades.GetUpgradeAvailable() : null;
-        upgradeSlot.SetActive(hint != null);
+        upgradeSlot.SetActive(hinting = hint != null);
         if (hint == null)
             return;
 

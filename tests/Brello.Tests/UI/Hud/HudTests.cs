@@ -150,6 +150,24 @@ public sealed class HudTests
     }
 
     [Fact]
+    public void TheUpgradeHintStepsAsideWhileAPopupStandsOverItAndComesBack()
+    {
+        using var game = new GameDriver(level: 1);
+        game.Grant(money: 1e6);
+        var hint = game.Hud.upgradeSlot.Node;
+        game.Step();
+        Assert.True(hint.ActiveSelf);
+
+        game.UI.ShowPanelMachineInfor(game.Bar().kitchenManager.foodControllers[0]);
+        game.Run(0.6f);
+        Assert.False(hint.ActiveSelf);
+
+        game.UI.CloseAllPopUp();
+        game.Run(0.6f);
+        Assert.True(hint.ActiveSelf);
+    }
+
+    [Fact]
     public void OffersComeThirtySecondsApartAndTheFifthAndNinthAreFish()
     {
         using var game = new GameDriver { FrameTime = 0.25f };
