@@ -195,8 +195,17 @@ public sealed partial class PanelTotal : Component
         showUIBtn.SetActive(false);
     }
 
-    // A popup rises from the foot of the screen, over the hint's place: half a hint would be a button half hidden.
-    void KeepHintClearOfPopups() => upgradeSlot.SetActive(hinting && !Panels.isHasPopupOnScene);
+    // Popups stand over the hint's place, and half a hint would be a button half hidden; so it steps aside for them.
+    void KeepHintClearOfPopups() => upgradeSlot.SetActive(hinting && !Panels.isHasPopupOnScene && !UnderAPanel((RectNode)upgradeSlot.Node));
+
+    static bool UnderAPanel(RectNode widget)
+    {
+        var area = widget.ScreenRect;
+        return Covered(new Vector2(area.Min.X + 8, area.Max.Y - 8)) || Covered(new Vector2(area.Center.X, area.Max.Y - 8))
+            || Covered(new Vector2(area.Max.X - 8, area.Max.Y - 8));
+
+        static bool Covered(Vector2 point) => Canvas.HitTest(point)?.GetInParents<UIPanel>() != null;
+    }
 
     void StandOnBanner()
     {
