@@ -75,8 +75,8 @@ public static class HudLayout
             btnWakeCatUp = wake,
             btnFrog = frog,
             btnCallThef = thief,
-            adsRewardButton = AdOfferLayouts.RewardBubble(bottom).At(Pin.BottomLeft, 90, 420),
-            adsFishReward = AdOfferLayouts.FishBubble(bottom).At(Pin.BottomLeft, 90, 420),
+            adsRewardButton = AdOfferLayouts.RewardBubble(bottom).At(Pin.BottomLeft, 104, 480),
+            adsFishReward = AdOfferLayouts.FishBubble(bottom).At(Pin.BottomLeft, 104, 480),
 
             rightGroup = right.Require<LayoutGroup>(),
             btnOpenQuestPanel = quest,
