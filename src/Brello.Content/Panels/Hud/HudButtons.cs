@@ -3,14 +3,15 @@ namespace Brello.Content.Panels.Hud;
 /// <summary>The two shapes of button that the HUDs are made of. Each is named after its caption.</summary>
 public static class HudButtons
 {
-    public const float SideSize = 116;
+    // The smallest tap target, so that the two side columns leave the bar most of the width.
+    public const float SideSize = 96;
 
     /// <summary>A small round button for the columns at the sides, with its name across its foot.</summary>
-    public static Button SideButton(this IHasNode parent, string icon, string caption, Color? color = null)
+    public static Button SideButton(this IHasNode parent, string icon, string caption, Color? color = null, float captionWidth = SideSize + 40)
     {
         var face = parent.Picture(Frames.Card(color ?? Theme.Cream, 46), SideSize, SideSize).Named(caption);
-        face.Icon(icon, 88).At(0, 12);
-        face.Caption(caption, SideSize + 50, 42, Theme.SmallSize).At(Pin.Bottom, 0, 5).Wraps = false;
+        face.Icon(icon, 70).At(0, 11);
+        face.Caption(caption, captionWidth, 40, Theme.SmallSize).At(Pin.Bottom, 0, 2).Wraps = false;
         return face.Pressable();
     }
 

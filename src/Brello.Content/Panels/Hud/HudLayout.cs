@@ -7,7 +7,11 @@ namespace Brello.Content.Panels.Hud;
 public static class HudLayout
 {
     const float Margin = 22;
-    const float SideGap = 30;
+    const float SideGap = 24;
+
+    // The columns hug the edges: short captions fit their buttons, so nothing overhangs into the bar.
+    const float Edge = 6;
+    const float RowAboveDock = 200;
 
     public static PanelTotal Build(IHasNode canvas)
     {
@@ -18,37 +22,43 @@ public static class HudLayout
         var gems = content.Counter(ValueType.Gems).Dock(Pin.TopLeft, Margin, 28);
         var (progress, progressHandle) = Progress(content);
 
-        var left = content.Column(HudButtons.SideSize, 900, SideGap, Pin.TopLeft).Named("Left").Dock(Pin.TopLeft, Margin + 6, 320);
+        var left = content.Column(HudButtons.SideSize, 900, SideGap, Pin.TopLeft).Named("Left").Dock(Pin.TopLeft, Edge, 320);
         var frog = left.SideButton("hud-frog", "Frog", Theme.Blue.Lighter(0.5f)).Hidden();
-        var wake = left.SideButton("hud-wake", "Wake up", Theme.Yellow).Hidden();
+        var wake = left.SideButton("hud-wake", "Wake", Theme.Yellow).Hidden();
         var thief = left.SideButton("hud-thief", "Thief").Hidden();
         var emeralds = QuestLayouts.CustomerQuest(left);
 
-        var right = content.Column(HudButtons.SideSize, 900, SideGap, Pin.Top).Named("Right").Dock(Pin.TopRight, Margin + 6, 150);
-        var quest = right.SideButton("hud-quest", "Quests");
+        var right = content.Column(HudButtons.SideSize, 900, SideGap, Pin.Top).Named("Right").Dock(Pin.TopRight, Edge + 2, 140);
+        var quest = right.SideButton("hud-quest", "Quest");
         var daily = right.SideButton("hud-daily", "Daily").Hidden();
-        var promote = right.SideButton("hud-promote", "Promote");
+        var promote = right.SideButton("hud-promote", "Promo");
         var invite = right.SideButton("hud-invite", "Invite");
-        var inviteTime = right.Pill(HudButtons.SideSize + 36, 50, Theme.Orange).Named("Invite timer").Hidden();
+        // An invitation lasts minutes, so "4m 12s" is as wide as the timer gets; the right column's inset leaves room for it.
+        var inviteTime = right.Pill(HudButtons.SideSize + 12, 50, Theme.Orange).Named("Invite timer").Hidden();
         InviteLayout.TimeBar(inviteTime, HudButtons.SideSize - 10).At(Pin.Bottom, 0, -4);
         var studio = right.SideButton("hud-studio", "Studio").Hidden();
         var egg = right.SideButton("hud-egg", "Eggs").Hidden();
 
-        var map = content.DockButton("hud-map", "Map", Theme.Teal, 176, 160).Dock(Pin.BottomLeft, Margin, Margin).Hidden();
-        var dock = content.Row(660, 136, 10).Named("Dock").Dock(Pin.Bottom, 0, Margin);
+        var bottom = content.Box("Bottom").Fill();
+        var map = bottom.DockButton("hud-map", "Map", Theme.Teal, 176, 160).Dock(Pin.BottomLeft, Margin, Margin).Hidden();
+        var dock = bottom.Row(660, 136, 10).Named("Dock").Dock(Pin.Bottom, 0, Margin);
         var shop = dock.DockButton("hud-shop", "Shop", Theme.Yellow.Lighter(0.25f));
         var outfits = dock.DockButton("hud-outfits", "Outfits", Theme.Purple.Lighter(0.3f));
         var bonuses = dock.DockButton("hud-bonuses", "Bonuses", Theme.Blue.Lighter(0.3f));
         var staff = dock.DockButton("hud-staff", "Staff", Theme.Green.Lighter(0.25f));
-        var upgrade = content.DockButton("hud-upgrade", "Upgrade", Theme.Orange, 176, 160).Dock(Pin.BottomRight, Margin, Margin);
-        var home = content.DockButton("hud-home", "Home", Theme.Pink.Lighter(0.25f), 140, 124).At(Pin.BottomLeft, Margin + 88, 300);
+        var upgrade = bottom.DockButton("hud-upgrade", "Upgrade", Theme.Orange, 176, 160).Dock(Pin.BottomRight, Margin, Margin);
+        // Home, the cats' food, the boost and the packs make one row above the dock, so that the sides above stay free for the bar.
+        // Tutorials point at a button's pivot, so those keep theirs in the middle.
+        var home = bottom.DockButton("hud-home", "Home", Theme.Pink.Lighter(0.25f), 116, 116).At(Pin.BottomLeft, Edge + 58, RowAboveDock + 58);
 
-        // The packs come with the third bar and the upgrade hint leaves with the first, so they share a place.
-        var packs = content.Row(420, HudButtons.SideSize, SideGap, Pin.Right).Named("Packs").Dock(Pin.BottomRight, 216, 250);
+        // The packs come with the third bar; the upgrade hint, which leaves with the second, stands over the row.
+        var packs = bottom.Row(420, HudButtons.SideSize, SideGap, Pin.Right).Named("Packs").Dock(Pin.BottomRight, Edge + 180, RowAboveDock + 20);
 
         return root.Add(new PanelTotal
         {
             m_PanelContent = content,
+            bottomRow = bottom,
+            bannerHeight = BannerHeight,
             canvasGroup = content.Add(new CanvasGroup()),
             coinShow = coins,
             poinMoneyAdd = coins.pointValueTarget,
@@ -65,8 +75,8 @@ public static class HudLayout
             btnWakeCatUp = wake,
             btnFrog = frog,
             btnCallThef = thief,
-            adsRewardButton = AdOfferLayouts.RewardBubble(content).At(Pin.BottomLeft, 130, 668),
-            adsFishReward = AdOfferLayouts.FishBubble(content).At(Pin.BottomLeft, 130, 668),
+            adsRewardButton = AdOfferLayouts.RewardBubble(bottom).At(Pin.BottomLeft, 104, 480),
+            adsFishReward = AdOfferLayouts.FishBubble(bottom).At(Pin.BottomLeft, 104, 480),
 
             rightGroup = right.Require<LayoutGroup>(),
             btnOpenQuestPanel = quest,
@@ -77,15 +87,15 @@ public static class HudLayout
             objMktNotice = Notice(promote),
             btnInvite = invite,
             objTextTimeInvite = inviteTime.Node,
-            txtTimeRemainInvite = inviteTime.Caption("", HudButtons.SideSize + 20, 42, Theme.SmallSize),
+            txtTimeRemainInvite = inviteTime.Caption("", HudButtons.SideSize + 8, 42, Theme.SmallSize),
             btnCraftOutfit = studio,
             objCraftNotice = Notice(studio),
             btnMinigameBreakEgg = egg,
-            btnGameEvent = content.SideButton("hud-event", "Festival").Dock(Pin.TopRight, 170, 16),
+            btnGameEvent = content.SideButton("hud-event", "Festival", captionWidth: 150).Dock(Pin.TopRight, 160, 16),
 
             btnExpand = map,
             imgNoticeExpand = Notice(map, 60),
-            btnGameEventProcess = content.DockButton("hud-event", "Event", Theme.Purple, 176, 160).Dock(Pin.BottomLeft, Margin, Margin).Hidden(),
+            btnGameEventProcess = bottom.DockButton("hud-event", "Event", Theme.Purple, 176, 160).Dock(Pin.BottomLeft, Margin, Margin).Hidden(),
             btnShop = shop,
             uIBtnShop = ShopBadge(shop),
             btnSkin = outfits,
@@ -96,13 +106,26 @@ public static class HudLayout
             upgradeAlert = Notice(upgrade, 60),
             btnHome = home,
             objFishingAlert = FishingBadge(home),
-            uIFoodStatus = FoodLayouts.Gauge(content).At(Pin.BottomLeft, Margin + 88, 482).Hidden(),
-            btnAdsBoost = BoostLayouts.HudButton(content).At(Pin.BottomRight, -Margin - 88, 330),
-            upgradeSlot = UpgradeLayout.Hint(content).At(Pin.Bottom, 10, 284).Hidden(),
+            uIFoodStatus = FoodLayouts.Gauge(bottom).At(Pin.BottomLeft, Edge + 196, RowAboveDock + 56).Hidden(),
+            btnAdsBoost = BoostLayouts.HudButton(bottom).At(Pin.BottomRight, -Edge - 84, RowAboveDock + 74),
+            upgradeSlot = UpgradeLayout.Hint(bottom).At(Pin.Bottom, 0, RowAboveDock + 230).Hidden(),
 
             objBlock = root.Sheet(Color.Clear).Named("Block").Hidden().Node,
             showUIBtn = root.RoundButton("hud-eye", Theme.Cream, 96).Named("Show HUD").Dock(Pin.TopRight, Margin, Margin).Hidden(),
         });
+    }
+
+    // The house banner is a canvas of its own over everything, along the foot of the screen.
+    static float BannerHeight()
+    {
+        // By index: this runs every frame, and an enumerator through the interface would be garbage.
+        var canvases = Stage.Current.Root.Children;
+        for (int i = 0; i < canvases.Count; i++)
+        {
+            if (canvases[i].Name == "House banner")
+                return canvases[i].IsActive && canvases[i].FindNode("Banner") is RectNode strip ? strip.Size.Y : 0;
+        }
+        return 0;
     }
 
     static MoneyShowOnText Money(RectNode content)

@@ -39,6 +39,7 @@ public sealed class BarBuilder
     GameManager Build()
     {
         BarScenery.AddStanding(root, name, layout.Scenery, lamps);
+        BarScenery.AddGlows(root, layout.Glows);
         foreach (var (number, floor) in layout.Floors.Index())
             AddFloor(number, floor);
 
@@ -86,10 +87,18 @@ public sealed class BarBuilder
     {
         var floor = root.AddChild($"Floor {number}", Vector3.UnitY * plan.Height);
         floor.Add(new NavSurface([.. plan.Walks.Select(walk => Rect.Around(walk.At, walk.Size))]));
-        List<Node> pieces = [.. plan.Props.Select((prop, i) => BarScenery.AddPiece(floor, $"{name}/{number}/{i}", prop, lamps))];
+        // The floor arrives whole, with its walls and fittings, and then what is worked at drops onto it piece by piece.
+        List<Node> pieces = [];
+        if (plan.Props.Length > 0)
+        {
+            var shell = floor.AddChild("Shell");
+            BarScenery.AddStanding(shell, $"{name}/{number}", plan.Props, lamps);
+            BarScenery.AddGlows(shell, plan.Glows);
+            pieces.Add(shell);
+        }
         foreach (var station in plan.Stations)
         {
-            dishes.Add(floor.Adopt(Stations.Build(station, menu.Dequeue().foodID, number, layout.Accent)));
+            dishes.Add(floor.Adopt(Stations.Build(station, menu.Dequeue().foodID, number, layout.Accent, layout.Worktop)));
             pieces.Add(Lit(dishes[^1]).Node);
         }
 
@@ -103,7 +112,11 @@ public sealed class BarBuilder
 
         int first = tables.Count;
         foreach (var table in plan.Tables)
-            tables.Add(floor.Adopt(Lit(Seating.Build(table, number, layout.Accent))).Named($"Table {tables.Count}"));
+        {
+            var built = floor.Adopt(Lit(Seating.Build(table, number, layout.Accent, layout.Worktop))).Named($"Table {tables.Count}");
+            tables.Add(built);
+            MarkUnbought(floor, table, built.Node, number == 0 ? null : pieces[0]);
+        }
         if (number == 0)
             return;
 
@@ -112,6 +125,14 @@ public sealed class BarBuilder
         BarScenery.AddStanding(vacant, $"{name}/{number}/vacant", plan.Vacant, null);
         vacant.FindAll<NavObstacle>().ForEach(obstacle => obstacle.Enabled = false);
         floor.Add(new Motion((_, _) => vacant.SetActive(!pieces[0].ActiveSelf)));
+    }
+
+    // An unbought table's place is roped off, once the floor under it is there.
+    void MarkUnbought(Node floor, TableLayout plan, Node table, Node? floorShell)
+    {
+        var spot = floor.AddChild("Unbought table", plan.At.Flat());
+        var marker = Seating.Reserved(plan, layout.Accent).AddTo(spot, castsShadow: false);
+        spot.Add(new Motion((_, _) => marker.SetActive(!table.ActiveSelf && floorShell?.ActiveSelf != false)));
     }
 
     void Darken()

@@ -38,18 +38,6 @@ public static class BarFurniture
     static Sprite SoftPatch => Sprites.Drawn("soft patch", 120, 60, string.Concat(Enumerable.Range(0, 10).Select(i =>
         $"""<rect x="{i}" y="{i * 1.4}" width="{120 - 2 * i}" height="{60 - 2.8 * i}" rx="{14 - i}" fill="#fff" opacity="0.2"/>""")));
 
-    /// <summary>A length of counter with a coloured front, for a worktop or a row of seats.</summary>
-    public static void Counter(MeshBuilder b, double width, double height, Color accent, Color top)
-    {
-        b.Footprint(width, .95);
-        b.Block(0, (width - .14, height - .1, .82), DarkWood, .04);
-        b.Block((0, height - .14, 0), (width, .14, 1), top);
-        int panels = (int)Math.Round(width / .8);
-        double pitch = (width - .24) / panels;
-        for (int i = 0; i < panels; i++)
-            b.Box(((i + .5) * pitch - width / 2 + .12, height / 2 - .06, 0), (pitch - .08, height - .3, .87), accent, 0);
-    }
-
     /// <summary>Seats a piece of furniture on the floor. The sun's shadow alone falls behind it, where it is hidden.</summary>
     public static void AddContactShadow(Node piece, float width, float depth) => piece.AddChild("Contact shadow", new Vector3(0.1f, 0.035f, -0.08f))
         .Add(new WorldSprite(SoftPatch, new Vector2(width + 0.6f, depth + 0.85f)) { LiesFlat = true, Color = Shadow, StandsStill = true });

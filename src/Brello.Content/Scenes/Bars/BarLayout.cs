@@ -13,8 +13,14 @@ public sealed record BarLayout(
     /// <summary>The fronts of the worktops and counters.</summary>
     public Color Accent { get; init; } = Palette.Red;
 
+    /// <summary>What the worktops and counters are made of.</summary>
+    public Worktop Worktop { get; init; } = Worktop.Plain;
+
     /// <summary>It looks like night here, whatever the clock says.</summary>
     public bool AlwaysDark { get; init; }
+
+    /// <summary>Halos that shine day and night, round signs made of light.</summary>
+    public GlowLayout[] Glows { get; init; } = [];
 
     public Route[] Cars { get; init; } = [];
     public Route[] Boats { get; init; } = [];
@@ -38,11 +44,17 @@ public sealed record FloorLayout(float Height, CharType Role, Patch[] Walks, Vec
     /// <summary>What drops in, entry by entry, when an upper floor is bought.</summary>
     public PropLayout[] Props { get; init; } = [];
 
+    /// <summary>Halos that come with the floor's props.</summary>
+    public GlowLayout[] Glows { get; init; } = [];
+
     /// <summary>What lies about on the bare roof until then.</summary>
     public PropLayout[] Vacant { get; init; } = [];
 }
 
 public sealed record Patch(Vector2 At, Vector2 Size);
+
+/// <param name="At">Across, up and away, as the place of a prop is with a height.</param>
+public sealed record GlowLayout(Vector3 At, float Size, Color? Color = null);
 
 public sealed record Route(Vector2 From, Vector2 To);
 

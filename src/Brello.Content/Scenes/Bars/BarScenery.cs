@@ -15,9 +15,19 @@ public static class BarScenery
             SetPiece.Shared($"{name} {chunk.Key}", b => Draw(b, chunk)).AddTo(parent, lamps, castsShadow: !chunk.Key.IsGround);
     }
 
-    /// <summary>One entry as a node of its own, so that it can be moved.</summary>
-    public static Node AddPiece(Node parent, string name, PropLayout prop, List<Node> lamps) =>
-        SetPiece.Shared(name, b => Draw(b, Copies(prop, 0))).AddTo(parent, lamps, castsShadow: !prop.Kind.IsGround);
+    /// <summary>Halos that are never switched off, so that neon glows by day as well as by night.</summary>
+    public static void AddGlows(Node parent, IEnumerable<GlowLayout> glows)
+    {
+        foreach (var glow in glows)
+        {
+            parent.AddChild("Neon glow", glow.At).Add(new WorldSprite(Sprites.Get("glow"), new Vector2(glow.Size))
+            {
+                Color = (glow.Color ?? Palette.Pink).Alpha(0.85f),
+                Glows = true,
+                StandsStill = true,
+            });
+        }
+    }
 
     static IEnumerable<Copy> Copies(PropLayout prop, int entry)
     {

@@ -1,3 +1,4 @@
+using static Brello.Content.Models.MeshBuilder;
 using static Brello.Content.Models.Palette;
 using static Brello.Content.Scenes.Bars.BarFurniture;
 
@@ -8,11 +9,14 @@ public static class Seating
 {
     const float SeatWidth = 1.55f;
 
-    public static DiningTable Build(TableLayout plan, int floor, Color accent)
+    // On tatami guests kneel at a low table, on cushions as high as a stool.
+    const float LowTableHeight = 0.6f;
+
+    public static DiningTable Build(TableLayout plan, int floor, Color accent, Worktop make)
     {
         var root = new Node("Table") { LocalPosition = plan.At.Flat() };
-        var places = Places(plan);
-        var model = SetPiece.Shared($"{plan.Kind} {plan.Seats} {accent.Hex}", b => Draw(b, plan, places, accent)).AddTo(root);
+        var places = Places(plan, make);
+        var model = SetPiece.Shared($"{plan.Kind} {plan.Seats} {make} {accent.Hex}", b => Draw(b, plan, places, accent, make)).AddTo(root);
         AddContactShadow(model, Length(plan), plan.Kind == TableKind.Counter ? 0.9f : 1.1f);
         var box = root.AddChild("Box", yaw: 170).With(new NavObstacle(new Vector2(1.7f, 1.4f)));
         BarEffects.Beckoning(box, Parcel);
@@ -28,33 +32,78 @@ public static class Seating
                 useInPlace = !plan.TakeAway,
                 position = root.AddChild("Sit", place.Seat, place.Yaw),
                 pointSpawn = root.AddChild("Plate", place.Plate),
-                takeOrderPos = root.AddChild("Serve", place.Plate with { Y = 0, Z = plan.Kind == TableKind.Counter ? -1 : -1.2f }),
+                takeOrderPos = root.AddChild("Serve", place.Serve),
             })),
         });
     }
 
+    /// <summary>What stands on a table's place until it is bought: posts and a rope round it, and a board with a paw.</summary>
+    public static SetPiece Reserved(TableLayout plan, Color accent) => SetPiece.Shared($"reserved {plan.Kind} {plan.Seats} {accent.Hex}", b =>
+    {
+        double half = Length(plan) / 2 + .35, depth = plan.Kind == TableKind.Counter ? .8 : 1.1;
+        Vec[] corners = [(-half, 0, -depth), (half, 0, -depth), (half, 0, depth), (-half, 0, depth)];
+        foreach (var post in corners)
+        {
+            b.Cylinder(post, .16, .08, DarkWood);
+            b.Cylinder(post, .06, .62, Gold);
+            b.Ball(post.V + Vector3.UnitY * .66f, .1, Gold);
+        }
+        for (int side = 0; side < 4; side++)
+        {
+            Vec from = corners[side].V + Vector3.UnitY * .5f, to = corners[(side + 1) % 4].V + Vector3.UnitY * .5f;
+            b.Tube(accent, .035, .035, from, (from.V + to.V) / 2 - Vector3.UnitY * .14f, to);
+        }
+
+        using var _ = b.At((0, 0, .1), (-12, 0, 0));
+        foreach (int side in MeshBuilder.Sides)
+            b.Rod((side * .42, 0, -.1), (side * .36, 1.1, 0), .045, DarkWood);
+        b.Box((0, .78, 0), (1, .62, .07), Wood, .03);
+        b.Box((0, .78, .03), (.86, .5, .04), accent.Lighter(0.45f), .02);
+        using var paw = b.At((0, .78, .07), scale: .42);
+        Fittings.Paw(b, accent.Darker(0.2f));
+    });
+
     static float Length(TableLayout plan) => plan.Kind == TableKind.Counter ? plan.Seats * SeatWidth : plan.Seats < 4 ? 1.8f : 3.1f;
 
-    static List<Place> Places(TableLayout plan)
+    static List<Place> Places(TableLayout plan, Worktop make)
     {
         bool counter = plan.Kind == TableKind.Counter;
+        float top = Top(plan, make);
         int behind = counter ? plan.Seats : plan.Seats - 2;
         var places = Enumerable.Range(0, behind).Select(i => (i - (behind - 1) / 2f) * SeatWidth)
-            .Select(x => new Place(new Vector3(x, 0, counter ? 1 : 1.2f), 180, new Vector3(x, TableHeight, counter ? 0 : 0.25f))).ToList();
+            .Select(x => new Place(new Vector3(x, 0, counter ? 1 : 1.2f), 180, new Vector3(x, top, counter ? 0 : 0.25f), new Vector3(x, 0, counter ? -1 : -1.2f)))
+            .ToList();
+
+        // A guest at an end is served from in front of its own seat, clear of whoever serves the guests behind.
         float end = Length(plan) / 2;
-        foreach (int side in counter ? [] : MeshBuilder.Sides)
-            places.Add(new Place(new Vector3(side * (end + 0.45f), 0, 0.1f), side * -122, new Vector3(side * (end - 0.45f), TableHeight, -0.18f)));
+        foreach (int side in counter ? [] : Sides)
+        {
+            var seat = new Vector3(side * (end + 0.45f), 0, 0.1f);
+            places.Add(new Place(seat, side * -122, new Vector3(side * (end - 0.45f), top, -0.18f), seat with { Z = -1.05f }));
+        }
         return places;
     }
 
-    static void Draw(MeshBuilder b, TableLayout plan, List<Place> places, Color accent)
+    static void Draw(MeshBuilder b, TableLayout plan, List<Place> places, Color accent, Worktop make)
     {
         float length = Length(plan);
         if (plan.Kind == TableKind.Counter)
         {
-            Counter(b, length, TableHeight, accent, Wood);
+            Worktops.Draw(b, make, length, TableHeight, accent);
             for (int i = 1; i < plan.Seats; i++)
                 Cruet(b, (i * SeatWidth - length / 2, TableHeight, 0));
+        }
+        else if (make == Worktop.Tatami)
+        {
+            b.Footprint(length, 1.3);
+            foreach (int x in Sides)
+            {
+                foreach (int z in Sides)
+                    b.Block((x * (length / 2 - .2), 0, z * .5), (.14, LowTableHeight - .1, .14), Lacquer, .03);
+            }
+            b.Block((0, LowTableHeight - .14, 0), (length, .14, 1.4), Lacquer, .06);
+            b.Block((0, LowTableHeight - .005, 0), (length - .2, .01, 1.2), Lacquer.Lighter(0.25f), 0);
+            Cruet(b, (0, LowTableHeight, -.42));
         }
         else
         {
@@ -66,8 +115,29 @@ public static class Seating
         }
 
         foreach (var place in places)
-            Stool(b, place.Seat, accent);
+        {
+            if (make == Worktop.Tatami && plan.Kind == TableKind.Table)
+                Cushion(b, place.Seat, accent);
+            else
+                Stool(b, place.Seat, accent);
+        }
     }
+
+    static float Top(TableLayout plan, Worktop make) => make == Worktop.Tatami && plan.Kind == TableKind.Table ? LowTableHeight : TableHeight;
+
+    // Two plump cushions, one on the other, with a tassel at each corner of the top one.
+    static void Cushion(MeshBuilder b, Vec foot, Color accent)
+    {
+        b.Box(foot.V + Vector3.UnitY * .1f, (.78, .2, .78), accent.Darker(0.1f), .09);
+        b.Box(foot.V + Vector3.UnitY * .27f, (.7, .18, .7), accent.Lighter(0.25f), .09);
+        foreach (int x in Sides)
+        {
+            foreach (int z in Sides)
+                b.Ball(foot.V + new Vector3(x * .33f, .3f, z * .33f), .05, Gold, 6);
+        }
+    }
+
+    static readonly Color Lacquer = 0x6B3A2A;
 
     static void Cruet(MeshBuilder b, Vec foot)
     {
@@ -78,5 +148,5 @@ public static class Seating
         b.Rod((0, .1, .16), (.04, .38, .18), .025, PaleWood);
     }
 
-    readonly record struct Place(Vector3 Seat, float Yaw, Vector3 Plate);
+    readonly record struct Place(Vector3 Seat, float Yaw, Vector3 Plate, Vector3 Serve);
 }

@@ -32,16 +32,16 @@ public static class Stations
         Colors = [White, Orange, Leaf],
     };
 
-    public static FoodController Build(StationLayout plan, FoodID dish, int floor, Color accent)
+    public static FoodController Build(StationLayout plan, FoodID dish, int floor, Color accent, Worktop make)
     {
         float width = StandWidth + MachineWidth * plan.Machines, left = -width / 2;
         var root = new Node(dish.ToString()) { LocalPosition = plan.At.Flat() };
         root.Add(Collider.Standing(width, 1.5f, 1.2f));
         var standAt = new Vector3(left + StandWidth / 2, Top, 0);
-        SetPiece.Shared($"worktop {plan.Machines} {accent.Hex}", b =>
+        SetPiece.Shared($"worktop {make} {plan.Machines} {accent.Hex}", b =>
         {
-            BarFurniture.Counter(b, width, Top, accent, 0xF4EFE6);
-            b.Cylinder(standAt, .5, .14, Gold, .54);
+            Worktops.Draw(b, make, width, Top, accent);
+            Worktops.Tray(b, make, standAt);
         }).AddTo(root);
         BarFurniture.AddContactShadow(root, width, 0.9f);
 

@@ -22,6 +22,8 @@ public sealed partial class PanelTotal
 
     protected override void OnUpdate()
     {
+        StandOnBanner();
+        KeepHintClearOfPopups();
         if (adsRewardShowing || Wallet.reachedLevel == 0 || Panels.isHasTutorial || (adsRewardCounter += Time.Delta) < adsRewardCoolDown)
             return;
 

@@ -61,9 +61,18 @@ public sealed partial class PanelTotal : Component
     public required ValueChangeOnText gachaPointShow;
     public required ValueChangeOnText buildPointShow;
     public required ValueChangeOnText coinShow;
+
+    /// <summary>Everything along the bottom edge, which stands on a banner advert while one shows instead of under it.</summary>
+    public required RectNode bottomRow;
+
+    /// <summary>How much of the foot of the screen a banner advert takes now.</summary>
+    public Func<float> bannerHeight = () => 0;
     public Vector3 offSetFrog;
 
     bool showing = true;
+
+    /// <summary>There is an upgrade to hint at, which shows while no popup stands over the foot of the screen.</summary>
+    bool hinting;
 
     static PlayerData Player => ProfileManager.Player;
     static GlobalResourceSave Wallet => Player.globalResourceSave;
@@ -186,13 +195,32 @@ public sealed partial class PanelTotal : Component
         showUIBtn.SetActive(false);
     }
 
+    // Popups stand over the hint's place, and half a hint would be a button half hidden; so it steps aside for them.
+    void KeepHintClearOfPopups() => upgradeSlot.SetActive(hinting && !Panels.isHasPopupOnScene && !UnderAPanel((RectNode)upgradeSlot.Node));
+
+    static bool UnderAPanel(RectNode widget)
+    {
+        var area = widget.ScreenRect;
+        return Covered(new Vector2(area.Min.X + 8, area.Max.Y - 8)) || Covered(new Vector2(area.Center.X, area.Max.Y - 8))
+            || Covered(new Vector2(area.Max.X - 8, area.Max.Y - 8));
+
+        static bool Covered(Vector2 point) => Canvas.HitTest(point)?.GetInParents<UIPanel>() != null;
+    }
+
+    void StandOnBanner()
+    {
+        float lift = bannerHeight();
+        if (bottomRow.AnchoredPosition.Y != lift)
+            bottomRow.AnchoredPosition = new Vector2(0, lift);
+    }
+
     void UpdateUpgradeHint()
     {
         var upgrades = Player.GetUpgradeSave();
         bool available = upgrades.CheckUpgradeAvailable();
         upgradeAlert.SetActive(available);
         var hint = available && Player.currentLevel is 0 or 1 && IsDone(TutorialType.Upgrade) ? upgrades.GetUpgradeAvailable() : null;
-        upgradeSlot.SetActive(hint != null);
+        upgradeSlot.SetActive(hinting = hint != null);
         if (hint == null)
             return;
 

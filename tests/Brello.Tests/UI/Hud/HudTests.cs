@@ -57,6 +57,41 @@ public sealed class HudTests
         }
     }
 
+    [Fact]
+    public void TheSideColumnsWithTheirCaptionsLeaveTheBarFourFifthsOfTheWidth()
+    {
+        using var game = new GameDriver(level: 3, testBuild: true);
+        game.Run(32);
+        game.ShowWholeHud();
+        game.Step();
+        var hud = game.Hud;
+        float left = Extent(hud.Node.FindNode("Left")!).Max.X, right = Extent(hud.Node.FindNode("Right")!).Min.X;
+        Assert.InRange(left + Screen.Width - right, 2 * HudButtons.SideSize, Screen.Width / 5);
+
+        // Each shown button, box and caption, a caption as wide as its letters. The quest card folds away, so it is left out.
+        Rect Extent(Node column)
+        {
+            var parts = column.Children.Where(part => part.IsActive && part != hud.panelEmeral).Select(part => ((RectNode)part).ScreenRect)
+                .Concat(column.FindAll<Text>().Where(text => text.Node.IsActive && text.Value != "" && !text.Node.IsWithin(hud.panelEmeral))
+                    .Select(text => Rect.Around(text.Rect.ScreenRect.Center, text.Layout.Size with { Y = 0 })))
+                .ToList();
+            return new(parts.Aggregate(parts[0].Min, (min, part) => Vector2.Min(min, part.Min)), parts.Aggregate(parts[0].Max, (max, part) => Vector2.Max(max, part.Max)));
+        }
+    }
+
+    [Fact]
+    public void ABannerAdvertLiftsTheBottomRowAboveItWithItsLabels()
+    {
+        using var game = new GameDriver(level: 3);
+        AdsManager.Instance.SetupBannerAds();
+        game.Run(1);
+        var banner = ((RectNode)Stage.Current.Root.FindNode("House banner")!.FindNode("Banner")!).ScreenRect;
+        var parts = game.Hud.bottomRow.FindAll<Button>().Select(button => button.Rect.ScreenRect)
+            .Concat(game.Hud.bottomRow.FindAll<Text>().Where(text => text.Value != "").Select(text => text.Rect.ScreenRect)).ToList();
+        Assert.Contains(parts, part => part.Min.Y < banner.Max.Y + 40);
+        Assert.DoesNotContain(parts, part => part.Overlaps(banner));
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(3)]
@@ -112,6 +147,24 @@ public sealed class HudTests
         game.Tap(hint.btnChooseSlot!);
         Assert.True(game.Player.IsUpgraded(upgrade.upgradeID));
         Assert.Equal(left, game.Money);
+    }
+
+    [Fact]
+    public void TheUpgradeHintStepsAsideWhileAPopupStandsOverItAndComesBack()
+    {
+        using var game = new GameDriver(level: 1);
+        game.Grant(money: 1e6);
+        var hint = game.Hud.upgradeSlot.Node;
+        game.Step();
+        Assert.True(hint.ActiveSelf);
+
+        game.UI.ShowPanelMachineInfor(game.Bar().kitchenManager.foodControllers[0]);
+        game.Run(0.6f);
+        Assert.False(hint.ActiveSelf);
+
+        game.UI.CloseAllPopUp();
+        game.Run(0.6f);
+        Assert.True(hint.ActiveSelf);
     }
 
     [Fact]

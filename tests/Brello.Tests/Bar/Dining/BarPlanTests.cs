@@ -1,0 +1,63 @@
+using Brello.Content.Scenes.Bars;
+using Brello.Playtest.Play;
+
+namespace Brello.Tests.Bar.Dining;
+
+public sealed class BarPlanTests
+{
+    // A cat's standing collider, across and in depth.
+    const float CatWidth = 1.2f, CatDepth = 1.1f;
+
+    public static TheoryData<int> Levels => [.. Enumerable.Range(-1, GameTables.All.levelDataConfig.levelDatas.Count + 1)];
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void NoTwoCatsAtTheirPlacesOverlapInAFullyGrownBar(int level)
+    {
+        using var game = new GameDriver(level).Grow();
+        var bar = GameManager.Current;
+        List<(string Name, int Floor, Vector3 At)> places =
+        [
+            .. from dish in bar.kitchenManager.foodControllers
+               from machine in dish.foodBase.machines.Index()
+               select ($"{dish.Node.Name} machine {machine.Index}", dish.floor, machine.Item.pointUsing.Position),
+            .. bar.kitchenManager.freePos.Select((spot, i) => ($"cook spot {i}", spot.floor, spot.position.Position)),
+            .. bar.lobbyManager.freePos.Select((spot, i) => ($"waiter spot {i}", spot.floor, spot.position.Position)),
+            .. from table in bar.lobbyManager.tables
+               from seat in table.servingPositions.Index()
+               select ($"{table.Node.Name} seat {seat.Index}", seat.Item.floor, seat.Item.position.Position),
+            .. from table in bar.lobbyManager.tables
+               from seat in table.servingPositions.Index()
+               select ($"{table.Node.Name} server {seat.Index}", seat.Item.floor, seat.Item.takeOrderPos.Position),
+        ];
+
+        var crowded = from a in places.Index()
+                      from b in places.Skip(a.Index + 1)
+                      where a.Item.Floor == b.Floor && Overlap(a.Item.At, b.At)
+                      select $"{a.Item.Name} and {b.Name}";
+        Assert.Empty(crowded);
+    }
+
+    [Theory]
+    [InlineData(4)]
+    [InlineData(7)]
+    public void AnUpperFloorDropsInWithItsWallsAndFittingsFirstAndOnlyWhatIsWorkedAtAfterThem(int level)
+    {
+        using var game = new GameDriver(level);
+        foreach (var floor in GameManager.Current.floorManager!.floors)
+        {
+            var (shell, rest) = (floor.trsObjectFloors[0], floor.trsObjectFloors.Skip(1).ToList());
+            Assert.NotEmpty(shell.FindAll<MeshRenderer>(includeInactive: true));
+            Assert.All(rest, piece => Assert.True(piece.Find<FoodController>() != null || piece.Parent?.Name is "Lift pad" or "Hatch", piece.Path));
+        }
+    }
+
+    // Compared in the bar's own space, whose x runs along its front.
+    static bool Overlap(Vector3 a, Vector3 b)
+    {
+        var turn = float.DegreesToRadians(BarBuilder.Yaw);
+        var d = b - a;
+        float across = d.X * MathF.Cos(turn) - d.Z * MathF.Sin(turn), deep = d.X * MathF.Sin(turn) + d.Z * MathF.Cos(turn);
+        return MathF.Abs(across) < CatWidth - 0.01f && MathF.Abs(deep) < CatDepth - 0.01f;
+    }
+}
