@@ -1,3 +1,5 @@
+using Brello.Content.Models.Weather;
+
 namespace Brello.Content.Scenes;
 
 /// <summary>The lasting sky: the sun, the daylight, and whatever falls, blows or glimmers in front of the camera.</summary>
@@ -77,11 +79,15 @@ public static class SkyRig
         Colors = [0xF4FF9A, 0xFFE08A],
     };
 
+    // The same weather, for one tile of open ground beside the rooms of the house or the store.
+    static readonly ParticleStyle TileDrops = Drops with { Rate = 26 };
+    static readonly ParticleStyle TileRings = Puddles with { Rate = 5 };
+    static readonly ParticleStyle TileFlakes = Flakes with { Rate = 3.2f };
+
     public static EnvironmentManager Build()
     {
         var sky = new Node("Environment");
         var daylight = Daylight.AddTo(sky);
-        var air = sky.AddChild("Air").With(new BeforeCamera());
         return sky.Add(new EnvironmentManager
         {
             dayLight = daylight.Sun,
@@ -92,18 +98,58 @@ public static class SkyRig
             weathers =
             [
                 new(WeatherType.Wind, Effect("Wind", ("leaf", Leaves), ("gust", Gusts))),
-                new(WeatherType.Rain, Effect("Rain", ("dot", Drops), ("ring", Puddles))),
-                new(WeatherType.Snow, Effect("Snow", ("dot", Flakes))),
+                new(WeatherType.Rain, Sheltered(Effect("Rain", ("dot", Drops), ("ring", Puddles)), ("dot", TileDrops), ("ring", TileRings))),
+                new(WeatherType.Snow, Sheltered(Effect("Snow", ("dot", Flakes)), ("dot", TileFlakes))),
             ],
         });
 
         Node Effect(string name, params (string Sprite, ParticleStyle Style)[] layers)
         {
-            var effect = air.AddChild(name).Hidden();
+            var effect = sky.AddChild(name).Hidden();
+            var open = effect.AddChild("Open").With(new BeforeCamera());
             foreach (var (sprite, style) in layers)
-                effect.AddChild(sprite).Add(new Particles(Sprites.Get(sprite), style));
+                open.AddChild(sprite).Add(new Particles(Sprites.Get(sprite), style));
             return effect;
         }
+
+        static Node Sheltered(Node effect, params (string Sprite, ParticleStyle Style)[] layers)
+        {
+            effect.AddChild("Sheltered").Add(new ShelteredFall(effect.FindNode("Open")!, Rooms, HouseShell.GroundLevel,
+                [.. layers.Select(layer => (Sprites.Get(layer.Sprite), layer.Style))]));
+            return effect;
+        }
+    }
+
+    /// <summary>The footprints of the house's rooms or the store, whichever is shown; bars are open to the sky.</summary>
+    static IReadOnlyList<Rect> Rooms()
+    {
+        if (HomeGameManager.Instance is not { } house)
+            return [];
+        List<Rect> rooms = [];
+        if (house.home.IsActive)
+        {
+            foreach (var floor in house.architectureManager.floors.Where(floor => floor.IsActive))
+                rooms.Add(Footprint(floor));
+            if (house.home.FindNode("house wings") is { } wings)
+                rooms.Add(Footprint(wings));
+        }
+        if (house.homeStore is { Node.IsActive: true } store && store.Node.FindNode("house store") is { } room)
+            rooms.Add(Footprint(room));
+        return rooms;
+    }
+
+    static Rect Footprint(Node piece)
+    {
+        var mesh = piece.Get<MeshRenderer>()?.Mesh;
+        if (mesh == null)
+            return Rect.Around(new Vector2(piece.Position.X, piece.Position.Z), Vector2.Zero);
+        Vector2 min = new(float.MaxValue), max = new(float.MinValue);
+        foreach (var corner in (Vector3[])[mesh.Min, mesh.Max, new(mesh.Min.X, 0, mesh.Max.Z), new(mesh.Max.X, 0, mesh.Min.Z)])
+        {
+            var point = piece.TransformPoint(corner);
+            (min, max) = (Vector2.Min(min, new(point.X, point.Z)), Vector2.Max(max, new(point.X, point.Z)));
+        }
+        return new Rect(min, max);
     }
 
     /// <summary>Stays on the camera's axis, in front of all the scenery. Seen without perspective, nothing grows for being near.</summary>

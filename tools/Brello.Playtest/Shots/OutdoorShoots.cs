@@ -1,4 +1,5 @@
 using Brello.Playtest.Play;
+using static Brello.Playtest.Play.HousePlay;
 
 namespace Brello.Playtest.Shots;
 
@@ -22,6 +23,34 @@ public static class OutdoorShoots
         EnvironmentManager.Instance.SetDayTime(day: false);
         game.Run(18.5f);
         camera.Take(game, "night");
+    }
+
+    /// <summary>The house, its garden and the store, in rain and in snow, which must fall only outside.</summary>
+    [Shoot]
+    public static void HouseWeather(Photographer camera)
+    {
+        using var game = new GameDriver();
+        game.Furnish();
+        game.EnterHouse().Calm();
+        var sky = EnvironmentManager.Instance;
+        foreach (var weather in (WeatherType[])[WeatherType.Rain, WeatherType.Snow])
+        {
+            string name = weather.ToString().ToLowerInvariant();
+            sky.ChangeWeather(weather);
+            CameraController.Instance.HomeCamera();
+            game.Run(25);
+            camera.Take(game, $"house-{name}");
+            game.PanTo(new Vector3(-1, 0, -14));
+            camera.Take(game, $"house-garden-{name}");
+        }
+
+        game.Grant(buildPoints: 1500);
+        game.PassStoreDoor();
+        game.Run(3);
+        camera.Take(game, "house-store-snow");
+        sky.ChangeWeather(WeatherType.Rain);
+        game.Run(3);
+        camera.Take(game, "house-store-rain");
     }
 
     [Shoot]
