@@ -79,6 +79,9 @@ public static class SkyRig
         Colors = [0xF4FF9A, 0xFFE08A],
     };
 
+    /// <summary>How far above a bar's floor its own roof is taken to be.</summary>
+    const float StoreyHeight = 3.5f;
+
     // The same weather, for one tile of open ground beside the rooms of the house or the store.
     static readonly ParticleStyle TileDrops = Drops with { Rate = 26 };
     static readonly ParticleStyle TileRings = Puddles with { Rate = 5 };
@@ -88,6 +91,8 @@ public static class SkyRig
     {
         var sky = new Node("Environment");
         var daylight = Daylight.AddTo(sky);
+        sky.Add(new SnowCover(() => GameManager.Instance?.Node ?? HomeGameManager.Instance?.Node,
+            () => EnvironmentManager.Instance?.WType == WeatherType.Snow, Shelter));
         return sky.Add(new EnvironmentManager
         {
             dayLight = daylight.Sun,
@@ -137,6 +142,25 @@ public static class SkyRig
             rooms.Add(Footprint(room));
         return rooms;
     }
+
+    /// <summary>
+    /// What snow cannot lie on: a bar's floors and what stands on them are under its roof, as the house's rooms are under the house's.
+    /// </summary>
+    static Func<Vector3, bool> Shelter()
+    {
+        if (HomeGameManager.Instance == null)
+        {
+            var floors = (GameManager.Instance?.Node.Children ?? []).Where(node => node.IsActive && node.Name.StartsWith("Floor ", StringComparison.Ordinal))
+                .Select(floor => (Area: floor.FindAll<MeshRenderer>().Select(piece => Footprint(piece.Node)).Aggregate(Union), floor.Position.Y)).ToList();
+            // Nothing but water lies as low as water, and snow melts on it.
+            return place => place.Y < Grounds.WaterLevel + 0.15f
+                || floors.Any(floor => floor.Area.Contains(new Vector2(place.X, place.Z)) && place.Y < floor.Y + StoreyHeight);
+        }
+        var rooms = Rooms();
+        return place => rooms.Any(room => room.Contains(new Vector2(place.X, place.Z)));
+    }
+
+    static Rect Union(Rect a, Rect b) => new(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
 
     static Rect Footprint(Node piece)
     {

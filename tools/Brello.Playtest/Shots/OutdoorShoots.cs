@@ -14,7 +14,8 @@ public static class OutdoorShoots
         foreach (var weather in (WeatherType[])[WeatherType.Wind, WeatherType.Rain, WeatherType.Snow])
         {
             sky.ChangeWeather(weather);
-            game.Calm().Run(5);
+            // Long enough for snow to settle.
+            game.Calm().Run(weather == WeatherType.Snow ? 22 : 5);
             camera.Take(game, weather.ToString().ToLowerInvariant());
         }
 
