@@ -91,6 +91,7 @@ public static class SkyRig
     {
         var sky = new Node("Environment");
         var daylight = Daylight.AddTo(sky);
+        sky.Add(new WindInTrees());
         sky.Add(new SnowCover(() => GameManager.Instance?.Node ?? HomeGameManager.Instance?.Node,
             () => EnvironmentManager.Instance?.WType == WeatherType.Snow, Shelter));
         return sky.Add(new EnvironmentManager
@@ -174,6 +175,24 @@ public static class SkyRig
             (min, max) = (Vector2.Min(min, new(point.X, point.Z)), Vector2.Max(max, new(point.X, point.Z)));
         }
         return new Rect(min, max);
+    }
+
+    /// <summary>Hangs a sway on every tree that is placed in the house or its garden, whenever it comes.</summary>
+    sealed class WindInTrees : Component
+    {
+        float untilLook;
+
+        protected override void OnUpdate()
+        {
+            if ((untilLook -= Time.Delta) > 0 || HomeGameManager.Instance is not { } house)
+                return;
+            untilLook = 1;
+            foreach (var furniture in house.furnitureContainer.FindAll<Furniture>(includeInactive: true))
+            {
+                if (furniture.furnitureType == FurnitureType.Tree && furniture.model.Get<WindSway>() == null)
+                    furniture.model.Add(WindSway.Tree());
+            }
+        }
     }
 
     /// <summary>Stays on the camera's axis, in front of all the scenery. Seen without perspective, nothing grows for being near.</summary>

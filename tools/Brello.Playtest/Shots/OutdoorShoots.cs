@@ -26,7 +26,7 @@ public static class OutdoorShoots
         camera.Take(game, "night");
     }
 
-    /// <summary>The house, its garden and the store, in rain and in snow, which must fall only outside.</summary>
+    /// <summary>The house, its garden and the store, in rain and in snow, which must fall only outside, and the garden in the wind.</summary>
     [Shoot]
     public static void HouseWeather(Photographer camera)
     {
@@ -44,6 +44,10 @@ public static class OutdoorShoots
             game.PanTo(new Vector3(-1, 0, -14));
             camera.Take(game, $"house-garden-{name}");
         }
+
+        sky.ChangeWeather(WeatherType.Wind);
+        game.Run(6);
+        camera.Take(game, "house-garden-wind");
 
         game.Grant(buildPoints: 1500);
         game.PassStoreDoor();
