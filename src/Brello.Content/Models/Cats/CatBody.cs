@@ -56,11 +56,11 @@ public static class CatBody
                 }
                 break;
             case Tiger:
-                // Bold bands that run down the flanks, far enough round to be seen from the front.
+                // Bold bands that run down the flanks, far enough round to be seen from the front. Strokes cost a fifth of spots.
                 foreach (int side in Sides)
                 {
                     foreach (int yaw in (int[])[52, 80, 110, 142, 170])
-                        b.Spot(torso, side * yaw, 10, 6.5, 44, look.Marks, tilt: side * 12);
+                        b.Stroke(torso, look.Marks, .042, (side * (yaw - 4), 46), (side * (yaw + 3), 14), (side * (yaw - 2), -22));
                 }
                 break;
             case Calico or Patches:
@@ -148,10 +148,10 @@ public static class CatBody
                     b.Spot(head, side * 20, 46, 5, 18, look.Marks, tilt: side * 8);
                     b.Spot(head, side * 38, 40, 4.5, 14, look.Marks, tilt: side * 16);
                     foreach (var (pitch, length) in ((int, int)[])[(16, 24), (0, 28), (-16, 22)])
-                        b.Spot(head, side * 80, pitch, length, 5, look.Marks, tilt: side * pitch * 0.6);
+                        b.Stroke(head, look.Marks, .03, (side * (80 - length / 2), pitch + 3), (side * (80 + length / 2), pitch - 3));
                 }
                 foreach (int yaw in (int[])[-40, -14, 14, 40])
-                    b.Spot(head, 180 + yaw, 30, 6, 40, look.Marks);
+                    b.Stroke(head, look.Marks, .03, (180 + yaw, 58), (180 + yaw * 1.1, 30), (180 + yaw, 2));
                 break;
             case Van:
                 foreach (int side in Sides)
