@@ -64,6 +64,9 @@ public static class CatPoses
         RightArm = new(95 - 28 * Wave(t, 1.4f), -8),
         Squash = 0.02f * Wave(t, 2.8f),
         Face = (CatEyes.Smiling, t * 2.8f % 1 < 0.5f ? CatMouth.Open : CatMouth.Smile),
+
+        // Where only the eyes are taken from the pose, shut eyes still read as savouring.
+        EyesShut = true,
     };
 
     /// <summary>Nodded off where it sat: sunk a little, chin down, breathing slowly. It keeps its height, or it would look another size.</summary>
