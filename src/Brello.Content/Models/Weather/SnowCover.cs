@@ -120,7 +120,9 @@ public sealed class SnowCover(Func<Node?> scene, Func<bool> snowing, Func<Func<V
             }
             if (vertices.Count == 0)
                 continue;
-            var cover = group.Key.AddChild("Snow cover").Add(new MeshRenderer(new Mesh([.. vertices], [.. Enumerable.Range(0, vertices.Count)])));
+            // Once it has settled it is kept with the rest of the still scenery; while it fades it is drawn afresh.
+            var cover = group.Key.AddChild("Snow cover")
+                .Add(new MeshRenderer(new Mesh([.. vertices], [.. Enumerable.Range(0, vertices.Count)])) { StandsStill = true });
             covers.Add(cover);
         }
     }
