@@ -82,6 +82,9 @@ public static class SkyRig
     /// <summary>How far above a bar's floor its own roof is taken to be.</summary>
     const float StoreyHeight = 3.5f;
 
+    /// <summary>From the loft's floor to its eaves.</summary>
+    const float LoftWalls = 3.7f;
+
     // The same weather, for one tile of open ground beside the rooms of the house or the store.
     static readonly ParticleStyle TileDrops = Drops with { Rate = 26 };
     static readonly ParticleStyle TileRings = Puddles with { Rate = 5 };
@@ -157,8 +160,10 @@ public static class SkyRig
             return place => place.Y < Grounds.WaterLevel + 0.15f
                 || floors.Any(floor => floor.Area.Contains(new Vector2(place.X, place.Z)) && place.Y < floor.Y + StoreyHeight);
         }
-        var rooms = Rooms();
-        return place => rooms.Any(room => room.Contains(new Vector2(place.X, place.Z)));
+        // The roofs stand above the eaves of the top storey, and take snow like any other.
+        var (rooms, loft) = (Rooms(), HomeGameManager.Instance.home.FindNode("Loft"));
+        float eaves = loft is { IsActive: true } ? HouseShell.LoftLevel + LoftWalls : (float)Variants.WallHeight;
+        return place => place.Y < eaves && rooms.Any(room => room.Contains(new Vector2(place.X, place.Z)));
     }
 
     static Rect Union(Rect a, Rect b) => new(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));

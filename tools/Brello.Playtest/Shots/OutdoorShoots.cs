@@ -51,7 +51,8 @@ public static class OutdoorShoots
 
         game.Grant(buildPoints: 1500);
         game.PassStoreDoor();
-        game.Run(3);
+        sky.ChangeWeather(WeatherType.Snow);
+        game.Run(22);
         camera.Take(game, "house-store-snow");
         sky.ChangeWeather(WeatherType.Rain);
         game.Run(3);

@@ -6,7 +6,7 @@ namespace Brello.Content.Models.Weather;
 /// </summary>
 /// <param name="scene">The root of the scene in view, if any.</param>
 /// <param name="snowing">Whether it snows now.</param>
-/// <param name="sheltered">Makes a test of whether a place is under a roof, whatever the camera shows of it; only a roof there is covered.</param>
+/// <param name="sheltered">Makes a test of whether a place is under a roof, whatever the camera shows of it.</param>
 public sealed class SnowCover(Func<Node?> scene, Func<bool> snowing, Func<Func<Vector3, bool>> sheltered) : Component
 {
     const float SettleSeconds = 20, MeltSeconds = 8;
@@ -73,7 +73,6 @@ public sealed class SnowCover(Func<Node?> scene, Func<bool> snowing, Func<Func<V
             {
                 if (!renderer.StandsStill || renderer.Tint.A < 1 || renderer.Mesh is not { } mesh || IsIndoors(renderer.Node, part))
                     continue;
-                bool isRoof = renderer.Node.Name.Contains("roof", StringComparison.OrdinalIgnoreCase);
                 var matrix = renderer.Node.WorldMatrix;
                 var (vertices, indices) = (mesh.Vertices, mesh.Indices);
                 for (int i = 0; i + 2 < indices.Length; i += 3)
@@ -93,7 +92,7 @@ public sealed class SnowCover(Func<Node?> scene, Func<bool> snowing, Func<Func<V
                     foreach (var (x, y, z) in Split(pa, pb, pc))
                     {
                         var middle = (x + y + z) / 3;
-                        if (!isRoof && roofed(middle) || IsWater(a.Color))
+                        if (roofed(middle) || IsWater(a.Color))
                             continue;
                         var key = CellOf(middle);
                         heights[key] = MathF.Max(heights.GetValueOrDefault(key, float.MinValue), middle.Y);
