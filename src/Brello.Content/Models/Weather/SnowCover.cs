@@ -45,11 +45,12 @@ public sealed class SnowCover(Func<Node?> scene, Func<bool> snowing, Func<Func<V
         if (amount == 0 && root != null)
             Lay(root);
         amount = Maths.MoveTowards(amount, falling ? 1 : 0, Time.Delta / (falling ? SettleSeconds : MeltSeconds));
+
+        // Melted snow is not kept: it is laid afresh with the next fall, and is large.
+        if (amount == 0)
+            Forget();
         foreach (var cover in covers)
-        {
-            cover.Node.SetActive(amount > 0);
             cover.Tint = Color.White.Alpha(Ease.InOutSine.At(amount));
-        }
     }
 
     void Forget()
