@@ -107,6 +107,9 @@ public sealed class SnowCover(Func<Node?> scene, Func<bool> snowing, Func<Func<V
         {
             var toPart = Matrix4x4.Invert(group.Key.WorldMatrix, out var inverse) ? inverse : Matrix4x4.Identity;
             List<Vertex> vertices = [];
+            List<int> indices = [];
+            // Flat pieces of one surface share their corners, which saves most of the memory.
+            var shared = new Dictionary<(Vector3, Vector3), int>();
             foreach (var (_, a, b, c, normal) in group)
             {
                 var middle = (a + b + c) / 3;
@@ -116,13 +119,21 @@ public sealed class SnowCover(Func<Node?> scene, Func<bool> snowing, Func<Func<V
                     continue;
                 var localNormal = Vector3.Normalize(Vector3.TransformNormal(normal, toPart));
                 foreach (var corner in (Vector3[])[a, b, c])
-                    vertices.Add(new Vertex(Vector3.Transform(corner + normal * Lift, toPart), localNormal, Snow.Packed & 0xFFFFFF));
+                {
+                    var place = Vector3.Transform(corner + normal * Lift, toPart);
+                    var key = (Vector3.Round(place * 1000), Vector3.Round(localNormal * 1000));
+                    if (!shared.TryGetValue(key, out int index))
+                    {
+                        shared[key] = index = vertices.Count;
+                        vertices.Add(new Vertex(place, localNormal, Snow.Packed & 0xFFFFFF));
+                    }
+                    indices.Add(index);
+                }
             }
-            if (vertices.Count == 0)
+            if (indices.Count == 0)
                 continue;
             // Once it has settled it is kept with the rest of the still scenery; while it fades it is drawn afresh.
-            var cover = group.Key.AddChild("Snow cover")
-                .Add(new MeshRenderer(new Mesh([.. vertices], [.. Enumerable.Range(0, vertices.Count)])) { StandsStill = true });
+            var cover = group.Key.AddChild("Snow cover").Add(new MeshRenderer(new Mesh([.. vertices], [.. indices])) { StandsStill = true });
             covers.Add(cover);
         }
     }

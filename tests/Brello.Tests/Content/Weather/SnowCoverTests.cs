@@ -10,9 +10,9 @@ public class SnowCoverTests
     /// <summary>The middles of the settled snow's triangles, in the world.</summary>
     static List<Vector3> Settled(Node scene) => [.. scene.FindAll<MeshRenderer>().Where(renderer => renderer.Node.Name == "Snow cover").SelectMany(cover =>
     {
-        var (vertices, matrix) = (cover.Mesh!.Vertices, cover.Node.WorldMatrix);
-        return Enumerable.Range(0, vertices.Length / 3)
-            .Select(i => Vector3.Transform((vertices[3 * i].Position + vertices[3 * i + 1].Position + vertices[3 * i + 2].Position) / 3, matrix));
+        var (vertices, indices, matrix) = (cover.Mesh!.Vertices, cover.Mesh.Indices, cover.Node.WorldMatrix);
+        return Enumerable.Range(0, indices.Length / 3).Select(i =>
+            Vector3.Transform((vertices[indices[3 * i]].Position + vertices[indices[3 * i + 1]].Position + vertices[indices[3 * i + 2]].Position) / 3, matrix));
     })];
 
     [Fact]
