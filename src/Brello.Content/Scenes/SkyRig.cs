@@ -1,3 +1,5 @@
+using Brello.Content.Models.Weather;
+
 namespace Brello.Content.Scenes;
 
 /// <summary>The lasting sky: the sun, the daylight, and whatever falls, blows or glimmers in front of the camera.</summary>
@@ -77,11 +79,24 @@ public static class SkyRig
         Colors = [0xF4FF9A, 0xFFE08A],
     };
 
+    /// <summary>How far above a bar's floor its own roof is taken to be.</summary>
+    const float StoreyHeight = 3.5f;
+
+    /// <summary>From the loft's floor to its eaves.</summary>
+    const float LoftWalls = 3.7f;
+
+    // The same weather, for one tile of open ground beside the rooms of the house or the store.
+    static readonly ParticleStyle TileDrops = Drops with { Rate = 26 };
+    static readonly ParticleStyle TileRings = Puddles with { Rate = 5 };
+    static readonly ParticleStyle TileFlakes = Flakes with { Rate = 3.2f };
+
     public static EnvironmentManager Build()
     {
         var sky = new Node("Environment");
         var daylight = Daylight.AddTo(sky);
-        var air = sky.AddChild("Air").With(new BeforeCamera());
+        sky.Add(new WindInTrees());
+        sky.Add(new SnowCover(() => GameManager.Instance?.Node ?? HomeGameManager.Instance?.Node,
+            () => EnvironmentManager.Instance?.WType == WeatherType.Snow, Shelter));
         return sky.Add(new EnvironmentManager
         {
             dayLight = daylight.Sun,
@@ -92,17 +107,96 @@ public static class SkyRig
             weathers =
             [
                 new(WeatherType.Wind, Effect("Wind", ("leaf", Leaves), ("gust", Gusts))),
-                new(WeatherType.Rain, Effect("Rain", ("dot", Drops), ("ring", Puddles))),
-                new(WeatherType.Snow, Effect("Snow", ("dot", Flakes))),
+                new(WeatherType.Rain, Sheltered(Effect("Rain", ("dot", Drops), ("ring", Puddles)), ("dot", TileDrops), ("ring", TileRings))),
+                new(WeatherType.Snow, Sheltered(Effect("Snow", ("dot", Flakes)), ("dot", TileFlakes))),
             ],
         });
 
         Node Effect(string name, params (string Sprite, ParticleStyle Style)[] layers)
         {
-            var effect = air.AddChild(name).Hidden();
+            var effect = sky.AddChild(name).Hidden();
+            var open = effect.AddChild("Open").With(new BeforeCamera());
             foreach (var (sprite, style) in layers)
-                effect.AddChild(sprite).Add(new Particles(Sprites.Get(sprite), style));
+                open.AddChild(sprite).Add(new Particles(Sprites.Get(sprite), style));
             return effect;
+        }
+
+        static Node Sheltered(Node effect, params (string Sprite, ParticleStyle Style)[] layers)
+        {
+            effect.AddChild("Sheltered").Add(new ShelteredFall(effect.FindNode("Open")!, Rooms, HouseShell.GroundLevel,
+                [.. layers.Select(layer => (Sprites.Get(layer.Sprite), layer.Style))]));
+            return effect;
+        }
+    }
+
+    /// <summary>The footprints of the house's rooms or the store, whichever is shown; bars are open to the sky.</summary>
+    static IReadOnlyList<Rect> Rooms()
+    {
+        if (HomeGameManager.Instance is not { } house)
+            return [];
+        List<Rect> rooms = [];
+        if (house.home.IsActive)
+        {
+            foreach (var floor in house.architectureManager.floors.Where(floor => floor.IsActive))
+                rooms.Add(Footprint(floor));
+            if (house.home.FindNode("house wings") is { } wings)
+                rooms.Add(Footprint(wings));
+        }
+        if (house.homeStore is { Node.IsActive: true } store && store.Node.FindNode("house store") is { } room)
+            rooms.Add(Footprint(room));
+        return rooms;
+    }
+
+    /// <summary>
+    /// What snow cannot lie on: a bar's floors and what stands on them are under its roof, as the house's rooms are under the house's.
+    /// </summary>
+    static Func<Vector3, bool> Shelter()
+    {
+        if (HomeGameManager.Instance == null)
+        {
+            var floors = (GameManager.Instance?.Node.Children ?? []).Where(node => node.IsActive && node.Name.StartsWith("Floor ", StringComparison.Ordinal))
+                .Select(floor => (Area: floor.FindAll<MeshRenderer>().Select(piece => Footprint(piece.Node)).Aggregate(Union), floor.Position.Y)).ToList();
+            // Nothing but water lies as low as water, and snow melts on it.
+            return place => place.Y < Grounds.WaterLevel + 0.15f
+                || floors.Any(floor => floor.Area.Contains(new Vector2(place.X, place.Z)) && place.Y < floor.Y + StoreyHeight);
+        }
+        // The roofs stand above the eaves of the top storey, and take snow like any other.
+        var (rooms, loft) = (Rooms(), HomeGameManager.Instance.home.FindNode("Loft"));
+        float eaves = loft is { IsActive: true } ? HouseShell.LoftLevel + LoftWalls : (float)Variants.WallHeight;
+        return place => place.Y < eaves && rooms.Any(room => room.Contains(new Vector2(place.X, place.Z)));
+    }
+
+    static Rect Union(Rect a, Rect b) => new(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
+
+    static Rect Footprint(Node piece)
+    {
+        var mesh = piece.Get<MeshRenderer>()?.Mesh;
+        if (mesh == null)
+            return Rect.Around(new Vector2(piece.Position.X, piece.Position.Z), Vector2.Zero);
+        Vector2 min = new(float.MaxValue), max = new(float.MinValue);
+        foreach (var corner in (Vector3[])[mesh.Min, mesh.Max, new(mesh.Min.X, 0, mesh.Max.Z), new(mesh.Max.X, 0, mesh.Min.Z)])
+        {
+            var point = piece.TransformPoint(corner);
+            (min, max) = (Vector2.Min(min, new(point.X, point.Z)), Vector2.Max(max, new(point.X, point.Z)));
+        }
+        return new Rect(min, max);
+    }
+
+    /// <summary>Hangs a sway on every tree that is placed in the house or its garden, whenever it comes.</summary>
+    sealed class WindInTrees : Component
+    {
+        float untilLook;
+
+        protected override void OnUpdate()
+        {
+            if ((untilLook -= Time.Delta) > 0 || HomeGameManager.Instance is not { } house)
+                return;
+            untilLook = 1;
+            foreach (var furniture in house.furnitureContainer.FindAll<Furniture>(includeInactive: true))
+            {
+                if (furniture.furnitureType == FurnitureType.Tree && furniture.model.Get<WindSway>() == null)
+                    furniture.model.Add(WindSway.Tree());
+            }
         }
     }
 

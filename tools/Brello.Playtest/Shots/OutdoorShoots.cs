@@ -1,4 +1,5 @@
 using Brello.Playtest.Play;
+using static Brello.Playtest.Play.HousePlay;
 
 namespace Brello.Playtest.Shots;
 
@@ -13,7 +14,8 @@ public static class OutdoorShoots
         foreach (var weather in (WeatherType[])[WeatherType.Wind, WeatherType.Rain, WeatherType.Snow])
         {
             sky.ChangeWeather(weather);
-            game.Calm().Run(5);
+            // Long enough for snow to settle.
+            game.Calm().Run(weather == WeatherType.Snow ? 22 : 5);
             camera.Take(game, weather.ToString().ToLowerInvariant());
         }
 
@@ -22,6 +24,39 @@ public static class OutdoorShoots
         EnvironmentManager.Instance.SetDayTime(day: false);
         game.Run(18.5f);
         camera.Take(game, "night");
+    }
+
+    /// <summary>The house, its garden and the store, in rain and in snow, which must fall only outside, and the garden in the wind.</summary>
+    [Shoot]
+    public static void HouseWeather(Photographer camera)
+    {
+        using var game = new GameDriver();
+        game.Furnish();
+        game.EnterHouse().Calm();
+        var sky = EnvironmentManager.Instance;
+        foreach (var weather in (WeatherType[])[WeatherType.Rain, WeatherType.Snow])
+        {
+            string name = weather.ToString().ToLowerInvariant();
+            sky.ChangeWeather(weather);
+            CameraController.Instance.HomeCamera();
+            game.Run(25);
+            camera.Take(game, $"house-{name}");
+            game.PanTo(new Vector3(-1, 0, -14));
+            camera.Take(game, $"house-garden-{name}");
+        }
+
+        sky.ChangeWeather(WeatherType.Wind);
+        game.Run(6);
+        camera.Take(game, "house-garden-wind");
+
+        game.Grant(buildPoints: 1500);
+        game.PassStoreDoor();
+        sky.ChangeWeather(WeatherType.Snow);
+        game.Run(22);
+        camera.Take(game, "house-store-snow");
+        sky.ChangeWeather(WeatherType.Rain);
+        game.Run(3);
+        camera.Take(game, "house-store-rain");
     }
 
     [Shoot]

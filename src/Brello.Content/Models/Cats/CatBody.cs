@@ -44,9 +44,24 @@ public static class CatBody
         b.Spot(torso, 0, -2, 40, 46, look.Bib, layer: 1);
         switch (look.Pattern)
         {
-            case Tabby or Tiger:
+            case Tabby:
                 foreach (int pitch in (int[])[-18, 6, 30])
                     b.Spot(torso, 180, pitch, 70, 6, look.Marks);
+                // The classic swirl on each flank, which is what tells a tabby from a tiger.
+                foreach (int side in Sides)
+                {
+                    b.Spot(torso, side * 72, 2, 19, 21, look.Marks);
+                    b.Spot(torso, side * 72, 2, 12, 13, look.Fur, layer: 1);
+                    b.Spot(torso, side * 72, 2, 5, 6, look.Marks, layer: 2);
+                }
+                break;
+            case Tiger:
+                // Bold bands that run down the flanks, far enough round to be seen from the front. Strokes cost a fifth of spots.
+                foreach (int side in Sides)
+                {
+                    foreach (int yaw in (int[])[52, 80, 110, 142, 170])
+                        b.Stroke(torso, look.Marks, .042, (side * (yaw - 4), 46), (side * (yaw + 3), 14), (side * (yaw - 2), -22));
+                }
                 break;
             case Calico or Patches:
                 b.Spot(torso, 125, 8, 36, 32, look.Marks);
@@ -58,6 +73,9 @@ public static class CatBody
             case Panda:
                 b.Wrap(torso, look.Marks, Shell.LiftOf(5), pitch: (22, 70), step: 26);
                 break;
+            case Crescent:
+                b.Spot(torso, 0, 30, 11, 10, look.Marks, layer: 2);
+                break;
         }
     });
 
@@ -65,6 +83,8 @@ public static class CatBody
     public static Mesh Arm(CatLook look) => Meshes.Shared($"cat/{look.Name}/arm", b =>
     {
         b.Tube(look.Pattern == Panda ? look.Marks : look.Fur, .1, .108, (0, 0, 0), (0, .05 - CatShape.ArmLength, 0));
+        if (look.Pattern == Tiger)
+            Bands(b, look.Marks, .111, (0, -.1, 0), (0, -.19, 0));
         b.Ball((0, -CatShape.ArmLength, 0), .118, Paws(look));
     });
 
@@ -72,15 +92,26 @@ public static class CatBody
     public static Mesh Leg(CatLook look) => Meshes.Shared($"cat/{look.Name}/leg", b =>
     {
         b.Ball((0, -.06, 0), (.15, .19, .15), look.Pattern == Panda ? look.Marks : look.Fur);
+        if (look.Pattern == Tiger)
+            Bands(b, look.Marks, .152, (0, -.03, 0), (0, -.11, 0));
         b.Ball((0, -.21, .06), (.145, .1, .19), Paws(look));
     });
 
     public static Mesh Tail(CatLook look) => Meshes.Shared($"cat/{look.Name}/tail", b =>
     {
-        var color = look.Pattern is Points or Calico or Patches or Panda ? look.Marks : look.Fur;
+        var color = look.Pattern is Points or Calico or Patches or Panda or Van ? look.Marks : look.Fur;
         b.Tube(color, .075, .1, (0, 0, 0), (0, .01, -.2), (0, .12, -.37), (0, .32, -.44));
-        b.Tube(look.Pattern is Tabby or Tiger or Spots or Starry ? look.Marks : Paws(look), .105, .1, (0, .36, -.44), (0, .5, -.42));
+        if (look.Pattern == Tiger)
+            Bands(b, look.Marks, .1, (0, .05, -.29), (0, .22, -.42));
+        b.Tube(look.Pattern is Tabby or Tiger or Spots or Starry or Van ? look.Marks : Paws(look), .105, .1, (0, .36, -.44), (0, .5, -.42));
     });
+
+    /// <summary>Thin rings round a limb, a little proud of it.</summary>
+    static void Bands(MeshBuilder b, Color color, double radius, params Vec[] places)
+    {
+        foreach (var place in places)
+            b.Tube(color, radius, radius, place.V - new Vector3(0, .022f, 0), place.V + new Vector3(0, .022f, 0));
+    }
 
     static Color Paws(CatLook look) => look.Pattern is Points or Panda ? look.Marks : look.Bib;
 
@@ -97,17 +128,41 @@ public static class CatBody
         var head = CatShape.Head;
         switch (look.Pattern)
         {
-            case Tabby or Tiger:
-                double width = look.Pattern == Tiger ? 3 : 4.2;
-                b.Spot(head, 0, 46, width, 22, look.Marks);
+            case Tabby:
+                // The M on the brow.
+                b.Spot(head, 0, 44, 3.4, 13, look.Marks);
                 foreach (int side in Sides)
                 {
-                    b.Spot(head, side * 18, 45, width, 16, look.Marks, tilt: side * 6);
-                    b.Spot(head, side * 74, 8, 17, width, look.Marks);
-                    b.Spot(head, side * 78, -8, 15, width, look.Marks);
+                    b.Spot(head, side * 9, 48, 3.4, 12, look.Marks, tilt: side * -28);
+                    b.Spot(head, side * 17, 44, 3.4, 15, look.Marks, tilt: side * 14);
+                    b.Spot(head, side * 74, 8, 17, 4.2, look.Marks);
+                    b.Spot(head, side * 78, -8, 15, 4.2, look.Marks);
                 }
                 foreach (int pitch in (int[])[5, 28, 51])
-                    b.Spot(head, 180, pitch, 40 - pitch / 3, width + 1, look.Marks);
+                    b.Spot(head, 180, pitch, 40 - pitch / 3, 5.2, look.Marks);
+                break;
+            case Tiger:
+                b.Spot(head, 0, 47, 5.5, 24, look.Marks);
+                foreach (int side in Sides)
+                {
+                    b.Spot(head, side * 20, 46, 5, 18, look.Marks, tilt: side * 8);
+                    b.Spot(head, side * 38, 40, 4.5, 14, look.Marks, tilt: side * 16);
+                    foreach (var (pitch, length) in ((int, int)[])[(16, 24), (0, 28), (-16, 22)])
+                        b.Stroke(head, look.Marks, .03, (side * (80 - length / 2), pitch + 3), (side * (80 + length / 2), pitch - 3));
+                }
+                foreach (int yaw in (int[])[-40, -14, 14, 40])
+                    b.Stroke(head, look.Marks, .03, (180 + yaw, 58), (180 + yaw * 1.1, 30), (180 + yaw, 2));
+                break;
+            case Van:
+                foreach (int side in Sides)
+                    b.Spot(head, side * 24, 44, 27, 19, look.Marks, tilt: side * -10);
+                break;
+            case Crescent:
+                using (b.Glowing(0.6))
+                {
+                    b.Spot(head, 0, 37, 16, 16, look.Marks, layer: 1);
+                    b.Spot(head, 6, 42, 13.5, 13.5, look.Fur, layer: 2);
+                }
                 break;
             case Calico:
                 b.Spot(head, -48, 34, 40, 38, look.Marks);

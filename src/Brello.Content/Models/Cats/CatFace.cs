@@ -31,7 +31,7 @@ public static class CatFace
     {
         foreach (int side in Sides)
             Eye(b, look, side, eyes != CatEyes.Wink ? eyes : side < 0 ? CatEyes.Open : CatEyes.Smiling);
-        Mouth(b, mouth, look.HasDarkFace && look.Pattern == CatPattern.Plain ? Palette.Cream : Palette.Ink);
+        Mouth(b, mouth, look.HasDarkFace && look.Pattern is CatPattern.Plain or CatPattern.Crescent ? Palette.Cream : Palette.Ink);
     });
 
     static CatMouth Chatter(float t, CatMouth shut) => t % 0.36f < 0.18f ? CatMouth.Open : shut;
@@ -59,9 +59,10 @@ public static class CatFace
         }
 
         double height = eyes == CatEyes.Cross ? 11.5 : 15.5;
-        Spot(0, 0, 11.5, height, look.HasDarkFace ? look.Eyes : Palette.Ink, 3);
+        var iris = look.Pattern == CatPattern.Van && side > 0 ? look.Accent ?? look.Eyes : look.Eyes;
+        Spot(0, 0, 11.5, height, look.HasDarkFace ? iris : Palette.Ink, 3);
         if (!look.HasDarkFace)
-            Spot(0, -height * 0.3, 8.6, height * 0.58, look.Eyes, 4);
+            Spot(0, -height * 0.3, 8.6, height * 0.58, iris, 4);
         Spot(-0.5, 1, 8.6, height * 0.7, Palette.Ink, 5);
         using (b.Glowing(0.8))
         {

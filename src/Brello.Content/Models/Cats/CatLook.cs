@@ -1,8 +1,12 @@
 namespace Brello.Content.Models.Cats;
 
-public enum CatPattern { Plain, Tabby, Calico, Tuxedo, Points, Patches, Spots, Tiger, Starry, Panda }
+/// <summary>Van is white with a coloured cap and tail and odd eyes; Crescent wears a glowing moon on its brow and a locket.</summary>
+public enum CatPattern { Plain, Tabby, Calico, Tuxedo, Points, Patches, Spots, Tiger, Starry, Panda, Van, Crescent }
 
-/// <summary>A coat. <see cref="Marks"/> and <see cref="Accent"/> are the pattern's colours; <see cref="Bib"/> is muzzle, belly and paws.</summary>
+/// <summary>
+/// A coat. <see cref="Marks"/> and <see cref="Accent"/> are the pattern's colours (a van's accent is its second eye);
+/// <see cref="Bib"/> is muzzle, belly and paws.
+/// </summary>
 public sealed record CatLook(string Name, CatPattern Pattern, Color Fur, Color Marks, Color Bib, Color Eyes, Color? Accent = null)
 {
     public static IReadOnlyList<CatLook> All { get; } = Table.Read<List<CatLook>>("coats.json");

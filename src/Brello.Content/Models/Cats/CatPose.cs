@@ -27,6 +27,9 @@ public record struct CatPose
     /// <summary>Shuts the eyes, whatever the face's own state.</summary>
     public bool EyesShut;
 
+    /// <summary>Eyes and mouth that the pose wears over the face's own state, as a chewing cat does.</summary>
+    public (CatEyes Eyes, CatMouth Mouth)? Face;
+
     public Vector2 Arms
     {
         set => LeftArm = RightArm = value;
@@ -43,5 +46,6 @@ public record struct CatPose
         Tail = Vector2.Lerp(a.Tail, b.Tail, t),
         Squash = float.Lerp(a.Squash, b.Squash, t),
         EyesShut = b.EyesShut,
+        Face = b.Face,
     };
 }

@@ -44,32 +44,40 @@ public static class CatPoses
         Squash = -0.025f * Wave(t, 4),
     };
 
+    /// <summary>Sits back on its haunches with its feet out in front, swinging them a little.</summary>
     public static CatPose Sit(float t) => Idle(t) with
     {
         Offset = new(0, -0.14f, 0),
-        Arms = new(42, 10),
-        Legs = new(70 + 14 * Wave(t, 0.9f), 70 - 14 * Wave(t, 0.9f)),
+        Body = new(-12, 0, 2 * Wave(t, 0.2f)),
+        Head = new(6, 9 * Wave(t, 0.11f), 6 + 3 * Wave(t, 0.17f)),
+        Arms = new(22, 30),
+        Legs = new(108 + 8 * Wave(t, 0.9f), 108 - 8 * Wave(t, 0.9f)),
+        Tail = new(-12, 62 + 10 * Wave(t, 0.4f)),
     };
 
-    public static CatPose Eat(float t) => Sit(t * 2) with
+    /// <summary>Paws to the mouth in turn, chewing with its eyes screwed up in pleasure.</summary>
+    public static CatPose Eat(float t) => Sit(t) with
     {
-        Body = new(7 + 4 * Wave(t, 1.4f), 0, 0),
-        Head = new(3 + 7 * Wave(t, 2.8f), 0, 5 * Wave(t, 0.7f)),
+        Body = new(6 + 3 * Wave(t, 1.4f), 0, 0),
+        Head = new(-2 + 4 * Wave(t, 2.8f), 0, 5 * Wave(t, 0.7f)),
         LeftArm = new(95 + 28 * Wave(t, 1.4f), -8),
         RightArm = new(95 - 28 * Wave(t, 1.4f), -8),
         Squash = 0.02f * Wave(t, 2.8f),
+        Face = (CatEyes.Smiling, t * 2.8f % 1 < 0.5f ? CatMouth.Open : CatMouth.Smile),
+
+        // Where only the eyes are taken from the pose, shut eyes still read as savouring.
+        EyesShut = true,
     };
 
-    /// <summary>Nodded off where it sat.</summary>
-    public static CatPose Doze(float t) => new()
+    /// <summary>Nodded off where it sat: sunk a little, chin down, breathing slowly. It keeps its height, or it would look another size.</summary>
+    public static CatPose Doze(float t) => Sit(t) with
     {
-        Offset = new(0, -0.15f, 0),
-        Body = new(3, 0, 4),
-        Head = new(13 + 5 * Wave(t, 0.33f), 0, 12),
+        Body = new(-6, 0, 4),
+        Head = new(9 + 3 * Wave(t, 0.33f), 0, 9),
         Arms = new(28, 14),
-        Legs = new(82),
-        Tail = new(-35, 50 + 6 * Wave(t, 0.33f)),
-        Squash = 0.04f + 0.03f * Wave(t, 0.33f),
+        Legs = new(96),
+        Tail = new(-12, 62 + 4 * Wave(t, 0.33f)),
+        Squash = 0.012f + 0.012f * Wave(t, 0.33f),
         EyesShut = true,
     };
 

@@ -1,0 +1,126 @@
+namespace Brello.Content.Models.Weather;
+
+/// <summary>
+/// Rain or snow for a scene with rooms in it. Where there are none, the layers in front of the camera do; where there are,
+/// they would fall through the rooms, so the fall comes instead from tiles of open ground that follow the view. Seen from
+/// above, a drop hides the ground beyond it, so a tile in front of a room falls from no higher than keeps clear of it.
+/// </summary>
+/// <param name="open">What falls in front of the camera, for scenes without rooms.</param>
+/// <param name="rooms">The footprints of the rooms in view, on the ground plane (x, z).</param>
+/// <param name="layers">What falls, and what it does on the ground, each at its rate for one tile of open ground.</param>
+public sealed class ShelteredFall(Node open, Func<IReadOnlyList<Rect>> rooms, float ground, params (Sprite Sprite, ParticleStyle Style)[] layers)
+    : Component
+{
+    const float Tile = 5;
+    const int Reach = 5;
+    const float HighestFall = 12;
+
+    // The walls stand up from the footprints, and a tile has corners as well as a middle.
+    const float Margin = 1.5f;
+    static readonly float TileRadius = Tile * MathF.Sqrt(0.5f);
+
+    readonly List<(Node Node, Particles[] Layers, int Height)> tiles = [];
+    ParticleStyle[][] styles = [];
+    Node? tileRoot;
+
+    /// <summary>How high the fall over the open ground at this place may start, for a view along this level direction.</summary>
+    public static float HeightAt(Vector2 place, Vector2 along, float slope, IReadOnlyList<Rect> rooms)
+    {
+        float clear = float.PositiveInfinity;
+        foreach (var room in rooms)
+            clear = MathF.Min(clear, Distance(place, along, Rect.Around(room.Center, room.Size + new Vector2(2 * Margin))));
+        return Math.Clamp(slope * (clear - TileRadius), 0, HighestFall);
+    }
+
+    /// <summary>Along the ray to the rectangle: zero inside it, infinite past it.</summary>
+    static float Distance(Vector2 from, Vector2 along, Rect box)
+    {
+        if (box.Contains(from))
+            return 0;
+        float near = 0, far = float.PositiveInfinity;
+        for (int axis = 0; axis < 2; axis++)
+        {
+            float start = axis == 0 ? from.X : from.Y, step = axis == 0 ? along.X : along.Y;
+            float low = axis == 0 ? box.Min.X : box.Min.Y, high = axis == 0 ? box.Max.X : box.Max.Y;
+            if (MathF.Abs(step) < 1e-6f)
+            {
+                if (start < low || start > high)
+                    return float.PositiveInfinity;
+                continue;
+            }
+            float a = (low - start) / step, b = (high - start) / step;
+            (near, far) = (MathF.Max(near, MathF.Min(a, b)), MathF.Min(far, MathF.Max(a, b)));
+        }
+        return near <= far ? near : float.PositiveInfinity;
+    }
+
+    protected override void OnCreate()
+    {
+        tileRoot = Node.AddChild("Tiles").Hidden();
+        // A style for each whole height, made once, so that moving tiles costs nothing.
+        styles = [.. layers.Select(layer => Enumerable.Range(0, (int)HighestFall + 1).Select(height => ForHeight(layer.Style, height)).ToArray())];
+        for (int i = 0; i < (2 * Reach + 1) * (2 * Reach + 1); i++)
+        {
+            var tile = tileRoot.AddChild("Tile");
+            // Born with a rate, they play on for good; a rate of nought then pauses them without losing what is in the air.
+            var emitters = layers.Select((layer, n) => tile.AddChild(n.ToString()).Add(new Particles(layer.Sprite, styles[n][^1]))).ToArray();
+            tiles.Add((tile, emitters, -1));
+        }
+    }
+
+    protected override void OnUpdate()
+    {
+        var inView = rooms();
+        open.SetActive(inView.Count == 0);
+        tileRoot!.SetActive(inView.Count > 0);
+        if (inView.Count == 0 || Camera.Main is not { } camera)
+            return;
+
+        var forward = camera.Node.Forward;
+        var level = new Vector2(forward.X, forward.Z);
+        if (level.Length() < 1e-3f || forward.Y > -1e-3f)
+            return;
+        float slope = -forward.Y / level.Length();
+        level = Vector2.Normalize(level);
+        var eye = camera.Node.Position;
+        var focus = eye + forward * ((ground - eye.Y) / forward.Y);
+        var (column, row) = ((int)MathF.Round(focus.X / Tile), (int)MathF.Round(focus.Z / Tile));
+
+        int index = 0;
+        for (int x = -Reach; x <= Reach; x++)
+        {
+            for (int z = -Reach; z <= Reach; z++)
+            {
+                var place = new Vector2((column + x) * Tile, (row + z) * Tile);
+                int height = (int)HeightAt(place, level, slope, inView);
+                var (node, emitters, shown) = tiles[index];
+                node.LocalPosition = new Vector3(place.X, ground, place.Y) - Node.Position;
+                if (height != shown)
+                {
+                    for (int n = 0; n < emitters.Length; n++)
+                    {
+                        emitters[n].Style = styles[n][height];
+                        emitters[n].Node.LocalPosition = Vector3.UnitY * TopOf(styles[n][height], height);
+                    }
+                    tiles[index] = (node, emitters, height);
+                }
+                index++;
+            }
+        }
+    }
+
+    /// <summary>
+    /// A falling layer born at the top of a column of this height, and gone by the time the fastest of it reaches the ground;
+    /// a layer that does not fall lies on the ground. Their rates are for one tile, and neither emits where there is no open ground.
+    /// </summary>
+    static ParticleStyle ForHeight(ParticleStyle style, int height)
+    {
+        var rate = height > 0 ? style.Rate : 0;
+        if (style.Velocity.Y >= 0)
+            return style with { Rate = rate, Area = new Vector3(Tile / 2, 0, Tile / 2) };
+        float fastest = -style.Velocity.Y + style.Spread.Y;
+        return style with { Rate = rate, Area = new Vector3(Tile / 2, 0.3f, Tile / 2), Life = MathF.Max(0.05f, (height - 0.3f) / fastest) };
+    }
+
+    static float TopOf(ParticleStyle style, int height) => style.Velocity.Y >= 0 ? 0.03f : height;
+}

@@ -1,0 +1,180 @@
+namespace Brello.Content.Models.Weather;
+
+/// <summary>
+/// Snow that settles on whatever the sky can see of a scene's standing scenery: roofs, awnings, the street and the lawn,
+/// but not the floors of the bar or the rooms of the house. It whitens in while it snows and melts away when it stops.
+/// </summary>
+/// <param name="scene">The root of the scene in view, if any.</param>
+/// <param name="snowing">Whether it snows now.</param>
+/// <param name="sheltered">Makes a test of whether a place is under a roof, whatever the camera shows of it.</param>
+public sealed class SnowCover(Func<Node?> scene, Func<bool> snowing, Func<Func<Vector3, bool>> sheltered) : Component
+{
+    const float SettleSeconds = 20, MeltSeconds = 8;
+    const float Lift = 0.03f;
+
+    // Steeper than this, snow slides off.
+    const float Flattest = 0.55f;
+
+    // Sky cells, and the largest piece of a triangle that is judged as a whole.
+    const float Cell = 1;
+    const float Piece = 4;
+    const float SmallestArea = 0.02f;
+
+    static readonly Color Snow = 0xF4F8FF;
+
+    readonly List<MeshRenderer> covers = [];
+    Node? coveredScene;
+    float amount;
+
+    /// <summary>How white the ground is, from 0 to 1.</summary>
+    public float Amount => amount;
+
+    protected override void OnUpdate()
+    {
+        var root = scene();
+        bool falling = snowing();
+        if (root != coveredScene || covers.Any(cover => !cover.IsAlive))
+        {
+            Forget();
+            amount = 0;
+        }
+        if (amount == 0 && !falling)
+            return;
+
+        // Laid afresh at the start of each fall, so that what was built or bought since is covered too.
+        if (amount == 0 && root != null)
+            Lay(root);
+        amount = Maths.MoveTowards(amount, falling ? 1 : 0, Time.Delta / (falling ? SettleSeconds : MeltSeconds));
+
+        // Melted snow is not kept: it is laid afresh with the next fall, and is large.
+        if (amount == 0)
+            Forget();
+        foreach (var cover in covers)
+            cover.Tint = Color.White.Alpha(Ease.InOutSine.At(amount));
+    }
+
+    void Forget()
+    {
+        foreach (var cover in covers.Where(cover => cover.IsAlive))
+            cover.Node.Destroy();
+        covers.Clear();
+        coveredScene = null;
+    }
+
+    void Lay(Node root)
+    {
+        Forget();
+        coveredScene = root;
+        var roofed = sheltered();
+        List<(Node Part, Vector3 A, Vector3 B, Vector3 C, Vector3 Normal)> flats = [];
+        var heights = new Dictionary<(int, int), float>();
+        foreach (var part in root.Children.Where(part => part.IsActive))
+        {
+            foreach (var renderer in part.FindAll<MeshRenderer>())
+            {
+                if (!renderer.StandsStill || renderer.Tint.A < 1 || renderer.Mesh is not { } mesh || IsIndoors(renderer.Node, part))
+                    continue;
+                var matrix = renderer.Node.WorldMatrix;
+                var (vertices, indices) = (mesh.Vertices, mesh.Indices);
+                for (int i = 0; i + 2 < indices.Length; i += 3)
+                {
+                    var (a, b, c) = (vertices[indices[i]], vertices[indices[i + 1]], vertices[indices[i + 2]]);
+                    var (pa, pb, pc) = (Vector3.Transform(a.Position, matrix), Vector3.Transform(b.Position, matrix), Vector3.Transform(c.Position, matrix));
+                    var normal = Vector3.Cross(pb - pa, pc - pa);
+                    // Crumbs of detail, such as the tops of pebbles and petals, would only cost triangles.
+                    if (normal.LengthSquared() < 4 * SmallestArea * SmallestArea)
+                        continue;
+                    normal = Vector3.Normalize(normal);
+                    // The winding may run either way; the corners' own normals say which side is out.
+                    if (Vector3.Dot(normal, Vector3.TransformNormal(a.Normal + b.Normal + c.Normal, matrix)) < 0)
+                        normal = -normal;
+                    if (normal.Y < Flattest)
+                        continue;
+                    foreach (var (x, y, z) in Split(pa, pb, pc))
+                    {
+                        var middle = (x + y + z) / 3;
+                        if (roofed(middle) || IsWater(a.Color))
+                            continue;
+                        var key = CellOf(middle);
+                        heights[key] = MathF.Max(heights.GetValueOrDefault(key, float.MinValue), middle.Y);
+                        flats.Add((part, x, y, z, normal));
+                    }
+                }
+            }
+        }
+
+        foreach (var group in flats.GroupBy(flat => flat.Part))
+        {
+            var toPart = Matrix4x4.Invert(group.Key.WorldMatrix, out var inverse) ? inverse : Matrix4x4.Identity;
+            List<Vertex> vertices = [];
+            List<int> indices = [];
+            // Flat pieces of one surface share their corners, which saves most of the memory.
+            var shared = new Dictionary<(Vector3, Vector3), int>();
+            foreach (var (_, a, b, c, normal) in group)
+            {
+                var middle = (a + b + c) / 3;
+                // What lies under something else in the same patch of sky stays bare; a slope may fall away within its patch.
+                float slack = 0.3f + Cell * MathF.Sqrt(1 - normal.Y * normal.Y) / normal.Y;
+                if (middle.Y < heights[CellOf(middle)] - slack)
+                    continue;
+                var localNormal = Vector3.Normalize(Vector3.TransformNormal(normal, toPart));
+                foreach (var corner in (Vector3[])[a, b, c])
+                {
+                    var place = Vector3.Transform(corner + normal * Lift, toPart);
+                    var key = (Vector3.Round(place * 1000), Vector3.Round(localNormal * 1000));
+                    if (!shared.TryGetValue(key, out int index))
+                    {
+                        shared[key] = index = vertices.Count;
+                        vertices.Add(new Vertex(place, localNormal, Snow.Packed & 0xFFFFFF));
+                    }
+                    indices.Add(index);
+                }
+            }
+            if (indices.Count == 0)
+                continue;
+            // Once it has settled it is kept with the rest of the still scenery; while it fades it is drawn afresh.
+            var cover = group.Key.AddChild("Snow cover").Add(new MeshRenderer(new Mesh([.. vertices], [.. indices])) { StandsStill = true });
+            covers.Add(cover);
+        }
+    }
+
+    /// <summary>The floors of a bar and of the house, and what stands on them, are under a roof or meant to be seen as if they were.</summary>
+    static bool IsIndoors(Node node, Node part)
+    {
+        for (var at = node; at != null && at != part.Parent; at = at.Parent)
+        {
+            if (at.Name.Contains("Floor ", StringComparison.Ordinal) || at.Name == "Snow cover")
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>Snow melts on water. Water is a light, clear blue, which no roof is.</summary>
+    static bool IsWater(uint packed)
+    {
+        var (r, g, b) = ((packed & 0xFF) / 255f, (packed >> 8 & 0xFF) / 255f, (packed >> 16 & 0xFF) / 255f);
+        float high = MathF.Max(r, MathF.Max(g, b)), low = MathF.Min(r, MathF.Min(g, b));
+        return b == high && high > 0.75f && (high - low) / high > 0.3f && g > r + 0.2f;
+    }
+
+    static (int, int) CellOf(Vector3 point) => ((int)MathF.Floor(point.X / Cell), (int)MathF.Floor(point.Z / Cell));
+
+    /// <summary>Halves a triangle's longest side until no side is longer than a piece, so that big ground is judged bit by bit.</summary>
+    static IEnumerable<(Vector3, Vector3, Vector3)> Split(Vector3 a, Vector3 b, Vector3 c)
+    {
+        var (ab, bc, ca) = (Vector3.DistanceSquared(a, b), Vector3.DistanceSquared(b, c), Vector3.DistanceSquared(c, a));
+        float longest = MathF.Max(ab, MathF.Max(bc, ca));
+        if (longest <= Piece * Piece)
+        {
+            yield return (a, b, c);
+            yield break;
+        }
+
+        var (p, q, r) = longest == ab ? (a, b, c) : longest == bc ? (b, c, a) : (c, a, b);
+        var half = (p + q) / 2;
+        foreach (var piece in Split(p, half, r))
+            yield return piece;
+        foreach (var piece in Split(half, q, r))
+            yield return piece;
+    }
+}

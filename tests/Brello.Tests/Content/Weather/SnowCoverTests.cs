@@ -1,0 +1,58 @@
+using Brello.Content.Models.Weather;
+using Brello.Playtest.Play;
+
+namespace Brello.Tests.Content.Weather;
+
+public class SnowCoverTests
+{
+    static SnowCover Cover => EnvironmentManager.Instance.Node.Require<SnowCover>();
+
+    /// <summary>The middles of the settled snow's triangles, in the world.</summary>
+    static List<Vector3> Settled(Node scene) => [.. scene.FindAll<MeshRenderer>().Where(renderer => renderer.Node.Name == "Snow cover").SelectMany(cover =>
+    {
+        var (vertices, indices, matrix) = (cover.Mesh!.Vertices, cover.Mesh.Indices, cover.Node.WorldMatrix);
+        return Enumerable.Range(0, indices.Length / 3).Select(i =>
+            Vector3.Transform((vertices[indices[3 * i]].Position + vertices[indices[3 * i + 1]].Position + vertices[indices[3 * i + 2]].Position) / 3, matrix));
+    })];
+
+    [Fact]
+    public void SnowSettlesOnTheStreetButNotOnTheBarsFloorsAndMeltsWhenItStops()
+    {
+        using var game = new GameDriver(3).Grow().Calm();
+        var bar = GameManager.Instance!.Node;
+        EnvironmentManager.Instance.ChangeWeather(WeatherType.Snow);
+        game.Run(8);
+        Assert.InRange(Cover.Amount, 0.2f, 0.8f);
+        game.Run(15);
+        Assert.Equal(1, Cover.Amount);
+
+        var settled = Settled(bar);
+        Assert.True(settled.Count > 500, $"{settled.Count} triangles of snow");
+        var tables = bar.FindAll<DiningTable>().Select(table => table.Node.Position).ToList();
+        Assert.NotEmpty(tables);
+        Assert.Contains(settled, middle => middle.Y < 0.1f);
+        Assert.DoesNotContain(settled, middle =>
+            tables.Any(table => Vector2.Distance(new(middle.X, middle.Z), new(table.X, table.Z)) < 1.5f && middle.Y < table.Y + 3));
+        // The river stays open.
+        Assert.DoesNotContain(settled, middle => middle.Y < Grounds.WaterLevel + 0.1f);
+
+        EnvironmentManager.Instance.ChangeWeather(WeatherType.Sunny);
+        game.Run(9);
+        Assert.Equal(0, Cover.Amount);
+        Assert.DoesNotContain(bar.FindAll<MeshRenderer>(), renderer => renderer.Node.Name == "Snow cover");
+    }
+
+    [Fact]
+    public void InTheHouseTheRoomsStayBareAndTheGroundTurnsWhite()
+    {
+        using var game = new GameDriver();
+        game.EnterHouse().Calm();
+        EnvironmentManager.Instance.ChangeWeather(WeatherType.Snow);
+        game.Run(25);
+        var settled = Settled(HomeGameManager.Instance!.Node);
+        var room = new Rect(new(HouseShell.RoomFront), new(HouseShell.Edge));
+        Assert.NotEmpty(settled);
+        Assert.DoesNotContain(settled, middle => room.Contains(new Vector2(middle.X, middle.Z)) && middle.Y < HouseShell.FloorLevel + 2.5f);
+        Assert.Contains(settled, middle => middle.Y < HouseShell.GroundLevel + 0.2f);
+    }
+}
