@@ -101,8 +101,8 @@ public static class SkyRig
         {
             dayLight = daylight.Sun,
             weatherLight = daylight.Sky,
-            sunRise = 420,
-            sunSet = 1200,
+            sunRise = Tuning.All.Sky.SunRise,
+            sunSet = Tuning.All.Sky.SunSet,
             nightObj = Effect("Fireflies", ("glow", Fireflies)),
             weathers =
             [

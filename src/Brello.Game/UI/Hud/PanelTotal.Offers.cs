@@ -3,14 +3,12 @@ namespace Brello.Game.UI.Hud;
 // The timed advert offer: gems or money, and now and then fish.
 public sealed partial class PanelTotal
 {
-    const int OffersBetweenFish = 4;
-
     /// <summary>An offer is on screen, and the timer stands still. The offer clears this when it leaves.</summary>
     public bool adsRewardShowing;
     public float adsRewardCoolDown = ConstantValue.REWARD_ADS_SHOW;
 
     float adsRewardCounter;
-    int adsFishCounter;
+    readonly OfferTurns offerTurns = new();
 
     public void SetAdsRewardShowing(bool value) => adsRewardShowing = value;
 
@@ -30,18 +28,16 @@ public sealed partial class PanelTotal
         adsRewardShowing = true;
         ShowAdsReward();
         adsRewardCounter = 0;
-        adsFishCounter++;
     }
 
     void ShowAdsReward()
     {
-        bool fish = adsFishCounter == OffersBetweenFish && Wallet.HasRewardFishAds();
+        bool fish = offerTurns.NextIsFish(Wallet.HasRewardFishAds());
         adsFishReward.SetActive(fish);
         adsRewardButton.SetActive(!fish);
         if (fish)
         {
             adsFishReward.Init();
-            adsFishCounter = 0;
         }
         else
         {

@@ -57,6 +57,25 @@ public sealed class AdOfferTests : IDisposable
     }
 
     [Fact]
+    public void AFishTurnThatFallsOnADayWithoutFishAdvertsComesOnceTheyAreBack()
+    {
+        game.FrameTime = 0.25f;
+        var lake = game.Wallet.fishMaterial;
+        var fishBubble = game.Hud.adsFishReward;
+        lake.todayReward = FishMaterial.rewardWatchPerday;
+        for (int offer = 0; offer < 5; offer++)
+        {
+            game.RunUntil(() => Bubble.OnScene || fishBubble.OnScene, 60);
+            Assert.False(fishBubble.OnScene);
+            game.RunUntil(() => !Bubble.OnScene, 30);
+        }
+
+        lake.todayReward = 0;
+        game.RunUntil(() => Bubble.OnScene || fishBubble.OnScene, 60);
+        Assert.True(fishBubble.OnScene);
+    }
+
+    [Fact]
     public void ClosingTheDialogRunsOnlyTheCancelActionOfItsLatestOpening()
     {
         List<string> ran = [];
