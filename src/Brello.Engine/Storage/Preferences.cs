@@ -7,12 +7,22 @@ public sealed class Preferences(IPreferenceStore store)
 {
     const string DamagedPrefix = "damaged/";
 
+    /// <summary>A log of recent writes that is lost, or damaged, costs at most this much play.</summary>
+    const double CheckpointSeconds = 30;
+
     readonly Dictionary<string, string> values = new(store.Load());
     readonly Dictionary<string, string?> changes = [];
     bool written;
-    bool failing;
+    double? failingSince;
+    double lastCheckpoint = Elapsed;
 
     public static Preferences Current => Stage.Current.Preferences;
+
+    /// <summary>Whether part of the save was found damaged in this run, and set aside.</summary>
+    public bool IsDamaged { get; private set; } = store.WasDamaged;
+
+    /// <summary>How long commits have been failing; 0 while they succeed.</summary>
+    public double UnsavedSeconds => failingSince is { } since ? Elapsed - since : 0;
 
     public bool Has(string key) => values.ContainsKey(key);
 
@@ -47,8 +57,10 @@ public sealed class Preferences(IPreferenceStore store)
 
     /// <summary>Moves an unreadable value to a key of its own, so that starting afresh does not destroy it. Returns that key.</summary>
     /// <param name="rescued">What could be read of it, to take its place.</param>
-    public string SetAside(string key, string? rescued = null)
+    /// <param name="damaged">It was unreadable, rather than from another build.</param>
+    public string SetAside(string key, string? rescued = null, bool damaged = true)
     {
+        IsDamaged |= damaged;
         string aside = DamagedPrefix + key;
         for (int copy = 2; Has(aside); copy++)
             aside = $"{DamagedPrefix}{key}/{copy}";
@@ -62,24 +74,38 @@ public sealed class Preferences(IPreferenceStore store)
         return aside;
     }
 
-    /// <summary>Stores what was written. After a failure the changes are kept, and tried again with the next write.</summary>
+    /// <summary>
+    /// Stores what was written. After a failure the changes are kept, and tried again with the next write.
+    /// A retry comes at a pause or at the end, when the store is also checkpointed, as it is every half minute of play.
+    /// </summary>
     public void Commit(bool retry = false)
     {
-        if (changes.Count == 0 || !(written || retry))
-            return;
+        if (changes.Count > 0 && (written || retry))
+            TryCommit();
+        if (failingSince == null && (retry || Elapsed - lastCheckpoint >= CheckpointSeconds))
+        {
+            lastCheckpoint = Elapsed;
+            store.Checkpoint();
+        }
+    }
 
+    // Frame time, not the wall clock: a player may set the clock anywhere.
+    static double Elapsed => Stage.Running?.Clock.Elapsed ?? 0;
+
+    void TryCommit()
+    {
         written = false;
         try
         {
             store.Commit(changes);
             changes.Clear();
-            failing = false;
+            failingSince = null;
         }
         catch (IOException exception)
         {
-            if (!failing)
+            if (failingSince == null)
                 Log.Warning($"Could not save, and will try again: {exception.Message}");
-            failing = true;
+            failingSince ??= Elapsed;
         }
     }
 

@@ -1,13 +1,23 @@
+using System.Diagnostics;
+using System.Text;
+
 namespace Brello.Tests.Engine.Storage;
 
 public sealed class SqliteStoreTests : IDisposable
 {
+    const int PageSize = 4096;
+
     readonly string folder = Directory.CreateTempSubdirectory().FullName;
     readonly List<string> warnings = [];
 
     string File => Path.Combine(folder, "preferences.db");
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    public void Dispose()
+    {
+        if (Environment.UserName == "root")
+            Process.Start("chattr", ["-i", File])?.WaitForExit();
+        Directory.Delete(folder, recursive: true);
+    }
 
     [Fact]
     public void WhatOneRunWritesTheNextReads()
@@ -33,6 +43,120 @@ public sealed class SqliteStoreTests : IDisposable
         string aside = Assert.Single(Directory.GetFiles(folder), path => System.IO.File.ReadAllText(path) == Damage);
         Assert.Contains(Path.GetFileName(aside), Assert.Single(warnings));
         Run(preferences => Assert.Equal(2, preferences.GetInt("level")));
+    }
+
+    [Fact]
+    public void EveryValueThatCanStillBeReadOutlivesADamagedPage()
+    {
+        // A value this long fills a page of its own, so one damaged page costs exactly one value.
+        var written = Enumerable.Range(0, 19).ToDictionary(i => $"record {i}", i => $"{i}:" + new string((char)('a' + i), 3000));
+        Run(preferences =>
+        {
+            foreach (var (key, value) in written)
+                preferences.SetString(key, value);
+        });
+        byte[] file = System.IO.File.ReadAllBytes(File);
+        int page = Encoding.UTF8.GetString(file).IndexOf("9:jjjj", StringComparison.Ordinal) / PageSize;
+        Array.Fill(file, (byte)0x5A, page * PageSize, 64);
+        System.IO.File.WriteAllBytes(File, file);
+
+        using (var store = new SqliteStore(File, warnings.Add))
+        {
+            Assert.True(store.WasDamaged);
+            Assert.Equal(written.Where(entry => entry.Key != "record 9"), store.Load().OrderBy(entry => int.Parse(entry.Key[7..])));
+        }
+        Assert.Equal(file, System.IO.File.ReadAllBytes(File + ".damaged"));
+        Assert.Contains("18 values could be carried over", Assert.Single(warnings));
+    }
+
+    [Fact]
+    public void ASecondStoreOnTheSameFileIsRefusedWhateverElseIsDeleted()
+    {
+        using var first = new SqliteStore(File, warnings.Add);
+
+        var refusal = Assert.Throws<StoreRefusedException>(() => new SqliteStore(File, warnings.Add));
+
+        Assert.True(refusal.InUse);
+        first.Commit(new Dictionary<string, string?> { ["gems"] = "4" });
+    }
+
+    [Fact]
+    public void AFileThatCannotHoldASaveIsRefusedInASentenceNamingIt()
+    {
+        Directory.CreateDirectory(File);
+        var folderRefusal = Assert.Throws<StoreRefusedException>(() => new SqliteStore(File, warnings.Add));
+        Assert.Equal($"The save file {File} is a folder, not a file.", folderRefusal.Message);
+        Directory.Delete(File);
+
+        new SqliteStore(File, warnings.Add).Dispose();
+        LockAgainstWriting(File);
+        var lockedRefusal = Assert.Throws<StoreRefusedException>(() => new SqliteStore(File, warnings.Add));
+        Assert.Equal($"The save file {File} cannot be written.", lockedRefusal.Message);
+    }
+
+    [Fact]
+    public void AnEmptyFileIsSaidToBeEmpty()
+    {
+        System.IO.File.WriteAllBytes(File, []);
+
+        new SqliteStore(File, warnings.Add).Dispose();
+
+        Assert.Contains("0 bytes", Assert.Single(warnings));
+    }
+
+    [Fact]
+    public void ALogThatLosesWritesToDamageIsNamedAndAPauseLeavesNoLog()
+    {
+        var copy = Path.Combine(folder, "copy");
+        Directory.CreateDirectory(copy);
+        using (var store = new SqliteStore(File, warnings.Add))
+        {
+            for (int i = 0; i < 4; i++)
+                store.Commit(new Dictionary<string, string?> { [$"record {i}"] = new string('x', 100) });
+
+            // A copy taken while the game runs is what a kill would leave.
+            foreach (string suffix in (string[])["", "-wal"])
+                System.IO.File.Copy(File + suffix, Path.Combine(copy, "preferences.db" + suffix));
+            store.Checkpoint();
+            Assert.Equal(0, new FileInfo(File + "-wal").Length);
+        }
+        string log = Path.Combine(copy, "preferences.db-wal");
+        byte[] frames = System.IO.File.ReadAllBytes(log);
+        Assert.True(frames.Length > 32 + 3 * (24 + PageSize), "the writes should still be in the log");
+        frames[32 + 24 + 100] ^= 0xFF;
+        System.IO.File.WriteAllBytes(log, frames);
+
+        new SqliteStore(Path.Combine(copy, "preferences.db"), warnings.Add).Dispose();
+
+        Assert.Contains("preferences.db-wal", Assert.Single(warnings));
+    }
+
+    [Fact]
+    public void APauseCheckpointsTheLog()
+    {
+        using var store = new SqliteStore(File, warnings.Add);
+        using var stage = new Driver(store: store);
+        Preferences.Current.SetInt("gems", 1);
+        stage.Step();
+        Assert.True(new FileInfo(File + "-wal").Length > 0);
+
+        stage.Stage.SetPaused(true);
+
+        Assert.Equal(0, new FileInfo(File + "-wal").Length);
+    }
+
+    /// <summary>A plain user is stopped by the mode; the super-user only by the immutable attribute.</summary>
+    static void LockAgainstWriting(string path)
+    {
+        if (!OperatingSystem.IsLinux())
+            throw Xunit.Sdk.SkipException.ForSkip("Locking a file against writing is tried on Linux.");
+        System.IO.File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+        if (Environment.UserName != "root")
+            return;
+
+        using var chattr = Process.Start("chattr", ["+i", path]);
+        chattr?.WaitForExit();
+        Assert.SkipWhen(chattr?.ExitCode != 0, "This file system cannot make a file immutable.");
     }
 
     void Run(Action<Preferences> use)
