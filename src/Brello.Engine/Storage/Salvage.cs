@@ -1,3 +1,4 @@
+using System.Text;
 using Microsoft.Data.Sqlite;
 
 namespace Brello.Engine.Storage;
@@ -26,6 +27,9 @@ sealed class Salvage
 
     public Dictionary<string, string> Values { get; } = [];
 
+    /// <summary>The keys of values that are bytes and not text. They cannot pass through a text unchanged.</summary>
+    public HashSet<string> Blobs { get; } = [];
+
     /// <summary>The first damage met; null when none was.</summary>
     public string? Fault { get; private set; }
 
@@ -39,14 +43,17 @@ sealed class Salvage
             {
                 using var command = connection.CreateCommand();
                 command.CommandText = ascending
-                    ? "SELECT rowid, key, value FROM preferences WHERE rowid > $from AND key NOT NULL AND value NOT NULL ORDER BY rowid"
-                    : "SELECT rowid, key, value FROM preferences WHERE rowid < $from AND key NOT NULL AND value NOT NULL ORDER BY rowid DESC";
+                    ? "SELECT rowid, key, value, typeof(value) = 'blob' FROM preferences WHERE rowid > $from AND key NOT NULL AND value NOT NULL ORDER BY rowid"
+                    : "SELECT rowid, key, value, typeof(value) = 'blob' FROM preferences WHERE rowid < $from AND key NOT NULL AND value NOT NULL ORDER BY rowid DESC";
                 command.Parameters.AddWithValue("$from", from);
                 using var rows = command.ExecuteReader();
                 while (rows.Read())
                 {
                     (from, step) = (rows.GetInt64(0), 1);
-                    Values.TryAdd(rows.GetString(1), rows.GetString(2));
+                    if (rows.GetBoolean(3) && Text(rows.GetFieldValue<byte[]>(2)) is null)
+                        Blobs.Add(rows.GetString(1));
+                    else
+                        Values.TryAdd(rows.GetString(1), rows.GetString(2));
                 }
                 return;
             }
@@ -97,6 +104,20 @@ sealed class Salvage
         {
         }
     }
+
+    static string? Text(byte[] bytes)
+    {
+        try
+        {
+            return Strict.GetString(bytes);
+        }
+        catch (DecoderFallbackException)
+        {
+            return null;
+        }
+    }
+
+    static readonly UTF8Encoding Strict = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     /// <summary>Corrupt, not a database, or an error that the damage caused, such as a missing index.</summary>
     public static bool IsDamage(SqliteException exception) => exception.SqliteErrorCode is 1 or 11 or 26;

@@ -128,6 +128,8 @@ public sealed class SqliteStore : IPreferenceStore, IDisposable
         var salvage = new Salvage(connection);
         foreach (var (key, value) in salvage.Values)
             loaded[key] = value;
+        if (salvage.Fault == null)
+            SetAside(salvage.Blobs);
         return salvage.Fault ?? (Scalar(connection, "PRAGMA quick_check") is "ok" ? null : "it fails its own check");
     }
 
@@ -149,6 +151,38 @@ public sealed class SqliteStore : IPreferenceStore, IDisposable
         if (TryRead() is { } fault)
             throw new IOException($"{path} cannot be made: {fault}");
         Commit(loaded.ToDictionary(pair => pair.Key, pair => (string?)pair.Value));
+    }
+
+    /// <summary>Moves values that are not text to keys of their own inside the file, so that they are kept byte for byte.</summary>
+    void SetAside(IEnumerable<string> blobs)
+    {
+        foreach (string key in blobs)
+        {
+            string aside = "damaged/" + key;
+            for (int copy = 2; loaded.ContainsKey(aside) || HasKey(aside); copy++)
+                aside = $"damaged/{key}/{copy}";
+
+            using var command = connection.CreateCommand();
+            command.CommandText = """
+                BEGIN;
+                INSERT INTO preferences(key, value) SELECT $aside, value FROM preferences WHERE key = $key;
+                DELETE FROM preferences WHERE key = $key;
+                COMMIT;
+                """;
+            command.Parameters.AddWithValue("$key", key);
+            command.Parameters.AddWithValue("$aside", aside);
+            command.ExecuteNonQuery();
+            WasDamaged = true;
+            warn($"The stored value \"{key}\" is not text. It is kept as \"{aside}\" and starts afresh.");
+        }
+    }
+
+    bool HasKey(string key)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT 1 FROM preferences WHERE key = $key";
+        command.Parameters.AddWithValue("$key", key);
+        return command.ExecuteScalar() != null;
     }
 
     /// <summary>A file that opens read-only, or a full disk, would otherwise let the game play on and keep nothing.</summary>

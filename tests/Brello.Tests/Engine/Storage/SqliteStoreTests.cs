@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text;
+using Microsoft.Data.Sqlite;
 
 namespace Brello.Tests.Engine.Storage;
 
@@ -67,6 +68,36 @@ public sealed class SqliteStoreTests : IDisposable
         }
         Assert.Equal(file, System.IO.File.ReadAllBytes(File + ".damaged"));
         Assert.Contains("18 values could be carried over", Assert.Single(warnings));
+    }
+
+    [Fact]
+    public void AValueThatIsNotTextIsSetAsideByteForByte()
+    {
+        byte[] bytes = [0x7B, 0xFF, 0x00, 0xC3, 0x28, 0x7D];
+        using (var connection = new SqliteConnection($"Data Source={File};Pooling=False"))
+        {
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = """
+                CREATE TABLE preferences(key TEXT PRIMARY KEY NOT NULL, value TEXT NOT NULL);
+                INSERT INTO preferences VALUES ('SkinSave', $bytes), ('gems', '4');
+                """;
+            command.Parameters.AddWithValue("$bytes", bytes);
+            command.ExecuteNonQuery();
+        }
+
+        using (var store = new SqliteStore(File, warnings.Add))
+        {
+            Assert.True(store.WasDamaged);
+            Assert.Equal(["gems"], store.Load().Keys);
+        }
+
+        using var check = new SqliteConnection($"Data Source={File};Pooling=False");
+        check.Open();
+        using var read = check.CreateCommand();
+        read.CommandText = "SELECT value FROM preferences WHERE key = 'damaged/SkinSave'";
+        Assert.Equal(bytes, (byte[]?)read.ExecuteScalar());
+        Assert.Contains("damaged/SkinSave", Assert.Single(warnings));
     }
 
     [Fact]
