@@ -144,7 +144,7 @@ public sealed class FishMaterial
 
     static void Change(ref int stock, int amount, EventName changed)
     {
-        stock += amount;
+        stock = Counts.Add(stock, amount);
         EventManager.TriggerEvent(changed);
     }
 

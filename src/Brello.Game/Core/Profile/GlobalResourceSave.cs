@@ -88,7 +88,7 @@ public sealed partial class GlobalResourceSave : GlobalSaveDataBase
 
     public void AddGem(int amount)
     {
-        gem += amount;
+        gem = Counts.Add(gem, amount);
         Player.GetResource().AddGems(amount);
         MarkAndSaveAll();
         EventManager.TriggerEvent(EventName.ChangeGem);
@@ -98,7 +98,7 @@ public sealed partial class GlobalResourceSave : GlobalSaveDataBase
     public void ConsumeGem(int amount)
     {
         if (IsEnoughGem(amount))
-            gem -= amount;
+            gem = Counts.Add(gem, -amount);
         Player.GetResource().ConsumeGems(amount);
         MarkAndSaveAll();
         EventManager.TriggerEvent(EventName.ChangeGem);
@@ -110,7 +110,7 @@ public sealed partial class GlobalResourceSave : GlobalSaveDataBase
 
     public void AddBuildPoint(int amount)
     {
-        buildPoint += amount;
+        buildPoint = Counts.Add(buildPoint, amount);
         Player.GetResource().AddBPoint(amount);
         MarkAndSaveAll();
         EventManager.TriggerEvent(EventName.ChangeBuildPoint);
@@ -121,7 +121,7 @@ public sealed partial class GlobalResourceSave : GlobalSaveDataBase
     {
         if (IsEnoughBuildPoint(amount))
         {
-            buildPoint -= amount;
+            buildPoint = Counts.Add(buildPoint, -amount);
             EventManager.TriggerEvent(EventName.ChangeBuildPoint);
         }
         Player.GetResource().ConsumeBPoint(amount);
@@ -137,7 +137,7 @@ public sealed partial class GlobalResourceSave : GlobalSaveDataBase
     public void AddDeposit(int value)
     {
         if (depositGems < maxDeposit && reachedLevel > PlayerData.FirstLevel)
-            depositGems = Math.Min(depositGems + value, maxDeposit);
+            depositGems = Math.Min(Counts.Add(depositGems, value), maxDeposit);
         IsMarkChangeData();
     }
 
