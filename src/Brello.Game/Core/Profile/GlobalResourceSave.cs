@@ -43,6 +43,9 @@ public sealed partial class GlobalResourceSave : GlobalSaveDataBase
     /// <summary>A rewarded advert has been asked for in this run.</summary>
     public bool firstAds;
 
+    /// <summary>The latest moment up to which an absence has been paid for, so that a clock set back and forward again cannot pay it twice.</summary>
+    public string latestTime = "";
+
     float firstAdsCounter;
     [NotSaved] public int maxDeposit;
     [NotSaved] public int depositBackUp;
@@ -80,6 +83,13 @@ public sealed partial class GlobalResourceSave : GlobalSaveDataBase
             EventManager.TriggerEvent(EventName.ChangeSuiteCase);
         fishMaterial.Update();
         firstAdsCounter += Time.Delta;
+    }
+
+    /// <summary>Moves <see cref="latestTime"/> on to a moment up to which a bar's absence has been settled.</summary>
+    public void NoteTime(string settled)
+    {
+        if (DateText.Later(latestTime, settled) is var later && later != latestTime)
+            (latestTime, IsChangeData) = (later, true);
     }
 
     public int GetGem() => gem;
@@ -243,12 +253,12 @@ public sealed partial class GlobalResourceSave : GlobalSaveDataBase
         (boughtPack, removeAds, x2Revenue, isHavePolice) = (from.boughtPack, from.removeAds, from.x2Revenue, from.isHavePolice);
         (freeAds, freeGacha, buyOnTutorial) = (from.freeAds, from.freeGacha, from.buyOnTutorial);
         (soundOn, musicOn, reachedLevel, lastLevel) = (from.soundOn, from.musicOn, from.reachedLevel, from.lastLevel);
-        (hasFirstPurchaseReward, strLastDay, firstAds) = (from.hasFirstPurchaseReward, from.strLastDay, from.firstAds);
+        (hasFirstPurchaseReward, strLastDay, firstAds, latestTime) = (from.hasFirstPurchaseReward, from.strLastDay, from.firstAds, from.latestTime);
     }
 
     void CheckNewDay()
     {
-        if (DateText.Read(strLastDay) is not { } lastDay || Time.Now - lastDay >= TimeSpan.FromDays(1))
+        if (DateText.Read(strLastDay) is not { } lastDay || Time.Now - lastDay >= TimeSpan.FromDays(1) || lastDay > Time.Now)
             Store(ref strLastDay, DateText.Now);
     }
 
