@@ -15,6 +15,7 @@ public sealed class Preferences(IPreferenceStore store)
     bool written;
     double? failingSince;
     double lastCheckpoint = Elapsed;
+    double lastTry = Elapsed;
 
     public static Preferences Current => Stage.Current.Preferences;
 
@@ -80,7 +81,8 @@ public sealed class Preferences(IPreferenceStore store)
     /// </summary>
     public void Commit(bool retry = false)
     {
-        if (changes.Count > 0 && (written || retry))
+        // While failing it also tries each second by itself, so that the moment the disk has room again is not missed.
+        if (changes.Count > 0 && (written || retry || Elapsed - lastTry >= 1))
             TryCommit();
         if (failingSince == null && (retry || Elapsed - lastCheckpoint >= CheckpointSeconds))
         {
@@ -94,7 +96,7 @@ public sealed class Preferences(IPreferenceStore store)
 
     void TryCommit()
     {
-        written = false;
+        (written, lastTry) = (false, Elapsed);
         try
         {
             store.Commit(changes);

@@ -46,12 +46,12 @@ public static class NoticeLayout
     /// <summary>Above the panels but beneath an advert, which stands the game still.</summary>
     const int SaveNoticeOrder = 990;
 
-    /// <summary>What became of the save: a card under the top bar with a worried cat, tapped through.</summary>
+    /// <summary>What became of the save: a card with a worried cat below the currencies and the thief, tapped through.</summary>
     [Resource(SaveNotice.TemplatePath)]
     public static SaveNotice BuildSaveNotice()
     {
         var root = Canvas.ForScreen("Save notice", SaveNoticeOrder);
-        var card = root.Card(1000, 190).Named("Card").At(Pin.Top, 0, -330);
+        var card = root.Card(1000, 190).Named("Card").At(Pin.Top, 0, -600);
         card.Picture(Cat("tuxedo", CatPoses.Sit(0), CatEyes.Wide, CatMouth.Round), 180, 180).At(Pin.Left, 100, 6);
         var message = card.Label("", 780, 150, Theme.BodySize).At(80, 0);
         return root.Add(new SaveNotice { card = card.Node.Hidden(), message = message });

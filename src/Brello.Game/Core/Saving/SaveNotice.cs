@@ -22,7 +22,8 @@ public sealed class SaveNotice : Component
     protected override void OnUpdate()
     {
         var preferences = Preferences.Current;
-        if (preferences.IsDamaged && !damageTold)
+        // Told once the bar is up, or the loading screen would take the whole of it.
+        if (preferences.IsDamaged && !damageTold && Instances.Get<LoadSceneManager>() is { IsSwitching: false })
             (damageTold, damageLeft) = (true, DamagedSeconds);
         damageLeft -= Time.UnscaledDelta;
 

@@ -30,6 +30,7 @@ public sealed class SaveNoticeTests
         Preferences.Current.SetString("SkinSave", "{\"ownedSkins\":[{\"catId\":0,\"feeling\":\"cross\"}]");
 
         game.Restart(crash: true);
+        game.Run(0.1f);
         var notice = game.Find<SaveNotice>();
         Assert.True(notice.card.IsActive);
         Assert.Equal(SaveNotice.DamagedText, notice.message.Value);
