@@ -25,6 +25,8 @@ public sealed class Preferences(IPreferenceStore store)
     /// <summary>How long commits have been failing; 0 while they succeed.</summary>
     public double UnsavedSeconds => failingSince is { } since ? Elapsed - since : 0;
 
+    public IEnumerable<string> Keys => values.Keys;
+
     public bool Has(string key) => values.ContainsKey(key);
 
     public string GetString(string key, string fallback = "") => values.GetValueOrDefault(key, fallback);

@@ -128,6 +128,13 @@ public sealed class SqliteStore : IPreferenceStore, IDisposable
         var salvage = new Salvage(connection);
         foreach (var (key, value) in salvage.Values)
             loaded[key] = value;
+
+        // A damaged page above the leaves hides them from every query, but the leaves themselves may be whole.
+        if (salvage.Fault != null)
+        {
+            foreach (var (key, value) in RawPages.Rows(path))
+                loaded.TryAdd(key, value);
+        }
         if (salvage.Fault == null)
             SetAside(salvage.Blobs);
         return salvage.Fault ?? (Scalar(connection, "PRAGMA quick_check") is "ok" ? null : "it fails its own check");

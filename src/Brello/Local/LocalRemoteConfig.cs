@@ -30,7 +30,7 @@ public sealed class LocalRemoteConfig(string? path) : IRemoteConfigService
     {
         try
         {
-            string text = Text ?? (File.Exists(path) ? SettingsFile.Read(path, Log.Warning) : "{}") ?? throw new IOException($"{path} was passed over.");
+            string text = Text ?? (File.Exists(path) ? SettingsFile.Read(path, Log.Warning) : "{}") ?? throw new IOException("the file was passed over");
             using var document = JsonDocument.Parse(text);
             fetched = document.RootElement.EnumerateObject().ToDictionary(setting => setting.Name, Read);
             LastFetch = new FetchInfo(FetchStatus.Success, Time.Now);

@@ -46,10 +46,13 @@ public sealed class SqliteStoreTests : IDisposable
         Run(preferences => Assert.Equal(2, preferences.GetInt("level")));
     }
 
-    [Fact]
-    public void EveryValueThatCanStillBeReadOutlivesADamagedPage()
+    [Theory]
+    [InlineData("the leaf of one value", 18)]
+    [InlineData("the root of the table", 19)]
+    [InlineData("the root of the index", 19)]
+    public void EveryValueThatCanStillBeReadOutlivesADamagedPage(string page, int carried)
     {
-        // A value this long fills a page of its own, so one damaged page costs exactly one value.
+        // A value this long fills a page of its own, so one damaged leaf costs exactly one value.
         var written = Enumerable.Range(0, 19).ToDictionary(i => $"record {i}", i => $"{i}:" + new string((char)('a' + i), 3000));
         Run(preferences =>
         {
@@ -57,17 +60,32 @@ public sealed class SqliteStoreTests : IDisposable
                 preferences.SetString(key, value);
         });
         byte[] file = System.IO.File.ReadAllBytes(File);
-        int page = Encoding.UTF8.GetString(file).IndexOf("9:jjjj", StringComparison.Ordinal) / PageSize;
-        Array.Fill(file, (byte)0x5A, page * PageSize, 64);
+        int damaged = page switch
+        {
+            "the leaf of one value" => Encoding.UTF8.GetString(file).IndexOf("9:jjjj", StringComparison.Ordinal) / PageSize,
+            "the root of the table" => RootPage("table") - 1,
+            _ => RootPage("index") - 1,
+        };
+        Array.Fill(file, (byte)0x5A, damaged * PageSize, 64);
         System.IO.File.WriteAllBytes(File, file);
 
         using (var store = new SqliteStore(File, warnings.Add))
         {
             Assert.True(store.WasDamaged);
-            Assert.Equal(written.Where(entry => entry.Key != "record 9"), store.Load().OrderBy(entry => int.Parse(entry.Key[7..])));
+            Assert.Equal(carried, store.Load().Count);
+            Assert.All(store.Load(), entry => Assert.Equal(written[entry.Key], entry.Value));
         }
         Assert.Equal(file, System.IO.File.ReadAllBytes(File + ".damaged"));
-        Assert.Contains("18 values could be carried over", Assert.Single(warnings));
+        Assert.Contains($"{carried} values could be carried over", Assert.Single(warnings));
+    }
+
+    int RootPage(string type)
+    {
+        using var connection = new SqliteConnection($"Data Source={File};Mode=ReadOnly;Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = $"SELECT rootpage FROM sqlite_schema WHERE type = '{type}' AND tbl_name = 'preferences'";
+        return Convert.ToInt32(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
     }
 
     [Fact]
