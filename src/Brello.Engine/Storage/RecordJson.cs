@@ -141,7 +141,9 @@ public static class RecordJson
     sealed class Count : JsonConverter<int>
     {
         public override int Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
-            reader.GetInt32() is var value && value >= 0 ? value : throw new JsonException($"{value} cannot be a count.");
+            reader.TokenType == JsonTokenType.Number && reader.TryGetInt32(out int value) && value >= 0
+                ? value
+                : throw new JsonException("A count is a whole number from 0 up.");
 
         public override void Write(Utf8JsonWriter writer, int value, JsonSerializerOptions options) => writer.WriteNumberValue(value);
     }
