@@ -51,9 +51,10 @@ public static class NoticeLayout
     public static SaveNotice BuildSaveNotice()
     {
         var root = Canvas.ForScreen("Save notice", SaveNoticeOrder);
-        var card = root.Card(1000, 190).Named("Card").At(Pin.Top, 0, -600);
-        card.Picture(Cat("tuxedo", CatPoses.Sit(0), CatEyes.Wide, CatMouth.Round), 180, 180).At(Pin.Left, 100, 6);
-        var message = card.Label("", 780, 150, Theme.BodySize).At(80, 0);
+        // Narrow enough to leave the buttons down both sides in view.
+        var card = root.Card(780, 210).Named("Card").At(Pin.Top, 0, -610);
+        card.Picture(Cat("tuxedo", CatPoses.Sit(0), CatEyes.Wide, CatMouth.Round), 170, 170).At(Pin.Left, 92, 4);
+        var message = card.Label("", 570, 180, Theme.BodySize).At(88, 0);
         return root.Add(new SaveNotice { card = card.Node.Hidden(), message = message });
     }
 
