@@ -57,8 +57,7 @@ public static class DeviceTrials
         foreach (var move in (TimeSpan[])[-day, day, -day, day])
         {
             offers += Collect(game);
-            game.Clock.AdjustTime(game.Clock.GetUtcNow() + move);
-            game.Restart();
+            game.Restart(move);
         }
         offers += Collect(game);
         if (offers != 1)
@@ -81,8 +80,7 @@ public static class DeviceTrials
         using var game = profile.Open(profile.Copy(), year);
         game.RunUntilPlayable();
         int reached = game.Player.dailyRewardManager.dayPassed;
-        game.Clock.AdjustTime(game.Clock.GetUtcNow() - year);
-        game.Restart();
+        game.Restart(-year);
         game.Restart(TimeSpan.FromDays(2));
 
         var wallet = game.Wallet;

@@ -39,8 +39,7 @@ public sealed class DailyRewardTests
         using var game = new GameDriver();
         int reached = game.Player.dailyRewardManager.dayPassed;
         game.Restart(TimeSpan.FromDays(365));
-        game.Clock.AdjustTime(game.Clock.GetUtcNow() - TimeSpan.FromDays(365));
-        game.Restart();
+        game.Restart(-TimeSpan.FromDays(365));
 
         var wallet = game.Wallet;
         (string Name, string Stamp)[] stamps =

@@ -135,10 +135,10 @@ public sealed class PanelOfflineTests : IDisposable
         game.Tap(game.Panel<PanelOffline>().collectBtn);
         int points = game.Wallet.buildPoint;
 
+        // The clock moves while the game is closed, as a player would move it.
         foreach (var move in (TimeSpan[])[-day, day, -day, day + TimeSpan.FromMinutes(1)])
         {
-            game.Clock.AdjustTime(game.Clock.GetUtcNow() + move);
-            game.Restart();
+            game.Restart(move);
             Assert.False(game.UI.IsOpen(UIPanelType.PanelOffline));
         }
         Assert.Equal(points, game.Wallet.buildPoint);
