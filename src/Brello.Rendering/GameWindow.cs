@@ -6,7 +6,11 @@ namespace Brello.Rendering;
 /// <summary>The native window. It shows the portrait screen as large as fits, with bars at the sides.</summary>
 public sealed class GameWindow : IDisposable
 {
+    /// <summary>The least window in which the smallest body text of the portrait screen is still 12 pixels high.</summary>
+    public static readonly (int Width, int Height) LeastSize = (405, 720);
+
     readonly StageRenderer renderer;
+    (int, int) lastSize;
 
     /// <param name="size">The size in pixels; without one the window fits the display.</param>
     public GameWindow(string title, (int Width, int Height)? size = null)
@@ -18,7 +22,8 @@ public sealed class GameWindow : IDisposable
         var (width, height) = size ?? (540, 960);
         Raylib.InitWindow(width, height, title);
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(216, 384);
+        Raylib.SetWindowMinSize(LeastSize.Width, LeastSize.Height);
+        ButtonEdges.Hook();
         if (size == null)
             FitDisplay();
         renderer = new StageRenderer();
@@ -41,6 +46,7 @@ public sealed class GameWindow : IDisposable
     /// <summary>Draws a frame and shows it, first saving it if the stage asks for that. It polls the system's events too.</summary>
     public void Draw(Stage stage)
     {
+        KeepLeastSize();
         Raylib.BeginDrawing();
         renderer.Draw(stage, Viewport(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
         if (stage.CaptureRequest is { } path)
@@ -69,6 +75,21 @@ public sealed class GameWindow : IDisposable
         var size = Vector2.Round(Screen.Size * MathF.Min(window.X / Screen.Width, window.Y / Screen.Height));
         var min = Vector2.Truncate((window - size) / 2);
         return new Rect(min, min + size);
+    }
+
+    /// <summary>
+    /// The least size is a hint that a window manager enforces; without one, the window is grown back here. The size is
+    /// compared with the last one seen, as the resized flag is cleared by the polls between frames.
+    /// </summary>
+    void KeepLeastSize()
+    {
+        var size = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        if (size == lastSize)
+            return;
+
+        lastSize = size;
+        if (size.Item1 < LeastSize.Width || size.Item2 < LeastSize.Height)
+            Raylib.SetWindowSize(Math.Max(size.Item1, LeastSize.Width), Math.Max(size.Item2, LeastSize.Height));
     }
 
     static void FitDisplay()

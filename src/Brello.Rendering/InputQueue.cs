@@ -1,8 +1,8 @@
 namespace Brello.Rendering;
 
 /// <summary>
-/// Gathers input between frames. Each press and release gets a frame of its own, so that a touchpad tap counts.
-/// One that begins and ends while a single frame is being drawn is never reported to us.
+/// Gathers input between frames. Each press and release gets a frame of its own, so that a touchpad tap counts, even
+/// one whose press and release arrive in the same batch of window events.
 /// </summary>
 sealed class InputQueue
 {
@@ -20,6 +20,14 @@ sealed class InputQueue
         {
             if (Raylib.IsKeyDown(native))
                 frame = frame.With(key);
+        }
+
+        // A press that the state no longer shows was released in the same batch: it is queued as a press and a release.
+        int unseen = ButtonEdges.TakePresses() - (frame.Button && !latest.Button ? 1 : 0);
+        for (int i = 0; i < unseen; i++)
+        {
+            edges.Enqueue(frame with { Button = true });
+            edges.Enqueue(frame with { Button = false });
         }
 
         if (frame.Button != latest.Button || frame.Keys != latest.Keys)

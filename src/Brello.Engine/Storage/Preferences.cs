@@ -7,12 +7,25 @@ public sealed class Preferences(IPreferenceStore store)
 {
     const string DamagedPrefix = "damaged/";
 
+    /// <summary>A log of recent writes that is lost, or damaged, costs at most this much play.</summary>
+    const double CheckpointSeconds = 30;
+
     readonly Dictionary<string, string> values = new(store.Load());
     readonly Dictionary<string, string?> changes = [];
     bool written;
-    bool failing;
+    double? failingSince;
+    double lastCheckpoint = Elapsed;
+    double lastTry = Elapsed;
 
     public static Preferences Current => Stage.Current.Preferences;
+
+    /// <summary>Whether part of the save was found damaged in this run, and set aside.</summary>
+    public bool IsDamaged { get; private set; } = store.WasDamaged;
+
+    /// <summary>How long commits have been failing; 0 while they succeed.</summary>
+    public double UnsavedSeconds => failingSince is { } since ? Elapsed - since : 0;
+
+    public IEnumerable<string> Keys => values.Keys;
 
     public bool Has(string key) => values.ContainsKey(key);
 
@@ -47,8 +60,10 @@ public sealed class Preferences(IPreferenceStore store)
 
     /// <summary>Moves an unreadable value to a key of its own, so that starting afresh does not destroy it. Returns that key.</summary>
     /// <param name="rescued">What could be read of it, to take its place.</param>
-    public string SetAside(string key, string? rescued = null)
+    /// <param name="damaged">It was unreadable, rather than from another build.</param>
+    public string SetAside(string key, string? rescued = null, bool damaged = true)
     {
+        IsDamaged |= damaged;
         string aside = DamagedPrefix + key;
         for (int copy = 2; Has(aside); copy++)
             aside = $"{DamagedPrefix}{key}/{copy}";
@@ -62,24 +77,39 @@ public sealed class Preferences(IPreferenceStore store)
         return aside;
     }
 
-    /// <summary>Stores what was written. After a failure the changes are kept, and tried again with the next write.</summary>
+    /// <summary>
+    /// Stores what was written. After a failure the changes are kept, and tried again with the next write.
+    /// A retry comes at a pause or at the end, when the store is also checkpointed, as it is every half minute of play.
+    /// </summary>
     public void Commit(bool retry = false)
     {
-        if (changes.Count == 0 || !(written || retry))
-            return;
+        // While failing it also tries each second by itself, so that the moment the disk has room again is not missed.
+        if (changes.Count > 0 && (written || retry || Elapsed - lastTry >= 1))
+            TryCommit();
+        if (failingSince == null && (retry || Elapsed - lastCheckpoint >= CheckpointSeconds))
+        {
+            lastCheckpoint = Elapsed;
+            store.Checkpoint();
+        }
+    }
 
-        written = false;
+    // Frame time, not the wall clock: a player may set the clock anywhere.
+    static double Elapsed => Stage.Running?.Clock.Elapsed ?? 0;
+
+    void TryCommit()
+    {
+        (written, lastTry) = (false, Elapsed);
         try
         {
             store.Commit(changes);
             changes.Clear();
-            failing = false;
+            failingSince = null;
         }
         catch (IOException exception)
         {
-            if (!failing)
+            if (failingSince == null)
                 Log.Warning($"Could not save, and will try again: {exception.Message}");
-            failing = true;
+            failingSince ??= Elapsed;
         }
     }
 

@@ -2,9 +2,14 @@ using System.Text.Json;
 
 namespace Brello.Local;
 
-/// <summary>Remote settings from one JSON object in a file. No file means no values; any fault in it fails the whole fetch.</summary>
+/// <summary>
+/// Remote settings from one JSON object in a file. No file means no values; any fault in it fails the whole fetch, as does a
+/// file that is passed over. A number must lie between 0 and <see cref="MostNumber"/>: no pause, pace or price comes near that.
+/// </summary>
 public sealed class LocalRemoteConfig(string? path) : IRemoteConfigService
 {
+    public const double MostNumber = 10_000_000;
+
     IReadOnlyDictionary<string, ConfigValue> defaults = new Dictionary<string, ConfigValue>();
     Dictionary<string, ConfigValue> fetched = [];
     Dictionary<string, ConfigValue> active = [];
@@ -25,7 +30,8 @@ public sealed class LocalRemoteConfig(string? path) : IRemoteConfigService
     {
         try
         {
-            using var document = JsonDocument.Parse(Text ?? (File.Exists(path) ? File.ReadAllText(path) : "{}"));
+            string text = Text ?? (File.Exists(path) ? SettingsFile.Read(path, Log.Warning) : "{}") ?? throw new IOException("the file was passed over");
+            using var document = JsonDocument.Parse(text);
             fetched = document.RootElement.EnumerateObject().ToDictionary(setting => setting.Name, Read);
             LastFetch = new FetchInfo(FetchStatus.Success, Time.Now);
             return Task.CompletedTask;
@@ -53,7 +59,7 @@ public sealed class LocalRemoteConfig(string? path) : IRemoteConfigService
         object? value = setting.Value.ValueKind switch
         {
             JsonValueKind.True or JsonValueKind.False => setting.Value.GetBoolean(),
-            JsonValueKind.Number when setting.Value.TryGetDouble(out double number) && double.IsFinite(number) => number,
+            JsonValueKind.Number when setting.Value.TryGetDouble(out double number) && number is >= 0 and <= MostNumber => number,
             JsonValueKind.String => setting.Value.GetString(),
             _ => null,
         };

@@ -40,17 +40,18 @@ public sealed class LocalServices : IDisposable
 
     static ServiceSettings ReadSettings(string? path, Action<string>? warn)
     {
-        if (!File.Exists(path))
+        warn ??= _ => { };
+        if (SettingsFile.Read(path, warn) is not { } text)
             return new ServiceSettings();
 
         try
         {
             var options = new JsonSerializerOptions(JsonSerializerDefaults.Web) { RespectNullableAnnotations = true };
-            return JsonSerializer.Deserialize<ServiceSettings>(File.ReadAllText(path), options) ?? throw new JsonException("It holds no settings.");
+            return JsonSerializer.Deserialize<ServiceSettings>(text, options) ?? throw new JsonException("It holds no settings.");
         }
-        catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException)
+        catch (JsonException exception)
         {
-            warn?.Invoke($"{path} cannot be read, so nothing is set: {exception.Message}");
+            warn($"{path} cannot be read, so nothing is set: {exception.Message}");
             return new ServiceSettings();
         }
     }

@@ -15,6 +15,8 @@ public static class DeviceTrials
             yield return new Trial($"clock {name} during a run", () => WithClockMoved(profile, TimeSpan.Zero, jump));
             yield return new Trial($"clock {name} and then put right", () => WithClockMoved(profile, jump, -jump));
         }
+        yield return new Trial("clock a day ahead, put right, and a day ahead again", () => WithClockSwinging(profile));
+        yield return new Trial("clock a year ahead, put right, and two days on", () => WithCalendarPutRight(profile));
         yield return new Trial("full disk", () => WithFullDisk(profile));
         yield return new Trial($"{Switches} switches between bar and house", () => Switching(profile));
     }
@@ -43,6 +45,58 @@ public static class DeviceTrials
         ];
         return waits.Where(wait => wait.Seconds > TimeSpan.SecondsPerDay)
             .Select(wait => $"{wait.Name} is {TimeUtil.TimeToString(wait.Seconds)} away");
+    }
+
+    /// <summary>The two hours away are paid once; the swings after that pay nothing, as no time passes beyond the latest seen.</summary>
+    static IEnumerable<string> WithClockSwinging(LivedInProfile profile)
+    {
+        var day = TimeSpan.FromDays(1);
+        using var game = profile.Open(profile.Copy(), day);
+        game.RunUntilPlayable();
+        int offers = 0;
+        foreach (var move in (TimeSpan[])[-day, day, -day, day])
+        {
+            offers += Collect(game);
+            game.Restart(move);
+        }
+        offers += Collect(game);
+        if (offers != 1)
+            yield return $"the time away was offered {offers} times";
+        foreach (string fault in profile.Examine(game))
+            yield return fault;
+
+        static int Collect(GameDriver game)
+        {
+            if (!game.UI.IsOpen(UIPanelType.PanelOffline))
+                return 0;
+            game.Panel<PanelOffline>().GetProfit();
+            return 1;
+        }
+    }
+
+    static IEnumerable<string> WithCalendarPutRight(LivedInProfile profile)
+    {
+        var year = TimeSpan.FromDays(365);
+        using var game = profile.Open(profile.Copy(), year);
+        game.RunUntilPlayable();
+        int reached = game.Player.dailyRewardManager.dayPassed;
+        game.Restart(-year);
+        game.Restart(TimeSpan.FromDays(2));
+
+        var wallet = game.Wallet;
+        (string Name, string Stamp)[] stamps =
+        [
+            ("the calendar", game.Player.dailyRewardManager.lastDay), ("the fishing tries", wallet.fishMaterial.strLastDay),
+            ("the wallet's day", wallet.strLastDay), ("the free build points", game.Player.homeSave.lastFreeBPoint),
+        ];
+        foreach (var (name, _) in stamps.Where(stamp => DateText.IsAhead(stamp.Stamp)))
+            yield return $"{name} waits for a day in the future";
+        if (wallet.fishMaterial.watchDay > DateOnly.FromDateTime(game.Clock.GetLocalNow().DateTime).DayNumber)
+            yield return "the advert counters wait for a day in the future";
+        if (game.Player.dailyRewardManager.dayPassed != reached + 1)
+            yield return $"the calendar reached day {game.Player.dailyRewardManager.dayPassed}, not {reached + 1}";
+        foreach (string fault in profile.Examine(game))
+            yield return fault;
     }
 
     static IEnumerable<string> WithFullDisk(LivedInProfile profile)

@@ -11,7 +11,8 @@ public static class TrialsVerb
     {
         var profile = new LivedInProfile(arguments.Number("--seed", 1));
         int every = arguments.Number("--every", 1);
-        var trials = DamageTrials.All(profile).Where((_, index) => index % every == 0).Concat(DeviceTrials.All(profile))
+        var trials = DamageTrials.All(profile).Where((_, index) => index % every == 0)
+            .Concat(MemberTrials.All(profile)).Concat(FileTrials.All(profile)).Concat(DeviceTrials.All(profile)).Concat(HostileFileTrials.All())
             .Where(trial => trial.Name.Contains(arguments.Text("--only") ?? "", StringComparison.OrdinalIgnoreCase)).ToList();
 
         var failures = new List<string>();

@@ -43,6 +43,21 @@ public static class NoticeLayout
         });
     }
 
+    /// <summary>Above the panels but beneath an advert, which stands the game still.</summary>
+    const int SaveNoticeOrder = 990;
+
+    /// <summary>What became of the save: a card with a worried cat below the currencies and the thief, tapped through.</summary>
+    [Resource(SaveNotice.TemplatePath)]
+    public static SaveNotice BuildSaveNotice()
+    {
+        var root = Canvas.ForScreen("Save notice", SaveNoticeOrder);
+        // Narrow enough to leave the buttons down both sides in view.
+        var card = root.Card(780, 210).Named("Card").At(Pin.Top, 0, -610);
+        card.Picture(Cat("tuxedo", CatPoses.Sit(0), CatEyes.Wide, CatMouth.Round), 170, 170).At(Pin.Left, 92, 4);
+        var message = card.Label("", 570, 180, Theme.BodySize).At(88, 0);
+        return root.Add(new SaveNotice { card = card.Node.Hidden(), message = message });
+    }
+
     static Node Message(RectNode wrap, string heading, string text, string thought, Sprite cat)
     {
         var message = wrap.Box(heading).Fill();

@@ -131,7 +131,7 @@ public sealed class BreakEggSave
 
     public void AddHammer(int amount)
     {
-        hammerCount += amount;
+        hammerCount = Counts.Add(hammerCount, amount);
         Save();
     }
 

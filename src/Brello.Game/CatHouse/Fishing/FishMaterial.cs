@@ -43,6 +43,11 @@ public sealed class FishMaterial
     public bool CheckTime()
     {
         CheckNewDay();
+        if (Stamp > Time.Now)
+        {
+            SetStrLastDay();
+            return true;
+        }
         if (Stamp is not { } stamp)
         {
             SetStrLastDay();
@@ -59,7 +64,9 @@ public sealed class FishMaterial
     public void Update()
     {
         CheckNewDay();
-        if (Time.Now - Stamp >= TimePerTry)
+        if (Stamp > Time.Now)
+            SetStrLastDay();
+        else if (Time.Now - Stamp >= TimePerTry)
         {
             // The stamp goes first, so that listeners see the next wait; the record is written with both.
             strLastDay = DateText.Now;
@@ -144,14 +151,14 @@ public sealed class FishMaterial
 
     static void Change(ref int stock, int amount, EventName changed)
     {
-        stock += amount;
+        stock = Counts.Add(stock, amount);
         EventManager.TriggerEvent(changed);
     }
 
     void CheckNewDay()
     {
-        if (watchDay == 0)
-            watchDay = DateOnly.FromDateTime(Stamp ?? Time.Now).DayNumber;
+        if (watchDay == 0 || watchDay > Today)
+            watchDay = Math.Min(DateOnly.FromDateTime(Stamp ?? Time.Now).DayNumber, Today);
         if (Today > watchDay)
             ResetWatchCount();
     }

@@ -100,7 +100,7 @@ public sealed partial class HomeSave
         var entry = Find(ownedFurnitures, id, t);
         if (entry == null)
             ownedFurnitures.Add(entry = OwnedFurniture.Of(id, t, 0));
-        if ((entry.amount += a) <= 0)
+        if ((entry.amount = Counts.Add(entry.amount, a)) <= 0)
             ownedFurnitures.Remove(entry);
         MarkAndSave();
     }

@@ -187,7 +187,9 @@ public sealed partial class HomeSave : GlobalSaveDataBase
     {
         if (DateText.Read(lastFreeBPoint) is not { } last)
             (lastFreeBPoint, hasFreeBPoint) = (DateText.Now, true);
-        else if (Time.Now > last && Time.Now.DayOfYear != last.DayOfYear)
+        else if (last > Time.Now)
+            lastFreeBPoint = DateText.Now;
+        else if (Time.Now.Date > last.Date)
             hasFreeBPoint = true;
         MarkAndSave();
     }

@@ -57,9 +57,9 @@ public sealed partial class GlobalResourceSave
     void ChangeStock(OfferID type, int amount)
     {
         if (type == OfferID.RoyalSuitcase)
-            royalSuitcase += amount;
+            royalSuitcase = Counts.Add(royalSuitcase, amount);
         else if (type == OfferID.NobleSuitcase)
-            nobleSuitcase += amount;
+            nobleSuitcase = Counts.Add(nobleSuitcase, amount);
     }
 
     void SuitcasesChanged()

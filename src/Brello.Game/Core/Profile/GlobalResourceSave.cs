@@ -43,6 +43,9 @@ public sealed partial class GlobalResourceSave : GlobalSaveDataBase
     /// <summary>A rewarded advert has been asked for in this run.</summary>
     public bool firstAds;
 
+    /// <summary>The latest moment up to which an absence has been paid for, so that a clock set back and forward again cannot pay it twice.</summary>
+    public string latestTime = "";
+
     float firstAdsCounter;
     [NotSaved] public int maxDeposit;
     [NotSaved] public int depositBackUp;
@@ -82,13 +85,20 @@ public sealed partial class GlobalResourceSave : GlobalSaveDataBase
         firstAdsCounter += Time.Delta;
     }
 
+    /// <summary>Moves <see cref="latestTime"/> on to a moment up to which a bar's absence has been settled.</summary>
+    public void NoteTime(string settled)
+    {
+        if (DateText.Later(latestTime, settled) is var later && later != latestTime)
+            (latestTime, IsChangeData) = (later, true);
+    }
+
     public int GetGem() => gem;
 
     public bool IsEnoughGem(int amount) => gem >= amount;
 
     public void AddGem(int amount)
     {
-        gem += amount;
+        gem = Counts.Add(gem, amount);
         Player.GetResource().AddGems(amount);
         MarkAndSaveAll();
         EventManager.TriggerEvent(EventName.ChangeGem);
@@ -98,7 +108,7 @@ public sealed partial class GlobalResourceSave : GlobalSaveDataBase
     public void ConsumeGem(int amount)
     {
         if (IsEnoughGem(amount))
-            gem -= amount;
+            gem = Counts.Add(gem, -amount);
         Player.GetResource().ConsumeGems(amount);
         MarkAndSaveAll();
         EventManager.TriggerEvent(EventName.ChangeGem);
@@ -110,7 +120,7 @@ public sealed partial class GlobalResourceSave : GlobalSaveDataBase
 
     public void AddBuildPoint(int amount)
     {
-        buildPoint += amount;
+        buildPoint = Counts.Add(buildPoint, amount);
         Player.GetResource().AddBPoint(amount);
         MarkAndSaveAll();
         EventManager.TriggerEvent(EventName.ChangeBuildPoint);
@@ -121,7 +131,7 @@ public sealed partial class GlobalResourceSave : GlobalSaveDataBase
     {
         if (IsEnoughBuildPoint(amount))
         {
-            buildPoint -= amount;
+            buildPoint = Counts.Add(buildPoint, -amount);
             EventManager.TriggerEvent(EventName.ChangeBuildPoint);
         }
         Player.GetResource().ConsumeBPoint(amount);
@@ -137,7 +147,7 @@ public sealed partial class GlobalResourceSave : GlobalSaveDataBase
     public void AddDeposit(int value)
     {
         if (depositGems < maxDeposit && reachedLevel > PlayerData.FirstLevel)
-            depositGems = Math.Min(depositGems + value, maxDeposit);
+            depositGems = Math.Min(Counts.Add(depositGems, value), maxDeposit);
         IsMarkChangeData();
     }
 
@@ -243,12 +253,12 @@ public sealed partial class GlobalResourceSave : GlobalSaveDataBase
         (boughtPack, removeAds, x2Revenue, isHavePolice) = (from.boughtPack, from.removeAds, from.x2Revenue, from.isHavePolice);
         (freeAds, freeGacha, buyOnTutorial) = (from.freeAds, from.freeGacha, from.buyOnTutorial);
         (soundOn, musicOn, reachedLevel, lastLevel) = (from.soundOn, from.musicOn, from.reachedLevel, from.lastLevel);
-        (hasFirstPurchaseReward, strLastDay, firstAds) = (from.hasFirstPurchaseReward, from.strLastDay, from.firstAds);
+        (hasFirstPurchaseReward, strLastDay, firstAds, latestTime) = (from.hasFirstPurchaseReward, from.strLastDay, from.firstAds, from.latestTime);
     }
 
     void CheckNewDay()
     {
-        if (DateText.Read(strLastDay) is not { } lastDay || Time.Now - lastDay >= TimeSpan.FromDays(1))
+        if (DateText.Read(strLastDay) is not { } lastDay || Time.Now - lastDay >= TimeSpan.FromDays(1) || lastDay > Time.Now)
             Store(ref strLastDay, DateText.Now);
     }
 

@@ -126,6 +126,7 @@ public sealed partial class PlayerData
         Log.Info($"Load data level: {currentLevel}");
         GetMenuSave().LoadData(currentLevel);
         GetResource().LoadData(currentLevel);
+        CountAwayFromLatest();
         GetUpgradeSave().LoadData(currentLevel);
         GetCharacterSave().LoadData(currentLevel);
         questDataSave.LoadData(currentLevel);
@@ -142,6 +143,8 @@ public sealed partial class PlayerData
     /// <summary>Writes the marked records. The two quests and the house write themselves.</summary>
     public void SaveData()
     {
+        CountAwayFromLatest();
+        globalResourceSave.NoteTime(GetResource().lastTime);
         GetMenuSave().SaveData(currentLevel);
         GetResource().SaveData(currentLevel);
         GetUpgradeSave().SaveData(currentLevel);
@@ -154,6 +157,14 @@ public sealed partial class PlayerData
         ];
         foreach (var record in records)
             record.SaveData();
+    }
+
+    /// <summary>Time away counts only past the latest moment seen, so a clock set back pays nothing until it passes that again.</summary>
+    void CountAwayFromLatest()
+    {
+        var wallet = GetResource();
+        if (DateText.Read(wallet.lastTime) != null)
+            wallet.lastTime = DateText.Later(wallet.lastTime, globalResourceSave.latestTime);
     }
 
     public void SaveMenuData(FoodBase foodBase)

@@ -30,6 +30,7 @@ public sealed class ProfileManager : Singleton<ProfileManager>
         base.OnCreate();
         dataConfig.Start(playerData);
         playerData.LoadData();
+        Catalog.Spawn(SaveNotice.TemplatePath, Node);
     }
 
     protected override void OnUpdate()

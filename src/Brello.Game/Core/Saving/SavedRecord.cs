@@ -47,8 +47,7 @@ public abstract class SavedRecord
         }
         catch (JsonException)
         {
-            Preferences.Current.SetAside(key);
-            return null;
+            return Rescued(key, text);
         }
     }
 
@@ -67,7 +66,21 @@ public abstract class SavedRecord
         string whole = RecordJson.Write(record);
         record.DropUnknown();
         if (RecordJson.Write(record) is var rest && rest != whole)
-            Preferences.Current.SetAside(key, rest);
+            Preferences.Current.SetAside(key, rest, damaged: false);
+        return record;
+    }
+
+    /// <summary>Sets an unreadable text aside whole, and keeps what can be read of it member by member.</summary>
+    SavedRecord? Rescued(string key, string text)
+    {
+        if (RecordJson.ReadMembers(text, GetType()) is not SavedRecord record)
+        {
+            Preferences.Current.SetAside(key);
+            return null;
+        }
+
+        record.DropUnknown();
+        Preferences.Current.SetAside(key, RecordJson.Write(record));
         return record;
     }
 }

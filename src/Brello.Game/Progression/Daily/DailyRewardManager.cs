@@ -29,7 +29,7 @@ public sealed class DailyRewardManager : SaveDataBase
         if (lastDay == "")
             (dayPassed, dayReceived) = (1, 0);
 
-        var anchor = DateText.Read(lastDay) ?? Time.Now;
+        var anchor = DateText.Read(DateText.NotAhead(lastDay)) ?? Time.Now;
         if ((Time.Now - anchor).Days is > 0 and var days)
         {
             dayPassed++;

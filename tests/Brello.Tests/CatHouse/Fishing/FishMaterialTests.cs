@@ -14,7 +14,7 @@ public class FishMaterialTests
     [InlineData(9, 5, 0)]
     [InlineData(35, 2, 30)]
     [InlineData(1505, 0, 1500)]
-    [InlineData(-60, 5, 0)]
+    [InlineData(-60, 5, -60)]
     public void TriesComeBackAcrossARestartKeepingWhatWasWaited(int minutesAway, int used, int stampMoved)
     {
         using var game = new GameDriver();

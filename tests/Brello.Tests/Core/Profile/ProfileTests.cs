@@ -38,7 +38,7 @@ public class ProfileTests
         Assert.Equal(
             "IsChangeData gem fishMaterial buildPoint nobleSuitcase royalSuitcase rSuitcaseCounter pSuitcaseCoolDown pSuitcaseFlag freeAds freeGacha "
             + "boughtPack buyOnTutorial removeAds x2Revenue soundOn musicOn isHavePolice depositGems reachedLevel lastLevel "
-            + "hasFirstPurchaseReward strLastDay firstAds",
+            + "hasFirstPurchaseReward strLastDay firstAds latestTime",
             string.Join(' ', text.RootElement.EnumerateObject().Select(member => member.Name)));
     }
 

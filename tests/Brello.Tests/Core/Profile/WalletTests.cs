@@ -25,6 +25,21 @@ public sealed class WalletTests : IDisposable
     }
 
     [Fact]
+    public void CountsStopAtTheTopOfTheRangeAndAreStoredThere()
+    {
+        for (int i = 0; i < 3; i++)
+        {
+            Wallet.AddGem(int.MaxValue - 10);
+            Wallet.AddBuildPoint(int.MaxValue - 10);
+            Wallet.AddGachaPoint(int.MaxValue - 10);
+            Wallet.AddSuitcase(OfferID.RoyalSuitcase, int.MaxValue - 10);
+        }
+        game.Restart(crash: true);
+
+        Assert.Equal((int.MaxValue, int.MaxValue, int.MaxValue, int.MaxValue), (Wallet.gem, Wallet.buildPoint, Wallet.GetGachaPoint(), Wallet.royalSuitcase));
+    }
+
+    [Fact]
     public void TheFifthRoyalSuitcaseIsSpecialOnce()
     {
         Wallet.AddSuitcase(OfferID.RoyalSuitcase, 4);

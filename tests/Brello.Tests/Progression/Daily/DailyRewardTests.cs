@@ -23,12 +23,36 @@ public sealed class DailyRewardTests
     {
         using var game = new GameDriver();
         var first = DateText.Read(game.Player.dailyRewardManager.lastDay);
-        foreach (var (hoursAway, reached, anchorDays) in new[] { (23, 1, 0), (2, 2, 1), (5 * 24, 3, 6), (-72, 3, 6) })
+        // A day that the clock has not reached yet is brought back to the start of the game.
+        foreach (var (hoursAway, reached, anchorHours) in new[] { (23, 1, 0), (2, 2, 24), (5 * 24, 3, 6 * 24), (-72, 3, 73) })
         {
             game.Restart(TimeSpan.FromHours(hoursAway));
             var record = game.Player.dailyRewardManager;
-            Assert.Equal((reached, first?.AddDays(anchorDays)), (record.dayPassed, DateText.Read(record.lastDay)));
+            Assert.Equal(reached, record.dayPassed);
+            Assert.InRange((DateText.Read(record.lastDay) - first?.AddHours(anchorHours))?.TotalMinutes ?? 99, 0, 1);
         }
+    }
+
+    [Fact]
+    public void AClockPutRightAfterAYearAheadLeavesNoDayWaitingForTheFuture()
+    {
+        using var game = new GameDriver();
+        int reached = game.Player.dailyRewardManager.dayPassed;
+        game.Restart(TimeSpan.FromDays(365));
+        game.Restart(-TimeSpan.FromDays(365));
+
+        var wallet = game.Wallet;
+        (string Name, string Stamp)[] stamps =
+        [
+            ("the calendar", game.Player.dailyRewardManager.lastDay), ("the wallet's day", wallet.strLastDay),
+            ("the fishing tries", wallet.fishMaterial.strLastDay), ("the free build points", game.Player.homeSave.lastFreeBPoint),
+            ("the hammers", game.Player.miniGameSave.breakEggSave.strLastDay),
+        ];
+        Assert.Empty(stamps.Where(stamp => DateText.IsAhead(stamp.Stamp)).Select(stamp => stamp.Name));
+        Assert.True(wallet.fishMaterial.watchDay <= DateOnly.FromDateTime(Time.Now).DayNumber);
+
+        game.Restart(TimeSpan.FromDays(2));
+        Assert.Equal(reached + 2, game.Player.dailyRewardManager.dayPassed);
     }
 
     [Fact]

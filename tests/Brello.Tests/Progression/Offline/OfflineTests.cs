@@ -126,6 +126,27 @@ public sealed class PanelOfflineTests : IDisposable
         AssertPaid(times: 1);
     }
 
+    [Fact]
+    public void AClockSetAheadAndBackAgainPaysTheSameAbsenceOnce()
+    {
+        var day = TimeSpan.FromDays(1);
+        game.Restart(day);
+        game.Run(0.6f);
+        game.Tap(game.Panel<PanelOffline>().collectBtn);
+        int points = game.Wallet.buildPoint;
+
+        // The clock moves while the game is closed, as a player would move it.
+        foreach (var move in (TimeSpan[])[-day, day, -day, day + TimeSpan.FromMinutes(1)])
+        {
+            game.Restart(move);
+            Assert.False(game.UI.IsOpen(UIPanelType.PanelOffline));
+        }
+        Assert.Equal(points, game.Wallet.buildPoint);
+
+        game.Restart(HalfAnHour);
+        Assert.True(game.UI.IsOpen(UIPanelType.PanelOffline));
+    }
+
     PanelOffline ComeBackAfter(TimeSpan away)
     {
         game.Pause(away);
