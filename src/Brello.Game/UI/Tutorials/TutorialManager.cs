@@ -29,6 +29,7 @@ public sealed partial class TutorialManager : Component
     public bool cameraOnPosition;
 
     readonly List<Tutorial> tutorials = [];
+    readonly BoxHints boxHints = new();
     int tutorialIndex;
     int currentLevel;
     bool onRest;
@@ -82,6 +83,7 @@ public sealed partial class TutorialManager : Component
 
     protected override void OnUpdate()
     {
+        boxHints.Update(Time.Delta);
         if (!canUpdateTutorial || onRest || GetCurrentTutorial() is not { } tutorial)
             return;
 
@@ -108,7 +110,7 @@ public sealed partial class TutorialManager : Component
 
         if (stepIndex == 0 && tutorial.IsOvertaken)
         {
-            Save.AddTutorialDone(tutorial.tutorialType);
+            MarkDoneUntaught(tutorial, "the player has done it already");
             StartOver();
             return;
         }
@@ -166,13 +168,20 @@ public sealed partial class TutorialManager : Component
 
         // One that fails a second time would only go round in circles.
         if (tutorial.hasLostTarget && !Save.IsDoneTutorial(tutorial.tutorialType))
-            Save.AddTutorialDone(tutorial.tutorialType);
+            MarkDoneUntaught(tutorial, "its target was out of reach twice");
         tutorial.hasLostTarget = true;
         StartOver();
     }
 
     bool IsBehindAPanel(RectNode widget) => onTutorial && Ui.panelTutorial.IsWaitingForPlayer
         && Canvas.HitTest(widget.ScreenRect.Center)?.GetInParents<UIPanel>() is { } panel && !widget.IsWithin(panel.Node);
+
+    // Otherwise a lesson that never showed would look, in the save, like one that was learnt.
+    static void MarkDoneUntaught(Tutorial tutorial, string why)
+    {
+        Log.Info($"Tutorial {tutorial.tutorialType} marked finished without being taught: {why}.");
+        Save.AddTutorialDone(tutorial.tutorialType);
+    }
 
     static void CloseOverlay()
     {
