@@ -26,8 +26,23 @@ public static class TutorialShoots
         camera.Take(game, nameof(UIPanelType.PanelSupTutorial));
     }
 
+    /// <summary>The first cooker of the second bar, still in its box, with guests waiting for it.</summary>
+    [Shoot]
+    public static void BoxHint(Photographer camera)
+    {
+        using var game = new GameDriver(level: 2);
+        game.UI.CloseAllPopUp();
+        var dish = GameManager.Current.kitchenManager.foodControllers[0];
+        dish.OnUpgradeFood(null);
+        game.Run(1.3f);
+        camera.Take(game, "box-waiting");
+        game.RunUntil(() => BoxHints.HintTarget(game.UI) == dish.foodBase.machines[0].boxMachine.Node, timeout: 90);
+        game.Run(0.6f);
+        camera.Take(game, "box-hint");
+    }
+
     /// <summary>What of the highlight and the step's subject lies under the words or the next button, as drawn.</summary>
-    static IEnumerable<string> Covered(PanelTutorial overlay)
+    public static IEnumerable<string> Covered(PanelTutorial overlay)
     {
         var runner = TutorialManager.Instance;
         if (runner.GetCurrentTutorial()?.tutorialSteps[runner.stepIndex].Marker is not { } marker)
@@ -40,7 +55,7 @@ public static class TutorialShoots
 
         if (Overlaps(covers, overlay.b_Center.ScreenRect))
             yield return "the highlight";
-        foreach (var subject in PanelTutorial.SubjectsOf(marker, overlay.titleBand).Where(subject => Overlaps(covers, subject)))
+        foreach (var subject in overlay.SubjectsOf(marker).Where(subject => Overlaps(covers, subject)))
             yield return $"the card or panel at {subject.Min.X:0},{subject.Min.Y:0} that the step is about";
     }
 

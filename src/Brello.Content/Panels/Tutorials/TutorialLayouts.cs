@@ -58,6 +58,7 @@ public static class TutorialLayouts
             clearance = 30,
             nextButtonOffset = new Vector2(230, -150),
             titleBand = 200,
+            roomForWords = 440,
         });
 
         RectNode Piece(string name) => border.Box(name).Add(new Image { IsPlain = true, Color = Shade, BlocksInput = true }).Rect;

@@ -4,7 +4,7 @@ namespace Brello.Game.UI.Tutorials;
 public sealed class BoxHints
 {
     /// <summary>Seconds that guests wait on a box before the hand shows it.</summary>
-    public const float Patience = 5;
+    public const float Patience = 3;
 
     Dictionary<Node, float> waits = [];
 

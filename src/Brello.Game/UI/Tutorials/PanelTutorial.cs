@@ -54,6 +54,9 @@ public sealed class PanelTutorial : Component
     /// <summary>The height at the top of a screen-filling pop-up that its title ribbon takes.</summary>
     public required float titleBand;
 
+    /// <summary>The height that the words and the next button need beside a pop-up, or else they go on it.</summary>
+    public required float roomForWords;
+
     TutorialType tutorialType;
     TutorialObject? target;
 
@@ -225,7 +228,7 @@ public sealed class PanelTutorial : Component
         List<Rect> clear = [hole.Grow(clearance), Rect.Around(hole.Center, new Vector2(2 * handReach))];
         if (marker.Node is not RectNode)
             clear.Add(Rect.Around(hole.Center, worldSubject));
-        foreach (var subject in SubjectsOf(marker, titleBand))
+        foreach (var subject in SubjectsOf(marker))
             clear.Add(Rect.Around(subject.Center - rectPanel.Size / 2, subject.Size).Grow(clearance));
         return clear;
     }
@@ -234,7 +237,7 @@ public sealed class PanelTutorial : Component
     /// On the screen, what a widget target's words must leave in sight: the subject that its step names; the nearest card of
     /// the rules that is well bigger than the target; and its pop-up's card, or only that card's title where it fills the screen.
     /// </summary>
-    public static IEnumerable<Rect> SubjectsOf(TutorialObject marker, float titleBand)
+    public IEnumerable<Rect> SubjectsOf(TutorialObject marker)
     {
         if (marker.subject?.Invoke() is RectNode { IsActive: true } named)
             yield return Drawn(named);
@@ -253,7 +256,8 @@ public sealed class PanelTutorial : Component
                 // The ribbon stands out above the card.
                 var body = wrap.ScreenRect;
                 var top = body.Max + new Vector2(0, titleBand / 2);
-                yield return new Rect(body.Height < Screen.Height * 0.8f ? body.Min : body.Min with { Y = body.Max.Y - titleBand / 2 }, top);
+                bool leavesRoom = Screen.Height - (top.Y - body.Min.Y) >= roomForWords;
+                yield return new Rect(leavesRoom ? body.Min : body.Min with { Y = body.Max.Y - titleBand / 2 }, top);
                 yield break;
             }
             if (!hasCard && node is RectNode card && card.Components.Any(IsOfTheRules) && IsACardAround(card.ScreenRect, target))
