@@ -29,7 +29,7 @@ public static partial class TutorialTargets
             Tap<PanelTotal>(hud => hud.btnShop).Revealing(),
             Tap<PanelShop>(shop => shop.skinCargo.buyOfferBtn),
             Tap<PanelConfirm>(dialog => dialog.price.Button),
-            Tap<PanelGacha>(panel => panel.btnFirstGacha, wire: (panel, marker) => panel.tutorialObject = marker),
+            Tap<PanelGacha>(panel => panel.btnFirstGacha, wire: (panel, marker) => panel.tutorialObject = marker).About(TheAdoptionBox),
             Look<PanelGacha>(panel => panel.rawImage),
             Tap<PanelGacha>(panel => panel.btnExit),
             Tap<PanelShop>(shop => shop.exitBtn),
@@ -116,6 +116,8 @@ public static partial class TutorialTargets
             case ProductCargo { product: var card } section: section.product = offer => Mark(card(offer)); break;
         }
     }
+
+    static Node? TheAdoptionBox(Node target) => target.GetInParents<PanelGacha>()?.rawImage.Node;
 
     static Node? TheDressedCat(Node target) => target.GetInParents<PanelOutfit>()?.slotRect;
 

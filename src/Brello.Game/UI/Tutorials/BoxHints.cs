@@ -40,7 +40,8 @@ public sealed class BoxHints
             float waited = isAwaited && HintTarget(ui) != box ? waits.GetValueOrDefault(box) + delta : 0;
             if (waited >= Patience)
             {
-                ui.OpenPanelSubTutorial(box, isRect: false, fromQuest: false);
+                // Guests kept waiting matter more than any other hint, so this one takes the hand over as the quest screen's does.
+                ui.OpenPanelSubTutorial(box, isRect: false, fromQuest: true);
                 if (HintTarget(ui) == box)
                     waited = 0;
             }

@@ -235,7 +235,7 @@ public sealed class PanelTutorial : Component
 
     /// <summary>
     /// On the screen, what a widget target's words must leave in sight: the subject that its step names; the nearest card of
-    /// the rules that is well bigger than the target; and its pop-up's card, or only that card's title where it fills the screen.
+    /// the rules that is well bigger than the target; and its pop-up's card, or only that card's title where the card leaves no room.
     /// </summary>
     public IEnumerable<Rect> SubjectsOf(TutorialObject marker)
     {
@@ -246,15 +246,17 @@ public sealed class PanelTutorial : Component
 
         var target = widget.ScreenRect;
         bool hasCard = false;
-        for (var node = widget.Parent; node != null; node = node.Parent)
+        Node holder = widget;
+        for (var node = widget.Parent; node != null; (holder, node) = (node, node.Parent))
         {
-            if (node.Get<UIPanel>() is { } panel)
+            // A pop-up's card is whichever of its children holds the target.
+            if (node.Get<UIPanel>() != null)
             {
-                if (panel.openAndCloseAnim?.trsWrapPanel is not { } wrap)
+                if (holder is not RectNode { IsActive: true } popUp)
                     yield break;
 
                 // The ribbon stands out above the card.
-                var body = wrap.ScreenRect;
+                var body = popUp.ScreenRect;
                 var top = body.Max + new Vector2(0, titleBand / 2);
                 bool leavesRoom = Screen.Height - (top.Y - body.Min.Y) >= roomForWords;
                 yield return new Rect(leavesRoom ? body.Min : body.Min with { Y = body.Max.Y - titleBand / 2 }, top);

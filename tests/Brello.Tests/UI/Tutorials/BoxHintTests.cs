@@ -15,6 +15,9 @@ public class BoxHintTests
 
         game.RunUntil(IsOrdered, timeout: 60);
         Assert.Null(BoxHints.HintTarget(game.UI));
+
+        // It takes the hand from a lesser hint.
+        game.UI.OpenPanelSubTutorial(game.Hud.btnUpgrade.Node, isRect: true, fromQuest: false);
         float untilHint = game.RunUntil(() => BoxHints.HintTarget(game.UI) == box, timeout: 10);
         Assert.InRange(untilHint, BoxHints.Patience - 0.5f, BoxHints.Patience + 0.5f);
 
