@@ -98,7 +98,14 @@ public sealed partial class Boss(GameDriver game, float advertGap)
         && (thief.StateMachine.isInState(ThiefSteal.Instance) || thief.StateMachine.isInState(ThiefHit.Instance)) ? thief : null;
 
     /// <summary>A box that the hand points at. This player does not look for boxes, and would miss one that nothing shows.</summary>
-    IHasNode? Box() => BoxHints.HintTarget(game.UI) is { } target && BoxHints.Boxes(game.Bar()).Any(box => box.Box == target) ? target : null;
+    IHasNode? Box()
+    {
+        if (BoxHints.HintTarget(game.UI) is not { } target || !BoxHints.Boxes(game.Bar()).Any(box => box.Box == target))
+            return null;
+
+        // A table's box is opened by a tap on the table that holds it.
+        return (IHasNode?)game.Bar().lobbyManager.tables.Find(table => table.deliveryBox == target) ?? target;
+    }
 
     TipCoin? Tip()
     {

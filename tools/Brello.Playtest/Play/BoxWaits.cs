@@ -1,8 +1,10 @@
+using Brello.Local;
+
 namespace Brello.Playtest.Play;
 
 /// <summary>
 /// Times, from the bar's own state after each move, how long an unopened box is kept waiting by guests while the player is free
-/// in the bar and neither the hand nor the tutorial's highlight is on it. A pop-up or a lesson elsewhere holds the count,
+/// in the bar and neither the hand nor the tutorial's highlight is on it. A pop-up, an advert or a lesson elsewhere holds the count,
 /// since the box cannot be tapped meanwhile, and does not end it.
 /// </summary>
 public sealed class BoxWaits
@@ -20,7 +22,7 @@ public sealed class BoxWaits
             return;
         }
 
-        bool isHeld = game.UI.isHasPopupOnScene || game.UI.isHasTutorial;
+        bool isHeld = game.UI.isHasPopupOnScene || game.UI.isHasTutorial || HouseAdvert.Showing != null;
         var runner = TutorialManager.Instance;
         var taught = game.UI.isHasTutorial ? runner.GetCurrentTutorial()?.tutorialSteps[runner.stepIndex].Marker?.Node : null;
         var pointed = BoxHints.HintTarget(game.UI);

@@ -19,10 +19,10 @@ public sealed class BoxHints
                 yield return (machine.boxMachine.Node, isOrdered);
         }
 
-        // A guest who finds no seat walks away, so a full room is a table's guests waiting.
+        // A guest who finds no seat walks away, so a full room is a table's guests waiting. A table still dropping in cannot be opened yet.
         bool isFull = lobby.servingPositions.Count > 0 && lobby.GetFreeSit() == null;
         foreach (var table in lobby.tables.Where(table => table.deliveryBox.IsActive))
-            yield return (table.deliveryBox, isFull);
+            yield return (table.deliveryBox, isFull && table.myCollider is not { Enabled: false });
     }
 
     public void Update(float delta)

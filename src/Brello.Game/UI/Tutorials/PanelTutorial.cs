@@ -45,7 +45,7 @@ public sealed class PanelTutorial : Component
     /// <summary>The square around the hole's middle that the hand may take.</summary>
     public required float handReach;
 
-    /// <summary>Room left between the words and what they must not cover, which also takes in a card's title ribbon.</summary>
+    /// <summary>Room left between the words and what they must not cover.</summary>
     public required float clearance;
 
     /// <summary>From the middle of the words' card to the next button, when the hole is above them.</summary>
