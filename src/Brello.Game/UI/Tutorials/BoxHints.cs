@@ -38,7 +38,8 @@ public sealed class BoxHints
         foreach (var (box, isAwaited) in Boxes(bar).ToList())
         {
             float waited = isAwaited && HintTarget(ui) != box ? waits.GetValueOrDefault(box) + delta : 0;
-            if (waited >= Patience)
+            // The hand goes at a touch, so a hint shown during a press would vanish unseen.
+            if (waited >= Patience && !Input.Held && !Input.Released)
             {
                 // Guests kept waiting matter more than any other hint, so this one takes the hand over as the quest screen's does.
                 ui.OpenPanelSubTutorial(box, isRect: false, fromQuest: true);

@@ -21,10 +21,12 @@ public class BoxHintTests
         float untilHint = game.RunUntil(() => BoxHints.HintTarget(game.UI) == box, timeout: 10);
         Assert.InRange(untilHint, BoxHints.Patience - 0.5f, BoxHints.Patience + 0.5f);
 
-        // A touch anywhere sends the hand away, and it comes back while the guests still wait.
-        game.Tap(new Vector2(540, 1700));
+        // A touch anywhere sends the hand away, and it comes back while the guests still wait, once the press is over.
+        game.Press(new Vector2(540, 1700));
+        game.Run(BoxHints.Patience * 2);
         Assert.Null(BoxHints.HintTarget(game.UI));
-        game.RunUntil(() => BoxHints.HintTarget(game.UI) == box, timeout: BoxHints.Patience + 1);
+        game.Release();
+        game.RunUntil(() => BoxHints.HintTarget(game.UI) == box, timeout: 1);
 
         game.Tap(box);
         game.Run(BoxHints.Patience * 2);
