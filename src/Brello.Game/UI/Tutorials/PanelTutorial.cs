@@ -216,7 +216,7 @@ public sealed class PanelTutorial : Component
             card = Union(card, Rect.Around(box.Card.AnchoredPosition + toButton, btnNextStep.Rect.Size));
 
         var screen = Rect.Around(Vector2.Zero, rectPanel.Size);
-        var centre = TextPlacement.Find(screen, card.Size, b_Center.AnchoredPosition, KeepClear(marker));
+        var centre = TextPlacement.Find(screen, card.Size, b_Center.AnchoredPosition, KeepClear(marker), [.. Spare(marker)]);
         box.Rect.AnchoredPosition = centre - card.Center;
         btnNextStep.Rect.AnchoredPosition = box.Rect.AnchoredPosition + box.Card.AnchoredPosition + toButton;
     }
@@ -269,6 +269,23 @@ public sealed class PanelTutorial : Component
             }
         }
     }
+
+    /// <summary>
+    /// The words and pictures of a pop-up that fills the screen, in the overlay's own units. The tutorial's words cannot help
+    /// going on such a pop-up, and had best hide as little of it as they can.
+    /// </summary>
+    IEnumerable<Rect> Spare(TutorialObject marker)
+    {
+        if (marker.Node is not RectNode widget || widget.GetInParents<UIPanel>() is not { } panel)
+            yield break;
+
+        foreach (var text in panel.Node.FindAll<Text>().Where(text => text.Value != "" && text.Node is RectNode { IsActive: true }))
+            yield return ToOverlay(((RectNode)text.Node).ScreenRect);
+        foreach (var picture in panel.Node.FindAll<Image>().Where(image => image is { IsPlain: false, Sprite.Border: 0 } && image.Node is RectNode { IsActive: true }))
+            yield return ToOverlay(((RectNode)picture.Node).ScreenRect);
+    }
+
+    Rect ToOverlay(Rect onScreen) => Rect.Around(onScreen.Center - rectPanel.Size / 2, onScreen.Size);
 
     /// <summary>The widget with all that it shows, some of which may stand out of it.</summary>
     static Rect Drawn(RectNode widget) => widget.Children.OfType<RectNode>().Where(child => child.IsActive).Aggregate(widget.ScreenRect, (all, child) => Union(all, Drawn(child)));

@@ -29,4 +29,14 @@ public class TextPlacementTests
 
         Assert.Equal(TextPlacement.Covered(Rect.Around(new(110, 810), Words), keepClear), TextPlacement.Covered(Rect.Around(centre, Words), keepClear));
     }
+
+    [Fact]
+    public void TheWordsStepAsideFromALabelWhenThatCostsLittle()
+    {
+        var label = new Rect(new(-50, -20), new(50, 20));
+        var centre = TextPlacement.Find(Screen, Words, Vector2.Zero, [], [label]);
+
+        Assert.Equal(0, TextPlacement.Covered(Rect.Around(centre, Words), [label]));
+        Assert.Equal(170, MathF.Abs(centre.Y), tolerance: 20);
+    }
 }
