@@ -271,18 +271,25 @@ public sealed class PanelTutorial : Component
     }
 
     /// <summary>
-    /// The words and pictures of a pop-up that fills the screen, in the overlay's own units. The tutorial's words cannot help
-    /// going on such a pop-up, and had best hide as little of it as they can.
+    /// What the words had best not hide where they can help it, in the overlay's own units: every other text on the screen,
+    /// the signs in the world among them, and the pictures of the target's pop-up, which the words may have to go on.
     /// </summary>
     IEnumerable<Rect> Spare(TutorialObject marker)
     {
+        foreach (var text in Stage.Current.Root.FindAll<Text>().Where(text => text.Value != "" && !text.Node.IsWithin(Node)))
+        {
+            if (text.Node is RectNode { IsActive: true } label)
+                yield return ToOverlay(label.ScreenRect);
+        }
+
         if (marker.Node is not RectNode widget || widget.GetInParents<UIPanel>() is not { } panel)
             yield break;
 
-        foreach (var text in panel.Node.FindAll<Text>().Where(text => text.Value != "" && text.Node is RectNode { IsActive: true }))
-            yield return ToOverlay(((RectNode)text.Node).ScreenRect);
-        foreach (var picture in panel.Node.FindAll<Image>().Where(image => image is { IsPlain: false, Sprite.Border: 0 } && image.Node is RectNode { IsActive: true }))
-            yield return ToOverlay(((RectNode)picture.Node).ScreenRect);
+        foreach (var picture in panel.Node.FindAll<Image>().Where(image => image is { IsPlain: false, Sprite.Border: 0 }))
+        {
+            if (picture.Node is RectNode { IsActive: true } shown)
+                yield return ToOverlay(shown.ScreenRect);
+        }
     }
 
     Rect ToOverlay(Rect onScreen) => Rect.Around(onScreen.Center - rectPanel.Size / 2, onScreen.Size);
