@@ -7,12 +7,16 @@ public sealed class BarReport
 
     int purchases;
     double waited, sincePurchase;
+    readonly BoxWaits boxWaits = new();
 
     public required int Level { get; init; }
     public double Seconds { get; private set; }
 
     /// <summary>The longest stretch in the running bar in which nothing was bought and the money reached for nothing.</summary>
     public double LongestWait { get; private set; }
+
+    /// <summary>The longest time that guests waited on an unopened box that nothing pointed at.</summary>
+    public double LongestBoxWait => boxWaits.Longest;
 
     /// <summary>The time with no cat food, once the player has been taught to buy it.</summary>
     public double HungrySeconds { get; private set; }
@@ -28,6 +32,7 @@ public sealed class BarReport
             double before = game.SecondsPlayed;
             boss.Act();
             report.Count(player, game.SecondsPlayed - before, boss.IsMindingTheBar);
+            report.boxWaits.Count(game, game.SecondsPlayed - before);
         }
         while (moveOn ? player.currentLevel == report.Level : !(boss.IsMindingTheBar && player.GetDataFoodSave().IsFullUpgrade()));
         return report;

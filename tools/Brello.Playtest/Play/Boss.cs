@@ -13,10 +13,13 @@ public sealed partial class Boss(GameDriver game, float advertGap)
     const float TipRound = 40;
     const float LowOnFood = 1800;
 
+    /// <summary>How long it stays in the house for a lesson there to begin, as a player would look around first.</summary>
+    const float HouseLessonWait = 10;
+
     static readonly MerchantType[] WantedBonuses = [MerchantType.TipChance, MerchantType.StaffSpeed, MerchantType.CustomerSpeed];
 
     readonly TutorialFollower follower = new(game);
-    double nextAdvert, nextTipRound;
+    double nextAdvert, nextTipRound, inHouseSince = -1;
 
     public Hands Hands { get; } = new(game);
 
@@ -52,6 +55,8 @@ public sealed partial class Boss(GameDriver game, float advertGap)
             game.Step();
         else if (TopPanel is { } panel)
             Work(panel);
+        else if (!Player.MainGame && IsAwaitingAHouseLesson())
+            game.Run(Glance);
         else if (!Player.MainGame)
             Hands.Tap(WantsFood ? game.UI.panelTotalHome.uIFoodStatus.foodBtn : game.UI.panelTotalHome.returnToGameBtn);
         else if (NextErrand() is { } target)
@@ -59,6 +64,16 @@ public sealed partial class Boss(GameDriver game, float advertGap)
         else
             game.Run(Glance);
         IsMindingTheBar = game.IsPlayable && Player.MainGame;
+        if (Player.MainGame)
+            inHouseSince = -1;
+    }
+
+    bool IsAwaitingAHouseLesson()
+    {
+        if (inHouseSince < 0)
+            inHouseSince = game.SecondsPlayed;
+        return TutorialManager.Instance.GetCurrentTutorial() is { isDone: false } lesson && lesson.tutorialType.RunsInHouse()
+            && game.SecondsPlayed - inHouseSince < HouseLessonWait;
     }
 
     /// <summary>What to tap next while no panel is open, the most pressing first.</summary>
@@ -82,12 +97,14 @@ public sealed partial class Boss(GameDriver game, float advertGap)
         game.Bar().objectADSManager is { isHaveThef: true, isHavePolice: false, currentThef: { currentTouchCount: > 0, isStealDone: false } thief }
         && (thief.StateMachine.isInState(ThiefSteal.Instance) || thief.StateMachine.isInState(ThiefHit.Instance)) ? thief : null;
 
+    /// <summary>A box that the hand points at. This player does not look for boxes, and would miss one that nothing shows.</summary>
     IHasNode? Box()
     {
-        var bar = game.Bar();
-        var machines = bar.kitchenManager.foodControllers.SelectMany(dish => dish.foodBase.machines);
-        return (IHasNode?)machines.FirstOrDefault(machine => machine.objBox.IsActive)?.boxMachine
-            ?? bar.lobbyManager.tables.Find(table => table.deliveryBox.IsActive && table.myCollider is not { Enabled: false });
+        if (BoxHints.HintTarget(game.UI) is not { } target || !BoxHints.Boxes(game.Bar()).Any(box => box.Box == target))
+            return null;
+
+        // A table's box is opened by a tap on the table that holds it.
+        return (IHasNode?)game.Bar().lobbyManager.tables.Find(table => table.deliveryBox == target) ?? target;
     }
 
     TipCoin? Tip()

@@ -2,6 +2,8 @@ namespace Brello.Playtest.Play;
 
 public static class PlayVerb
 {
+    const double MaxBoxWait = 10;
+
     /// <summary>
     /// <c>play [--seed N] [--to-bar K] [--advert-gap SECONDS]</c>. The pace is judged only for the usual player;
     /// a gap of 0 takes every advert for money, and one of -1 takes no advert that can be refused.
@@ -21,7 +23,7 @@ public static class PlayVerb
             {
                 bars.Add(BarReport.Play(game, boss, moveOn: level < lastBar));
                 Console.Error.WriteLine(
-                    $"bar {level}: {bars[^1].Seconds / 60:0.0} min, longest wait {bars[^1].LongestWait:0} s; "
+                    $"bar {level}: {bars[^1].Seconds / 60:0.0} min, longest wait {bars[^1].LongestWait:0} s, on a box {bars[^1].LongestBoxWait:0.0} s; "
                     + $"now {game.Player.skinSave.SkinCount} cats and {game.Wallet.buildPoint} build points");
             }
             completed = true;
@@ -34,11 +36,14 @@ public static class PlayVerb
 
         if (completed && advertGap == Boss.UsualAdvertGap)
             errors.AddRange(PaceFaults(bars));
+        errors.AddRange(bars.Where(bar => bar.LongestBoxWait >= MaxBoxWait)
+            .Select(bar => $"guests waited {bar.LongestBoxWait:0.0} s on a box in bar {bar.Level} before anything pointed at it"));
         return new Verdict(errors.Count == 0, new
         {
             completed,
             gameMinutes = bars.Select(bar => Math.Round(bar.Seconds / 60, 1)),
             longestWaitSeconds = bars.Select(bar => Math.Round(bar.LongestWait)),
+            longestUnhintedBoxWaitSeconds = bars.Select(bar => Math.Round(bar.LongestBoxWait, 1)),
             tutorialsDone = game.Config.tutorialDataConfig.tutorialDatas.Count(row => game.Player.tutorialSave.IsDoneTutorial(row.tutorialType)),
             errors,
         });

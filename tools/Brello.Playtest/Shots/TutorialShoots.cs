@@ -11,7 +11,9 @@ public static class TutorialShoots
         foreach (var (number, (type, index)) in new TutorialTour(game).Steps().Index())
         {
             game.Run(0.3f);
-            camera.Take(game, number == 1 ? nameof(UIPanelType.PanelTutorial) : $"tutorial-{number:00}-{type}-{index}");
+            string name = number == 1 ? nameof(UIPanelType.PanelTutorial) : $"tutorial-{number:00}-{type}-{index}";
+            camera.Take(game, name);
+            camera.Problems.AddRange(Covered(game.UI.panelTutorial).Select(what => $"{name}: the tutorial's words cover {what}"));
         }
     }
 
@@ -23,4 +25,39 @@ public static class TutorialShoots
         game.Run(0.5f);
         camera.Take(game, nameof(UIPanelType.PanelSupTutorial));
     }
+
+    /// <summary>The first cooker of the second bar, still in its box, with guests waiting for it.</summary>
+    [Shoot]
+    public static void BoxHint(Photographer camera)
+    {
+        using var game = new GameDriver(level: 2);
+        game.UI.CloseAllPopUp();
+        var dish = GameManager.Current.kitchenManager.foodControllers[0];
+        dish.OnUpgradeFood(null);
+        game.Run(1.3f);
+        camera.Take(game, "box-waiting");
+        game.RunUntil(() => BoxHints.HintTarget(game.UI) == dish.foodBase.machines[0].boxMachine.Node, timeout: 90);
+        game.Run(0.6f);
+        camera.Take(game, "box-hint");
+    }
+
+    /// <summary>What of the highlight and the step's subject lies under the words or the next button, as drawn.</summary>
+    public static IEnumerable<string> Covered(PanelTutorial overlay)
+    {
+        var runner = TutorialManager.Instance;
+        if (runner.GetCurrentTutorial()?.tutorialSteps[runner.stepIndex].Marker is not { } marker)
+            yield break;
+
+        List<Rect> covers = [.. new[] { overlay.desWrapTR, overlay.desWrapTL, overlay.desWrapBR, overlay.desWrapBL }
+            .Where(box => box.Rect.IsActive).Select(box => box.Card.ScreenRect)];
+        if (overlay.btnNextStep.Node.IsActive)
+            covers.Add(overlay.btnNextStep.Rect.ScreenRect);
+
+        if (Overlaps(covers, overlay.b_Center.ScreenRect))
+            yield return "the highlight";
+        foreach (var subject in overlay.SubjectsOf(marker).Where(subject => Overlaps(covers, subject)))
+            yield return $"the card or panel at {subject.Min.X:0},{subject.Min.Y:0} that the step is about";
+    }
+
+    static bool Overlaps(List<Rect> covers, Rect rect) => TextPlacement.Covered(rect, covers) > 1;
 }

@@ -48,7 +48,17 @@ public static class TutorialLayouts
             desWrapBR = boxes.BR,
             desWrapBL = boxes.BL,
             btnNextStep = border.Button("Got it!", Theme.Green, 320, 120).Named("Next").Hidden(),
-            nextButtonOffset = 165,
+            worldHoleStart = new Vector2(300),
+            worldHoleEnd = new Vector2(200),
+            widgetHoleStart = 200,
+            widgetHoleEnd = 50,
+            worldOpening = new Vector2(130),
+            worldSubject = new Vector2(Screen.Width, 900),
+            handReach = HandSize + 20,
+            clearance = 30,
+            nextButtonOffset = new Vector2(230, -150),
+            titleBand = 200,
+            roomForWords = 440,
         });
 
         RectNode Piece(string name) => border.Box(name).Add(new Image { IsPlain = true, Color = Shade, BlocksInput = true }).Rect;
@@ -84,7 +94,7 @@ public static class TutorialLayouts
         var box = parent.Box("Text box", 900, 420).Hidden();
         var card = box.Picture(Frames.Card(Theme.Cream), 860, 230).With(Motion.PopIn(0.2f));
         card.Picture(Teacher, 290, 290).At(Pin.Left, 125, 36);
-        return new TutorialTextBox(box, card.Heading("", 570, 180, 42).At(115, 5).Aligned(TextAlign.Left));
+        return new TutorialTextBox(box, card.Rect, card.Heading("", 570, 180, 42).At(115, 5).Aligned(TextAlign.Left));
     }
 
     /// <summary>A paw whose tip rests on its parent's origin, reaching in from the lower right.</summary>

@@ -3,9 +3,13 @@ namespace Brello.Content.Panels.Tutorials;
 /// <param name="Pick">The target that a component owns, or null when it is not the one.</param>
 /// <param name="Wire">What else to do with the owner and the new marker.</param>
 /// <param name="Reveals">The target is kept from the player until this step.</param>
-public sealed record StepTarget(Func<Component, IHasNode?> Pick, Action<Component, TutorialObject> Wire, bool NeedsTap, bool Reveals = false)
+/// <param name="Subject">What the step talks about, from its target, where that is more than the card around it.</param>
+public sealed record StepTarget(
+    Func<Component, IHasNode?> Pick, Action<Component, TutorialObject> Wire, bool NeedsTap, bool Reveals = false, Func<Node, Node?>? Subject = null)
 {
     public StepTarget Revealing() => this with { Reveals = true };
+
+    public StepTarget About(Func<Node, Node?> subject) => this with { Subject = subject };
 }
 
 public static partial class TutorialTargets
@@ -49,6 +53,7 @@ public static partial class TutorialTargets
 
         return target.Add(new TutorialObject
         {
+            subject = step.Subject is { } subject ? () => subject(target) : null,
             tutorialType = row.tutorialType,
             levelTutorial = row.level,
             stepIndex = index,

@@ -23,13 +23,13 @@ public static partial class TutorialTargets
             Tap<PanelUpgrade>(panel => panel.btnExit),
         ],
         [UnlockNewStaff] = [Look<PanelTotal>(hud => hud.btnUpgrade)],
-        [Quest] = [Tap<PanelTotal>(hud => hud.btnOpenQuestPanel).Revealing(), Look<PanelQuest>(panel => panel.txtDes.Node.Parent)],
+        [Quest] = [Tap<PanelTotal>(hud => hud.btnOpenQuestPanel).Revealing(), Tap<PanelQuest>(panel => panel.btnClaim)],
         [GachaCat] =
         [
             Tap<PanelTotal>(hud => hud.btnShop).Revealing(),
             Tap<PanelShop>(shop => shop.skinCargo.buyOfferBtn),
             Tap<PanelConfirm>(dialog => dialog.price.Button),
-            Tap<PanelGacha>(panel => panel.btnFirstGacha, wire: (panel, marker) => panel.tutorialObject = marker),
+            Tap<PanelGacha>(panel => panel.btnFirstGacha, wire: (panel, marker) => panel.tutorialObject = marker).About(TheAdoptionBox),
             Look<PanelGacha>(panel => panel.rawImage),
             Tap<PanelGacha>(panel => panel.btnExit),
             Tap<PanelShop>(shop => shop.exitBtn),
@@ -46,10 +46,10 @@ public static partial class TutorialTargets
         [TutorialType.Skin] =
         [
             Tap<PanelTotal>(hud => hud.btnSkin).Revealing(),
-            Tap<OutfitSlot>(card => card is EquipmentSlot ? null : card.btnChooseSlot),
+            Tap<OutfitSlot>(card => card is EquipmentSlot ? null : card.btnChooseSlot).About(TheDressedCat),
             Tap<PanelOutfitDetail>(panel => panel.btnEquip),
             Tap<PanelOutfitDetail>(panel => panel.btnExit),
-            Tap<PanelOutfit>(panel => panel.btnClose),
+            Tap<PanelOutfit>(panel => panel.btnClose).About(TheDressedCat),
         ],
         [TutorialType.Merchandise] =
         [
@@ -83,9 +83,9 @@ public static partial class TutorialTargets
         [
             Look<PanelTotalHome>(hud => hud.buildPoint),
             Tap<PanelTotalHome>(hud => hud.buildBtn),
-            Look<PanelHomeInventory>(drawer => drawer.scrollRect),
+            Look<PanelHomeInventory>(drawer => drawer.inventory).About(tray => tray),
         ],
-        [AssignCat] = [Tap<PanelTotal>(hud => hud.btnAssign).Revealing(), Look<PanelAssignStaff>(panel => panel.autoAssignBtn)],
+        [AssignCat] = [Tap<PanelTotal>(hud => hud.btnAssign).Revealing(), Tap<PanelAssignStaff>(panel => panel.autoAssignBtn)],
         [InviteStaff] = [Look<PanelTotal>(hud => hud.btnInvite).Revealing()],
         [UpgradePros] = [Look<PanelTotal>(hud => hud.btnGameEvent).Revealing()],
         [TouchMeoMeo] = [Tap<PanelTotal>(hud => hud.btnHome)],
@@ -116,6 +116,10 @@ public static partial class TutorialTargets
             case ProductCargo { product: var card } section: section.product = offer => Mark(card(offer)); break;
         }
     }
+
+    static Node? TheAdoptionBox(Node target) => target.GetInParents<PanelGacha>()?.rawImage.Node;
+
+    static Node? TheDressedCat(Node target) => target.GetInParents<PanelOutfit>()?.slotRect;
 
     static StepTarget FirstDish() => Tap<KitchenManager>(kitchen => kitchen.foodControllers[0], wire: (kitchen, marker) =>
     {

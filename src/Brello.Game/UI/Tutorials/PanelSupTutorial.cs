@@ -13,6 +13,9 @@ public sealed class PanelSupTutorial : UIPanel
 
     public bool onSubTutorial { get; private set; }
 
+    /// <summary>What the running hint points at.</summary>
+    public Node? Target => onSubTutorial ? targetTransform : null;
+
     /// <summary>A running hint gives way only to one from the quest screen.</summary>
     public void SetActive(Node transform, bool isRect, bool fromQuest)
     {

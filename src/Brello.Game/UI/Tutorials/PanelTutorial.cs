@@ -8,9 +8,6 @@ public sealed class PanelTutorial : Component
     /// <summary>Time for a panel to swing in before the hole opens on it.</summary>
     const float PanelTime = 0.5f;
 
-    /// <summary>How far from its aim a tap on a thing in the world may fall.</summary>
-    static readonly Vector2 WorldOpening = new(130);
-
     public required CanvasGroup canvasGroup;
     public required Node wrapBorder;
     public required Node panelBlock;
@@ -33,8 +30,32 @@ public sealed class PanelTutorial : Component
     public required TutorialTextBox desWrapBL;
     public required Button btnNextStep;
 
-    /// <summary>From the middle of the text to the next button, on the side away from the hole.</summary>
-    public required float nextButtonOffset;
+    /// <summary>The hole over a thing in the world, as it opens and once it has closed in.</summary>
+    public required Vector2 worldHoleStart, worldHoleEnd;
+
+    /// <summary>How much wider and taller than a widget its hole is, as it opens and once it has closed in.</summary>
+    public required float widgetHoleStart, widgetHoleEnd;
+
+    /// <summary>How far from its aim a tap on a thing in the world may fall.</summary>
+    public required Vector2 worldOpening;
+
+    /// <summary>The part of the world around a target there that the words leave in sight: the guests, the counter.</summary>
+    public required Vector2 worldSubject;
+
+    /// <summary>The square around the hole's middle that the hand may take.</summary>
+    public required float handReach;
+
+    /// <summary>Room left between the words and what they must not cover.</summary>
+    public required float clearance;
+
+    /// <summary>From the middle of the words' card to the next button, when the hole is above them.</summary>
+    public required Vector2 nextButtonOffset;
+
+    /// <summary>The height at the top of a screen-filling pop-up that its title ribbon takes.</summary>
+    public required float titleBand;
+
+    /// <summary>The height that the words and the next button need beside a pop-up, or else they go on it.</summary>
+    public required float roomForWords;
 
     TutorialType tutorialType;
     TutorialObject? target;
@@ -114,16 +135,15 @@ public sealed class PanelTutorial : Component
         Node.BringToFront();
 
         var widget = marker.Node as RectNode;
-        var start = widget == null ? new Vector2(300) : widget.Size + new Vector2(200);
-        var end = start.X == 300 ? new Vector2(200, start.Y - 100) : start - new Vector2(150);
-        b_Center.SizeDelta = start;
-        opening.SizeDelta = marker.stepDontNeedTouch ? Vector2.Zero : widget?.Size ?? WorldOpening;
+        b_Center.SizeDelta = widget == null ? worldHoleStart : widget.Size + new Vector2(widgetHoleStart);
+        var end = widget == null ? worldHoleEnd : widget.Size + new Vector2(widgetHoleEnd);
+        opening.SizeDelta = marker.stepDontNeedTouch ? Vector2.Zero : widget?.Size ?? worldOpening;
         if (widget != null)
         {
             ScrollIntoView(widget);
             yield return Wait.Seconds(PanelTime);
         }
-        else if (!Screen.Bounds.Grow(-WorldOpening.X).Contains(AimOf(marker)))
+        else if (!Screen.Bounds.Grow(-worldOpening.X).Contains(AimOf(marker)))
         {
             // The player has dragged the view away, and cannot drag it back under the overlay.
             CameraController.Instance.CameraFocusOnFrog(marker.Node, Vector3.Zero);
@@ -134,12 +154,12 @@ public sealed class PanelTutorial : Component
         Follow();
         b_Center.ResizeTo(end, ShrinkTime).EachStep(SetupBorder).Then(() =>
         {
-            var (box, side) = SetUpCurrentDesWrap(step.description);
-            SetUpDesWrap(box, side);
+            var box = SetUpCurrentDesWrap(step.description);
             if (marker.stepDontNeedTouch)
                 TurnOnBtnNextStep();
             else
                 hand.SetActive(true);
+            SetUpDesWrap(box, marker);
             TurnOffBlock();
         });
     }
@@ -169,30 +189,122 @@ public sealed class PanelTutorial : Component
         ? widget.ScreenRect.Center
         : CameraController.Instance.myCamera.WorldToScreen(marker.Node.Position + marker.vectorOffset.WithZ()).XY();
 
-    /// <summary>Fills the text box of the hole's quadrant, and gives that quadrant's signs.</summary>
-    (RectNode Box, Vector2 Side) SetUpCurrentDesWrap(string description)
+    /// <summary>Fills the text box of the hole's quadrant.</summary>
+    TutorialTextBox SetUpCurrentDesWrap(string description)
     {
-        var (box, side) = b_Center.AnchoredPosition switch
+        var box = b_Center.AnchoredPosition switch
         {
-            { X: >= 0, Y: <= 0 } => (desWrapTR, new Vector2(1, -1)),
-            { X: <= 0, Y: >= 0 } => (desWrapBL, new Vector2(-1, 1)),
-            { X: >= 0, Y: >= 0 } => (desWrapBR, new Vector2(1, 1)),
-            _ => (desWrapTL, new Vector2(-1, -1)),
+            { X: >= 0, Y: <= 0 } => desWrapTR,
+            { X: <= 0, Y: >= 0 } => desWrapBL,
+            { X: >= 0, Y: >= 0 } => desWrapBR,
+            _ => desWrapTL,
         };
         box.Text.Value = description;
         box.Rect.SetActive(description != "");
-        return (box.Rect, side);
+        return box;
     }
 
-    /// <summary>Puts the box on the side of the hole that faces the middle of the screen, with the next button beyond it.</summary>
-    void SetUpDesWrap(RectNode desWrap, Vector2 side)
+    /// <summary>
+    /// Puts the words as near the hole as they can be without covering it or the step's subject. The next button goes on the
+    /// side of the words away from the hole.
+    /// </summary>
+    void SetUpDesWrap(TutorialTextBox box, TutorialObject marker)
     {
-        var size = desWrap.Size;
-        var place = b_Center.AnchoredPosition - side * new Vector2(size.X / 3, (b_Center.Size.Y + size.Y) / 2);
-        var room = (rectPanel.Size - size) / 2;
-        desWrap.AnchoredPosition = Vector2.Clamp(place, -room, room);
-        btnNextStep.Rect.AnchoredPosition = desWrap.AnchoredPosition + new Vector2(size.X / 4, -side.Y * nextButtonOffset);
+        var card = Rect.Around(box.Card.AnchoredPosition, box.Card.Size);
+        var toButton = nextButtonOffset with { Y = b_Center.AnchoredPosition.Y < 0 ? -nextButtonOffset.Y : nextButtonOffset.Y };
+        if (btnNextStep.Node.ActiveSelf)
+            card = Union(card, Rect.Around(box.Card.AnchoredPosition + toButton, btnNextStep.Rect.Size));
+
+        var screen = Rect.Around(Vector2.Zero, rectPanel.Size);
+        var centre = TextPlacement.Find(screen, card.Size, b_Center.AnchoredPosition, KeepClear(marker), [.. Spare(marker)]);
+        box.Rect.AnchoredPosition = centre - card.Center;
+        btnNextStep.Rect.AnchoredPosition = box.Rect.AnchoredPosition + box.Card.AnchoredPosition + toButton;
     }
+
+    /// <summary>The hole, the hand, and what the step talks about, in the overlay's own units.</summary>
+    public List<Rect> KeepClear(TutorialObject marker)
+    {
+        var hole = Rect.Around(b_Center.AnchoredPosition, b_Center.Size);
+        List<Rect> clear = [hole.Grow(clearance), Rect.Around(hole.Center, new Vector2(2 * handReach))];
+        if (marker.Node is not RectNode)
+            clear.Add(Rect.Around(hole.Center, worldSubject));
+        foreach (var subject in SubjectsOf(marker))
+            clear.Add(Rect.Around(subject.Center - rectPanel.Size / 2, subject.Size).Grow(clearance));
+        return clear;
+    }
+
+    /// <summary>
+    /// On the screen, what a widget target's words must leave in sight: the subject that its step names; the nearest card of
+    /// the rules that is well bigger than the target; and its pop-up's card, or only that card's title where the card leaves no room.
+    /// </summary>
+    public IEnumerable<Rect> SubjectsOf(TutorialObject marker)
+    {
+        if (marker.subject?.Invoke() is RectNode { IsActive: true } named)
+            yield return Drawn(named);
+        if (marker.Node is not RectNode widget)
+            yield break;
+
+        var target = widget.ScreenRect;
+        bool hasCard = false;
+        Node holder = widget;
+        for (var node = widget.Parent; node != null; (holder, node) = (node, node.Parent))
+        {
+            // A pop-up's card is whichever of its children holds the target.
+            if (node.Get<UIPanel>() != null)
+            {
+                if (holder is not RectNode { IsActive: true } popUp)
+                    yield break;
+
+                // The ribbon stands out above the card.
+                var body = popUp.ScreenRect;
+                var top = body.Max + new Vector2(0, titleBand / 2);
+                bool leavesRoom = Screen.Height - (top.Y - body.Min.Y) >= roomForWords;
+                yield return new Rect(leavesRoom ? body.Min : body.Min with { Y = body.Max.Y - titleBand / 2 }, top);
+                yield break;
+            }
+            if (!hasCard && node is RectNode card && card.Components.Any(IsOfTheRules) && IsACardAround(card.ScreenRect, target))
+            {
+                hasCard = true;
+                yield return card.ScreenRect;
+            }
+        }
+    }
+
+    /// <summary>
+    /// What the words had best not hide where they can help it, in the overlay's own units: every other text on the screen,
+    /// the signs in the world among them, and the pictures of the target's pop-up, which the words may have to go on.
+    /// </summary>
+    IEnumerable<Rect> Spare(TutorialObject marker)
+    {
+        foreach (var text in Stage.Current.Root.FindAll<Text>().Where(text => text.Value != "" && !text.Node.IsWithin(Node)))
+        {
+            if (text.Node is RectNode { IsActive: true } label)
+                yield return ToOverlay(label.ScreenRect);
+        }
+
+        if (marker.Node is not RectNode widget || widget.GetInParents<UIPanel>() is not { } panel)
+            yield break;
+
+        foreach (var picture in panel.Node.FindAll<Image>().Where(image => image is { IsPlain: false, Sprite.Border: 0 }))
+        {
+            if (picture.Node is RectNode { IsActive: true } shown)
+                yield return ToOverlay(shown.ScreenRect);
+        }
+    }
+
+    Rect ToOverlay(Rect onScreen) => Rect.Around(onScreen.Center - rectPanel.Size / 2, onScreen.Size);
+
+    /// <summary>The widget with all that it shows, some of which may stand out of it.</summary>
+    static Rect Drawn(RectNode widget) => widget.Children.OfType<RectNode>().Where(child => child.IsActive).Aggregate(widget.ScreenRect, (all, child) => Union(all, Drawn(child)));
+
+    static Rect Union(Rect a, Rect b) => new(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
+
+    static bool IsOfTheRules(Component component) => component.GetType().Assembly == typeof(PanelTutorial).Assembly && component is not TutorialObject;
+
+    // A list is not a card: what is bigger than a quarter of the screen holds many things.
+    static bool IsACardAround(Rect card, Rect target) =>
+        card.Width * card.Height >= 2 * target.Width * target.Height && card.Width * card.Height < Screen.Width * Screen.Height / 4;
 }
 
-public sealed record TutorialTextBox(RectNode Rect, Text Text);
+/// <param name="Card">The visible part of the box, with the words on it.</param>
+public sealed record TutorialTextBox(RectNode Rect, RectNode Card, Text Text);

@@ -12,6 +12,9 @@ public sealed partial class TutorialManager : Component
     /// <summary>How long a step's target may be out of reach before the tutorial starts again.</summary>
     const float LostTargetTime = 6;
 
+    /// <summary>How long after a press a step waits before it closes the pop-up under the pointer, which may be tapped again.</summary>
+    const float QuietTime = 1;
+
     /// <summary>False during a scene switch, and while the current tutorial belongs to a later bar.</summary>
     public bool canUpdateTutorial;
 
@@ -29,6 +32,7 @@ public sealed partial class TutorialManager : Component
     public bool cameraOnPosition;
 
     readonly List<Tutorial> tutorials = [];
+    readonly BoxHints boxHints = new();
     int tutorialIndex;
     int currentLevel;
     bool onRest;
@@ -36,6 +40,7 @@ public sealed partial class TutorialManager : Component
     bool checkedThef;
     float timeRecheckCondition;
     float timeWithoutTarget;
+    float sincePress;
 
     public static TutorialManager Instance => Instances.Require<TutorialManager>();
 
@@ -82,6 +87,8 @@ public sealed partial class TutorialManager : Component
 
     protected override void OnUpdate()
     {
+        boxHints.Update(Time.Delta);
+        sincePress = Input.Held || Input.Released ? 0 : sincePress + Time.UnscaledDelta;
         if (!canUpdateTutorial || onRest || GetCurrentTutorial() is not { } tutorial)
             return;
 
@@ -108,7 +115,7 @@ public sealed partial class TutorialManager : Component
 
         if (stepIndex == 0 && tutorial.IsOvertaken)
         {
-            Save.AddTutorialDone(tutorial.tutorialType);
+            MarkDoneUntaught(tutorial, "the player has done it already");
             StartOver();
             return;
         }
@@ -141,10 +148,17 @@ public sealed partial class TutorialManager : Component
 
         // A thing in the world could lie behind the pop-up of the step before.
         bool closesPopUps = (stepIndex == 0 || marker.Node is not RectNode) && !marker.dontNeedClosePopUp;
+        if (IsInThePlayersWay(closesPopUps))
+            return;
+
         Ui.ShowPanelTutorial(closesPopUps);
         Ui.panelTutorial.ShowStep(step, tutorial.tutorialType);
         onTutorial = true;
     }
+
+    /// <summary>A step that broke into a press would swallow the rest of it, or shut the panel that it was pressing on.</summary>
+    bool IsInThePlayersWay(bool closesPopUps) => Input.Held || Input.Released
+        || (closesPopUps && sincePress < QuietTime && Ui.isHasPopupOnScene && Canvas.HitTest(Input.Pointer)?.GetInParents<UIPanel>() != null);
 
     /// <summary>The game always starts in a bar, so a player who closed it in the house needs to be shown the way back.</summary>
     void PointToTheHouse()
@@ -160,19 +174,28 @@ public sealed partial class TutorialManager : Component
         var marker = tutorial.tutorialSteps[stepIndex].Marker;
         bool isCovered = marker is { stepDontNeedTouch: false } && (marker.Node is RectNode widget ? IsBehindAPanel(widget) : Ui.isHasPopupOnScene);
         bool isLost = (onTutorial || stepIndex > 0) && !stopTutorial && (marker is not { IsReachable: true } || isCovered);
-        timeWithoutTarget = isLost ? timeWithoutTarget + Time.Delta : 0;
+        // A held press keeps the next step waiting, and the time that it takes is none of the step's.
+        if (!Input.Held)
+            timeWithoutTarget = isLost ? timeWithoutTarget + Time.Delta : 0;
         if (timeWithoutTarget <= LostTargetTime)
             return;
 
         // One that fails a second time would only go round in circles.
         if (tutorial.hasLostTarget && !Save.IsDoneTutorial(tutorial.tutorialType))
-            Save.AddTutorialDone(tutorial.tutorialType);
+            MarkDoneUntaught(tutorial, "its target was out of reach twice");
         tutorial.hasLostTarget = true;
         StartOver();
     }
 
     bool IsBehindAPanel(RectNode widget) => onTutorial && Ui.panelTutorial.IsWaitingForPlayer
         && Canvas.HitTest(widget.ScreenRect.Center)?.GetInParents<UIPanel>() is { } panel && !widget.IsWithin(panel.Node);
+
+    // Otherwise a lesson that never showed would look, in the save, like one that was learnt.
+    static void MarkDoneUntaught(Tutorial tutorial, string why)
+    {
+        Log.Info($"Tutorial {tutorial.tutorialType} marked finished without being taught: {why}.");
+        Save.AddTutorialDone(tutorial.tutorialType);
+    }
 
     static void CloseOverlay()
     {

@@ -22,6 +22,9 @@ public sealed class TutorialObject : Component, IClickHandler, ITapHandler
     /// <summary>Leaves open pop-ups as they are. Otherwise a first step closes them, and so does a step in the world.</summary>
     public bool dontNeedClosePopUp;
 
+    /// <summary>What the step talks about, where that is not simply the card or pop-up around the target. Its words leave it in sight.</summary>
+    public Func<Node?>? subject;
+
     bool isRegisted;
 
     /// <summary>In sight and, if it is to be tapped, not a dead button.</summary>

@@ -1,4 +1,5 @@
 using Brello.Playtest.Play;
+using Brello.Playtest.Shots;
 using static Brello.Game.UI.Tutorials.TutorialType;
 
 namespace Brello.Tests.UI.Tutorials;
@@ -90,6 +91,37 @@ public class TutorialTests
 
         Assert.Equal((ExpandMap, 0), tour.Steps().First(step => step.Type != Quest));
         Assert.True(game.Player.tutorialSave.IsDoneTutorial(GachaCat) && game.Hud.btnShop.Node.IsActive);
+        Assert.Contains(game.LogLines, line => line.Contains($"{GachaCat} marked finished without being taught: the player has done it already"));
+    }
+
+    [Fact]
+    public void ALessonWhoseTargetGoesTwiceIsPassedOverAndTheLogSaysWhy()
+    {
+        using var game = NewPlayer();
+        var tour = new TutorialTour(game);
+        var button = game.Hud.btnUpgrade.Node;
+        for (int time = 1; time <= 2; time++)
+        {
+            tour.RunTo(Upgrade, 0);
+            button.SetActive(false);
+            game.Run(8);
+            button.SetActive(true);
+            Assert.Equal(time == 2, game.Player.tutorialSave.IsDoneTutorial(Upgrade));
+        }
+        Assert.Contains(game.LogLines, line => line.Contains($"{Upgrade} marked finished without being taught: its target was out of reach twice"));
+    }
+
+    [Fact]
+    public void EveryStepsWordsLeaveItsHighlightAndWhatItIsAboutInSight()
+    {
+        using var game = NewPlayer();
+        List<string> covered = [];
+        foreach (var (type, index) in new TutorialTour(game).Steps())
+        {
+            game.Run(0.3f);
+            covered.AddRange(TutorialShoots.Covered(game.UI.panelTutorial).Select(what => $"{type} {index}: {what}"));
+        }
+        Assert.Empty(covered);
     }
 
     [Fact]
@@ -226,6 +258,34 @@ public class TutorialTests
 
         Assert.False(game.UI.IsOpen(UIPanelType.PanelMachineInfor));
         Assert.Equal(dishIndex == 0, game.Hud.btnExpand.Node.IsActive);
+    }
+
+    [Fact]
+    public void AStepWaitsForAHoldToEndAndDoesNotShutThePanelUnderThePointerAtOnce()
+    {
+        using var game = NewPlayer();
+        new TutorialTour(game).RunTo(UpgradeMachineLevel2, 1);
+        new TutorialFollower(game).Follow();
+        game.UI.CloseAllPopUp();
+        game.Run(2);
+        game.Grant(new BigNumber(1e9));
+        game.Tap(FirstDish);
+        game.Run(1);
+        var hold = Driver.Middle(game.Panel<PanelMachineInfor>().holdUpgrade);
+
+        // The star at level 10 is what the next lesson waits for.
+        game.Press(hold);
+        game.RunUntil(() => FirstDish.GetFoodLevel() >= 10);
+        game.Run(2);
+        Assert.True(FirstDish.GetFoodLevel() > 10);
+        Assert.False(game.UI.isHasTutorial);
+        game.Release();
+        game.Run(0.5f);
+        Assert.True(game.UI.IsOpen(UIPanelType.PanelMachineInfor));
+        Assert.False(Runner.onTutorial);
+
+        game.RunUntil(() => Runner.onTutorial, timeout: 2);
+        Assert.Equal(UpgradeToLevel10, Runner.GetCurrentTutorial()?.tutorialType);
     }
 
     [Fact]

@@ -1,0 +1,57 @@
+namespace Brello.Tests.UI.Tutorials;
+
+public class BoxHintTests
+{
+    [Fact]
+    public void TheHandShowsABoxThatGuestsHaveWaitedOnUntilItIsOpened()
+    {
+        using var game = new GameDriver(level: 2) { FrameTime = 0.1f };
+        game.UI.CloseAllPopUp();
+        var dish = GameManager.Current.kitchenManager.foodControllers[0];
+        dish.OnUpgradeFood(null);
+        GameManager.Current.lobbyManager.InitCustomer();
+        var box = dish.foodBase.machines[0].boxMachine.Node;
+        Assert.True(box.IsActive);
+
+        game.RunUntil(IsOrdered, timeout: 60);
+        Assert.Null(BoxHints.HintTarget(game.UI));
+
+        // It takes the hand from a lesser hint.
+        game.UI.OpenPanelSubTutorial(game.Hud.btnUpgrade.Node, isRect: true, fromQuest: false);
+        float untilHint = game.RunUntil(() => BoxHints.HintTarget(game.UI) == box, timeout: 10);
+        Assert.InRange(untilHint, BoxHints.Patience - 0.5f, BoxHints.Patience + 0.5f);
+
+        // A touch anywhere sends the hand away, and it comes back while the guests still wait, once the press is over.
+        game.Press(new Vector2(540, 1700));
+        game.Run(BoxHints.Patience * 2);
+        Assert.Null(BoxHints.HintTarget(game.UI));
+        game.Release();
+        game.RunUntil(() => BoxHints.HintTarget(game.UI) == box, timeout: 1);
+
+        game.Tap(box);
+        game.Run(BoxHints.Patience * 2);
+        Assert.False(box.IsActive);
+        Assert.Null(BoxHints.HintTarget(game.UI));
+
+        bool IsOrdered() => GameManager.Current.lobbyManager.orderingPositions.Exists(seat => seat.orderProducts.Count > 0);
+    }
+
+    [Fact]
+    public void ATablesBoxIsShownOnlyOnceEverySeatIsTaken()
+    {
+        using var game = new GameDriver(level: 2) { FrameTime = 0.1f };
+        game.UI.CloseAllPopUp();
+        var lobby = GameManager.Current.lobbyManager;
+        int id = lobby.tables.FindIndex(table => !table.Node.ActiveSelf);
+        lobby.BuildTable(id);
+        var box = lobby.tables[id].deliveryBox;
+        Assert.True(box.IsActive);
+
+        game.Run(BoxHints.Patience * 3);
+        Assert.Null(BoxHints.HintTarget(game.UI));
+
+        lobby.servingPositions.ForEach(seat => seat.taken = true);
+        float untilHint = game.RunUntil(() => BoxHints.HintTarget(game.UI) == box, timeout: 10);
+        Assert.InRange(untilHint, BoxHints.Patience - 0.5f, BoxHints.Patience + 0.5f);
+    }
+}

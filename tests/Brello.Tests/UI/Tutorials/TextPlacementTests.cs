@@ -1,0 +1,42 @@
+namespace Brello.Tests.UI.Tutorials;
+
+public class TextPlacementTests
+{
+    static readonly Rect Screen = Rect.Around(Vector2.Zero, new Vector2(1080, 1920));
+    static readonly Vector2 Words = new(860, 300);
+
+    [Theory]
+    // A band across the middle: the words go just above or below it, whichever is nearer to what they point at.
+    [InlineData(-540, -200, 540, 200, 0, 100, 350)]
+    [InlineData(-540, -200, 540, 200, 0, -100, -350)]
+    // Nothing but a strip at the top is free.
+    [InlineData(-540, -960, 540, 600, 0, 0, 750)]
+    public void TheWordsTakeTheNearestRoomThatCoversNothing(float minX, float minY, float maxX, float maxY, float nearX, float nearY, float y)
+    {
+        var keepClear = new Rect(new(minX, minY), new(maxX, maxY));
+        var centre = TextPlacement.Find(Screen, Words, new(nearX, nearY), [keepClear]);
+
+        Assert.Equal(y, centre.Y, tolerance: 20);
+        Assert.Equal(0, TextPlacement.Covered(Rect.Around(centre, Words), [keepClear]));
+        Assert.True(Screen.Contains(centre - Words / 2) && Screen.Contains(centre + Words / 2));
+    }
+
+    [Fact]
+    public void WithNoRoomLeftTheWordsCoverAsLittleAsTheyCan()
+    {
+        Rect[] keepClear = [new(new(-540, -960), new(540, 800)), new(new(-540, 800), new(0, 960))];
+        var centre = TextPlacement.Find(Screen, Words, Vector2.Zero, keepClear);
+
+        Assert.Equal(TextPlacement.Covered(Rect.Around(new(110, 810), Words), keepClear), TextPlacement.Covered(Rect.Around(centre, Words), keepClear));
+    }
+
+    [Fact]
+    public void TheWordsStepAsideFromALabelWhenThatCostsLittle()
+    {
+        var label = new Rect(new(-50, -20), new(50, 20));
+        var centre = TextPlacement.Find(Screen, Words, Vector2.Zero, [], [label]);
+
+        Assert.Equal(0, TextPlacement.Covered(Rect.Around(centre, Words), [label]));
+        Assert.Equal(170, MathF.Abs(centre.Y), tolerance: 20);
+    }
+}
