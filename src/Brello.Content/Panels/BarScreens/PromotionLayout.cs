@@ -38,7 +38,11 @@ public static class PromotionLayout
         var frame = row.Well(146, 146, Theme.Yellow.Lighter(0.6f)).Dock(Pin.Left, 16, 3);
         var icon = frame.Icon(null, 136);
         var title = row.Heading("", 390, 56, 42).Aligned(TextAlign.Left).At(-54, 40);
-        var profit = row.Stat("coin", 390, 36, Pin.Left).HolderAt(-54, -26);
+        // The figure is what a promotion is expected to bring in, so it says so.
+        var stat = row.Row(390, 50, 9, Pin.Left).At(-54, -26);
+        stat.Label("Earns", 96, 50, Theme.SmallSize).Tinted(Theme.Faded);
+        stat.Icon("coin", 47);
+        var profit = stat.Heading("", 0, 50, 36).Hugging(390 - 96 - 47 - 18);
 
         var promote = row.Button("Promote", Theme.Orange, 250, 116).Dock(Pin.Right, 18, 2);
         promote.Text().FontSize = 42;

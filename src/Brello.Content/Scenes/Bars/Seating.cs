@@ -19,7 +19,7 @@ public static class Seating
         var model = SetPiece.Shared($"{plan.Kind} {plan.Seats} {make} {accent.Hex}", b => Draw(b, plan, places, accent, make)).AddTo(root);
         AddContactShadow(model, Length(plan), plan.Kind == TableKind.Counter ? 0.9f : 1.1f);
         var box = root.AddChild("Box", yaw: 170).With(new NavObstacle(new Vector2(1.7f, 1.4f)));
-        BarEffects.Beckoning(box, Parcel);
+        BoxShine.Add(box, Parcel, 1.5f);
         return root.Add(new DiningTable
         {
             tableModel = model,

@@ -76,7 +76,7 @@ public static class Stations
         var body = root.AddChild("Body", yaw: 180).With(new MeshRenderer(model.Body) { StandsStill = true }).With(Motion.PopIn(0.4f));
         var mover = body.Model("Mover", model.Mover).Node;
         var box = root.AddChild("Box").With(new Collider(new Vector3(0, 0.5f, 0), new Vector3(1.25f)) { Priority = 2 });
-        BarEffects.Beckoning(box, BarFurniture.GiftBox);
+        BoxShine.Add(box, BarFurniture.GiftBox, 1.25f);
         return root.Add(new Machine
         {
             pointUsing = root.AddChild("Cook", new Vector3(0, -Top, 1), 180),
