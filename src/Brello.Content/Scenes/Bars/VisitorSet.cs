@@ -163,7 +163,8 @@ public static class VisitorSet
 
     static FrogCharactor Frog(Func<bool> isOut)
     {
-        var root = Tappable("Frog");
+        // Its offer bubble is the obvious thing to tap, so the target reaches up over it.
+        var root = Tappable("Frog", 4.1f);
         var rig = root.Adopt(new FrogRig());
         var offer = Canvas.ForLabel(root, "Offer", Vector3.UnitY * 3.4f, new Vector2(190, 92)).With(Motion.PopIn());
         var bubble = offer.Bubble(190, 92).With(Motion.Bob(5));
@@ -180,7 +181,8 @@ public static class VisitorSet
     }
 
     /// <summary>A generous target, which wins over whatever stands in front of it.</summary>
-    static Node Tappable(string name) => new Node(name).With(new Collider(new Vector3(0, 1.3f, 0), new Vector3(1.7f, 2.6f, 1.7f)) { Priority = 5 });
+    static Node Tappable(string name, float height = 2.6f) =>
+        new Node(name).With(new Collider(new Vector3(0, height / 2, 0), new Vector3(1.9f, height, 1.7f)) { Priority = 5 });
 
     static Particles Burst(Node owner, string sprite, ParticleStyle style, float height) =>
         owner.AddChild(sprite, Vector3.UnitY * height).Add(new Particles(Sprites.Get(sprite), style) { PlayOnEnable = false });
