@@ -42,8 +42,9 @@ sealed class EffectPainter(QuadBatch quads, VectorPictures pictures)
                 foreach (var (position, size, angle, color) in particles)
                 {
                     var (sin, cos) = MathF.SinCos(angle * Maths.Radians);
+                    float keep = ClearZone.Veil(position, size.X, view.Forward);
                     Quad(emitter.Sprite, position, (view.Right * cos + view.Up * sin) * size.X,
-                        (view.Up * cos - view.Right * sin) * size.Y, color, emitter.Style.Glows);
+                        (view.Up * cos - view.Right * sin) * size.Y, color.Alpha(color.A * keep), emitter.Style.Glows);
                 }
                 break;
 
