@@ -7,7 +7,7 @@ namespace Brello.Engine.Graphics;
 public sealed class ClearZone(float radius) : Tracked<ClearZone>
 {
     // Effects further off than this belong to something else, such as the weather in front of the whole scene.
-    const float Neighbourhood = 6;
+    public const float Neighbourhood = 6;
 
     // What is left of an effect right over a face.
     const float Faintest = 0.12f;

@@ -1,25 +1,81 @@
 namespace Brello.Content.Models.Cats;
 
 /// <summary>
-/// Leans a cat's model out of the way of its neighbours. It is only for the eye: walkers keep their paths and their times,
-/// and a cat that sits or cooks stays put.
+/// Leans a cat's model out of the way of its neighbours, and fades it while it stands in front of another's face.
+/// It is only for the eye: walkers keep their paths and their times, and a cat that sits or cooks stays put.
 /// </summary>
-public sealed class Sidestep(Animator body) : Tracked<Sidestep>
+public sealed class Sidestep(CatRig rig) : Tracked<Sidestep>
 {
     const float PersonalSpace = 1.15f;
 
     // Any further, and a cat in an aisle would lean into the furniture.
     const float FurthestLean = 0.48f;
 
+    // Enough to read the face behind, while the cat in front can still be told.
+    const float Ghost = 0.4f;
+
+    // Of a face, what may be covered before the cat in front fades.
+    const float Covered = 0.3f;
+
+    readonly List<MeshRenderer> parts = [];
     Vector3 lean;
+    float fade = 1;
 
     Vector3 Place => Node.Parent!.WorldMatrix.Translation;
 
+    /// <summary>On its way somewhere, when it may brush past others.</summary>
+    public bool IsWalking => rig.Animator.State is "Walk" or "Run";
+
     protected override void OnPresent()
     {
-        bool settled = body.State is "Sit" or "Eat" or "Cook";
+        bool settled = rig.Animator.State is "Sit" or "Eat" or "Cook";
         lean = Maths.Lerp(lean, settled ? default : Push(), 9 * Time.Delta);
         Node.Position = Place + lean;
+        FadeTo(Maths.MoveTowards(fade, HidesAFace() ? Ghost : 1, 4 * Time.Delta));
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        FadeTo(1);
+    }
+
+    void FadeTo(float next)
+    {
+        if (next == fade)
+            return;
+
+        // Outfits come and go, so the parts are gathered afresh whenever a fade begins.
+        if (fade >= 1)
+        {
+            parts.Clear();
+            parts.AddRange(Node.FindAll<MeshRenderer>());
+        }
+        fade = next;
+        foreach (var part in parts)
+            part.Fade = fade;
+    }
+
+    bool HidesAFace()
+    {
+        if (Camera.Main is not { } camera)
+            return false;
+
+        var forward = camera.Node.Forward;
+        var (feet, crown) = (camera.WorldToScreen(Node.Position).XY(), camera.WorldToScreen(Node.Position + Vector3.UnitY * CatShape.Height).XY());
+        var body = new Rect(new Vector2(MathF.Min(feet.X, crown.X), MathF.Min(feet.Y, crown.Y)), new Vector2(MathF.Max(feet.X, crown.X), MathF.Max(feet.Y, crown.Y)))
+            .Grow(0.45f * camera.Zoom);
+        foreach (var zone in Stage.Current.All<ClearZone>())
+        {
+            if (zone == rig.FaceZone || Vector3.Dot(zone.Center - rig.FaceZone.Center, forward) < 0.3f)
+                continue;
+
+            var face = zone.OnScreen(camera);
+            var under = face.Intersect(body);
+            if (under.Width * under.Height > Covered * face.Width * face.Height)
+                return true;
+        }
+        return false;
     }
 
     Vector3 Push()

@@ -181,7 +181,7 @@ public static class BarTemplates
     static CatRig Walker(Node root)
     {
         var rig = root.Adopt(new CatRig());
-        return rig.With(Motion.PopIn(0.35f)).With(new Sidestep(rig.Animator));
+        return rig.With(Motion.PopIn(0.35f)).With(new Sidestep(rig));
     }
 
     static FaceManager Face(CatRig rig) => rig.Node.Add(new FaceManager { animFace = rig.Face });

@@ -111,6 +111,7 @@ public static class VisitorSet
         warning.With(new Motion((sign, t) =>
             sign.LocalScale = new Vector3(root.Require<ThiefCat>().CanBeHit ? 1.25f + 0.1f * Hop(t, 2) : 0)));
 
+        OnTop(rig.Node);
         return root.With(new Presence(rig.Node, isOut)).Add(new ThiefCat
         {
             agent = root.Add(new NavAgent()),
@@ -152,6 +153,7 @@ public static class VisitorSet
                 signal.Play("Shown");
         };
 
+        OnTop(rig.Node);
         return root.With(new Presence(rig.Node, isOut)).Add(new PoliceCat
         {
             agent = root.Add(new NavAgent()),
@@ -167,8 +169,10 @@ public static class VisitorSet
         var root = Tappable("Frog", 4.1f);
         var rig = root.Adopt(new FrogRig());
         var offer = Canvas.ForLabel(root, "Offer", Vector3.UnitY * 3.4f, new Vector2(190, 92)).With(Motion.PopIn());
+        offer.Parent!.Add(new Standoff { Stays = true });
         var bubble = offer.Bubble(190, 92).With(Motion.Bob(5));
         bubble.Icon("advert", 54).At(Pin.TopRight, -8, -4);
+        OnTop(rig.Node);
         return root.With(new Presence(rig.Node, isOut)).Add(new FrogCharactor
         {
             agent = root.Add(new NavAgent { Speed = 2.6f, IgnoresFloors = true }),
@@ -179,6 +183,9 @@ public static class VisitorSet
             objCrying = Costumes.Tears(rig.Head),
         });
     }
+
+    /// <summary>The story of a visit must be seen whole, whatever stands in front of it.</summary>
+    static void OnTop(Node figure) => figure.FindAll<MeshRenderer>().ForEach(part => part.OnTop = true);
 
     /// <summary>A generous target, which wins over whatever stands in front of it.</summary>
     static Node Tappable(string name, float height = 2.6f) =>
