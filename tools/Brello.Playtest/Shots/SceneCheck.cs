@@ -62,7 +62,8 @@ public sealed class SceneCheck
         {
             for (int j = i + 1; j < faces.Count; j++)
             {
-                if (IsWalking(faces[i]) || IsWalking(faces[j]))
+                // An arrest is a scuffle, and the two visitors in it are drawn over everything else.
+                if (IsWalking(faces[i]) || IsWalking(faces[j]) || (IsVisitor(faces[i]) && IsVisitor(faces[j])))
                     continue;
                 if (Vector3.Distance(faces[i].Center, faces[j].Center) < HeadRoom)
                     problems.Add($"{shot}: {Who(faces[i])} and {Who(faces[j])} stand inside one another");
@@ -71,11 +72,11 @@ public sealed class SceneCheck
             }
         }
 
-        foreach (var visitor in Stage.Current.Root.FindAll<Visitor>())
+        foreach (var visitor in Acting())
         {
             Visitors++;
-            if (visitor.Node.FindAll<MeshRenderer>().Any(part => !part.OnTop))
-                problems.Add($"{shot}: {visitor.Node.Path} can be hidden by what stands in front of it");
+            if (visitor.Node.FindAll<MeshRenderer>().Find(part => !part.OnTop) is { } part)
+                problems.Add($"{shot}: {part.Node.Path} can be hidden by what stands in front of it");
             var middle = camera.WorldToScreen(visitor.Node.Position + Vector3.UnitY).XY();
             if (!IsInView(visitor.Node.Position + Vector3.UnitY, camera))
                 problems.Add($"{shot}: {visitor.Node.Path} is out of the picture");
@@ -107,6 +108,24 @@ public sealed class SceneCheck
             }
         }
     }
+
+    /// <summary>The thief while it is out, the police cat while there is a thief to catch, and the frog while it offers.</summary>
+    static IEnumerable<Visitor> Acting()
+    {
+        if (Stage.Current.Root.FindAll<ADSObjectManager>().FirstOrDefault() is not { } visitors)
+            yield break;
+
+        if (visitors is { isHaveThef: true, currentThef: { } thief })
+        {
+            yield return thief;
+            if (visitors.GetCop() is Visitor { Node.IsActive: true } police)
+                yield return police;
+        }
+        if (visitors is { isHaveFrog: true, currentFrog: { } frog })
+            yield return frog;
+    }
+
+    static bool IsVisitor(ClearZone face) => face.Node.GetInParents<Visitor>() != null;
 
     static bool IsWalking(ClearZone face) => face.Node.GetInParents<Sidestep>()?.IsWalking == true;
 

@@ -98,6 +98,8 @@ public sealed partial class CameraController : Component
             Drag();
 
         AdvanceMoves();
+        if (!(ui.isHasPopupOnScene || fishingMode || fixCam || stay))
+            KeepVisitorInView();
         if (buildCam)
             PanWithBuildCursor();
     }

@@ -27,8 +27,31 @@ public sealed class ShowingMoveTests
         Assert.Equal(shown, CameraController.Instance.Node.Position);
         Assert.InRange(OffCentre(frog.Node), 0, 150);
 
+        // As drawn, where the bubble may have made way for a face.
+        game.Stage.Present();
+        Standoff.PlaceAll();
         Click(game, ((RectNode)frog.objPanel).ScreenRect.Center);
         game.Run(0.6f);
         Assert.True(game.Panel<PanelConfirmADS>().Node.IsActive);
+    }
+
+    [Fact]
+    public void WhileAThiefIsOutTheViewEasesBackToIt()
+    {
+        using var game = new GameDriver(2).Grow().Calm();
+        game.Wheel(Screen.Center, 30);
+        var thief = game.AwaitThief();
+        game.Run(2);
+        var free = new Rect(Screen.Size * new Vector2(0.2f, 0.22f), Screen.Size * new Vector2(0.8f, 0.8f));
+        Vector2 Seen() => Camera.Main!.WorldToScreen(thief.Node.Position + Vector3.UnitY).XY();
+
+        game.Press(new Vector2(300, 700));
+        game.MoveTo(new Vector2(1000, 1500));
+        game.Run(1);
+        Assert.False(free.Contains(Seen()), $"the drag should have taken the thief out of the frame, to {Seen()}");
+
+        game.Release();
+        game.Run(2);
+        Assert.True(free.Contains(Seen()), $"the thief is at {Seen()}");
     }
 }
