@@ -14,6 +14,9 @@ public sealed class ClearZone(float radius) : Tracked<ClearZone>
 
     public float Radius { get; set; } = radius;
 
+    /// <summary>What stands in front of it fades too, and not only labels and effects.</summary>
+    public bool Guarded { get; set; }
+
     public Vector3 Center => Node.Position;
 
     /// <summary>Where the zone lies on the screen, as a square.</summary>

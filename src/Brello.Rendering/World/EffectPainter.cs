@@ -10,7 +10,11 @@ sealed class EffectPainter(QuadBatch quads, VectorPictures pictures)
 
     readonly List<ParticleView> particles = [];
 
-    public void Draw(DrawList list, in View view, int layerMask, DrawPass pass = DrawPass.All)
+    /// <param name="veils">
+    /// Only the effects that hang in front of the whole view, such as rain, or only the others. Veils are drawn under the moving things,
+    /// for a streak of rain over a cat makes it look like glass.
+    /// </param>
+    public void Draw(DrawList list, in View view, int layerMask, DrawPass pass = DrawPass.All, bool? veils = null)
     {
         quads.Begin(view.Matrix);
         Rlgl.EnableDepthTest();
@@ -19,12 +23,17 @@ sealed class EffectPainter(QuadBatch quads, VectorPictures pictures)
         {
             foreach (var (effect, layerBit) in list.Effects)
             {
-                if ((layerBit & layerMask) != 0 && flat == effect is WorldSprite { LiesFlat: true } && pass.Takes(effect))
+                if ((layerBit & layerMask) != 0 && flat == effect is WorldSprite { LiesFlat: true } && pass.Takes(effect)
+                    && (veils == null || veils == IsVeil(effect, view)))
                     Draw(effect, view);
             }
         }
         quads.End();
     }
+
+    // The camera stands among the things it shows; what hangs this far before it is before everything.
+    static bool IsVeil(Component effect, in View view) =>
+        effect is Particles && Vector3.Dot(effect.Node.Position - view.Center, view.Forward) < -Camera.Reach / 3;
 
     void Draw(Component effect, in View view)
     {

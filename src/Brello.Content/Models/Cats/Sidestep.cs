@@ -1,7 +1,7 @@
 namespace Brello.Content.Models.Cats;
 
 /// <summary>
-/// Leans a cat's model out of the way of its neighbours, and fades it while it stands in front of another's face.
+/// Leans a cat's model out of the way of its neighbours, and fades it while it stands in front of a guarded face, such as a customer's.
 /// It is only for the eye: walkers keep their paths and their times, and a cat that sits or cooks stays put.
 /// </summary>
 public sealed class Sidestep(CatRig rig) : Tracked<Sidestep>
@@ -12,7 +12,7 @@ public sealed class Sidestep(CatRig rig) : Tracked<Sidestep>
     const float FurthestLean = 0.48f;
 
     // Enough to read the face behind, while the cat in front can still be told.
-    const float Ghost = 0.4f;
+    const float Ghost = 0.5f;
 
     // Of a face, what may be covered before the cat in front fades.
     const float Covered = 0.3f;
@@ -20,6 +20,7 @@ public sealed class Sidestep(CatRig rig) : Tracked<Sidestep>
     readonly List<MeshRenderer> parts = [];
     Vector3 lean;
     float fade = 1;
+    long presented = -2;
 
     Vector3 Place => Node.Parent!.WorldMatrix.Translation;
 
@@ -28,10 +29,14 @@ public sealed class Sidestep(CatRig rig) : Tracked<Sidestep>
 
     protected override void OnPresent()
     {
+        // Easing is for the eye from one picture to the next; after frames that nobody saw, the cat is simply where it should be.
+        bool seen = Time.Frame - presented <= 1;
+        presented = Time.Frame;
         bool settled = rig.Animator.State is "Sit" or "Eat" or "Cook";
-        lean = Maths.Lerp(lean, settled ? default : Push(), 9 * Time.Delta);
+        lean = seen ? Maths.Lerp(lean, settled ? default : Push(), 9 * Time.Delta) : settled ? default : Push();
         Node.Position = Place + lean;
-        FadeTo(Maths.MoveTowards(fade, HidesAFace() ? Ghost : 1, 4 * Time.Delta));
+        float faded = HidesAFace() ? Ghost : 1;
+        FadeTo(seen ? Maths.MoveTowards(fade, faded, 4 * Time.Delta) : faded);
     }
 
     protected override void OnDisable()
@@ -67,7 +72,7 @@ public sealed class Sidestep(CatRig rig) : Tracked<Sidestep>
             .Grow(0.45f * camera.Zoom);
         foreach (var zone in Stage.Current.All<ClearZone>())
         {
-            if (zone == rig.FaceZone || Vector3.Dot(zone.Center - rig.FaceZone.Center, forward) < 0.3f)
+            if (!zone.Guarded || zone == rig.FaceZone || Vector3.Dot(zone.Center - rig.FaceZone.Center, forward) < 0.3f)
                 continue;
 
             var face = zone.OnScreen(camera);

@@ -108,6 +108,7 @@ public static class BarTemplates
         var root = new Node("Customer").With(Collider.Standing(1.2f, 2.3f, 1.1f));
         var rig = Walker(root);
         rig.SeatHeight = BarFurniture.StoolHeight;
+        rig.FaceZone.Guarded = true;
         rig.Node.Add(new EmotionAnimDone { animator = rig.Animator, states = ["Happy0", "Happy1", "Angry0", "Angry1"] });
 
         var order = Bubble(root, "Order", Above, 132);
