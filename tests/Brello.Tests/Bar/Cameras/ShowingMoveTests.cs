@@ -54,4 +54,23 @@ public sealed class ShowingMoveTests
         game.Run(2);
         Assert.True(free.Contains(Seen()), $"the thief is at {Seen()}");
     }
+
+    [Fact]
+    public void ATapOnWhatAMoveShowedKeepsTheViewBeyondItsLimitsAndADragBringsItBack()
+    {
+        using var game = new GameDriver(level: 4);
+        var rig = CameraController.Instance;
+        var target = game.Stage.Root.AddChild("Target", new Vector3(40, 0, -30));
+        rig.CameraFocusOnFrog(target, Vector3.Zero);
+        game.Run(2);
+        var shown = rig.Node.Position;
+
+        Click(game, new Vector2(540, 1000));
+        game.Run(2);
+        Assert.Equal(shown, rig.Node.Position);
+
+        game.Drag(new Vector2(540, 1000), new Vector2(600, 1000));
+        game.Run(2);
+        Assert.True(Vector3.Distance(shown, rig.Node.Position) > 5, "a drag brings the view back inside its limits");
+    }
 }
