@@ -26,17 +26,32 @@ public sealed class ClearZone(float radius) : Tracked<ClearZone>
     /// <param name="size">The effect's width there, in world units.</param>
     public static float Veil(Vector3 point, float size, Vector3 forward)
     {
-        float keep = 1;
+        var zones = new List<(Vector3, float)>();
+        Gather(zones);
+        return Veil(point, size, forward, zones);
+    }
+
+    /// <summary>The middles and radii of the zones, for many effects in one picture.</summary>
+    public static void Gather(List<(Vector3 Center, float Radius)> zones)
+    {
+        zones.Clear();
         foreach (var zone in Stage.Current.All<ClearZone>())
+            zones.Add((zone.Center, zone.Radius));
+    }
+
+    public static float Veil(Vector3 point, float size, Vector3 forward, List<(Vector3 Center, float Radius)> zones)
+    {
+        float keep = 1;
+        foreach (var (center, radius) in zones)
         {
-            var offset = point - zone.Center;
+            var offset = point - center;
             float ahead = -Vector3.Dot(offset, forward);
-            if (ahead < -zone.Radius || offset.LengthSquared() > Neighbourhood * Neighbourhood)
+            if (ahead < -radius || offset.LengthSquared() > Neighbourhood * Neighbourhood)
                 continue;
 
             // Across the view, from the middle of the zone to the edge of the effect.
             float across = (offset + forward * ahead).Length() - size / 2;
-            keep = MathF.Min(keep, Maths.Lerp(Faintest, 1, Maths.Clamp01((across - zone.Radius * 0.6f) / (zone.Radius * 0.8f))));
+            keep = MathF.Min(keep, Maths.Lerp(Faintest, 1, Maths.Clamp01((across - radius * 0.6f) / (radius * 0.8f))));
         }
         return keep;
     }

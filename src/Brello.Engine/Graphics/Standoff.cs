@@ -6,16 +6,19 @@ namespace Brello.Engine.Graphics;
 /// </summary>
 public sealed class Standoff : Tracked<Standoff>
 {
-    const int Steps = 24;
+    const int Steps = 16;
 
     // Canvas units between a label and what it keeps off.
     const float Gap = 6;
 
-    Vector3 home;
-    long placedIn = -1;
+    const float FadedOverAFace = 0.3f;
 
-    /// <summary>Where the label was drawn in the latest picture, on the screen.</summary>
-    public Rect Placed { get; private set; }
+    static readonly float[] Sides = [0, 0.3f, -0.3f, 0.6f, -0.6f];
+
+    // Gathered once a picture; a busy bar has dozens of labels, each trying many spots.
+    static readonly List<Rect> Faces = [], Placed = [];
+
+    Vector3 home;
 
     /// <summary>For a label that is tapped where it stands: over a face it fades instead of moving.</summary>
     public bool Stays { get; init; }
@@ -37,8 +40,14 @@ public sealed class Standoff : Tracked<Standoff>
         if (Camera.Main is not { } camera)
             return;
 
+        Faces.Clear();
+        Placed.Clear();
+        foreach (var zone in Stage.Current.All<ClearZone>())
+            Faces.Add(zone.OnScreen(camera));
         foreach (var label in all)
             label.Place(camera);
+        Faces.Clear();
+        Placed.Clear();
     }
 
     void Place(Camera camera)
@@ -48,8 +57,8 @@ public sealed class Standoff : Tracked<Standoff>
 
         if (Stays)
         {
-            var group = rect.Get<CanvasGroup>() ?? rect.Add(new CanvasGroup { BlocksInput = true });
-            group.Alpha = Crowding(rect.ScreenRect, camera, labels: false) > 0 ? FadedOverAFace : 1;
+            var group = rect.Get<CanvasGroup>() ?? rect.Add(new CanvasGroup());
+            group.Alpha = Crowding(rect.ScreenRect, labels: false) > 0 ? FadedOverAFace : 1;
             return;
         }
 
@@ -62,7 +71,7 @@ public sealed class Standoff : Tracked<Standoff>
             foreach (float side in Sides)
             {
                 var offset = new Vector2(side * at.Width, lift * step);
-                float covered = Crowding(new Rect(at.Min + offset, at.Max + offset), camera);
+                float covered = Crowding(new Rect(at.Min + offset, at.Max + offset));
                 if (covered < least)
                     (best, least) = (offset, covered);
                 if (covered == 0)
@@ -71,12 +80,8 @@ public sealed class Standoff : Tracked<Standoff>
         }
 
         Node.Position += (camera.Node.Up * best.Y + camera.Node.Right * best.X) / camera.Zoom;
-        (Placed, placedIn) = (rect.ScreenRect, Time.Frame);
+        Placed.Add(rect.ScreenRect);
     }
-
-    static readonly float[] Sides = [0, 0.3f, -0.3f, 0.6f, -0.6f];
-
-    const float FadedOverAFace = 0.3f;
 
     RectNode? Shown()
     {
@@ -89,20 +94,19 @@ public sealed class Standoff : Tracked<Standoff>
     }
 
     // Faces count for more than labels: a label may half cover another, but not an eye.
-    float Crowding(Rect area, Camera camera, bool labels = true)
+    static float Crowding(Rect area, bool labels = true)
     {
         float covered = 0;
-        foreach (var zone in Stage.Current.All<ClearZone>())
-            covered += 3 * Area(zone.OnScreen(camera).Intersect(area));
-        if (!labels)
-            return covered;
-        foreach (var other in Stage.Current.All<Standoff>())
+        foreach (var face in Faces)
+            covered += 3 * Area(face, area);
+        if (labels)
         {
-            if (other != this && other.placedIn == Time.Frame)
-                covered += Area(other.Placed.Intersect(area));
+            foreach (var other in Placed)
+                covered += Area(other, area);
         }
         return covered;
     }
 
-    static float Area(Rect rect) => rect.Width * rect.Height;
+    static float Area(Rect a, Rect b) => MathF.Max(0, MathF.Min(a.Max.X, b.Max.X) - MathF.Max(a.Min.X, b.Min.X))
+        * MathF.Max(0, MathF.Min(a.Max.Y, b.Max.Y) - MathF.Max(a.Min.Y, b.Min.Y));
 }

@@ -9,6 +9,7 @@ sealed class EffectPainter(QuadBatch quads, VectorPictures pictures)
     const float TextureSize = 128;
 
     readonly List<ParticleView> particles = [];
+    readonly List<(Vector3 Center, float Radius)> faces = [];
 
     /// <param name="veils">
     /// Only the effects that hang in front of the whole view, such as rain, or only the others. Veils are drawn under the moving things,
@@ -16,6 +17,7 @@ sealed class EffectPainter(QuadBatch quads, VectorPictures pictures)
     /// </param>
     public void Draw(DrawList list, in View view, int layerMask, DrawPass pass = DrawPass.All, bool? veils = null)
     {
+        ClearZone.Gather(faces);
         quads.Begin(view.Matrix);
         Rlgl.EnableDepthTest();
         // What lies on the ground goes first, which also keeps all the blob shadows in one batch.
@@ -51,7 +53,7 @@ sealed class EffectPainter(QuadBatch quads, VectorPictures pictures)
                 foreach (var (position, size, angle, color) in particles)
                 {
                     var (sin, cos) = MathF.SinCos(angle * Maths.Radians);
-                    float keep = ClearZone.Veil(position, size.X, view.Forward);
+                    float keep = ClearZone.Veil(position, size.X, view.Forward, faces);
                     Quad(emitter.Sprite, position, (view.Right * cos + view.Up * sin) * size.X,
                         (view.Up * cos - view.Right * sin) * size.Y, color.Alpha(color.A * keep), emitter.Style.Glows);
                 }
