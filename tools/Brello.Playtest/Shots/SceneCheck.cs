@@ -13,6 +13,10 @@ public sealed class SceneCheck
     // An effect this faint is a haze, not a cover.
     const float Opaque = 0.35f;
 
+    // Of a face, what a cat in front may cover; and how much nearer the eye that cat must be.
+    const float HeadCover = 0.4f;
+    const float BehindBy = 0.3f;
+
     // Closer than this, two heads are inside one another.
     const float HeadRoom = 0.7f;
 
@@ -72,6 +76,20 @@ public sealed class SceneCheck
             }
         }
 
+        // A cat at rest or at work in front of another's face, unless it fades.
+        var cats = Stage.Current.All<Sidestep>().Where(cat => !cat.IsWalking && !cat.IsFaded).ToList();
+        for (int i = 0; i < faces.Count; i++)
+        {
+            if (IsWalking(faces[i]) || IsVisitor(faces[i]))
+                continue;
+            foreach (var cat in cats)
+            {
+                if (cat.Face != faces[i] && Vector3.Dot(faces[i].Center - cat.Face.Center, camera.Node.Forward) > BehindBy
+                    && Share(rects[i], Outline(cat, camera)) > HeadCover)
+                    problems.Add($"{shot}: {Who(cat.Face)} hides the face of {Who(faces[i])}");
+            }
+        }
+
         foreach (var visitor in Acting())
         {
             Visitors++;
@@ -123,6 +141,25 @@ public sealed class SceneCheck
         }
         if (visitors is { isHaveFrog: true, currentFrog: { } frog })
             yield return frog;
+    }
+
+    /// <summary>The screen rectangle around every part of a cat, hat and dish included.</summary>
+    static Rect Outline(Sidestep cat, Camera camera)
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var part in cat.Node.FindAll<MeshRenderer>())
+        {
+            if (part.Mesh is not { } mesh)
+                continue;
+            for (int corner = 0; corner < 8; corner++)
+            {
+                var local = new Vector3((corner & 1) == 0 ? mesh.Min.X : mesh.Max.X, (corner & 2) == 0 ? mesh.Min.Y : mesh.Max.Y,
+                    (corner & 4) == 0 ? mesh.Min.Z : mesh.Max.Z);
+                var point = camera.WorldToScreen(Vector3.Transform(local, part.Node.WorldMatrix)).XY();
+                (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
+            }
+        }
+        return min.X > max.X ? default : new Rect(min, max);
     }
 
     static bool IsVisitor(ClearZone face) => face.Node.GetInParents<Visitor>() != null;

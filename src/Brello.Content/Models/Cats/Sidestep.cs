@@ -14,6 +14,12 @@ public sealed class Sidestep(CatRig rig) : Tracked<Sidestep>
     // Enough to read the face behind, while the cat in front can still be told.
     const float Ghost = 0.5f;
 
+    // Most cats at work wear a hat, and a chef's is tall.
+    const float HatRoom = 0.5f;
+
+    // Across the head, the widest part of a cat.
+    const float HalfWidth = 0.6f;
+
     // Of a face, what may be covered before the cat in front fades.
     const float Covered = 0.3f;
 
@@ -67,9 +73,7 @@ public sealed class Sidestep(CatRig rig) : Tracked<Sidestep>
             return false;
 
         var forward = camera.Node.Forward;
-        var (feet, crown) = (camera.WorldToScreen(Node.Position).XY(), camera.WorldToScreen(Node.Position + Vector3.UnitY * CatShape.Height).XY());
-        var body = new Rect(new Vector2(MathF.Min(feet.X, crown.X), MathF.Min(feet.Y, crown.Y)), new Vector2(MathF.Max(feet.X, crown.X), MathF.Max(feet.Y, crown.Y)))
-            .Grow(0.45f * camera.Zoom);
+        var body = Body(camera);
         foreach (var zone in Stage.Current.All<ClearZone>())
         {
             if (!zone.Guarded || zone == rig.FaceZone || Vector3.Dot(zone.Center - rig.FaceZone.Center, forward) < 0.3f)
@@ -83,10 +87,35 @@ public sealed class Sidestep(CatRig rig) : Tracked<Sidestep>
         return false;
     }
 
+    // A cat that waits behind another leans out from behind it, so that its face shows.
+    bool IsHiddenBy(Sidestep other, Camera camera)
+    {
+        if (Vector3.Dot(rig.FaceZone.Center - other.Face.Center, camera.Node.Forward) < 0.3f)
+            return false;
+
+        var face = rig.FaceZone.OnScreen(camera);
+        var under = face.Intersect(other.Body(camera));
+        return under.Width * under.Height > Covered * face.Width * face.Height;
+    }
+
+    /// <summary>Where the whole cat lies on the screen, roughly.</summary>
+    public Rect Body(Camera camera)
+    {
+        var (feet, crown) = (camera.WorldToScreen(Node.Position).XY(), camera.WorldToScreen(Node.Position + Vector3.UnitY * (CatShape.Height + HatRoom)).XY());
+        var side = new Vector2(HalfWidth * camera.Zoom, 0);
+        return new Rect(Vector2.Min(feet, crown) - side, Vector2.Max(feet, crown) + side);
+    }
+
+    /// <summary>Seen as a ghost, so that a face behind shows through.</summary>
+    public bool IsFaded => fade < 1;
+
+    public ClearZone Face => rig.FaceZone;
+
     Vector3 Push()
     {
         var push = Vector3.Zero;
-        var sideways = Camera.Main?.Node.Right ?? Vector3.UnitX;
+        var camera = Camera.Main;
+        var sideways = camera?.Node.Right ?? Vector3.UnitX;
         foreach (var other in Stage.Current.All<Sidestep>())
         {
             // Of two on the very same spot, the earlier goes one way and the later the other.
@@ -99,6 +128,13 @@ public sealed class Sidestep(CatRig rig) : Tracked<Sidestep>
             var away = Place - other.Place;
             if (PersonalSpace - away.Length() is > 0 and var overlap)
                 push += Vector3.Normalize(away with { Y = 0 } + sideways * 0.15f) * (overlap * 0.6f);
+            else if (camera != null && IsHiddenBy(other, camera))
+            {
+                // Straight behind, cats in a file lean out to alternate sides.
+                float aside = Vector3.Dot(away, camera.Node.Right);
+                bool right = MathF.Abs(aside) > 0.1f ? aside > 0 : Stage.Current.All<Sidestep>().IndexOf(this) % 2 == 0;
+                push += camera.Node.Right * (right ? FurthestLean : -FurthestLean);
+            }
         }
         return Maths.MoveTowards(default, push, FurthestLean);
     }
