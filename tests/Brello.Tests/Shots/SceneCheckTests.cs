@@ -6,12 +6,12 @@ namespace Brello.Tests.Shots;
 public sealed class SceneCheckTests : IDisposable
 {
     readonly Driver stage = new();
-    readonly Node world;
+    readonly Node world, eye;
 
     public SceneCheckTests()
     {
         world = stage.Stage.Root;
-        world.AddChild("Eye", new Vector3(0, 0, -20)).Add(new Camera { Size = 10 });
+        eye = world.AddChild("Eye", new Vector3(0, 0, -20)).With(new Camera { Size = 10 });
     }
 
     public void Dispose() => stage.Dispose();
@@ -82,5 +82,28 @@ public sealed class SceneCheckTests : IDisposable
         Face("Cook", Vector3.Zero);
         stage.Step();
         Assert.Equal(kept, ClearZone.Veil(new Vector3(x, y, z), 0.2f, Vector3.UnitZ), 0.01f);
+    }
+
+    Sidestep Cat(string name, Vector3 at)
+    {
+        // At work, so that neither leans out of the way.
+        var rig = world.AddChild(name, at).Adopt(new CatRig());
+        rig.Animator.SetFlag("OnCook", true);
+        return rig.Node.Add(new Sidestep(rig));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ACatInFrontOfAFaceIsReportedUnlessItFadesForACustomer(bool customer)
+    {
+        // Seen from the side and a little above, the cat nearer the eye stands over the face of the one behind.
+        eye.Euler = new Vector3(20, 0, 0);
+        var (front, behind) = (Cat("Cook", new Vector3(0, 0, 0)), Cat("Customer", new Vector3(0, 0.3f, 1.2f)));
+        behind.Face.Guarded = customer;
+        var problems = Present(new SceneCheck());
+
+        Assert.Equal(customer, front.IsFaded);
+        Assert.True(!customer == problems.Any(problem => problem.Contains("Cook") && problem.Contains("hides the face of Customer")), string.Join("; ", problems));
     }
 }
