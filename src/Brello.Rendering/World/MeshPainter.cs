@@ -5,12 +5,12 @@ namespace Brello.Rendering.World;
 /// <summary>Draws meshes under toon light, or as depth for the shadows.</summary>
 sealed class MeshPainter
 {
+    // In the depth of clip space, which spans twice the camera's reach: fifteen world units towards the eye.
+    const float OnTopShift = 0.1f;
+
     readonly GpuCache<Mesh, GpuMesh> uploaded = new(framesToKeep: 900);
     readonly Dictionary<(bool Shadows, bool Lamps), ShaderProgram> toon = [];
     readonly ShaderProgram depthOnly = new("Toon", "Depth");
-    // A tenth of the view's depth.
-    const float OnTopShift = 0.1f;
-
     readonly List<(MeshRenderer Renderer, float Order)> visible = [];
     Color? lastTint;
 
