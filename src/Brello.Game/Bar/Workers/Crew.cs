@@ -98,10 +98,19 @@ public sealed class Crew<T>(List<T> workers, List<PosInFloor> spawnPoints, List<
     /// <summary>The first vacant spot of a floor. When all are taken, a new one is made, so that no two cats wait on one spot.</summary>
     public FreePosition TakeIdleSpot(int floor)
     {
-        var ofFloor = idleSpots.FindAll(spot => spot.floor == floor);
-        var spot = ofFloor.Find(spot => !spot.isTaken) ?? Overflow(floor, ofFloor.Count > 0 ? ofFloor : idleSpots);
-        spot.isTaken = true;
-        return spot;
+        // Workers come back here after every job, so the common case looks without making lists.
+        FreePosition? vacant = null;
+        foreach (var spot in idleSpots)
+        {
+            if (spot.floor == floor && !spot.isTaken)
+            {
+                vacant = spot;
+                break;
+            }
+        }
+        vacant ??= Overflow(floor, idleSpots.FindAll(spot => spot.floor == floor) is { Count: > 0 } ofFloor ? ofFloor : idleSpots);
+        vacant.isTaken = true;
+        return vacant;
     }
 
     // Beside a planned spot, and as near the planned ones as there is room for a cat.
