@@ -127,18 +127,16 @@ public sealed class SceneCheck
         }
     }
 
-    /// <summary>The thief while it is out, the police cat while there is a thief to catch, and the frog while it offers.</summary>
+    /// <summary>The thief and the police cat in the middle of their story, and the frog while it is out.</summary>
     static IEnumerable<Visitor> Acting()
     {
         if (Stage.Current.Root.FindAll<ADSObjectManager>().FirstOrDefault() is not { } visitors)
             yield break;
 
-        if (visitors is { isHaveThef: true, currentThef: { } thief })
-        {
+        if (visitors is { isHaveThef: true, currentThef: { IsActing: true } thief })
             yield return thief;
-            if (visitors.GetCop() is Visitor { Node.IsActive: true } police)
-                yield return police;
-        }
+        if (visitors.GetCop() is PoliceCat { Node.IsActive: true, IsActing: true } police)
+            yield return police;
         if (visitors is { isHaveFrog: true, currentFrog: { } frog })
             yield return frog;
     }

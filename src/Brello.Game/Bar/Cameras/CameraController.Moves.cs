@@ -68,7 +68,7 @@ public sealed partial class CameraController
     public void OutOfFishingMode() => (fishingMode, moveToFishing, moveOutFishing) = (false, false, true);
 
     /// <summary>
-    /// While a thief is out, the glide brings it and the police cat back inside the part of the screen that the interface leaves free,
+    /// While a thief acts, the glide brings it and the police cat back inside the part of the screen that the interface leaves free,
     /// unless the player is holding the view or a move is under way.
     /// </summary>
     void KeepVisitorInView()
@@ -77,11 +77,10 @@ public sealed partial class CameraController
             return;
 
         var shift = Vector2.Zero;
-        foreach (var visitor in (ReadOnlySpan<Charater?>)[visitors.GetThief(), visitors.GetCop()])
-        {
-            if (visitor is { Node.IsActive: true })
-                shift += OutOfFrame(myCamera.WorldToScreen(visitor.Node.Position + Vector3.UnitY * VisitorMiddle).XY());
-        }
+        if (visitors.GetThiefCat() is { Node.IsActive: true, IsActing: true } thief)
+            shift += OutOfFrame(myCamera.WorldToScreen(thief.Node.Position + Vector3.UnitY * VisitorMiddle).XY());
+        if (visitors.GetCop() is PoliceCat { Node.IsActive: true, IsActing: true } police)
+            shift += OutOfFrame(myCamera.WorldToScreen(police.Node.Position + Vector3.UnitY * VisitorMiddle).XY());
         if (shift != Vector2.Zero)
             newPosition = Node.Position + (Node.Right * shift.X + Node.Up * shift.Y) / myCamera.Zoom;
     }
