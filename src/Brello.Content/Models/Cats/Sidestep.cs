@@ -27,6 +27,8 @@ public sealed class Sidestep(CatRig rig) : Tracked<Sidestep>
     Vector3 lean;
     float fade = 1;
     long presented = -2;
+    long measuredIn = -1;
+    Rect faceSeen, bodySeen;
 
     Vector3 Place => Node.Parent!.WorldMatrix.Translation;
 
@@ -73,15 +75,14 @@ public sealed class Sidestep(CatRig rig) : Tracked<Sidestep>
             return false;
 
         var forward = camera.Node.Forward;
-        var body = Body(camera);
-        foreach (var zone in Stage.Current.All<ClearZone>())
+        Measure(camera);
+        foreach (var other in Stage.Current.All<Sidestep>())
         {
-            if (!zone.Guarded || zone == rig.FaceZone || Vector3.Dot(zone.Center - rig.FaceZone.Center, forward) < 0.3f)
+            if (other == this || !other.Face.Guarded || !IsNear(other) || Vector3.Dot(other.Face.Center - Face.Center, forward) < 0.3f)
                 continue;
 
-            var face = zone.OnScreen(camera);
-            var under = face.Intersect(body);
-            if (under.Width * under.Height > Covered * face.Width * face.Height)
+            other.Measure(camera);
+            if (Covers(bodySeen, other.faceSeen))
                 return true;
         }
         return false;
@@ -90,12 +91,30 @@ public sealed class Sidestep(CatRig rig) : Tracked<Sidestep>
     // A cat that waits behind another leans out from behind it, so that its face shows.
     bool IsHiddenBy(Sidestep other, Camera camera)
     {
-        if (Vector3.Dot(rig.FaceZone.Center - other.Face.Center, camera.Node.Forward) < 0.3f)
+        if (!IsNear(other) || Vector3.Dot(Face.Center - other.Face.Center, camera.Node.Forward) < 0.3f)
             return false;
 
-        var face = rig.FaceZone.OnScreen(camera);
-        var under = face.Intersect(other.Body(camera));
+        Measure(camera);
+        other.Measure(camera);
+        return Covers(other.bodySeen, faceSeen);
+    }
+
+    // Further apart than this, one cat cannot stand in front of the other's face.
+    bool IsNear(Sidestep other) => Vector3.DistanceSquared(Place, other.Place) < 5 * 5;
+
+    static bool Covers(Rect body, Rect face)
+    {
+        var under = face.Intersect(body);
         return under.Width * under.Height > Covered * face.Width * face.Height;
+    }
+
+    // Once a picture is enough: every cat asks about all its neighbours.
+    void Measure(Camera camera)
+    {
+        if (measuredIn == Time.Frame)
+            return;
+
+        (measuredIn, faceSeen, bodySeen) = (Time.Frame, Face.OnScreen(camera), Body(camera));
     }
 
     /// <summary>Where the whole cat lies on the screen, roughly.</summary>
