@@ -39,6 +39,7 @@ sealed class StageRenderer
     {
         float scale = viewport.Height / Screen.Height;
         stage.Present();
+        Standoff.PlaceAll();
         list.Gather(stage.Root);
         models.DrawLive(list, scale);
         canvases.Prepare(scale, complete: stage.CaptureRequest != null);

@@ -7,6 +7,12 @@ public sealed class MeshRenderer(Mesh? mesh = null) : Component
     /// <summary>Multiplies the mesh's colours; an alpha below 1 makes it see-through.</summary>
     public Color Tint { get; set; } = Color.White;
 
+    /// <summary>How much of a solid thing shows, as a whole: below 1 it is seen as a ghost, its own back parts still hidden.</summary>
+    public float Fade { get; set; } = 1;
+
+    /// <summary>Drawn in front of everything else in the world, for the few that must never be hidden while they act.</summary>
+    public bool OnTop { get; set; }
+
     /// <summary>For things that stand still: the sun's shadows are redrawn whenever a caster moves. Walkers carry a blob instead.</summary>
     public bool CastsShadow { get; set; }
 

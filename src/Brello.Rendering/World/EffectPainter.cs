@@ -9,9 +9,15 @@ sealed class EffectPainter(QuadBatch quads, VectorPictures pictures)
     const float TextureSize = 128;
 
     readonly List<ParticleView> particles = [];
+    readonly List<(Vector3 Center, float Radius)> faces = [];
 
-    public void Draw(DrawList list, in View view, int layerMask, DrawPass pass = DrawPass.All)
+    /// <param name="veils">
+    /// Only the effects that hang in front of the whole view, such as rain, or only the others. Veils are drawn under the moving things,
+    /// for a streak of rain over a cat makes it look like glass.
+    /// </param>
+    public void Draw(DrawList list, in View view, int layerMask, DrawPass pass = DrawPass.All, bool? veils = null)
     {
+        ClearZone.Gather(faces);
         quads.Begin(view.Matrix);
         Rlgl.EnableDepthTest();
         // What lies on the ground goes first, which also keeps all the blob shadows in one batch.
@@ -19,12 +25,17 @@ sealed class EffectPainter(QuadBatch quads, VectorPictures pictures)
         {
             foreach (var (effect, layerBit) in list.Effects)
             {
-                if ((layerBit & layerMask) != 0 && flat == effect is WorldSprite { LiesFlat: true } && pass.Takes(effect))
+                if ((layerBit & layerMask) != 0 && flat == effect is WorldSprite { LiesFlat: true } && pass.Takes(effect)
+                    && (veils == null || veils == IsVeil(effect, view)))
                     Draw(effect, view);
             }
         }
         quads.End();
     }
+
+    // The camera stands among the things it shows; what hangs this far before it is before everything.
+    static bool IsVeil(Component effect, in View view) =>
+        effect is Particles && Vector3.Dot(effect.Node.Position - view.Center, view.Forward) < -Camera.Reach / 3;
 
     void Draw(Component effect, in View view)
     {
@@ -42,8 +53,9 @@ sealed class EffectPainter(QuadBatch quads, VectorPictures pictures)
                 foreach (var (position, size, angle, color) in particles)
                 {
                     var (sin, cos) = MathF.SinCos(angle * Maths.Radians);
+                    float keep = ClearZone.Veil(position, size.X, view.Forward, faces);
                     Quad(emitter.Sprite, position, (view.Right * cos + view.Up * sin) * size.X,
-                        (view.Up * cos - view.Right * sin) * size.Y, color, emitter.Style.Glows);
+                        (view.Up * cos - view.Right * sin) * size.Y, color.Alpha(color.A * keep), emitter.Style.Glows);
                 }
                 break;
 

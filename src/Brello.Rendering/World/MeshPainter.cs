@@ -5,10 +5,14 @@ namespace Brello.Rendering.World;
 /// <summary>Draws meshes under toon light, or as depth for the shadows.</summary>
 sealed class MeshPainter
 {
+    // In the depth of clip space, which spans twice the camera's reach: fifteen world units towards the eye.
+    const float OnTopShift = 0.1f;
+
     readonly GpuCache<Mesh, GpuMesh> uploaded = new(framesToKeep: 900);
     readonly Dictionary<(bool Shadows, bool Lamps), ShaderProgram> toon = [];
     readonly ShaderProgram depthOnly = new("Toon", "Depth");
     readonly List<(MeshRenderer Renderer, float Order)> visible = [];
+    Color? lastTint;
 
     /// <param name="height">Of the target, in pixels.</param>
     public void Draw(DrawList list, in View view, int layerMask, Lighting lighting, int height, DrawPass pass = DrawPass.All)
@@ -68,12 +72,45 @@ sealed class MeshPainter
         Rlgl.DisableColorBlend();
         program.Set("viewProjection", view.Matrix);
         int model = program.Locate("model"), tint = program.Locate("tint");
-        Color? lastTint = null;
+        lastTint = null;
+        bool shading = pass != DrawPass.Casters;
         foreach (var (renderer, _) in visible)
         {
-            if (renderer.Tint != lastTint)
-                ShaderProgram.Set(tint, new Vector4(renderer.Tint.Rgb, (lastTint = renderer.Tint).Value.A));
-            if (renderer.Tint.A < 1 && pass != DrawPass.Casters)
+            if (!shading || (renderer.Fade >= 1 && !renderer.OnTop))
+                DrawOne(renderer, renderer.Tint);
+        }
+
+        if (shading)
+        {
+            // A fading thing lays down its depth first, so that only its nearest surface is blended over what it stood in front of.
+            Rlgl.EnableDepthMask();
+            Rlgl.DisableColorBlend();
+            Rlgl.ColorMask(false, false, false, false);
+            DrawFading(colour: false);
+            Rlgl.ColorMask(true, true, true, true);
+            Rlgl.EnableColorBlend();
+            Rlgl.DisableDepthMask();
+            DrawFading(colour: true);
+            Rlgl.EnableDepthMask();
+            Rlgl.DisableColorBlend();
+
+            // Seen without perspective, a shift towards the eye changes nothing on the screen but what hides what.
+            program.Set("viewProjection", view.Matrix * Matrix4x4.CreateTranslation(0, 0, -OnTopShift));
+            foreach (var (renderer, _) in visible)
+            {
+                if (renderer.OnTop)
+                    DrawOne(renderer, renderer.Tint);
+            }
+        }
+        Rlgl.DisableVertexArray();
+        Rlgl.EnableDepthMask();
+        visible.Clear();
+
+        void DrawOne(MeshRenderer renderer, Color color)
+        {
+            if (color != lastTint)
+                ShaderProgram.Set(tint, new Vector4(color.Rgb, (lastTint = color).Value.A));
+            if (color.A < 1 && shading && renderer.Fade >= 1)
             {
                 Rlgl.EnableColorBlend();
                 Rlgl.DisableDepthMask();
@@ -82,8 +119,14 @@ sealed class MeshPainter
             var mesh = renderer.Mesh!.For(pixelsPerUnit);
             (uploaded.Find(mesh) ?? uploaded.Add(mesh, new GpuMesh(mesh))).Draw();
         }
-        Rlgl.DisableVertexArray();
-        Rlgl.EnableDepthMask();
-        visible.Clear();
+
+        void DrawFading(bool colour)
+        {
+            foreach (var (renderer, _) in visible)
+            {
+                if (renderer.Fade < 1 && !renderer.OnTop)
+                    DrawOne(renderer, colour ? renderer.Tint.Alpha(renderer.Tint.A * renderer.Fade) : renderer.Tint);
+            }
+        }
     }
 }

@@ -6,6 +6,7 @@ readonly struct View
     public View(Vector3 center, Quaternion rotation, Vector2 halfSize, float reach = Camera.Reach)
     {
         Height = 2 * halfSize.Y;
+        Center = center;
         Right = Vector3.Transform(Vector3.UnitX, rotation);
         Up = Vector3.Transform(Vector3.UnitY, rotation);
         Forward = Vector3.Transform(Vector3.UnitZ, rotation);
@@ -13,6 +14,7 @@ readonly struct View
             * Matrix4x4.CreateScale(1 / halfSize.X, 1 / halfSize.Y, 1 / reach);
     }
 
+    public Vector3 Center { get; }
     public float Height { get; }
     public Vector3 Right { get; }
     public Vector3 Up { get; }

@@ -32,8 +32,9 @@ sealed class WorldPainter(MeshPainter meshes, EffectPainter effects, LightMaps l
         }
 
         lastKey = key;
+        effects.Draw(list, view, camera.LayerMask, DrawPass.Moving, veils: true);
         meshes.Draw(list, view, camera.LayerMask, lighting, height, DrawPass.Moving);
-        effects.Draw(list, view, camera.LayerMask, DrawPass.Moving);
+        effects.Draw(list, view, camera.LayerMask, DrawPass.Moving, veils: false);
         return target;
 
         void DrawScenery(Surface surface)

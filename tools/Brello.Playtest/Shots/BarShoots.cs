@@ -7,6 +7,7 @@ public static class BarShoots
     [Shoot]
     public static void Bars(Photographer camera)
     {
+        var check = new SceneCheck();
         for (int level = -1; level < GameTables.All.levelDataConfig.levelDatas.Count; level++)
         {
             using var game = new GameDriver(level).Grow().Calm();
@@ -14,7 +15,9 @@ public static class BarShoots
             game.Run(40);
             game.Calm().Run(1);
             camera.Take(game, level < 0 ? "event" : $"bar-{level}");
+            camera.Problems.AddRange(check.Measure(level < 0 ? "event" : $"bar-{level}"));
         }
+        camera.Problems.AddRange(check.Vacant("the bars"));
     }
 
     [Shoot]
@@ -38,6 +41,7 @@ public static class BarShoots
         game.Wheel(Screen.Center, 30);
         game.Run(1);
         camera.Take(game, "bar-close-up");
+        camera.Problems.AddRange(new SceneCheck().Measure("bar-close-up"));
     }
 
     [Shoot]

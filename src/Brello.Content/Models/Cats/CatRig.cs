@@ -35,6 +35,9 @@ public sealed class CatRig : IHasNode
         (leftArm, rightArm) = Pair("arm", CatShape.Shoulder);
         (leftLeg, rightLeg) = Pair("leg", CatShape.Hip);
         HatAnchor = head.Node.AddChild("Hat");
+
+        // Seen from above, the face lies a little forward of and below the middle of the head.
+        FaceZone = head.Node.AddChild("Face zone", new Vector3(0, -0.05f, 0.25f)).Add(new ClearZone(0.5f));
         ClothesAnchor = torso.Node.AddChild("Clothes");
         (LeftPaw, ToolAnchor) = (Paw(leftArm), Paw(rightArm));
         CarryAnchor = Node.AddChild("Carried", new Vector3(0, 0.9f, 0.78f));
@@ -60,6 +63,9 @@ public sealed class CatRig : IHasNode
 
     /// <summary>Takes the name of a <see cref="CatLook"/>.</summary>
     public Skin Skin { get; }
+
+    /// <summary>What labels and effects keep off.</summary>
+    public ClearZone FaceZone { get; }
 
     /// <summary>The space of <see cref="CatShape.Head"/>.</summary>
     public Node HatAnchor { get; }

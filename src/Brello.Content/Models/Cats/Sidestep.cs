@@ -1,31 +1,140 @@
 namespace Brello.Content.Models.Cats;
 
 /// <summary>
-/// Leans a cat's model out of the way of its neighbours. It is only for the eye: walkers keep their paths and their times,
-/// and a cat that sits or cooks stays put.
+/// Leans a cat's model out of the way of its neighbours, and fades it while it stands in front of a guarded face, such as a customer's.
+/// It is only for the eye: walkers keep their paths and their times, and a cat that sits or cooks stays put.
 /// </summary>
-public sealed class Sidestep(Animator body) : Tracked<Sidestep>
+public sealed class Sidestep(CatRig rig) : Tracked<Sidestep>
 {
     const float PersonalSpace = 1.15f;
 
     // Any further, and a cat in an aisle would lean into the furniture.
     const float FurthestLean = 0.48f;
 
+    // Enough to read the face behind, while the cat in front can still be told.
+    const float Ghost = 0.5f;
+
+    // Most cats at work wear a hat, and a chef's is tall.
+    const float HatRoom = 0.5f;
+
+    // Across the head, the widest part of a cat.
+    const float HalfWidth = 0.6f;
+
+    // Of a face, what may be covered before the cat in front fades.
+    const float Covered = 0.3f;
+
+    readonly List<MeshRenderer> parts = [];
     Vector3 lean;
+    float fade = 1;
+    long presented = -2;
+    long measuredIn = -1;
+    Rect faceSeen, bodySeen;
 
     Vector3 Place => Node.Parent!.WorldMatrix.Translation;
 
+    /// <summary>On its way somewhere, when it may brush past others.</summary>
+    public bool IsWalking => rig.Animator.State is "Walk" or "Run";
+
     protected override void OnPresent()
     {
-        bool settled = body.State is "Sit" or "Eat" or "Cook";
-        lean = Maths.Lerp(lean, settled ? default : Push(), 9 * Time.Delta);
+        // Easing is for the eye from one picture to the next; after frames that nobody saw, the cat is simply where it should be.
+        bool seen = Time.Frame - presented <= 1;
+        presented = Time.Frame;
+        bool settled = rig.Animator.State is "Sit" or "Eat" or "Cook";
+        lean = seen ? Maths.Lerp(lean, settled ? default : Push(), 9 * Time.Delta) : settled ? default : Push();
         Node.Position = Place + lean;
+        float faded = HidesAFace() ? Ghost : 1;
+        FadeTo(seen ? Maths.MoveTowards(fade, faded, 4 * Time.Delta) : faded);
     }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        FadeTo(1);
+    }
+
+    void FadeTo(float next)
+    {
+        if (next == fade)
+            return;
+
+        // Outfits come and go, so the parts are gathered afresh whenever a fade begins.
+        if (fade >= 1)
+        {
+            parts.Clear();
+            parts.AddRange(Node.FindAll<MeshRenderer>());
+        }
+        fade = next;
+        foreach (var part in parts)
+            part.Fade = fade;
+    }
+
+    bool HidesAFace()
+    {
+        if (Camera.Main is not { } camera)
+            return false;
+
+        var forward = camera.Node.Forward;
+        Measure(camera);
+        foreach (var other in Stage.Current.All<Sidestep>())
+        {
+            if (other == this || !other.Face.Guarded || !IsNear(other) || Vector3.Dot(other.Face.Center - Face.Center, forward) < 0.3f)
+                continue;
+
+            other.Measure(camera);
+            if (Covers(bodySeen, other.faceSeen))
+                return true;
+        }
+        return false;
+    }
+
+    // A cat that waits behind another leans out from behind it, so that its face shows.
+    bool IsHiddenBy(Sidestep other, Camera camera)
+    {
+        if (!IsNear(other) || Vector3.Dot(Face.Center - other.Face.Center, camera.Node.Forward) < 0.3f)
+            return false;
+
+        Measure(camera);
+        other.Measure(camera);
+        return Covers(other.bodySeen, faceSeen);
+    }
+
+    // Further apart than this, one cat cannot stand in front of the other's face.
+    bool IsNear(Sidestep other) => Vector3.DistanceSquared(Place, other.Place) < 5 * 5;
+
+    static bool Covers(Rect body, Rect face)
+    {
+        var under = face.Intersect(body);
+        return under.Width * under.Height > Covered * face.Width * face.Height;
+    }
+
+    // Once a picture is enough: every cat asks about all its neighbours.
+    void Measure(Camera camera)
+    {
+        if (measuredIn == Time.Frame)
+            return;
+
+        (measuredIn, faceSeen, bodySeen) = (Time.Frame, Face.OnScreen(camera), Body(camera));
+    }
+
+    /// <summary>Where the whole cat lies on the screen, roughly.</summary>
+    public Rect Body(Camera camera)
+    {
+        var (feet, crown) = (camera.WorldToScreen(Node.Position).XY(), camera.WorldToScreen(Node.Position + Vector3.UnitY * (CatShape.Height + HatRoom)).XY());
+        var side = new Vector2(HalfWidth * camera.Zoom, 0);
+        return new Rect(Vector2.Min(feet, crown) - side, Vector2.Max(feet, crown) + side);
+    }
+
+    /// <summary>Seen as a ghost, so that a face behind shows through.</summary>
+    public bool IsFaded => fade < 1;
+
+    public ClearZone Face => rig.FaceZone;
 
     Vector3 Push()
     {
         var push = Vector3.Zero;
-        var sideways = Camera.Main?.Node.Right ?? Vector3.UnitX;
+        var camera = Camera.Main;
+        var sideways = camera?.Node.Right ?? Vector3.UnitX;
         foreach (var other in Stage.Current.All<Sidestep>())
         {
             // Of two on the very same spot, the earlier goes one way and the later the other.
@@ -38,6 +147,13 @@ public sealed class Sidestep(Animator body) : Tracked<Sidestep>
             var away = Place - other.Place;
             if (PersonalSpace - away.Length() is > 0 and var overlap)
                 push += Vector3.Normalize(away with { Y = 0 } + sideways * 0.15f) * (overlap * 0.6f);
+            else if (camera != null && IsHiddenBy(other, camera))
+            {
+                // Straight behind, cats in a file lean out to alternate sides.
+                float aside = Vector3.Dot(away, camera.Node.Right);
+                bool right = MathF.Abs(aside) > 0.1f ? aside > 0 : Stage.Current.All<Sidestep>().IndexOf(this) % 2 == 0;
+                push += camera.Node.Right * (right ? FurthestLean : -FurthestLean);
+            }
         }
         return Maths.MoveTowards(default, push, FurthestLean);
     }

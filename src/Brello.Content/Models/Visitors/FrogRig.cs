@@ -18,6 +18,7 @@ public sealed class FrogRig : IHasNode
         body = Node.Model("Body", Body).Node;
         Head = body.AddChild("Head", new Vector3(0, 1.02f, 0.04f));
         Head.LocalEuler = new Vector3(-16, 0, 0);
+        Head.AddChild("Face zone", new Vector3(0, 0.1f, 0.3f)).Add(new ClearZone(0.55f));
         leaf = body.Model("Umbrella", Umbrella, (.56, .5, .1)).Node;
 
         var face = Head.Model("Face", FaceOf(sad: false));

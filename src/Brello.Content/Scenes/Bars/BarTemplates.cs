@@ -108,6 +108,7 @@ public static class BarTemplates
         var root = new Node("Customer").With(Collider.Standing(1.2f, 2.3f, 1.1f));
         var rig = Walker(root);
         rig.SeatHeight = BarFurniture.StoolHeight;
+        rig.FaceZone.Guarded = true;
         rig.Node.Add(new EmotionAnimDone { animator = rig.Animator, states = ["Happy0", "Happy1", "Angry0", "Angry1"] });
 
         var order = Bubble(root, "Order", Above, 132);
@@ -181,7 +182,7 @@ public static class BarTemplates
     static CatRig Walker(Node root)
     {
         var rig = root.Adopt(new CatRig());
-        return rig.With(Motion.PopIn(0.35f)).With(new Sidestep(rig.Animator));
+        return rig.With(Motion.PopIn(0.35f)).With(new Sidestep(rig));
     }
 
     static FaceManager Face(CatRig rig) => rig.Node.Add(new FaceManager { animFace = rig.Face });
@@ -192,6 +193,7 @@ public static class BarTemplates
     static RectNode Bubble(Node owner, string name, float height, float width)
     {
         var label = Canvas.ForLabel(owner, name, Vector3.UnitY * height, new Vector2(width, 92)).With(Motion.PopIn());
+        label.Parent!.Add(new Standoff());
         label.Bubble(width, 92);
         return label.Hidden();
     }
@@ -206,12 +208,17 @@ public static class BarTemplates
     static TimeFill Timer(Node owner, Vector3 position, float size = 58)
     {
         var label = Canvas.ForLabel(owner, "Timer", position, new Vector2(size));
+        label.Parent!.Add(new Standoff());
         label.Picture(Frames.Circle(Theme.Brown), size, size).Picture(Frames.Circle(Theme.Paper)).Fill(5);
         var fill = label.Picture(Frames.Circle(Theme.Green)).Fill(9);
         fill.Fill = ImageFill.Radial;
         return label.Hidden().Add(new TimeFill { imgFill = fill });
     }
 
-    static (RectNode Row, Image Icon, Text Text) Price(Node owner, float height) =>
-        Canvas.ForLabel(owner, "Price", Vector3.UnitY * height, new Vector2(220, 50)).Amount("coin", "", 220, 34);
+    static (RectNode Row, Image Icon, Text Text) Price(Node owner, float height)
+    {
+        var label = Canvas.ForLabel(owner, "Price", Vector3.UnitY * height, new Vector2(220, 50));
+        label.Parent!.Add(new Standoff());
+        return label.Amount("coin", "", 220, 34);
+    }
 }

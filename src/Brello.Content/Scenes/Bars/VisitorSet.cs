@@ -111,7 +111,7 @@ public static class VisitorSet
         warning.With(new Motion((sign, t) =>
             sign.LocalScale = new Vector3(root.Require<ThiefCat>().CanBeHit ? 1.25f + 0.1f * Hop(t, 2) : 0)));
 
-        return root.With(new Presence(rig.Node, isOut)).Add(new ThiefCat
+        var visitor = root.With(new Presence(rig.Node, isOut)).Add(new ThiefCat
         {
             agent = root.Add(new NavAgent()),
             m_Animator = rig.Animator,
@@ -128,6 +128,8 @@ public static class VisitorSet
             txtHeath = health.Caption("", 180, 52, 38),
             timeIndicatorOnthief = ring.Hidden().Add(new TimeIndicatorOnThief { imageFill = progress }),
         });
+        OnTop(rig.Node);
+        return visitor;
     }
 
     static PoliceCat Police(Func<bool> isOut)
@@ -152,13 +154,15 @@ public static class VisitorSet
                 signal.Play("Shown");
         };
 
-        return root.With(new Presence(rig.Node, isOut)).Add(new PoliceCat
+        var visitor = root.With(new Presence(rig.Node, isOut)).Add(new PoliceCat
         {
             agent = root.Add(new NavAgent()),
             m_Animator = rig.Animator,
             faceManager = root.Add(new FaceManager { animFace = rig.Face }),
             animAlertUI = signal,
         });
+        OnTop(rig.Node);
+        return visitor;
     }
 
     static FrogCharactor Frog(Func<bool> isOut)
@@ -166,9 +170,14 @@ public static class VisitorSet
         var root = Tappable("Frog");
         var rig = root.Adopt(new FrogRig());
         var offer = Canvas.ForLabel(root, "Offer", Vector3.UnitY * 3.4f, new Vector2(190, 92)).With(Motion.PopIn());
+
+        // The offer bubble is the obvious thing to tap, and it makes way for faces, so its target goes with it and is there while it shows.
+        offer.Parent!.Add(new Standoff());
+        offer.AddChild("Target").With(new Collider(Vector3.Zero, new Vector3(2, 1.3f, 2) * Canvas.LabelUnits) { Priority = 5 })
+            .Add(new TapRelay(() => root.Get<FrogCharactor>()));
         var bubble = offer.Bubble(190, 92).With(Motion.Bob(5));
         bubble.Icon("advert", 54).At(Pin.TopRight, -8, -4);
-        return root.With(new Presence(rig.Node, isOut)).Add(new FrogCharactor
+        var visitor = root.With(new Presence(rig.Node, isOut)).Add(new FrogCharactor
         {
             agent = root.Add(new NavAgent { Speed = 2.6f, IgnoresFloors = true }),
             m_Animator = rig.Animator,
@@ -177,7 +186,12 @@ public static class VisitorSet
             rewardAmount = bubble.Amount("build-point", "", 170, 46).Text,
             objCrying = Costumes.Tears(rig.Head),
         });
+        OnTop(rig.Node);
+        return visitor;
     }
+
+    /// <summary>The story of a visit must be seen whole, whatever stands in front of it.</summary>
+    static void OnTop(Node figure) => figure.FindAll<MeshRenderer>(includeInactive: true).ForEach(part => part.OnTop = true);
 
     /// <summary>A generous target, which wins over whatever stands in front of it.</summary>
     static Node Tappable(string name) => new Node(name).With(new Collider(new Vector3(0, 1.3f, 0), new Vector3(1.7f, 2.6f, 1.7f)) { Priority = 5 });

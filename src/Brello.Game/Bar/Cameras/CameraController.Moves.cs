@@ -6,6 +6,10 @@ public sealed partial class CameraController
     const float ZoomTime = 1;
     const float FishingSize = 8;
 
+    // The middle of a standing cat, and the part of the screen between the interface's columns and bars.
+    const float VisitorMiddle = 1.2f;
+    static readonly Vector2 FreeFrameMin = new(0.2f, 0.22f), FreeFrameMax = new(0.8f, 0.8f);
+
     bool onZoom;
     float currentZoom, zoomValue, timeZoom;
 
@@ -62,6 +66,31 @@ public sealed partial class CameraController
     public void FishingMode() => (fishingMode, moveToFishing, moveOutFishing) = (true, true, false);
 
     public void OutOfFishingMode() => (fishingMode, moveToFishing, moveOutFishing) = (false, false, true);
+
+    /// <summary>
+    /// While a thief acts, the glide brings it and the police cat back inside the part of the screen that the interface leaves free,
+    /// unless the player is holding the view or a move is under way.
+    /// </summary>
+    void KeepVisitorInView()
+    {
+        if (Input.Held || onFocusObject || targetFollow != null || GameManager.Instance?.objectADSManager is not { isHaveThef: true } visitors)
+            return;
+
+        var shift = Vector2.Zero;
+        if (visitors.GetThiefCat() is { Node.IsActive: true, IsActing: true } thief)
+            shift += OutOfFrame(myCamera.WorldToScreen(thief.Node.Position + Vector3.UnitY * VisitorMiddle).XY());
+        if (visitors.GetCop() is PoliceCat { Node.IsActive: true, IsActing: true } police)
+            shift += OutOfFrame(myCamera.WorldToScreen(police.Node.Position + Vector3.UnitY * VisitorMiddle).XY());
+        if (shift != Vector2.Zero)
+            newPosition = Node.Position + (Node.Right * shift.X + Node.Up * shift.Y) / myCamera.Zoom;
+    }
+
+    /// <summary>How far the view must move for a screen point to lie inside the free frame.</summary>
+    static Vector2 OutOfFrame(Vector2 point)
+    {
+        var frame = new Rect(Screen.Size * FreeFrameMin, Screen.Size * FreeFrameMax);
+        return Vector2.Clamp(point, frame.Min, frame.Max) is var inside && inside == point ? Vector2.Zero : point - inside;
+    }
 
     void StartFocus(Vector3 target) => (onFocusObject, positonStart, targetMove, timeMove) = (true, Node.Position, target, 0);
 

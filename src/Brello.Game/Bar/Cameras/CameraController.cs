@@ -7,6 +7,9 @@ public sealed partial class CameraController : Component
     const float StayTime = 0.15f;
     const float BuildPanSpeed = 6;
 
+    /// <summary>In world units, as far as a tap may wander.</summary>
+    const float DragSlack = 0.1f;
+
     public required Camera myCamera;
     public required AnimationCurve curveZoom;
 
@@ -34,6 +37,7 @@ public sealed partial class CameraController : Component
     public bool buildCam;
 
     Vector3 pointBeginDrag;
+    Vector2 pressedAt;
 
     /// <summary>Where the camera glides to.</summary>
     Vector3 newPosition;
@@ -98,6 +102,8 @@ public sealed partial class CameraController : Component
             Drag();
 
         AdvanceMoves();
+        if (!(ui.isHasPopupOnScene || fishingMode || fixCam || stay))
+            KeepVisitorInView();
         if (buildCam)
             PanWithBuildCursor();
     }
@@ -127,9 +133,15 @@ public sealed partial class CameraController : Component
         }
 
         if (Input.Pressed)
-            pointBeginDrag = UnderPointer;
+            (pointBeginDrag, pressedAt) = (UnderPointer, Input.Pointer);
         if (Input.Held)
-            (newPosition, fogotLimit) = (pointBeginDrag - UnderPointer + Node.Position, false);
+        {
+            newPosition = pointBeginDrag - UnderPointer + Node.Position;
+
+            // A tap on what a move has shown must not send the view back inside its limits before the tap lands; a drag does.
+            if (Vector2.Distance(Input.Pointer, pressedAt) / myCamera.Zoom > DragSlack)
+                fogotLimit = false;
+        }
 
         newPosition = WithinHeight(newPosition);
         ZoomWithWheel();

@@ -18,6 +18,9 @@ public sealed class PoliceCat : Visitor
     /// <summary>The arrest is made, and the cat walks behind the thief.</summary>
     public bool catched;
 
+    /// <summary>On its way to a thief, or arresting it; afterwards it only leads the thief away.</summary>
+    public bool IsActing => Director.isHaveThef && !catched;
+
     Action? actionDone;
     float currentTimeCatchThef, timePatrol;
     Node? toPatrol;

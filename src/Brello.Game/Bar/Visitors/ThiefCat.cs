@@ -34,6 +34,10 @@ public sealed partial class ThiefCat : Visitor, ITapHandler
 
     public bool IsBeaten => currentTouchCount <= 0;
 
+    /// <summary>In the middle of its story, from the lurking to the getaway, and not merely walking in or out.</summary>
+    public bool IsActing => StateMachine.isInState(ThiefWait.Instance) || StateMachine.isInState(ThiefSteal.Instance)
+        || StateMachine.isInState(ThiefTelePort.Instance) || StateMachine.isInState(ThiefCele.Instance) || StateMachine.isInState(ThiefHit.Instance);
+
     bool TakesTaps =>
         Director is { isHaveThef: true, isHavePolice: false } && touchCount > 0 && (!onTutorial || StateMachine.isInState(ThiefSteal.Instance));
 

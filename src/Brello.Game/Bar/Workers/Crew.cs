@@ -17,6 +17,12 @@ public sealed class FreePosition(int floor, Node position)
 /// </summary>
 public sealed class Crew<T>(List<T> workers, List<PosInFloor> spawnPoints, List<FreePosition> idleSpots) where T : Worker
 {
+    // The room a waiting cat takes, a little more than the distance at which neighbours lean apart.
+    const float Elbow = 1.2f;
+
+    // Sideways first, then back, so that a newcomer hides nobody's face; the bar's own space faces the player.
+    static readonly Vector3[] Ways = [Vector3.UnitX, -Vector3.UnitX, new(0.7f, 0, 0.7f), new(-0.7f, 0, 0.7f), Vector3.UnitZ, -Vector3.UnitZ];
+
     int indexSpawn;
 
     public int CatCount => workers.Count(worker => !worker.IsHired);
@@ -43,8 +49,9 @@ public sealed class Crew<T>(List<T> workers, List<PosInFloor> spawnPoints, List<
         var open = spawnPoints.FindAll(IsOpen);
         var post = open.Find(point => !workers.Exists(other => other.Post == point)) ?? open[indexSpawn % open.Count];
         indexSpawn++;
+        int sharing = workers.Count(other => other != worker && other.Post == post);
         (worker.Post, worker.floor, worker.IsHired) = (post, post.floor, hired);
-        worker.Node.Position = post.pos.Position;
+        worker.Node.Position = post.pos.Position + Ways[sharing % Ways.Length] * (Elbow * (sharing == 0 ? 0 : 1 + sharing / Ways.Length));
         worker.SetActive(true);
         worker.Init();
         worker.UpdateHasLeft();
@@ -88,23 +95,44 @@ public sealed class Crew<T>(List<T> workers, List<PosInFloor> spawnPoints, List<
             workers[i].InitId(i);
     }
 
-    /// <summary>The first vacant spot of a floor; when all are taken, its first is shared.</summary>
+    /// <summary>The first vacant spot of a floor. When all are taken, a new one is made, so that no two cats wait on one spot.</summary>
     public FreePosition TakeIdleSpot(int floor)
     {
-        FreePosition? shared = null;
+        // Workers come back here after every job, so the common case looks without making lists.
+        FreePosition? vacant = null;
         foreach (var spot in idleSpots)
         {
-            if (spot.floor != floor)
-                continue;
-
-            if (!spot.isTaken)
+            if (spot.floor == floor && !spot.isTaken)
             {
-                spot.isTaken = true;
-                return spot;
+                vacant = spot;
+                break;
             }
-            shared ??= spot;
         }
-        return shared ?? idleSpots[0];
+        vacant ??= Overflow(floor, idleSpots.FindAll(spot => spot.floor == floor) is { Count: > 0 } ofFloor ? ofFloor : idleSpots);
+        vacant.isTaken = true;
+        return vacant;
+    }
+
+    // Beside a planned spot, and as near the planned ones as there is room for a cat.
+    FreePosition Overflow(int floor, List<FreePosition> planned)
+    {
+        var taken = idleSpots.FindAll(spot => spot.floor == floor).ConvertAll(spot => spot.position.LocalPosition);
+        for (int ring = 1; ; ring++)
+        {
+            foreach (var spot in planned)
+            {
+                foreach (var way in Ways)
+                {
+                    var place = spot.position.LocalPosition + way * (Elbow * ring);
+                    if (taken.TrueForAll(other => Vector3.Distance(other, place) >= Elbow))
+                    {
+                        var extra = new FreePosition(floor, spot.position.Parent!.AddChild("Extra spot", place));
+                        idleSpots.Add(extra);
+                        return extra;
+                    }
+                }
+            }
+        }
     }
 
     public void PutOn(int saveID)

@@ -1,0 +1,112 @@
+namespace Brello.Engine.Graphics;
+
+/// <summary>
+/// Lifts a label in the world up the screen until it covers no <see cref="ClearZone"/> and no label placed before it,
+/// so that timers and bubbles sit over the heads and two labels never stack. Only for the eye: rules never see a label moved.
+/// </summary>
+public sealed class Standoff : Tracked<Standoff>
+{
+    const int Steps = 16;
+
+    // Canvas units between a label and what it keeps off.
+    const float Gap = 6;
+
+    const float FadedOverAFace = 0.3f;
+
+    static readonly float[] Sides = [0, 0.3f, -0.3f, 0.6f, -0.6f];
+
+    // Gathered once a picture; a busy bar has dozens of labels, each trying many spots.
+    static readonly List<Rect> Faces = [], Placed = [];
+
+    Vector3 home;
+
+    /// <summary>For a label that is tapped where it stands: over a face it fades instead of moving.</summary>
+    public bool Stays { get; init; }
+
+    /// <summary>How far up the screen, in world units, the label may go to find room.</summary>
+    public float Reach { get; set; } = 2.4f;
+
+    protected override void OnCreate() => home = Node.LocalPosition;
+
+    /// <summary>
+    /// Places every label, in the order they came. It runs after the poses of a picture, which move the faces;
+    /// until it runs, each label stands where it was made.
+    /// </summary>
+    public static void PlaceAll()
+    {
+        var all = Stage.Current.All<Standoff>();
+        foreach (var label in all)
+            label.Node.LocalPosition = label.home;
+        if (Camera.Main is not { } camera)
+            return;
+
+        Faces.Clear();
+        Placed.Clear();
+        foreach (var zone in Stage.Current.All<ClearZone>())
+            Faces.Add(zone.OnScreen(camera));
+        foreach (var label in all)
+            label.Place(camera);
+        Faces.Clear();
+        Placed.Clear();
+    }
+
+    void Place(Camera camera)
+    {
+        if (Shown() is not { } rect)
+            return;
+
+        if (Stays)
+        {
+            var group = rect.Get<CanvasGroup>() ?? rect.Add(new CanvasGroup());
+            group.Alpha = Crowding(rect.ScreenRect, labels: false) > 0 ? FadedOverAFace : 1;
+            return;
+        }
+
+        // Up first, a little to either side next; where nothing is clear, the spot that covers least.
+        var at = rect.ScreenRect.Grow(Gap);
+        float step = Reach * camera.Zoom / Steps;
+        var (best, least) = (Vector2.Zero, float.MaxValue);
+        for (int lift = 0; lift <= Steps && least > 0; lift++)
+        {
+            foreach (float side in Sides)
+            {
+                var offset = new Vector2(side * at.Width, lift * step);
+                float covered = Crowding(new Rect(at.Min + offset, at.Max + offset));
+                if (covered < least)
+                    (best, least) = (offset, covered);
+                if (covered == 0)
+                    break;
+            }
+        }
+
+        Node.Position += (camera.Node.Up * best.Y + camera.Node.Right * best.X) / camera.Zoom;
+        Placed.Add(rect.ScreenRect);
+    }
+
+    RectNode? Shown()
+    {
+        foreach (var child in Node.Children)
+        {
+            if (child is RectNode { ActiveSelf: true } rect)
+                return rect;
+        }
+        return null;
+    }
+
+    // Faces count for more than labels: a label may half cover another, but not an eye.
+    static float Crowding(Rect area, bool labels = true)
+    {
+        float covered = 0;
+        foreach (var face in Faces)
+            covered += 3 * Area(face, area);
+        if (labels)
+        {
+            foreach (var other in Placed)
+                covered += Area(other, area);
+        }
+        return covered;
+    }
+
+    static float Area(Rect a, Rect b) => MathF.Max(0, MathF.Min(a.Max.X, b.Max.X) - MathF.Max(a.Min.X, b.Min.X))
+        * MathF.Max(0, MathF.Min(a.Max.Y, b.Max.Y) - MathF.Max(a.Min.Y, b.Min.Y));
+}

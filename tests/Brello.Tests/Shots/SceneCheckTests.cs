@@ -1,0 +1,109 @@
+using Brello.Playtest.Shots;
+
+namespace Brello.Tests.Shots;
+
+/// <summary>A scene small enough to see each fault: faces side by side, facing a camera that looks along +z.</summary>
+public sealed class SceneCheckTests : IDisposable
+{
+    readonly Driver stage = new();
+    readonly Node world, eye;
+
+    public SceneCheckTests()
+    {
+        world = stage.Stage.Root;
+        eye = world.AddChild("Eye", new Vector3(0, 0, -20)).With(new Camera { Size = 10 });
+    }
+
+    public void Dispose() => stage.Dispose();
+
+    Node Face(string name, Vector3 at) => world.AddChild(name, at).With(new ClearZone(0.5f));
+
+    RectNode Label(Node owner, Vector3 at, bool makesWay = true)
+    {
+        var label = Canvas.ForLabel(owner, "Timer", at, new Vector2(58));
+        if (makesWay)
+            label.Parent!.Add(new Standoff());
+        return label;
+    }
+
+    List<string> Present(SceneCheck check)
+    {
+        stage.Step();
+        stage.Stage.Present();
+        Standoff.PlaceAll();
+        return check.Measure("fixture");
+    }
+
+    [Fact]
+    public void ALabelOnAFaceIsReportedAndOneThatMakesWayIsNot()
+    {
+        var cat = Face("Cook", Vector3.Zero);
+        Label(cat, Vector3.Zero, makesWay: false);
+        Assert.Contains(Present(new SceneCheck()), problem => problem.Contains("covers the face of Cook"));
+
+        var other = Face("Waiter", new Vector3(4, 0, 0));
+        var (first, second) = (Label(other, Vector3.Zero), Label(other, Vector3.Zero));
+        var problems = Present(new SceneCheck());
+        Assert.DoesNotContain(problems, problem => problem.Contains("face of Waiter"));
+        Assert.False(first.ScreenRect.Overlaps(second.ScreenRect), "two labels on one spot should spread out");
+        Assert.True(first.ScreenRect.Min.Y > Camera.Main!.WorldToScreen(other.Position).Y, "a label makes way upwards, over the head");
+    }
+
+    [Theory]
+    [InlineData(0.3f, 0.2f, "stand inside one another")]
+    [InlineData(0.5f, 1f, "faces of")]
+    [InlineData(3f, 1f, null)]
+    public void CatsTooCloseAreReported(float aside, float behind, string? problem)
+    {
+        Face("Cook", Vector3.Zero);
+        Face("Waiter", new Vector3(aside, 0, behind));
+        var problems = Present(new SceneCheck());
+        if (problem == null)
+            Assert.Empty(problems);
+        else
+            Assert.Contains(problems, found => found.Contains(problem));
+    }
+
+    [Fact]
+    public void AnEmptySceneCannotPass()
+    {
+        var check = new SceneCheck();
+        Assert.Empty(Present(check));
+        Assert.Equal(3, check.Vacant("fixture").Count());
+    }
+
+    [Theory]
+    [InlineData(0, 0, -1, 0.12f)]
+    [InlineData(0, 0, 1.5f, 1f)]
+    [InlineData(2, 0, -1, 1f)]
+    [InlineData(0, 0, -8, 1f)]
+    public void EffectsFadeOnlyRightInFrontOfAFace(float x, float y, float z, float kept)
+    {
+        Face("Cook", Vector3.Zero);
+        stage.Step();
+        Assert.Equal(kept, ClearZone.Veil(new Vector3(x, y, z), 0.2f, Vector3.UnitZ), 0.01f);
+    }
+
+    Sidestep Cat(string name, Vector3 at)
+    {
+        // At work, so that neither leans out of the way.
+        var rig = world.AddChild(name, at).Adopt(new CatRig());
+        rig.Animator.SetFlag("OnCook", true);
+        return rig.Node.Add(new Sidestep(rig));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ACatInFrontOfAFaceIsReportedUnlessItFadesForACustomer(bool customer)
+    {
+        // Seen from the side and a little above, the cat nearer the eye stands over the face of the one behind.
+        eye.Euler = new Vector3(20, 0, 0);
+        var (front, behind) = (Cat("Cook", new Vector3(0, 0, 0)), Cat("Customer", new Vector3(0, 0.3f, 1.2f)));
+        behind.Face.Guarded = customer;
+        var problems = Present(new SceneCheck());
+
+        Assert.Equal(customer, front.IsFaded);
+        Assert.True(!customer == problems.Any(problem => problem.Contains("Cook") && problem.Contains("hides the face of Customer")), string.Join("; ", problems));
+    }
+}

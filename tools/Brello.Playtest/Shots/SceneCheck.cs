@@ -1,0 +1,194 @@
+namespace Brello.Playtest.Shots;
+
+/// <summary>
+/// Reads a picture's scene, not its pixels: a label or an effect over a face, two cats in one another, and a visitor that cannot be seen.
+/// It counts what it measured, so that a scene without faces or labels cannot pass for a readable one.
+/// </summary>
+public sealed class SceneCheck
+{
+    // Of a face's square, what a label may cover, or another face.
+    const float LabelCover = 0.2f;
+    const float FaceCover = 0.35f;
+
+    // An effect this faint is a haze, not a cover.
+    const float Opaque = 0.35f;
+
+    // Of a face, what a cat in front may cover; and how much nearer the eye that cat must be.
+    const float HeadCover = 0.4f;
+    const float BehindBy = 0.3f;
+
+    // Closer than this, two heads are inside one another.
+    const float HeadRoom = 0.7f;
+
+    readonly List<ParticleView> particles = [];
+
+    public int Faces { get; private set; }
+    public int Labels { get; private set; }
+    public int Effects { get; private set; }
+    public int Visitors { get; private set; }
+
+    /// <summary>What is wrong with the scene as it was last presented.</summary>
+    public List<string> Measure(string shot)
+    {
+        var problems = new List<string>();
+        if (Camera.Main is not { } camera)
+            return [$"{shot}: there is no camera to measure from"];
+
+        var faces = Stage.Current.All<ClearZone>().Where(zone => IsInView(zone.Center, camera)).ToList();
+        Faces += faces.Count;
+        var rects = faces.ConvertAll(zone => zone.OnScreen(camera));
+
+        foreach (var (label, owner) in WorldLabels())
+        {
+            Labels++;
+            for (int i = 0; i < faces.Count; i++)
+            {
+                if (Share(rects[i], label.ScreenRect) > LabelCover)
+                    problems.Add($"{shot}: {label.Name} of {owner} covers the face of {Who(faces[i])}");
+            }
+        }
+
+        foreach (var effect in Stage.Current.Root.FindAll<Particles>().Where(effect => effect.IsPlaying && effect.Node.GetInParents<Canvas>() == null))
+        {
+            particles.Clear();
+            effect.Collect(particles);
+            Effects += particles.Count;
+            for (int i = 0; i < faces.Count; i++)
+            {
+                var covering = particles.Find(bit => Covers(bit, faces[i], rects[i], camera));
+                if (covering != default)
+                    problems.Add($"{shot}: {effect.Node.Path} covers the face of {Who(faces[i])}");
+            }
+        }
+
+        // Walkers brush past one another, leaning aside; only cats at rest or at work must keep apart.
+        for (int i = 0; i < faces.Count; i++)
+        {
+            for (int j = i + 1; j < faces.Count; j++)
+            {
+                // An arrest is a scuffle, and the two visitors in it are drawn over everything else.
+                if (IsWalking(faces[i]) || IsWalking(faces[j]) || (IsVisitor(faces[i]) && IsVisitor(faces[j])))
+                    continue;
+                if (Vector3.Distance(faces[i].Center, faces[j].Center) < HeadRoom)
+                    problems.Add($"{shot}: {Who(faces[i])} and {Who(faces[j])} stand inside one another");
+                else if (Share(rects[i], rects[j]) > FaceCover)
+                    problems.Add($"{shot}: the faces of {Who(faces[i])} and {Who(faces[j])} overlap");
+            }
+        }
+
+        // A cat at rest or at work in front of another's face, unless it fades.
+        var cats = Stage.Current.All<Sidestep>().Where(cat => !cat.IsWalking && !cat.IsFaded).ToList();
+        for (int i = 0; i < faces.Count; i++)
+        {
+            if (IsWalking(faces[i]) || IsVisitor(faces[i]))
+                continue;
+            foreach (var cat in cats)
+            {
+                if (cat.Face != faces[i] && Vector3.Dot(faces[i].Center - cat.Face.Center, camera.Node.Forward) > BehindBy
+                    && Share(rects[i], Outline(cat, camera)) > HeadCover)
+                    problems.Add($"{shot}: {Who(cat.Face)} hides the face of {Who(faces[i])}");
+            }
+        }
+
+        foreach (var visitor in Acting())
+        {
+            Visitors++;
+            if (visitor.Node.FindAll<MeshRenderer>().Find(part => !part.OnTop) is { } part)
+                problems.Add($"{shot}: {part.Node.Path} can be hidden by what stands in front of it");
+            var middle = camera.WorldToScreen(visitor.Node.Position + Vector3.UnitY).XY();
+            if (!IsInView(visitor.Node.Position + Vector3.UnitY, camera))
+                problems.Add($"{shot}: {visitor.Node.Path} is out of the picture");
+            else if (Canvas.HitTest(middle) is { } cover && cover.GetInParents<Canvas>() is { InWorld: false })
+                problems.Add($"{shot}: {visitor.Node.Path} is under {cover.Path}");
+        }
+        return problems;
+    }
+
+    /// <summary>Fails the shot when the scene had nothing to measure.</summary>
+    public IEnumerable<string> Vacant(string what)
+    {
+        if (Faces == 0)
+            yield return $"{what}: the check found no faces to measure";
+        if (Labels == 0)
+            yield return $"{what}: the check found no labels to measure";
+        if (Effects == 0)
+            yield return $"{what}: the check found no effects to measure";
+    }
+
+    static IEnumerable<(RectNode Label, string Owner)> WorldLabels()
+    {
+        foreach (var canvas in Stage.Current.All<Canvas>().Where(canvas => canvas.InWorld && canvas.Node.IsActive))
+        {
+            foreach (var child in canvas.Node.Children)
+            {
+                if (child is RectNode { ActiveSelf: true } label && label.ScreenRect.Width > 0 && (label.Get<CanvasGroup>()?.Alpha ?? 1) > Opaque)
+                    yield return (label, canvas.Node.Parent?.Path ?? "nothing");
+            }
+        }
+    }
+
+    /// <summary>The thief and the police cat in the middle of their story, and the frog while it is out.</summary>
+    static IEnumerable<Visitor> Acting()
+    {
+        if (Stage.Current.Root.FindAll<ADSObjectManager>().FirstOrDefault() is not { } visitors)
+            yield break;
+
+        if (visitors is { isHaveThef: true, currentThef: { IsActing: true } thief })
+            yield return thief;
+        if (visitors.GetCop() is PoliceCat { Node.IsActive: true, IsActing: true } police)
+            yield return police;
+        if (visitors is { isHaveFrog: true, currentFrog: { } frog })
+            yield return frog;
+    }
+
+    /// <summary>The screen rectangle around every part of a cat, hat and dish included.</summary>
+    static Rect Outline(Sidestep cat, Camera camera)
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var part in cat.Node.FindAll<MeshRenderer>())
+        {
+            if (part.Mesh is not { } mesh)
+                continue;
+            for (int corner = 0; corner < 8; corner++)
+            {
+                var local = new Vector3((corner & 1) == 0 ? mesh.Min.X : mesh.Max.X, (corner & 2) == 0 ? mesh.Min.Y : mesh.Max.Y,
+                    (corner & 4) == 0 ? mesh.Min.Z : mesh.Max.Z);
+                var point = camera.WorldToScreen(Vector3.Transform(local, part.Node.WorldMatrix)).XY();
+                (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
+            }
+        }
+        return min.X > max.X ? default : new Rect(min, max);
+    }
+
+    static bool IsVisitor(ClearZone face) => face.Node.GetInParents<Visitor>() != null;
+
+    static bool IsWalking(ClearZone face) => face.Node.GetInParents<Sidestep>()?.IsWalking == true;
+
+    static bool IsInView(Vector3 point, Camera camera) => new Rect(Vector2.Zero, Screen.Size).Contains(camera.WorldToScreen(point).XY());
+
+    static bool Covers(ParticleView bit, ClearZone face, Rect rect, Camera camera)
+    {
+        if (Vector3.Distance(bit.Position, face.Center) > ClearZone.Neighbourhood
+            || -Vector3.Dot(bit.Position - face.Center, camera.Node.Forward) < -face.Radius)
+            return false;
+
+        float seen = bit.Color.A * ClearZone.Veil(bit.Position, bit.Size.X, camera.Node.Forward);
+        return seen > Opaque && Share(rect, Rect.Around(camera.WorldToScreen(bit.Position).XY(), bit.Size * camera.Zoom)) > LabelCover;
+    }
+
+    /// <summary>How much of the first rectangle the second covers.</summary>
+    static float Share(Rect face, Rect cover)
+    {
+        var both = face.Intersect(cover);
+        return both.Width * both.Height / (face.Width * face.Height);
+    }
+
+    // The cat's own node, which is named for its job.
+    static string Who(ClearZone zone)
+    {
+        var node = zone.Node;
+        while (node.Parent is { } parent && node.Name is not ("Cook" or "Waiter" or "Customer" or "Thief" or "Police cat" or "Frog"))
+            node = parent;
+        return $"{node.Path} ({zone.Node.GetInParents<Sidestep>()?.Node.Get<Animator>()?.State ?? "posed"} at {node.Position.XZ():0.0})";
+    }
+}
