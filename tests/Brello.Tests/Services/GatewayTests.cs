@@ -20,6 +20,7 @@ public class GatewayTests
         Assert.True(Gateway.IsFirebaseReady);
         Assert.Equal(pacing, Gateway.GetConfigValue(Keys.key_remote_interstital_rate_time).DoubleValue);
         Assert.Equal(pacing == 300, game.LogLines.Any(line => line.StartsWith("The remote settings could not be fetched")));
+        Assert.Equal(pacing != 300, game.LogLines.Any(line => line.Contains("Fetch Success")));
     }
 
     [Fact]

@@ -120,9 +120,9 @@ public sealed class CatRig : IHasNode
 
     void ShowFace(CatEyes eyes, CatMouth mouth)
     {
-        var next = (look, shown.EyesShut ? CatEyes.Shut : eyes, mouth);
+        var next = (look, shown.Face?.Eyes ?? (shown.EyesShut ? CatEyes.Shut : eyes), shown.Face?.Mouth ?? mouth);
         if (next != faceShown)
-            face.Mesh = CatFace.Of(look, (faceShown = next).Item2, mouth);
+            face.Mesh = CatFace.Of(look, (faceShown = next).Item2, next.Item3);
     }
 
     void DeclareStates()

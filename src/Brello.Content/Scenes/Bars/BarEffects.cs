@@ -32,17 +32,6 @@ public static class BarEffects
         return poof;
     }
 
-    /// <summary>A box that hops and glitters until it is opened.</summary>
-    public static void Beckoning(Node parent, Mesh box)
-    {
-        parent.Model("Model", box).With(new Motion((node, t) =>
-        {
-            float hop = MathF.Max(0, MathF.Sin(t * 5));
-            (node.LocalPosition, node.LocalEuler) = (Vector3.UnitY * (0.22f * hop), new Vector3(0, 0, 6 * hop * MathF.Sin(t * 25)));
-        }));
-        Glitter(parent, 0.7f, 0.7f);
-    }
-
     public static Node Glitter(Node parent, float height, float reach) =>
         parent.AddChild("Glitter", Vector3.UnitY * height).With(new Particles(Sprites.Get("sparkle"), new()
         {

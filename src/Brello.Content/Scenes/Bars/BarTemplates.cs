@@ -130,7 +130,7 @@ public static class BarTemplates
             uiReaction = mood.Add(new UIReaction
             {
                 imgIcon = mood.Icon(null, 68),
-                timeReactionSetting = 2,
+                timeReactionSetting = Tuning.All.Customers.ReactionSeconds,
                 listReaction =
                 [
                     new(Sprites.Get("mood-angry"), EmotionCharactor.Angry), new(Sprites.Get("mood-waiting"), EmotionCharactor.Angry),
@@ -145,7 +145,7 @@ public static class BarTemplates
             angryEffect = BarEffects.Floating(root, "mood-angry").Node,
             objEffectReturn = BarEffects.Floating(root, "sparkle", 1.5f, 8).Node,
             uiOn = [PinOf(order), PinOf(mood), PinOf(timer)],
-            timeRepeatReaction = -8,
+            timeRepeatReaction = Tuning.All.Customers.CountAfterComplaint,
             offset = new Vector3(0, 2, 0),
         });
     }

@@ -53,6 +53,9 @@ public static class Stations
 
         var alert = root.AddChild("Alert", standAt + Vector3.UnitY * 1.05f).With(new Collider(Vector3.Zero, new Vector3(0.8f)) { Priority = 1 });
         var arrow = Canvas.ForLabel(alert, "Arrow", Vector3.Zero, new Vector2(72)).With(Motion.Bob(9, 1.3f));
+
+        // The arrow is tapped where it stands, so over a passing cat's face it fades instead of making way.
+        arrow.Parent!.Add(new Standoff { Stays = true });
         arrow.Picture(Frames.Outlined(Theme.Cream, 31), 64, 64).Icon("arrow-up", 44);
         var machines = Enumerable.Range(0, plan.Machines).Select(i => AddMachine(root, dish, left + StandWidth + MachineWidth * (i + 0.46f)));
         return root.Add(new FoodController

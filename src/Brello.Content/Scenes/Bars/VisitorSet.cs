@@ -115,7 +115,7 @@ public static class VisitorSet
         {
             agent = root.Add(new NavAgent()),
             m_Animator = rig.Animator,
-            timeStealSetting = 12,
+            timeStealSetting = Tuning.All.Thief.StealSeconds,
             hitParticle = Burst(root, "star", Stars, 1.6f),
             smoke = Burst(root, "puff", Smoke, 0.9f),
             smokeAfterTele = Burst(root, "puff", Smoke, 0.9f),
@@ -179,7 +179,7 @@ public static class VisitorSet
         bubble.Icon("advert", 54).At(Pin.TopRight, -8, -4);
         var visitor = root.With(new Presence(rig.Node, isOut)).Add(new FrogCharactor
         {
-            agent = root.Add(new NavAgent { Speed = 2.6f, IgnoresFloors = true }),
+            agent = root.Add(new NavAgent { Speed = Tuning.All.Frog.WalkSpeed, IgnoresFloors = true }),
             m_Animator = rig.Animator,
             faceManager = root.Add(new FaceManager { animFace = rig.Face }),
             objPanel = offer.Hidden(),

@@ -30,10 +30,6 @@ public sealed class FoodController : Component, IMachineController
     static MenuDataConfig Menus => ProfileManager.Config.GetMenuDataConfig();
     static double BarFactor => Player.currentLevel >= 3 ? 0.8 : 1;
 
-    // The arrow is tapped where it stands, so over a passing cat's face it fades instead of making way.
-    protected override void OnCreate() =>
-        upgradeAlert.FindAll<Canvas>(includeInactive: true).ForEach(label => label.Node.Add(new Standoff { Stays = true }));
-
     BigNumber NextPrice
     {
         get

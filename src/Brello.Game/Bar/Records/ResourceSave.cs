@@ -166,7 +166,7 @@ public sealed class ResourceSave : SaveDataBase
 
     void Count(ref int counter, int value)
     {
-        counter += value;
+        counter = Counts.Add(counter, value);
         IsMarkChangeData();
     }
 }

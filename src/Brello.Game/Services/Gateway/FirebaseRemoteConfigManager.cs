@@ -68,5 +68,8 @@ public sealed class FirebaseRemoteConfigManager(IRemoteConfigService service)
         }
     }
 
+    /// <summary>The latest fetch brought settings, as opposed to failing and leaving the defaults.</summary>
+    public bool Fetched => service.LastFetch.Status == FetchStatus.Success;
+
     static Wait Ended(Task task) => Wait.Until(() => task.IsCompleted);
 }

@@ -44,7 +44,7 @@ public sealed class PelkoFirebaseManager(IAnalyticsService analytics, IRemoteCon
         yield return Wait.For(Run(m_FirebaseRemoteConfigManager.InitRemoteConfig()));
 
         IsFirebaseReady = true;
-        Log.Info("Fetch Success");
+        Log.Info(m_FirebaseRemoteConfigManager.Fetched ? "Fetch Success" : "Fetch failed: the remote settings keep their defaults");
         Log.Info("---------------------Update All RemoteConfigs----------------------");
         EventManager.AddEventNextFrame(() => EventManager.TriggerEvent(ServiceEvents.UpdateRemoteConfigs));
         FirebaseDataManager.Instance?.Setup();
