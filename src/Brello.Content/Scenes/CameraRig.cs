@@ -8,7 +8,8 @@ public static class CameraRig
         var rig = new Node("Camera") { LocalEuler = new Vector3(38, 45, 0) };
         return rig.Add(new CameraController
         {
-            myCamera = rig.Add(new Camera { Background = 0x8FCB7A }),
+            // Past this width, bubbles, timers and prices keep their size: the tall bars open wider than the first ones.
+            myCamera = rig.Add(new Camera { Background = 0x8FCB7A, LabelsShrinkUpTo = 12.9f }),
             curveZoom = AnimationCurve.Rising(1),
             curveMove = AnimationCurve.Rising(0.8f),
             speedZoom = 1,

@@ -21,6 +21,12 @@ public sealed class Camera : Tracked<Camera>
     /// <summary>Canvas units to one world unit.</summary>
     public float Zoom => Screen.Height / (2 * Size);
 
+    /// <summary>The widest view at which labels in the world still shrink with it; wider than this they keep their size, so their words stay readable.</summary>
+    public float LabelsShrinkUpTo { get; set; } = float.MaxValue;
+
+    /// <summary>Canvas units to one world unit, for labels in the world.</summary>
+    public float LabelZoom => Screen.Height / (2 * MathF.Min(Size, LabelsShrinkUpTo));
+
     /// <summary>The screen point, with z = 0.</summary>
     public Vector3 WorldToScreen(Vector3 point) => (Node.InverseTransformPoint(point).XY() * Zoom + Screen.Center).WithZ();
 

@@ -66,7 +66,7 @@ public sealed class Canvas : Tracked<Canvas>
     }
 
     public Matrix3x2 RootMatrix => InWorld && Camera.Main is { } camera
-        ? Matrix3x2.CreateScale(camera.Zoom / LabelUnits) * Matrix3x2.CreateTranslation(camera.WorldToScreen(Node.Position).XY())
+        ? Matrix3x2.CreateScale(camera.LabelZoom / LabelUnits) * Matrix3x2.CreateTranslation(camera.WorldToScreen(Node.Position).XY())
         : Flatten(Node);
 
     bool HasContent => Node.Children.Any(static child => child.ActiveSelf);

@@ -11,7 +11,7 @@ public static class AdOfferLayouts
     public static AdsRewardButton RewardBubble(IHasNode parent)
     {
         var bubble = new Bubble(parent, "Advert reward", "treat-purse", "coin");
-        var factor = bubble.Button.Pill(96, 50, Theme.Purple).At(Pin.TopLeft, 36, -10).Tilted(12).Hidden();
+        var factor = bubble.Button.Pill(110, 54, Theme.Orange).At(Pin.TopLeft, 36, -10).Tilted(12).Hidden();
         return bubble.Root.Add(new AdsRewardButton
         {
             btn = bubble.Button,
@@ -26,7 +26,7 @@ public static class AdOfferLayouts
             moneyRewardIcon = Sprites.Get("treat-purse"),
             moneyIcon = Sprites.Get("coin"),
             merchandiseUpObj = factor.Node,
-            merchandiseUpTxt = factor.Caption("", 84, 42, 30),
+            merchandiseUpTxt = factor.Caption("", 100, 46, Theme.SmallSize),
         });
     }
 

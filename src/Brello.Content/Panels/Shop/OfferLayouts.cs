@@ -60,11 +60,13 @@ public static class OfferLayouts
     /// <summary>Adds the HUD's shortcuts to a row or a column.</summary>
     public static List<QuickIAPButton> QuickButtons(IHasNode parent) => Shortcuts(parent, QuickOffers);
 
-    public static List<Node> SaleButtons(IHasNode parent) => Shortcuts(parent, SaleOffers).ConvertAll(button => button.Node);
+    // The house's column has room beside it for the longer names of the sales.
+    public static List<Node> SaleButtons(IHasNode parent) => Shortcuts(parent, SaleOffers, captionWidth: 180).ConvertAll(button => button.Node);
 
-    static List<QuickIAPButton> Shortcuts(IHasNode parent, (OfferID Offer, string Icon, string Caption)[] offers) => [.. offers.Select(quick =>
+    static List<QuickIAPButton> Shortcuts(IHasNode parent, (OfferID Offer, string Icon, string Caption)[] offers, float captionWidth = HudButtons.SideSize + 40) =>
+        [.. offers.Select(quick =>
     {
-        var button = parent.SideButton(quick.Icon, quick.Caption, Theme.Yellow.Lighter(0.35f)).Hidden();
+        var button = parent.SideButton(quick.Icon, quick.Caption, Theme.Yellow.Lighter(0.35f), captionWidth).Hidden();
         return button.Node.Add(new QuickIAPButton { offerId = quick.Offer, btn = button });
     })];
 

@@ -217,8 +217,8 @@ public static class BarTemplates
 
     static (RectNode Row, Image Icon, Text Text) Price(Node owner, float height)
     {
-        var label = Canvas.ForLabel(owner, "Price", Vector3.UnitY * height, new Vector2(220, 50));
+        var label = Canvas.ForLabel(owner, "Price", Vector3.UnitY * height, new Vector2(300, 68));
         label.Parent!.Add(new Standoff());
-        return label.Amount("coin", "", 220, 34);
+        return label.Amount("coin", "", 300, 48);
     }
 }
