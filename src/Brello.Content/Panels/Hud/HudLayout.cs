@@ -34,7 +34,7 @@ public static class HudLayout
         var promote = right.SideButton("hud-promote", "Promo");
         var invite = right.SideButton("hud-invite", "Invite");
         // An invitation lasts minutes, so "4m 12s" is as wide as the timer gets; the right column's inset leaves room for it.
-        var inviteTime = right.Pill(HudButtons.SideSize + 30, 50, Theme.Orange).Named("Invite timer").Hidden();
+        var inviteTime = right.Pill(HudButtons.SideSize + 18, 50, Theme.Orange).Named("Invite timer").Hidden();
         InviteLayout.TimeBar(inviteTime, HudButtons.SideSize - 10).At(Pin.Bottom, 0, -4);
         var studio = right.SideButton("hud-studio", "Studio").Hidden();
         var egg = right.SideButton("hud-egg", "Eggs").Hidden();
@@ -87,7 +87,7 @@ public static class HudLayout
             objMktNotice = Notice(promote),
             btnInvite = invite,
             objTextTimeInvite = inviteTime.Node,
-            txtTimeRemainInvite = inviteTime.Caption("", HudButtons.SideSize + 26, 42, Theme.SmallSize),
+            txtTimeRemainInvite = inviteTime.Caption("", HudButtons.SideSize + 16, 42, Theme.SmallSize),
             btnCraftOutfit = studio,
             objCraftNotice = Notice(studio),
             btnMinigameBreakEgg = egg,
