@@ -28,7 +28,7 @@ public sealed class CounterParts
 {
     public CounterParts(IHasNode parent, ValueType currency, float width, float height, bool canBuy)
     {
-        Root = parent.Box($"{currency} counter", width, height + 12);
+        Root = parent.Box($"{currency} counter", width, height + 12).With(new LabelKeepOut());
         Bar = Root.Box("Bar").Fill();
         Bar.Picture(Frames.Card(Theme.Cream, height / 2), width - 20, height + 6).At(10, -3);
         Amount = Bar.Heading("0", 0, 0, height * 0.58f).Fill(height * 1.15f, 8, canBuy ? 62 : 30, 12);

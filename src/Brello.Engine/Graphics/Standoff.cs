@@ -13,12 +13,13 @@ public sealed class Standoff : Tracked<Standoff>
 
     const float FadedOverAFace = 0.3f;
 
-    static readonly float[] Sides = [0, 0.3f, -0.3f, 0.6f, -0.6f];
+    static readonly float[] Sides = [0, 0.3f, -0.3f, 0.6f, -0.6f, 1, -1];
 
     // Gathered once a picture; a busy bar has dozens of labels, each trying many spots.
-    static readonly List<Rect> Faces = [], Placed = [];
+    static readonly List<Rect> Faces = [], Placed = [], KeptOut = [];
 
     Vector3 home;
+    bool faded;
 
     /// <summary>For a label that is tapped where it stands: over a face it fades instead of moving.</summary>
     public bool Stays { get; init; }
@@ -42,12 +43,16 @@ public sealed class Standoff : Tracked<Standoff>
 
         Faces.Clear();
         Placed.Clear();
+        KeptOut.Clear();
         foreach (var zone in Stage.Current.All<ClearZone>())
             Faces.Add(zone.OnScreen(camera));
+        foreach (var keepOut in Stage.Current.All<LabelKeepOut>())
+            KeptOut.Add(keepOut.OnScreen);
         foreach (var label in all)
             label.Place(camera);
         Faces.Clear();
         Placed.Clear();
+        KeptOut.Clear();
     }
 
     void Place(Camera camera)
@@ -62,12 +67,13 @@ public sealed class Standoff : Tracked<Standoff>
             return;
         }
 
-        // Up first, a little to either side next; where nothing is clear, the spot that covers least.
+        // Up first, a little to either side next, and a little down last; where nothing is clear, the spot that covers least.
         var at = rect.ScreenRect.Grow(Gap);
         float step = Reach * camera.Zoom / Steps;
         var (best, least) = (Vector2.Zero, float.MaxValue);
-        for (int lift = 0; lift <= Steps && least > 0; lift++)
+        for (int tried = 0; tried <= Steps + Steps / 4 && least > 0; tried++)
         {
+            int lift = tried <= Steps ? tried : Steps - tried;
             foreach (float side in Sides)
             {
                 var offset = new Vector2(side * at.Width, lift * step);
@@ -81,6 +87,15 @@ public sealed class Standoff : Tracked<Standoff>
 
         Node.Position += (camera.Node.Up * best.Y + camera.Node.Right * best.X) / camera.Zoom;
         Placed.Add(rect.ScreenRect);
+
+        // Where no spot leaves every face clear, the face wins: the label fades until there is room.
+        bool overAFace = Faces.Any(face => Area(face, rect.ScreenRect) > 0);
+        if (overAFace || faded)
+        {
+            var group = rect.Get<CanvasGroup>() ?? rect.Add(new CanvasGroup());
+            group.Alpha = overAFace ? FadedOverAFace : 1;
+            faded = overAFace;
+        }
     }
 
     RectNode? Shown()
@@ -93,16 +108,21 @@ public sealed class Standoff : Tracked<Standoff>
         return null;
     }
 
-    // Faces count for more than labels: a label may half cover another, but not an eye.
+    // Faces count for the most: a label may half cover another as a last resort, but never an eye.
     static float Crowding(Rect area, bool labels = true)
     {
         float covered = 0;
         foreach (var face in Faces)
             covered += 3 * Area(face, area);
+        foreach (var keptOut in KeptOut)
+            covered += 2 * Area(keptOut, area);
+
+        // A label cut by the edge of the screen cannot be read either.
+        covered += 2 * (area.Width * area.Height - Area(Screen.Bounds, area));
         if (labels)
         {
             foreach (var other in Placed)
-                covered += Area(other, area);
+                covered += 2 * Area(other, area);
         }
         return covered;
     }

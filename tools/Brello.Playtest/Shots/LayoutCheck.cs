@@ -18,8 +18,10 @@ public static class LayoutCheck
     // Fractions of the text size: the air above and below a line's letters, and how far a shadow lies from its text.
     const float Leading = 0.2f, Shadow = 0.15f;
 
+    const float FullyShown = 0.5f;
+
     /// <summary>A text as seen: where its letters lie on the screen, and their size in canvas units.</summary>
-    public readonly record struct SeenText(Text Text, Rect Area, float Size, int Order);
+    public readonly record struct SeenText(Text Text, Rect Area, float Size, int Order, float Opacity = 1);
 
     /// <summary>Something that takes taps, with the rectangle the pointer can hit.</summary>
     public readonly record struct SeenTarget(Node Node, Rect Area);
@@ -32,7 +34,8 @@ public static class LayoutCheck
     {
         var (texts, targets, covers) = Look();
         List<string> problems = [];
-        foreach (var seen in texts.Where(seen => seen.Size < LeastTextSize - 0.01f))
+        // A text still fading in or out, as a flying reward does, or faded to make way for a face, is not there to be read.
+        foreach (var seen in texts.Where(seen => seen.Size < LeastTextSize - 0.01f && seen.Opacity >= FullyShown))
             problems.Add($"text \"{Short(seen.Text.Value)}\" is {seen.Size:0.#} units high, under {LeastTextSize}: {seen.Text.Node.Path}");
         foreach (var target in targets.Where(target => MathF.Min(target.Area.Width, target.Area.Height) < LeastTarget - 0.5f))
             problems.Add($"target {target.Area.Width:0}×{target.Area.Height:0} units, under {LeastTarget}: {target.Node.Path}");
@@ -41,7 +44,7 @@ public static class LayoutCheck
             for (int j = i + 1; j < texts.Count; j++)
             {
                 var (lower, upper) = (texts[i], texts[j]);
-                if (RunTogether(lower, upper) is { } meet && !covers.Any(cover => cover.Order > lower.Order && cover.Order < upper.Order && cover.Picture.Hides(meet)))
+                if (lower.Opacity >= FullyShown && upper.Opacity >= FullyShown && RunTogether(lower, upper) is { } meet && !covers.Any(cover => cover.Order > lower.Order && cover.Order < upper.Order && cover.Picture.Hides(meet)))
                     problems.Add($"text \"{Short(lower.Text.Value)}\" runs into \"{Short(upper.Text.Value)}\": {lower.Text.Node.Path} and {upper.Text.Node.Path}");
             }
         }
@@ -81,7 +84,7 @@ public static class LayoutCheck
                     case Text { Enabled: true } text when text.Value.Trim() != "" && text.Color.A * alpha > 0.05f:
                         var area = Letters(text).Transform(matrix).Intersect(clip);
                         if (area.Width > 0 && area.Height > 0)
-                            texts.Add(new SeenText(text, area, text.Layout.FontSize * new Vector2(matrix.M21, matrix.M22).Length(), texts.Count + covers.Count));
+                            texts.Add(new SeenText(text, area, text.Layout.FontSize * new Vector2(matrix.M21, matrix.M22).Length(), texts.Count + covers.Count, text.Color.A * alpha));
                         break;
                     case Clip { Enabled: true }:
                         clip = clip.Intersect(onScreen);

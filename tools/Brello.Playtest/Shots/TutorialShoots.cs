@@ -10,7 +10,7 @@ public static class TutorialShoots
         using var game = new GameDriver(tutorialsDone: false) { FrameTime = 1 / 20f };
         foreach (var (number, (type, index)) in new TutorialTour(game).Steps().Index())
         {
-            game.Run(0.3f);
+            game.Run(0.45f);
             string name = number == 1 ? nameof(UIPanelType.PanelTutorial) : $"tutorial-{number:00}-{type}-{index}";
             camera.Take(game, name);
             camera.Problems.AddRange(Covered(game.UI.panelTutorial).Select(what => $"{name}: the tutorial's words cover {what}"));

@@ -12,6 +12,7 @@ public static class HudButtons
         var face = parent.Picture(Frames.Card(color ?? Theme.Cream, 46), SideSize, SideSize).Named(caption);
         face.Icon(icon, 70).At(0, 11);
         face.Caption(caption, captionWidth, 40, Theme.SmallSize).At(Pin.Bottom, 0, 2).Wraps = false;
+        face.Node.Add(new LabelKeepOut());
         return face.Pressable();
     }
 
@@ -21,6 +22,7 @@ public static class HudButtons
         var face = parent.Picture(Frames.Button(color ?? Theme.Cream, 40), width, height).Named(caption);
         face.Icon(icon, height * 0.86f).At(Pin.Top, 0, -height * 0.22f);
         face.Caption(caption, width - 12, 44, MathF.Max(Theme.SmallSize, height * 0.25f)).At(Pin.Bottom, 0, 34).Wraps = false;
+        face.Node.Add(new LabelKeepOut());
         return face.Pressable();
     }
 }
