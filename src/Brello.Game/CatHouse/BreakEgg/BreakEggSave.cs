@@ -54,7 +54,15 @@ public sealed class BreakEggSave
     public void CheckTime()
     {
         if (DateText.Read(strLastDay) is { } last && (Time.Now - last).Days == 0)
+        {
+            // A clock set back by less than a day would otherwise hold the next allowance back by up to two.
+            if (last > Time.Now)
+            {
+                strLastDay = DateText.Now;
+                Save();
+            }
             return;
+        }
 
         (strLastDay, adsHammer, hammerCount) = (DateText.Now, ConstantValue.ADS_BREAKER_HAMMER, ConstantValue.FREE_BREAKER_HAMMER);
         Save();

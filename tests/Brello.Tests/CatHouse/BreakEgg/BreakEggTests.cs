@@ -123,6 +123,16 @@ public class BreakEggTests
     }
 
     [Fact]
+    public void AStampLeftInTheFutureByAClockSetBackLessThanADayWaitsNoLongerThanADay()
+    {
+        using var game = new GameDriver();
+        game.Restart(TimeSpan.FromHours(-20));
+        Assert.False(DateText.IsAhead(Save.strLastDay));
+        game.Restart(TimeSpan.FromHours(24));
+        Assert.Equal(2, Save.hammerCount);
+    }
+
+    [Fact]
     public void EachPrizeIsSingleOrDouble()
     {
         using var game = new GameDriver(3).Grow();
