@@ -32,12 +32,12 @@ public static class NoticeLayout
             notyfyPanels =
             [
                 new(NotifyType.LevelUpNotify, arrival),
-                new(NotifyType.FailAdsNotify, Message(wrap, "No advert right now", "Nothing is ready to show. Please try again in a moment.",
-                    "advert", Cat("silver", CatPoses.Refuse(0), CatEyes.Squeezed, CatMouth.Round))),
-                new(NotifyType.FailFishingNotify, Message(wrap, "The lake is closed", "Keep growing your bar, and fishing will open soon.",
-                    "fish-gold", Cat("siamese", CatPoses.Groom(0), CatEyes.Wide, CatMouth.Round))),
-                new(NotifyType.HungryNotify, Message(wrap, "Your cats are hungry!", "Fill their bowl at home, or they will doze off at work.",
-                    "hud-bowl", Cat("ginger", CatPoses.Sit(0), CatEyes.Teary, CatMouth.Frown))),
+                Message(NotifyType.FailAdsNotify, wrap, "No advert right now", "Nothing is ready to show. Please try again in a moment.",
+                    "advert", Cat("silver", CatPoses.Refuse(0), CatEyes.Squeezed, CatMouth.Round)),
+                Message(NotifyType.FailFishingNotify, wrap, "The lake is closed", "Keep growing your bar, and fishing will open soon.",
+                    "fish-gold", Cat("siamese", CatPoses.Groom(0), CatEyes.Wide, CatMouth.Round)),
+                Message(NotifyType.HungryNotify, wrap, "Your cats are hungry!", "Fill their bowl at home, or they will doze off at work.",
+                    "hud-bowl", Cat("ginger", CatPoses.Sit(0), CatEyes.Teary, CatMouth.Frown)),
             ],
             bgExit = root.TapArea().Named("Dismiss"),
         });
@@ -58,15 +58,14 @@ public static class NoticeLayout
         return root.Add(new SaveNotice { card = card.Node.Hidden(), message = message });
     }
 
-    static Node Message(RectNode wrap, string heading, string text, string thought, Sprite cat)
+    static NotyfyPanel Message(NotifyType kind, RectNode wrap, string heading, string text, string thought, Sprite cat)
     {
         var message = wrap.Box(heading).Fill();
         message.Picture(cat, 440, 440).At(-60, 250);
         message.Bubble(180, 160).At(220, 390).Tilted(-14).Icon(thought, 116);
         var card = message.Card(840, 330).At(0, -40);
         card.Heading(heading, 760, 76, 58).At(0, 80);
-        card.Label(text, 720, 130, 42).At(0, -40);
-        return message;
+        return new(kind, message) { message = card.Label(text, 720, 130, 42).At(0, -40) };
     }
 
     static Sprite Cat(string coat, CatPose pose, CatEyes eyes, CatMouth mouth) =>

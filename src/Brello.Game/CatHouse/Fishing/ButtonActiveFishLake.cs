@@ -33,8 +33,7 @@ public sealed class ButtonActiveFishLake : Component, ITapHandler, IClickHandler
     static void ExplainClosedLake()
     {
         var notice = UIManager.instance.GetPanel<PanelNotify>(UIPanelType.PanelNotify);
-        var message = notice.notyfyPanels.Find(panel => panel.notifyType == NotifyType.FailFishingNotify)?.panelObj;
-        if (message?.FindNode("Label")?.Get<Text>() is { } text)
+        if (notice.notyfyPanels.Find(panel => panel.notifyType == NotifyType.FailFishingNotify)?.message is { } text)
             text.Value = LakeOpening.Notice(ProfileManager.Config);
     }
 

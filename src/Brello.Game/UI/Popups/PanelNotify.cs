@@ -1,7 +1,11 @@
 namespace Brello.Game.UI.Popups;
 
 /// <summary>The part of the notice pop-up that is shown for one kind of notice.</summary>
-public sealed record NotyfyPanel(NotifyType notifyType, Node panelObj);
+public sealed record NotyfyPanel(NotifyType notifyType, Node panelObj)
+{
+    /// <summary>The notice's words, for a notice that says something of the player's own game.</summary>
+    public Text? message { get; init; }
+}
 
 /// <summary>A short notice that closes itself, or goes at a tap.</summary>
 public sealed class PanelNotify : UIPanel
