@@ -59,12 +59,15 @@ public sealed class HouseAdvertLayout
 
     public void ShowSeconds(int left) => seconds.Value = rewards ? $"Your reward in {left}" : $"Back to the cats in {left}";
 
+    /// <summary>The banner's canvas and its strip, by which the HUD finds how much of the foot of the screen it takes.</summary>
+    public const string BannerCanvas = "House banner", BannerStrip = "Banner";
+
     /// <summary>It lets the pointer through, so that it never takes a tap that was meant for the game.</summary>
     public static RectNode Banner(Color background)
     {
         var product = Rng.Cosmetic.Pick(Products);
-        var root = Canvas.ForScreen("House banner", AboveEverything - 1);
-        var strip = root.Box("Banner", 900, 56).Dock(Pin.Bottom).With(new Image { IsPlain = true, Color = background });
+        var root = Canvas.ForScreen(BannerCanvas, AboveEverything - 1);
+        var strip = root.Box(BannerStrip, 900, 56).Dock(Pin.Bottom).With(new Image { IsPlain = true, Color = background });
         strip.Icon(product.Prop, 52).At(Pin.Left, 44, 0);
         var line = strip.Label($"{product.Name}: {product.Slogan.Split('\n')[0].TrimEnd(',')}", 800, 52, Theme.SmallSize).Tinted(Theme.Cream).At(36, 0);
         // A strip this thin has room for one line; the name alone, rather than a slogan too small to read.

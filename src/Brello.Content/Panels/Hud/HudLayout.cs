@@ -122,8 +122,8 @@ public static class HudLayout
         var canvases = Stage.Current.Root.Children;
         for (int i = 0; i < canvases.Count; i++)
         {
-            if (canvases[i].Name == "House banner")
-                return canvases[i].IsActive && canvases[i].FindNode("Banner") is RectNode strip ? strip.Size.Y : 0;
+            if (canvases[i].Name == HouseAdvertLayout.BannerCanvas)
+                return canvases[i].IsActive && canvases[i].FindNode(HouseAdvertLayout.BannerStrip) is RectNode strip ? strip.Size.Y : 0;
         }
         return 0;
     }
