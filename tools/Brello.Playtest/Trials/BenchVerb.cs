@@ -6,8 +6,8 @@ namespace Brello.Playtest.Trials;
 public static class BenchVerb
 {
     /// <summary>
-    /// <c>bench [--level N] [--frames N] [--picture FILE]</c>: measures the last bar, fully grown.
-    /// It reports, and fails only without a display.
+    /// <c>bench [--level N] [--frames N] [--picture FILE] [--launches N]</c>: measures the last bar, fully grown, and the launches
+    /// of the game itself (none with <c>--launches 0</c>). It reports, and fails only without a display.
     /// </summary>
     [Verb("bench")]
     public static Verdict Run(Arguments arguments)
@@ -15,11 +15,32 @@ public static class BenchVerb
         if (!GameWindow.HasDisplay)
             return new Verdict(false, new { problems = new[] { "Timing frames needs a display; try xvfb-run." } });
 
+        var here = InThisProcess(arguments);
+        int launches = arguments.Number("--launches", 3);
+        string root = Launches.Root();
+        var dotnetRun = launches > 0 ? Launches.WithDotnetRun(root, launches) : [];
+        var published = launches > 0 ? Launches.Published(root, launches) : [];
+        return new Verdict(true, new
+        {
+            here.stepMs, here.allocBytesPerStep, here.frameMs, here.smoothFrameMs, here.emptyFrameMs, here.startSeconds,
+            here.loadingSeconds, here.fadeSeconds, here.peakMegabytes, here.tourSlowestFrameMs, here.openingMs,
+            launchSeconds = new { dotnetRun = Median(dotnetRun, l => l.Seconds), published = Median(published, l => l.Seconds) },
+            launchPeakMegabytes = new { dotnetRun = Median(dotnetRun, l => l.PeakMegabytes), published = Median(published, l => l.PeakMegabytes) },
+            launches = new { dotnetRun, published },
+        });
+    }
+
+    sealed record Figures(
+        double stepMs, long allocBytesPerStep, double frameMs, double smoothFrameMs, double emptyFrameMs, double startSeconds,
+        double? loadingSeconds, double? fadeSeconds, long peakMegabytes, double tourSlowestFrameMs, Dictionary<string, double> openingMs);
+
+    static Figures InThisProcess(Arguments arguments)
+    {
         BrelloGame.WarmUp();
         using var window = new GameWindow(BrelloGame.Title, (540, 960));
         int frames = arguments.Number("--frames", 300);
         using var game = new GameDriver(arguments.Number("--level", GameTables.All.levelDataConfig.levelDatas.Count - 1), waitUntilPlayable: false);
-        double startSeconds = PlayToFirstBar(game, window);
+        var (startSeconds, loadingSeconds, fadeSeconds) = PlayToFirstBar(game, window);
 
         game.FeedCats();
         game.Grow(int.MaxValue).Run(120);
@@ -37,11 +58,15 @@ public static class BenchVerb
         double frameMs = MedianMs(frames, Frame);
         game.Stage.CaptureRequest = arguments.Text("--picture");
         Frame();
-        var openingMs = FirstOpenings(game, Frame);
+        var tour = new List<double>();
+        var openingMs = FirstOpenings(game, () => tour.Add(MedianMs(1, Frame)));
+        double tourSlowestFrameMs = Math.Round(tour.Max(), 1);
         game.Stage.Root.Children.ToList().ForEach(scene => scene.SetActive(false));
         double emptyFrameMs = MedianMs(frames, () => window.Draw(game.Stage));
         long peakMegabytes = Process.GetCurrentProcess().PeakWorkingSet64 >> 20;
-        return new Verdict(true, new { stepMs, allocBytesPerStep, frameMs, smoothFrameMs, emptyFrameMs, startSeconds, peakMegabytes, openingMs });
+        return new Figures(
+            stepMs, allocBytesPerStep, frameMs, smoothFrameMs, emptyFrameMs, startSeconds, loadingSeconds, fadeSeconds, peakMegabytes,
+            tourSlowestFrameMs, openingMs);
 
         void Frame()
         {
@@ -50,20 +75,33 @@ public static class BenchVerb
         }
     }
 
-    // From the launch of this process, with the loading screen at the sixty frames a second that a player would get.
-    static double PlayToFirstBar(GameDriver game, GameWindow window)
+    /// <summary>
+    /// From the launch of this process, with the loading screen at the sixty frames a second that a player would get; also how long
+    /// the loading bar ran, and how long its fade really took, in seconds of the wall clock.
+    /// </summary>
+    static (double Start, double? Loading, double? Fade) PlayToFirstBar(GameDriver game, GameWindow window)
     {
+        long? shown = null, fading = null;
         while (!game.IsPlayable)
         {
             long start = Stopwatch.GetTimestamp();
             game.Step();
             window.Draw(game.Stage);
+            float curtain = Instances.Get<PanelLoadScene>()?.canvasGroup.Alpha ?? 0;
+            shown ??= curtain >= 1 ? start : null;
+            fading ??= shown != null && curtain < 1 ? start : null;
             Thread.Sleep(TimeSpan.FromSeconds(Math.Max(0, game.FrameTime - Stopwatch.GetElapsedTime(start).TotalSeconds)));
         }
-        return Math.Round((DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds, 2);
+        long end = Stopwatch.GetTimestamp();
+        double? Seconds(long? from, long to) => from is { } begun ? Math.Round(Stopwatch.GetElapsedTime(begun, to).TotalSeconds, 2) : null;
+        return (Math.Round((DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds, 2), Seconds(shown, fading ?? end), Seconds(fading, end));
     }
 
-    /// <summary>The longest frame while each panel opens for the first time. It leaves the game in the house.</summary>
+    static double? Median<T>(List<T> runs, Func<T, double> figure) =>
+        runs.Count == 0 ? null : runs.Select(figure).Order().ElementAt(runs.Count / 2);
+
+    /// <summary>The longest frame while each panel opens for the first time, with a switch to the house between. It leaves the game
+    /// in the house.</summary>
     static Dictionary<string, double> FirstOpenings(GameDriver game, Action frame)
     {
         var ui = game.UI;
@@ -86,7 +124,9 @@ public static class BenchVerb
 
         var times = panels.Select(Time).ToList();
         ui.ClosePanelOffline();
-        game.GoToHouse();
+        game.Hud.ToCatHome();
+        while (!game.IsPlayable)
+            frame();
         MedianMs(10, frame);
         return times.Concat(housePanels.Select(Time)).ToDictionary();
 

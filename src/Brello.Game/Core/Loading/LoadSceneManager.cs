@@ -14,6 +14,7 @@ public sealed class LoadSceneManager : Singleton<LoadSceneManager>
 
     float totalProgress;
     float currentProgress;
+    bool playedBefore;
 
     /// <summary>From launch, or from the start of a switch, until the loading screen is gone. Another switch is refused meanwhile.</summary>
     public bool IsSwitching { get; private set; } = true;
@@ -150,5 +151,10 @@ public sealed class LoadSceneManager : Singleton<LoadSceneManager>
         }
         UI.CloseLoadScene();
         EnvironmentManager.Instance.loadSceneDone = true;
+
+        // How long a launch takes is read from this line.
+        if (!playedBefore)
+            Log.Info("Playable");
+        playedBefore = true;
     }
 }
