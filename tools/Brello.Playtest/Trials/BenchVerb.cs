@@ -22,8 +22,17 @@ public static class BenchVerb
         var published = launches > 0 ? Launches.Published(root, launches) : [];
         return new Verdict(true, new
         {
-            here.stepMs, here.allocBytesPerStep, here.frameMs, here.smoothFrameMs, here.emptyFrameMs, here.startSeconds,
-            here.loadingSeconds, here.fadeSeconds, here.peakMegabytes, here.tourSlowestFrameMs, here.openingMs,
+            here.stepMs,
+            here.allocBytesPerStep,
+            here.frameMs,
+            here.smoothFrameMs,
+            here.emptyFrameMs,
+            here.startSeconds,
+            here.loadingSeconds,
+            here.fadeSeconds,
+            here.peakMegabytes,
+            here.tourSlowestFrameMs,
+            here.openingMs,
             launchSeconds = new { dotnetRun = Median(dotnetRun, l => l.Seconds), published = Median(published, l => l.Seconds) },
             launchPeakMegabytes = new { dotnetRun = Median(dotnetRun, l => l.PeakMegabytes), published = Median(published, l => l.PeakMegabytes) },
             launches = new { dotnetRun, published },
