@@ -12,8 +12,17 @@ sealed class VectorPictures
     readonly GpuCache<(VectorSprite, float), Surface> textures = new(framesToKeep: 3600);
     readonly Easel<(VectorSprite, float)> easel = new();
 
-    /// <summary>The SVG reader is slow to wake, so it is woken on another thread while the window opens.</summary>
-    public static void WarmUp() => Task.Run(() =>
+    /// <summary>
+    /// The SVG reader is slow to wake, so it is woken on another thread while the window opens. Pictures are painted on many
+    /// threads, so the C heap is told first to share its arenas among them.
+    /// </summary>
+    public static void WarmUp()
+    {
+        NativeHeap.LimitArenas();
+        Task.Run(Wake);
+    }
+
+    static void Wake()
     {
         using var svg = new SKSvg();
         svg.FromSvg("""
@@ -21,7 +30,7 @@ sealed class VectorPictures
               <rect width="1" height="1" rx="1"/><path d="M0 0Q1 1 2 0" stroke="#000"/>
             </svg>
             """);
-    });
+    }
 
     public bool HasSeen(VectorSprite sprite) => seen.Contains(sprite);
 
@@ -47,6 +56,7 @@ sealed class VectorPictures
     {
         parsed.EndFrame();
         textures.EndFrame();
+        NativeHeap.EndFrame();
     }
 
     void Start((VectorSprite Sprite, float Scale) key)

@@ -29,9 +29,12 @@ public static class BenchVerb
             here.emptyFrameMs,
             here.startSeconds,
             here.loadingSeconds,
+            here.loadingFrames,
+            here.loadingSlowestFrameMs,
             here.fadeSeconds,
             here.peakMegabytes,
             here.tourSlowestFrameMs,
+            here.tourSlowestFrameAt,
             here.openingMs,
             launchSeconds = new { dotnetRun = Median(dotnetRun, l => l.Seconds), published = Median(published, l => l.Seconds) },
             launchPeakMegabytes = new { dotnetRun = Median(dotnetRun, l => l.PeakMegabytes), published = Median(published, l => l.PeakMegabytes) },
@@ -41,7 +44,8 @@ public static class BenchVerb
 
     sealed record Figures(
         double stepMs, long allocBytesPerStep, double frameMs, double smoothFrameMs, double emptyFrameMs, double startSeconds,
-        double? loadingSeconds, double? fadeSeconds, long peakMegabytes, double tourSlowestFrameMs, Dictionary<string, double> openingMs);
+        double? loadingSeconds, int loadingFrames, double loadingSlowestFrameMs, double? fadeSeconds, long peakMegabytes, double tourSlowestFrameMs, string tourSlowestFrameAt,
+        Dictionary<string, double> openingMs);
 
     static Figures InThisProcess(Arguments arguments)
     {
@@ -49,7 +53,10 @@ public static class BenchVerb
         using var window = new GameWindow(BrelloGame.Title, (540, 960));
         int frames = arguments.Number("--frames", 300);
         using var game = new GameDriver(arguments.Number("--level", GameTables.All.levelDataConfig.levelDatas.Count - 1), waitUntilPlayable: false);
-        var (startSeconds, loadingSeconds, fadeSeconds) = PlayToFirstBar(game, window);
+        var loadingFrames = new List<double>();
+        var (startSeconds, loadingSeconds, fadeSeconds) = PlayToFirstBar(game, window, loadingFrames);
+        double loadingSlowestFrameMs = Math.Round(loadingFrames.DefaultIfEmpty().Max(), 1);
+        Memory("playable");
 
         game.FeedCats();
         game.Grow(int.MaxValue).Run(120);
@@ -60,22 +67,30 @@ public static class BenchVerb
         long allocBytesPerStep = (GC.GetAllocatedBytesForCurrentThread() - allocated) / Steps;
 
         game.UI.CloseAllPopUp();
+        Memory("grown");
         double smoothFrameMs = MedianMs(frames, Frame);
+        Memory("smooth frames");
 
         // What the game falls back to by itself on a machine where the smooth picture takes over 20 ms.
         window.Supersampling = 1;
         double frameMs = MedianMs(frames, Frame);
         game.Stage.CaptureRequest = arguments.Text("--picture");
         Frame();
-        var tour = new List<double>();
-        var openingMs = FirstOpenings(game, () => tour.Add(MedianMs(1, Frame)));
-        double tourSlowestFrameMs = Math.Round(tour.Max(), 1);
+        var tour = new List<(string At, double Ms)>();
+        string at = "";
+        var openingMs = FirstOpenings(game, () => tour.Add((at, MedianMs(1, Frame))), place => at = place);
+        Memory("panel tour");
+        var slowest = tour.MaxBy(frame => frame.Ms);
+        foreach (var (index, (place, ms)) in tour.Index().Where(frame => frame.Item.Ms > 50))
+            Console.Error.WriteLine($"Tour frame {index} at {place}: {ms:0} ms");
+        (double tourSlowestFrameMs, string tourSlowestFrameAt) = (Math.Round(slowest.Ms, 1), slowest.At);
         game.Stage.Root.Children.ToList().ForEach(scene => scene.SetActive(false));
         double emptyFrameMs = MedianMs(frames, () => window.Draw(game.Stage));
         long peakMegabytes = Process.GetCurrentProcess().PeakWorkingSet64 >> 20;
         return new Figures(
-            stepMs, allocBytesPerStep, frameMs, smoothFrameMs, emptyFrameMs, startSeconds, loadingSeconds, fadeSeconds, peakMegabytes,
-            tourSlowestFrameMs, openingMs);
+            stepMs, allocBytesPerStep, frameMs, smoothFrameMs, emptyFrameMs, startSeconds, loadingSeconds, loadingFrames.Count,
+            loadingSlowestFrameMs, fadeSeconds, peakMegabytes,
+            tourSlowestFrameMs, tourSlowestFrameAt, openingMs);
 
         void Frame()
         {
@@ -88,7 +103,7 @@ public static class BenchVerb
     /// From the launch of this process, with the loading screen at the sixty frames a second that a player would get; also how long
     /// the loading bar ran, and how long its fade really took, in seconds of the wall clock.
     /// </summary>
-    static (double Start, double? Loading, double? Fade) PlayToFirstBar(GameDriver game, GameWindow window)
+    static (double Start, double? Loading, double? Fade) PlayToFirstBar(GameDriver game, GameWindow window, List<double> loadingFrames)
     {
         long? shown = null, fading = null;
         while (!game.IsPlayable)
@@ -96,6 +111,8 @@ public static class BenchVerb
             long start = Stopwatch.GetTimestamp();
             game.Step();
             window.Draw(game.Stage);
+            if (shown != null && fading == null)
+                loadingFrames.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
             float curtain = Instances.Get<PanelLoadScene>()?.canvasGroup.Alpha ?? 0;
             shown ??= curtain >= 1 ? start : null;
             fading ??= shown != null && curtain < 1 ? start : null;
@@ -106,12 +123,20 @@ public static class BenchVerb
         return (Math.Round((DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds, 2), Seconds(shown, fading ?? end), Seconds(fading, end));
     }
 
+    /// <summary>Where the memory goes, on standard error.</summary>
+    static void Memory(string after)
+    {
+        using var process = Process.GetCurrentProcess();
+        Console.Error.WriteLine($"After {after}: {process.WorkingSet64 >> 20} MB held, {process.PeakWorkingSet64 >> 20} MB at most, "
+            + $"{GC.GetTotalMemory(false) >> 20} MB managed");
+    }
+
     static double? Median<T>(List<T> runs, Func<T, double> figure) =>
         runs.Count == 0 ? null : runs.Select(figure).Order().ElementAt(runs.Count / 2);
 
     /// <summary>The longest frame while each panel opens for the first time, with a switch to the house between. It leaves the game
     /// in the house.</summary>
-    static Dictionary<string, double> FirstOpenings(GameDriver game, Action frame)
+    static Dictionary<string, double> FirstOpenings(GameDriver game, Action frame, Action<string> at)
     {
         var ui = game.UI;
         (string Name, Action Open)[] panels =
@@ -133,6 +158,7 @@ public static class BenchVerb
 
         var times = panels.Select(Time).ToList();
         ui.ClosePanelOffline();
+        at("to the house");
         game.Hud.ToCatHome();
         while (!game.IsPlayable)
             frame();
@@ -141,6 +167,7 @@ public static class BenchVerb
 
         (string, double) Time((string Name, Action Open) panel)
         {
+            at(panel.Name);
             double first = MedianMs(1, panel.Open + frame), longest = Enumerable.Range(0, 30).Max(_ => MedianMs(1, frame));
             ui.CloseAllPopUp();
             return (panel.Name, Math.Round(Math.Max(first, longest)));

@@ -25,11 +25,11 @@ static class Launches
         throw new DirectoryNotFoundException("No Brello.slnx above the playtest tool.");
     }
 
-    /// <summary>The README's play command. Building is done first and apart, so that only the launch is timed.</summary>
+    /// <summary>The README's play command, as it stands. Building is done first and apart, so that its check finds nothing to do.</summary>
     public static List<Launch> WithDotnetRun(string root, int count)
     {
         Run(root, "dotnet", "build", "-c", "Release", "-v", "quiet", "src/Brello");
-        return [.. Enumerable.Range(0, count).Select(_ => Time(root, "dotnet", "run", "-c", "Release", "--no-build", "--project", "src/Brello", "--"))];
+        return [.. Enumerable.Range(0, count).Select(_ => Time(root, "dotnet", "run", "-c", "Release", "--project", "src/Brello", "--"))];
     }
 
     /// <summary>Publishes one file, compiled ahead of time, into a folder of its own.</summary>
