@@ -56,6 +56,7 @@ public static class BenchVerb
         var loadingFrames = new List<double>();
         var (startSeconds, loadingSeconds, fadeSeconds) = PlayToFirstBar(game, window, loadingFrames);
         double loadingSlowestFrameMs = Math.Round(loadingFrames.DefaultIfEmpty().Max(), 1);
+        Console.Error.WriteLine($"Loading frames: {string.Join(' ', loadingFrames.Select(ms => ms.ToString("0")))}");
         Memory("playable");
 
         game.FeedCats();
