@@ -119,25 +119,25 @@ public sealed class LoadSceneManager : Singleton<LoadSceneManager>
     {
         UI.FirstLoadPanel();
         var prebuilding = PanelPrebuilder.Start(UI);
-        List<Image>? curtain = null;
         while (currentProgress < totalProgress || !UI.isDoneFirstLoadPanel || !prebuilding.IsDone)
         {
             prebuilding.Next();
-            if (curtain == null && totalProgress - currentProgress <= WarmingFrames && UI.isDoneFirstLoadPanel && prebuilding.IsDone)
-                curtain = Arrive();
             PanelLoadScene.Instance.ChangeSliderLoad(Math.Min(1, ++currentProgress / totalProgress));
             yield return Wait.Frame;
         }
 
-        (curtain ?? Arrive()).ForEach(image => image.Color = image.Color.Alpha(1));
+        var curtain = Arrive();
+        for (int frame = 0; frame < WarmingFrames; frame++)
+            yield return Wait.Frame;
+        curtain.ForEach(image => image.Color = image.Color.Alpha(1));
         PanelLoadScene.Instance.DownScene(LoadSceneDone);
         Run(RecordInstallVersion());
     }
 
     /// <summary>
     /// Sets the scene's camera and HUD, and lets the world be drawn beneath the loading screen, whose pictures cover it whole. The
-    /// first pictures of a scene are the slowest (its shadows, its scenery, its HUD), so they are made in the last frames of the
-    /// bar rather than while it fades. Returns the curtain's opaque sheets, to be made opaque again.
+    /// first pictures of a scene are the slowest (its shadows, its scenery, its HUD), so they are made in a few frames at the end
+    /// of the bar rather than while it fades. Returns the curtain's opaque sheets, to be made opaque again.
     /// </summary>
     List<Image> Arrive()
     {

@@ -9,7 +9,7 @@ public class PanelPrebuilderTests
         var ui = game.UI;
         var built = Enum.GetValues<UIPanelType>().Where(type => type.TemplatePath() != null && ui.IsHavePanel(type)).ToList();
 
-        Assert.Subset(built.ToHashSet(), new HashSet<UIPanelType> { UIPanelType.PanelShop, UIPanelType.PanelSkin, UIPanelType.PanelFishing, UIPanelType.PanelQuest });
+        Assert.Subset(built.ToHashSet(), new HashSet<UIPanelType> { UIPanelType.PanelShop, UIPanelType.PanelSkin, UIPanelType.PanelCatFood, UIPanelType.PanelQuest });
         Assert.DoesNotContain(UIPanelType.PanelCheat, built);
         Assert.All(built.Where(type => type != UIPanelType.PanelLoadScene), type => Assert.False(ui.IsOpen(type), $"{type} is open"));
     }
