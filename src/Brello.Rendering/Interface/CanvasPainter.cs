@@ -21,19 +21,39 @@ sealed class CanvasPainter(QuadBatch quads, VectorPictures vectors, TextPictures
     long preparingSince;
     TimeSpan patience;
 
+    // The first pass only asks for pictures, which start being painted side by side; a second, if any were missing, waits for them.
+    bool asking;
+    int missing;
+
     /// <summary>An opaque picture covers the whole screen, so the world need not be drawn.</summary>
     public bool HidesWorld { get; private set; }
 
     bool HasTime => Stopwatch.GetElapsedTime(preparingSince) < patience;
 
+    long Deadline => asking ? 0 : patience == TimeSpan.MaxValue ? long.MaxValue : preparingSince + (long)(patience.TotalSeconds * Stopwatch.Frequency);
+
+    long MustHave => asking ? 0 : long.MaxValue;
+
     /// <param name="complete">Otherwise new pictures that would hold up the frame are left for the next ones, while their panel is still
-    /// fading in.</param>
+    /// fading in. They are painted on other threads all the same, so they are soon ready.</param>
     public void Prepare(float scale, bool complete)
     {
         (preparingSince, patience) = (Stopwatch.GetTimestamp(), complete ? TimeSpan.MaxValue : TimeSpan.FromMilliseconds(20));
-        (pixelsPerUnit, HidesWorld) = (scale, false);
-        items.Clear();
+        pixelsPerUnit = scale;
         Canvas.InDrawOrder(canvases);
+        (asking, missing) = (true, 0);
+        Gather();
+        if (missing > 0)
+        {
+            asking = false;
+            Gather();
+        }
+    }
+
+    void Gather()
+    {
+        items.Clear();
+        HidesWorld = false;
         foreach (var canvas in canvases)
         {
             var root = canvas.RootMatrix;
@@ -87,7 +107,10 @@ sealed class CanvasPainter(QuadBatch quads, VectorPictures vectors, TextPictures
                     AddImage(image, rect, matrix, scale, alpha, clip);
                     break;
                 case Text { Enabled: true, Value.Length: > 0 } text:
-                    items.Add(new Item(texts.Get(text, scale).Texture, TextArea(text, rect), matrix, Color.White.Alpha(alpha * text.Color.A), clip));
+                    if (texts.Get(text, scale, MustHave) is { } picture)
+                        items.Add(new Item(picture.Texture, TextArea(text, rect), matrix, Color.White.Alpha(alpha * text.Color.A), clip));
+                    else
+                        missing++;
                     break;
                 case Particles { IsPlaying: true } emitter:
                     AddParticles(emitter, alpha, clip);
@@ -144,11 +167,18 @@ sealed class CanvasPainter(QuadBatch quads, VectorPictures vectors, TextPictures
 
     Surface? Texture(Sprite sprite, float scale) => sprite switch
     {
-        VectorSprite vector => HasTime || vector.Border > 0 || vectors.HasSeen(vector) ? vectors.Get(vector, scale) : null,
+        VectorSprite vector => Counted(vectors.Get(vector, scale, vector.Border > 0 || vectors.HasSeen(vector) ? MustHave : Deadline)),
         ModelSprite model => models.Get(model, model.Size.X * scale, mayPaint: HasTime),
         RenderTexture live => models.Find(live),
         _ => null,
     };
+
+    Surface? Counted(Surface? picture)
+    {
+        if (picture == null)
+            missing++;
+        return picture;
+    }
 
     static Rect TextArea(Text text, Rect rect)
     {

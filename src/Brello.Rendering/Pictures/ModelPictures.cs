@@ -13,9 +13,12 @@ sealed class ModelPictures(MeshPainter meshes, EffectPainter effects, QuadBatch 
     readonly GpuCache<(int, bool), Surface> scratch = new(framesToKeep: 300);
     readonly GpuCache<(RenderTexture, int), Surface> live = new(framesToKeep: 120);
     readonly Dictionary<RenderTexture, Surface> liveNow = [];
+    readonly Dictionary<RenderTexture, (RenderTexture, int)> lastFilmed = [];
     readonly DrawList sitter = new();
 
-    public Surface? Find(RenderTexture texture) => liveNow.GetValueOrDefault(texture);
+    /// <summary>What the texture's camera drew this frame or, once the camera has stopped, the last thing it drew.</summary>
+    public Surface? Find(RenderTexture texture) =>
+        liveNow.GetValueOrDefault(texture) ?? (lastFilmed.TryGetValue(texture, out var key) ? live.Find(key) : null);
 
     /// <summary>May change the drawing target.</summary>
     public Surface? Get(ModelSprite sprite, float pixels, bool mayPaint)
@@ -34,7 +37,7 @@ sealed class ModelPictures(MeshPainter meshes, EffectPainter effects, QuadBatch 
 
             // Twice the size, which the texture filter then averages down.
             var size = target.Size * scale * 2;
-            var key = (target, (int)size.X);
+            var key = lastFilmed[target] = (target, (int)size.X);
             var surface = liveNow[target] = live.Find(key) ?? live.Add(key, new Surface((int)size.X, (int)size.Y, depth: true));
             var view = View.Of(camera);
             surface.Begin(default);

@@ -3,23 +3,35 @@ using SkiaSharp;
 
 namespace Brello.Rendering.Pictures;
 
-/// <summary>Textures of whole texts, each painted at about the size it is shown.</summary>
+/// <summary>Textures of whole texts, each painted at about the size it is shown, on another thread.</summary>
 sealed class TextPictures
 {
     readonly GpuCache<Look, Surface> textures = new(framesToKeep: 120);
+    readonly Easel<Look> easel = new();
 
     /// <summary>The room around a text's own box that its outline and descenders need, in canvas units.</summary>
     public static float Margin(Text text) => text.Layout.FontSize * (0.22f + text.OutlineWidth * 1.5f);
 
-    public Surface Get(Text text, float scale)
+    /// <summary>The texture, or null if it is still being painted at the deadline (a timestamp; the largest waits as long as it takes).</summary>
+    public Surface? Get(Text text, float scale, long deadline)
     {
         var look = new Look(text.Layout.Request, text.Align, text.Color.Alpha(1), text.OutlineColor, text.OutlineWidth, Raster.Step(scale));
-        return textures.Find(look) ?? textures.Add(look, Paint(text.Layout, look, Margin(text)));
+        if (textures.Find(look) is { } texture)
+            return texture;
+
+        if (!easel.IsPainting(look))
+        {
+            var (layout, margin) = (text.Layout, Margin(text));
+            // The font's table of widths grows as it is asked, so it is read here rather than on the painting thread.
+            float[] advances = [.. layout.Characters.Select(layout.Request.Font.Advance)];
+            easel.Start(look, () => Paint(layout, advances, look, margin));
+        }
+        return easel.Take(look, deadline) is { } pixels ? textures.Add(look, Raster.Upload(pixels)) : null;
     }
 
     public void EndFrame() => textures.EndFrame();
 
-    static Surface Paint(TextLayout layout, Look look, float margin) => Raster.Paint((layout.Size + new Vector2(2 * margin)) * look.Scale, canvas =>
+    static SKBitmap Paint(TextLayout layout, float[] advances, Look look, float margin) => Raster.Paint((layout.Size + new Vector2(2 * margin)) * look.Scale, canvas =>
     {
         canvas.Scale(look.Scale);
         canvas.Translate(margin, margin);
@@ -44,7 +56,7 @@ sealed class TextPictures
                 {
                     paint.Color = colorAt(i).ToSkia();
                     canvas.DrawText(layout.Characters[i].ToString(), x, baseline, SKTextAlign.Left, font, paint);
-                    x += layout.Request.Font.Advance(layout.Characters[i]) * layout.FontSize;
+                    x += advances[i] * layout.FontSize;
                 }
             }
         }

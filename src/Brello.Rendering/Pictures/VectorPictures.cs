@@ -1,17 +1,28 @@
 using Brello.Rendering.Gpu;
+using SkiaSharp;
 using Svg.Skia;
 
 namespace Brello.Rendering.Pictures;
 
-/// <summary>Textures of SVG sprites, each at about the size it is shown.</summary>
+/// <summary>Textures of SVG sprites, each at about the size it is shown. Reading and painting SVG happens on other threads.</summary>
 sealed class VectorPictures
 {
     readonly HashSet<VectorSprite> seen = [];
     readonly GpuCache<VectorSprite, SKSvg> parsed = new(framesToKeep: 3600);
     readonly GpuCache<(VectorSprite, float), Surface> textures = new(framesToKeep: 3600);
+    readonly Easel<(VectorSprite, float)> easel = new();
 
-    /// <summary>The SVG reader is slow to wake, so it is woken on another thread while the window opens.</summary>
-    public static void WarmUp() => Task.Run(() =>
+    /// <summary>
+    /// The SVG reader is slow to wake, so it is woken on another thread while the window opens. Pictures are painted on many
+    /// threads, so the C heap is told first to share its arenas among them.
+    /// </summary>
+    public static void WarmUp()
+    {
+        NativeHeap.LimitArenas();
+        Task.Run(Wake);
+    }
+
+    static void Wake()
     {
         using var svg = new SKSvg();
         svg.FromSvg("""
@@ -19,34 +30,53 @@ sealed class VectorPictures
               <rect width="1" height="1" rx="1"/><path d="M0 0Q1 1 2 0" stroke="#000"/>
             </svg>
             """);
-    });
+    }
 
     public bool HasSeen(VectorSprite sprite) => seen.Contains(sprite);
 
     /// <param name="scale">Pixels to one unit of the sprite's natural size.</param>
-    public Surface Get(VectorSprite sprite, float scale)
+    public Surface Get(VectorSprite sprite, float scale) => Get(sprite, scale, long.MaxValue)!;
+
+    /// <summary>The texture, or null if it is still being painted at the deadline (a timestamp; the largest waits as long as it takes).</summary>
+    public Surface? Get(VectorSprite sprite, float scale, long deadline)
     {
+        var key = (sprite, Raster.Step(scale));
+        if (textures.Find(key) is not { } texture)
+        {
+            Start(key);
+            if (easel.Take(key, deadline) is not { } pixels)
+                return null;
+            texture = textures.Add(key, Raster.Upload(pixels));
+        }
         seen.Add(sprite);
-        scale = Raster.Step(scale);
-        return textures.Find((sprite, scale)) ?? textures.Add((sprite, scale), Paint(sprite, scale));
+        return texture;
     }
 
     public void EndFrame()
     {
         parsed.EndFrame();
         textures.EndFrame();
+        NativeHeap.EndFrame();
     }
 
-    Surface Paint(VectorSprite sprite, float scale)
+    void Start((VectorSprite Sprite, float Scale) key)
     {
-        if (parsed.Find(sprite) is not { } svg)
-            (svg = parsed.Add(sprite, new SKSvg())).FromSvg(sprite.Svg);
+        // A reading is made once and kept for every size, so the first painting of a sprite also reads it; others wait for it.
+        var svg = parsed.Find(key.Sprite) ?? parsed.Add(key.Sprite, new SKSvg());
+        easel.Start(key, () => Paint(svg, key.Sprite, key.Scale));
+    }
+
+    static SKBitmap Paint(SKSvg svg, VectorSprite sprite, float scale)
+    {
+        SKPicture picture;
+        lock (svg)
+            picture = svg.Picture ?? svg.FromSvg(sprite.Svg)!;
 
         var size = Vector2.Round(sprite.Size * scale);
         return Raster.Paint(size, canvas =>
         {
-            canvas.Scale(size.X / svg.Picture!.CullRect.Width, size.Y / svg.Picture.CullRect.Height);
-            canvas.DrawPicture(svg.Picture);
+            canvas.Scale(size.X / picture.CullRect.Width, size.Y / picture.CullRect.Height);
+            canvas.DrawPicture(picture);
         });
     }
 }

@@ -6,8 +6,8 @@ namespace Brello.Playtest.Trials;
 public static class BenchVerb
 {
     /// <summary>
-    /// <c>bench [--level N] [--frames N] [--picture FILE]</c>: measures the last bar, fully grown.
-    /// It reports, and fails only without a display.
+    /// <c>bench [--level N] [--frames N] [--picture FILE] [--launches N]</c>: measures the last bar, fully grown, and the launches
+    /// of the game itself (none with <c>--launches 0</c>). It reports, and fails only without a display.
     /// </summary>
     [Verb("bench")]
     public static Verdict Run(Arguments arguments)
@@ -15,11 +15,49 @@ public static class BenchVerb
         if (!GameWindow.HasDisplay)
             return new Verdict(false, new { problems = new[] { "Timing frames needs a display; try xvfb-run." } });
 
+        var here = InThisProcess(arguments);
+        int launches = arguments.Number("--launches", 3);
+        string root = Launches.Root();
+        var dotnetRun = launches > 0 ? Launches.WithDotnetRun(root, launches) : [];
+        var published = launches > 0 ? Launches.Published(root, launches) : [];
+        return new Verdict(true, new
+        {
+            here.stepMs,
+            here.allocBytesPerStep,
+            here.frameMs,
+            here.smoothFrameMs,
+            here.emptyFrameMs,
+            here.startSeconds,
+            here.loadingSeconds,
+            here.loadingFrames,
+            here.loadingSlowestFrameMs,
+            here.fadeSeconds,
+            here.peakMegabytes,
+            here.tourSlowestFrameMs,
+            here.tourSlowestFrameAt,
+            here.openingMs,
+            launchSeconds = new { dotnetRun = Median(dotnetRun, l => l.Seconds), published = Median(published, l => l.Seconds) },
+            launchPeakMegabytes = new { dotnetRun = Median(dotnetRun, l => l.PeakMegabytes), published = Median(published, l => l.PeakMegabytes) },
+            launches = new { dotnetRun, published },
+        });
+    }
+
+    sealed record Figures(
+        double stepMs, long allocBytesPerStep, double frameMs, double smoothFrameMs, double emptyFrameMs, double startSeconds,
+        double? loadingSeconds, int loadingFrames, double loadingSlowestFrameMs, double? fadeSeconds, long peakMegabytes, double tourSlowestFrameMs, string tourSlowestFrameAt,
+        Dictionary<string, double> openingMs);
+
+    static Figures InThisProcess(Arguments arguments)
+    {
         BrelloGame.WarmUp();
         using var window = new GameWindow(BrelloGame.Title, (540, 960));
         int frames = arguments.Number("--frames", 300);
         using var game = new GameDriver(arguments.Number("--level", GameTables.All.levelDataConfig.levelDatas.Count - 1), waitUntilPlayable: false);
-        double startSeconds = PlayToFirstBar(game, window);
+        var loadingFrames = new List<double>();
+        var (startSeconds, loadingSeconds, fadeSeconds) = PlayToFirstBar(game, window, loadingFrames);
+        double loadingSlowestFrameMs = Math.Round(loadingFrames.DefaultIfEmpty().Max(), 1);
+        Console.Error.WriteLine($"Loading frames: {string.Join(' ', loadingFrames.Select(ms => ms.ToString("0")))}");
+        Memory("playable");
 
         game.FeedCats();
         game.Grow(int.MaxValue).Run(120);
@@ -30,18 +68,30 @@ public static class BenchVerb
         long allocBytesPerStep = (GC.GetAllocatedBytesForCurrentThread() - allocated) / Steps;
 
         game.UI.CloseAllPopUp();
+        Memory("grown");
         double smoothFrameMs = MedianMs(frames, Frame);
+        Memory("smooth frames");
 
         // What the game falls back to by itself on a machine where the smooth picture takes over 20 ms.
         window.Supersampling = 1;
         double frameMs = MedianMs(frames, Frame);
         game.Stage.CaptureRequest = arguments.Text("--picture");
         Frame();
-        var openingMs = FirstOpenings(game, Frame);
+        var tour = new List<(string At, double Ms)>();
+        string at = "";
+        var openingMs = FirstOpenings(game, () => tour.Add((at, MedianMs(1, Frame))), place => at = place);
+        Memory("panel tour");
+        var slowest = tour.MaxBy(frame => frame.Ms);
+        foreach (var (index, (place, ms)) in tour.Index().Where(frame => frame.Item.Ms > 50))
+            Console.Error.WriteLine($"Tour frame {index} at {place}: {ms:0} ms");
+        (double tourSlowestFrameMs, string tourSlowestFrameAt) = (Math.Round(slowest.Ms, 1), slowest.At);
         game.Stage.Root.Children.ToList().ForEach(scene => scene.SetActive(false));
         double emptyFrameMs = MedianMs(frames, () => window.Draw(game.Stage));
         long peakMegabytes = Process.GetCurrentProcess().PeakWorkingSet64 >> 20;
-        return new Verdict(true, new { stepMs, allocBytesPerStep, frameMs, smoothFrameMs, emptyFrameMs, startSeconds, peakMegabytes, openingMs });
+        return new Figures(
+            stepMs, allocBytesPerStep, frameMs, smoothFrameMs, emptyFrameMs, startSeconds, loadingSeconds, loadingFrames.Count,
+            loadingSlowestFrameMs, fadeSeconds, peakMegabytes,
+            tourSlowestFrameMs, tourSlowestFrameAt, openingMs);
 
         void Frame()
         {
@@ -50,21 +100,44 @@ public static class BenchVerb
         }
     }
 
-    // From the launch of this process, with the loading screen at the sixty frames a second that a player would get.
-    static double PlayToFirstBar(GameDriver game, GameWindow window)
+    /// <summary>
+    /// From the launch of this process, with the loading screen at the sixty frames a second that a player would get; also how long
+    /// the loading bar ran, and how long its fade really took, in seconds of the wall clock.
+    /// </summary>
+    static (double Start, double? Loading, double? Fade) PlayToFirstBar(GameDriver game, GameWindow window, List<double> loadingFrames)
     {
+        long? shown = null, fading = null;
         while (!game.IsPlayable)
         {
             long start = Stopwatch.GetTimestamp();
             game.Step();
             window.Draw(game.Stage);
+            if (shown != null && fading == null)
+                loadingFrames.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            float curtain = Instances.Get<PanelLoadScene>()?.canvasGroup.Alpha ?? 0;
+            shown ??= curtain >= 1 ? start : null;
+            fading ??= shown != null && curtain < 1 ? start : null;
             Thread.Sleep(TimeSpan.FromSeconds(Math.Max(0, game.FrameTime - Stopwatch.GetElapsedTime(start).TotalSeconds)));
         }
-        return Math.Round((DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds, 2);
+        long end = Stopwatch.GetTimestamp();
+        double? Seconds(long? from, long to) => from is { } begun ? Math.Round(Stopwatch.GetElapsedTime(begun, to).TotalSeconds, 2) : null;
+        return (Math.Round((DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds, 2), Seconds(shown, fading ?? end), Seconds(fading, end));
     }
 
-    /// <summary>The longest frame while each panel opens for the first time. It leaves the game in the house.</summary>
-    static Dictionary<string, double> FirstOpenings(GameDriver game, Action frame)
+    /// <summary>Where the memory goes, on standard error.</summary>
+    static void Memory(string after)
+    {
+        using var process = Process.GetCurrentProcess();
+        Console.Error.WriteLine($"After {after}: {process.WorkingSet64 >> 20} MB held, {process.PeakWorkingSet64 >> 20} MB at most, "
+            + $"{GC.GetTotalMemory(false) >> 20} MB managed");
+    }
+
+    static double? Median<T>(List<T> runs, Func<T, double> figure) =>
+        runs.Count == 0 ? null : runs.Select(figure).Order().ElementAt(runs.Count / 2);
+
+    /// <summary>The longest frame while each panel opens for the first time, with a switch to the house between. It leaves the game
+    /// in the house.</summary>
+    static Dictionary<string, double> FirstOpenings(GameDriver game, Action frame, Action<string> at)
     {
         var ui = game.UI;
         (string Name, Action Open)[] panels =
@@ -86,12 +159,16 @@ public static class BenchVerb
 
         var times = panels.Select(Time).ToList();
         ui.ClosePanelOffline();
-        game.GoToHouse();
+        at("to the house");
+        game.Hud.ToCatHome();
+        while (!game.IsPlayable)
+            frame();
         MedianMs(10, frame);
         return times.Concat(housePanels.Select(Time)).ToDictionary();
 
         (string, double) Time((string Name, Action Open) panel)
         {
+            at(panel.Name);
             double first = MedianMs(1, panel.Open + frame), longest = Enumerable.Range(0, 30).Max(_ => MedianMs(1, frame));
             ui.CloseAllPopUp();
             return (panel.Name, Math.Round(Math.Max(first, longest)));

@@ -19,6 +19,10 @@ public static class PreviewRigs
         Node outfit = Group("Wardrobe"), invite = Group("Invite"), daily = Group("Daily"), gacha = Group("Lottery"), loading = Group("Loading");
         var stall = Booth(loading);
         TitleStall.Build(stall);
+        var title = Film(stall, pixels: 1080, centerHeight: 1.95f, halfHeight: 3.15f);
+
+        // The title is large and shown while everything else is being made, so it is drawn once rather than every frame.
+        title.Camera.Node.Add(new StillCamera());
         return root.Add(new RawImageManager
         {
             rawControllers =
@@ -34,7 +38,7 @@ public static class PreviewRigs
             panelDaily = daily,
             panelGacha = gacha,
             panelLoadScene = loading,
-            loadingPicture = Film(stall, pixels: 1080, centerHeight: 1.95f, halfHeight: 3.15f).Picture,
+            loadingPicture = title.Picture,
         });
     }
 

@@ -6,6 +6,12 @@ public sealed class LoadSceneManager : Singleton<LoadSceneManager>
     public const string LoadScene = "LoadScene";
     public const string HouseScene = "CatHome";
 
+    // Frames for which the world is drawn beneath the loading screen before it fades; the screen's pictures cover it whole.
+    const int WarmingFrames = 4;
+
+    // Not quite opaque, so that the renderer draws what lies beneath.
+    const float WarmingAlpha = 0.999f;
+
     /// <summary>The new scene's records are loaded, so money is accepted.</summary>
     public bool isLoadDataDone;
 
@@ -14,6 +20,7 @@ public sealed class LoadSceneManager : Singleton<LoadSceneManager>
 
     float totalProgress;
     float currentProgress;
+    bool playedBefore;
 
     /// <summary>From launch, or from the start of a switch, until the loading screen is gone. Another switch is refused meanwhile.</summary>
     public bool IsSwitching { get; private set; } = true;
@@ -111,12 +118,29 @@ public sealed class LoadSceneManager : Singleton<LoadSceneManager>
     IEnumerator<Wait> ShowProgress()
     {
         UI.FirstLoadPanel();
-        while (currentProgress < totalProgress || !UI.isDoneFirstLoadPanel)
+        var prebuilding = PanelPrebuilder.Start(UI);
+        while (currentProgress < totalProgress || !UI.isDoneFirstLoadPanel || !prebuilding.IsDone)
         {
-            PanelLoadScene.Instance.ChangeSliderLoad(++currentProgress / totalProgress);
+            prebuilding.Next();
+            PanelLoadScene.Instance.ChangeSliderLoad(Math.Min(1, ++currentProgress / totalProgress));
             yield return Wait.Frame;
         }
 
+        var curtain = Arrive();
+        for (int frame = 0; frame < WarmingFrames; frame++)
+            yield return Wait.Frame;
+        curtain.ForEach(image => image.Color = image.Color.Alpha(1));
+        PanelLoadScene.Instance.DownScene(LoadSceneDone);
+        Run(RecordInstallVersion());
+    }
+
+    /// <summary>
+    /// Sets the scene's camera and HUD, and lets the world be drawn beneath the loading screen, whose pictures cover it whole. The
+    /// first pictures of a scene are the slowest (its shadows, its scenery, its HUD), so they are made in a few frames at the end
+    /// of the bar rather than while it fades. Returns the curtain's opaque sheets, to be made opaque again.
+    /// </summary>
+    List<Image> Arrive()
+    {
         if (mainGame)
         {
             CameraController.Instance.ResetCamera();
@@ -130,8 +154,10 @@ public sealed class LoadSceneManager : Singleton<LoadSceneManager>
             UI.ShowHomePanelTotal();
             UI.ClosePanelTotal();
         }
-        PanelLoadScene.Instance.DownScene(LoadSceneDone);
-        Run(RecordInstallVersion());
+
+        var curtain = PanelLoadScene.Instance.Node.FindAll<Image>().Where(image => image is { IsPlain: true, Color.A: >= 1 }).ToList();
+        curtain.ForEach(image => image.Color = image.Color.Alpha(WarmingAlpha));
+        return curtain;
     }
 
     void LoadSceneDone()
@@ -150,5 +176,10 @@ public sealed class LoadSceneManager : Singleton<LoadSceneManager>
         }
         UI.CloseLoadScene();
         EnvironmentManager.Instance.loadSceneDone = true;
+
+        // How long a launch takes is read from this line.
+        if (!playedBefore)
+            Log.Info("Playable");
+        playedBefore = true;
     }
 }

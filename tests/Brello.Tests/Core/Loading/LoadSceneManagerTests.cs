@@ -17,7 +17,10 @@ public class LoadSceneManagerTests
         Assert.Equal("99%", screen.txtLoadPersent.Value);
         game.Step();
         Assert.Equal("100%", screen.txtLoadPersent.Value);
-        Assert.InRange(game.RunUntil(() => !screen.Node.IsActive), 0.25f, 0.3f);
+
+        // A few frames draw the new scene beneath the full bar, and then the screen fades.
+        const float Warming = 4 / 60f;
+        Assert.InRange(game.RunUntil(() => !screen.Node.IsActive), 0.25f + Warming, 0.3f + Warming);
     }
 
     [Fact]

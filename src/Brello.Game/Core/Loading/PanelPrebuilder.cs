@@ -1,0 +1,37 @@
+namespace Brello.Game.Core.Loading;
+
+/// <summary>
+/// Builds every panel that is not built yet, one a frame while the loading bar runs, so that no first opening has to. A built
+/// panel is hidden at once, as it would be after a first opening. One a frame, not as many as time allows, keeps a run the same
+/// on every machine.
+/// </summary>
+public sealed class PanelPrebuilder
+{
+    readonly UIManager ui;
+    readonly Queue<UIPanelType> waiting;
+
+    PanelPrebuilder(UIManager ui, IEnumerable<UIPanelType> types) => (this.ui, waiting) = (ui, new Queue<UIPanelType>(types));
+
+    public bool IsDone => waiting.Count == 0;
+
+    // The developer's panel only opens in a test build, and the loading screen is up already. Built ahead, the merging and
+    // splitting panels change which outfit the wardrobe's tutorial points at, so they wait for their first opening.
+    static readonly UIPanelType[] Left =
+        [UIPanelType.PanelCheat, UIPanelType.PanelLoadScene, UIPanelType.PanelMerge, UIPanelType.PanelOutfitSplit];
+
+    public static PanelPrebuilder Start(UIManager ui) => new(ui, Enum.GetValues<UIPanelType>().Where(type =>
+        !Left.Contains(type) && type.TemplatePath() != null && !ui.IsHavePanel(type)));
+
+    public void Next()
+    {
+        if (!waiting.TryDequeue(out var type) || ui.IsHavePanel(type))
+            return;
+
+        // A panel that does not register itself is made anew at each opening, so building it ahead would only leave a stray.
+        var panel = ui.GetPanel(type);
+        if (ui.IsHavePanel(type))
+            panel?.SetActive(false);
+        else
+            panel?.Destroy();
+    }
+}

@@ -1,0 +1,37 @@
+namespace Brello.Tests.Core.Loading;
+
+public class PanelPrebuilderTests
+{
+    [Fact]
+    public void TheLoadingBarBuildsThePanelsAndLeavesThemClosed()
+    {
+        using var game = new GameDriver();
+        var ui = game.UI;
+        var built = Enum.GetValues<UIPanelType>().Where(type => type.TemplatePath() != null && ui.IsHavePanel(type)).ToList();
+
+        Assert.Subset(built.ToHashSet(), new HashSet<UIPanelType> { UIPanelType.PanelShop, UIPanelType.PanelSkin, UIPanelType.PanelCatFood, UIPanelType.PanelQuest });
+        Assert.DoesNotContain(UIPanelType.PanelCheat, built);
+        Assert.All(built.Where(type => type != UIPanelType.PanelLoadScene), type => Assert.False(ui.IsOpen(type), $"{type} is open"));
+    }
+
+    [Fact]
+    public void TheCurtainIsOpaqueAgainOnceTheSceneIsPlayable()
+    {
+        using var game = new GameDriver();
+        game.GoToHouse();
+
+        // Not quite opaque, it would let the world be drawn beneath every later loading screen.
+        var sheets = PanelLoadScene.Instance.Node.FindAll<Image>(includeInactive: true).Where(image => image.IsPlain).ToList();
+        Assert.NotEmpty(sheets);
+        Assert.Contains(sheets, image => image.Color.A == 1);
+        Assert.DoesNotContain(sheets, image => image.Color.A is > 0.99f and < 1);
+    }
+
+    [Fact]
+    public void TheLaunchSaysOnceWhenItIsPlayable()
+    {
+        using var game = new GameDriver();
+        game.GoToHouse();
+        Assert.Single(game.LogLines, line => line.EndsWith("Playable", StringComparison.Ordinal));
+    }
+}

@@ -1,0 +1,150 @@
+using System.Diagnostics;
+
+namespace Brello.Playtest.Trials;
+
+/// <summary>
+/// Times the game from launch until it is playable, as a player starts it: through <c>dotnet run</c>, and as the published single
+/// file. The game logs the moment its first scene is playable; the process is then asked to stop.
+/// </summary>
+static class Launches
+{
+    public const string PlayableLine = "Playable";
+
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    public sealed record Launch(double Seconds, long PeakMegabytes);
+
+    /// <summary>The folder that holds the solution, found upwards from this tool's own files.</summary>
+    public static string Root()
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder != null; folder = folder.Parent)
+        {
+            if (File.Exists(Path.Combine(folder.FullName, "Brello.slnx")))
+                return folder.FullName;
+        }
+        throw new DirectoryNotFoundException("No Brello.slnx above the playtest tool.");
+    }
+
+    /// <summary>The README's play command, as it stands. Building is done first and apart, so that its check finds nothing to do.</summary>
+    public static List<Launch> WithDotnetRun(string root, int count)
+    {
+        Run(root, "dotnet", "build", "-c", "Release", "-v", "quiet", "src/Brello");
+        return [.. Enumerable.Range(0, count).Select(_ => Time(root, "dotnet", "run", "-c", "Release", "--project", "src/Brello", "--"))];
+    }
+
+    /// <summary>Publishes one file, compiled ahead of time, into a folder of its own.</summary>
+    public static List<Launch> Published(string root, int count)
+    {
+        string folder = Directory.CreateTempSubdirectory("brello-published-").FullName;
+        try
+        {
+            Run(root, "dotnet", "publish", "src/Brello", "-c", "Release", "-v", "quiet", "-o", folder,
+                "-p:PublishSingleFile=true", "-p:PublishReadyToRun=true");
+            return [.. Enumerable.Range(0, count).Select(_ => Time(root, Path.Combine(folder, "brello")))];
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    static Launch Time(string root, string program, params string[] arguments)
+    {
+        string profile = Directory.CreateTempSubdirectory("brello-launch-").FullName;
+        try
+        {
+            var start = new ProcessStartInfo(program, [.. arguments, "--profile", profile])
+            {
+                WorkingDirectory = root,
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+            };
+            long began = Stopwatch.GetTimestamp();
+            using var process = Process.Start(start) ?? throw new InvalidOperationException($"{program} did not start.");
+            string log = Path.Combine(profile, "brello.log");
+            while (!IsPlayable(log))
+            {
+                if (process.HasExited)
+                    throw new InvalidOperationException($"The game ended with {process.ExitCode} before it was playable: {process.StandardError.ReadToEnd()}");
+                if (Stopwatch.GetElapsedTime(began) > Patience)
+                    throw new TimeoutException($"The game was not playable within {Patience.TotalSeconds} s.");
+                Thread.Sleep(5);
+            }
+            double seconds = Stopwatch.GetElapsedTime(began).TotalSeconds;
+            long peak = PeakMegabytes(Game(process));
+            Stop(process);
+            return new Launch(Math.Round(seconds, 2), peak);
+        }
+        finally
+        {
+            Directory.Delete(profile, recursive: true);
+        }
+    }
+
+    static bool IsPlayable(string log)
+    {
+        if (!File.Exists(log))
+            return false;
+        using var reader = new StreamReader(new FileStream(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete));
+        return reader.ReadToEnd().Contains(PlayableLine, StringComparison.Ordinal);
+    }
+
+    /// <summary><c>dotnet run</c> starts the game as a child of its own; the game is the one that holds most memory.</summary>
+    static int Game(Process process)
+    {
+        int game = process.Id;
+        foreach (var folder in Directory.EnumerateDirectories("/proc"))
+        {
+            if (int.TryParse(Path.GetFileName(folder), out int id) && ParentOf(id) == process.Id)
+                game = id;
+        }
+        return game;
+    }
+
+    static int ParentOf(int id)
+    {
+        try
+        {
+            string stat = File.ReadAllText($"/proc/{id}/stat");
+            return int.Parse(stat[(stat.LastIndexOf(')') + 2)..].Split(' ')[1]);
+        }
+        catch (IOException)
+        {
+            return 0;
+        }
+    }
+
+    /// <summary>The most memory the process has held, from the kernel's own count.</summary>
+    static long PeakMegabytes(int id)
+    {
+        try
+        {
+            var line = File.ReadLines($"/proc/{id}/status").FirstOrDefault(line => line.StartsWith("VmHWM:", StringComparison.Ordinal));
+            return line == null ? 0 : long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1]) >> 10;
+        }
+        catch (IOException)
+        {
+            return 0;
+        }
+    }
+
+    // SIGTERM, so that the game pauses and saves as it would for a player; its child, if any, goes with it.
+    static void Stop(Process process)
+    {
+        int game = Game(process);
+        foreach (int id in game == process.Id ? [game] : new[] { game, process.Id })
+            Process.Start("kill", ["-TERM", id.ToString()])?.WaitForExit();
+        if (!process.WaitForExit(10_000))
+            process.Kill(entireProcessTree: true);
+    }
+
+    static void Run(string root, string program, params string[] arguments)
+    {
+        using var process = Process.Start(new ProcessStartInfo(program, arguments) { WorkingDirectory = root, RedirectStandardOutput = true })
+            ?? throw new InvalidOperationException($"{program} did not start.");
+        string output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        if (process.ExitCode != 0)
+            throw new InvalidOperationException($"{program} {string.Join(' ', arguments)} failed: {output}");
+    }
+}
