@@ -47,7 +47,7 @@ public static class LoadingLayout
             bobbing.Caption(letter.ToString(), Size, Size, Size).Tinted(Theme.Brown).At(0, -14).OutlineWidth = 0.06f;
             bobbing.Caption(letter.ToString(), Size, Size, Size).Tinted(LetterColors[index]).OutlineWidth = 0.06f;
         }
-        title.Caption("The little bar run by cats", 800, 70, 54).Tinted(Theme.Cream).At(0, -218);
+        title.Caption("The little bar run by cats", 800, 70, 54).Tinted(Theme.Cream).At(0, -240);
 
         static float Advance(char letter) => Theme.Bold.Advance(letter) * Size + 22;
     }
