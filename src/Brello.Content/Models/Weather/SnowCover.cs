@@ -33,7 +33,8 @@ public sealed class SnowCover(Func<Node?> scene, Func<bool> snowing, Func<Func<V
     {
         var root = scene();
         bool falling = snowing();
-        if (root != coveredScene || covers.Any(cover => !cover.IsAlive))
+        // Checked only while snow lies: this runs every step, and a bare scene has nothing to forget.
+        if (coveredScene != null && (root != coveredScene || covers.Exists(static cover => !cover.IsAlive)))
         {
             Forget();
             amount = 0;
@@ -55,8 +56,11 @@ public sealed class SnowCover(Func<Node?> scene, Func<bool> snowing, Func<Func<V
 
     void Forget()
     {
-        foreach (var cover in covers.Where(cover => cover.IsAlive))
-            cover.Node.Destroy();
+        foreach (var cover in covers)
+        {
+            if (cover.IsAlive)
+                cover.Node.Destroy();
+        }
         covers.Clear();
         coveredScene = null;
     }
