@@ -85,6 +85,14 @@ public sealed partial class CameraController
             newPosition = Node.Position + (Node.Right * shift.X + Node.Up * shift.Y) / myCamera.Zoom;
     }
 
+    /// <summary>Glides just far enough for a point to lie inside the part of the screen that the interface leaves free.</summary>
+    public void BringIntoView(Vector3 point)
+    {
+        var shift = OutOfFrame(myCamera.WorldToScreen(point).XY());
+        if (shift != Vector2.Zero && !Input.Held)
+            newPosition = Node.Position + (Node.Right * shift.X + Node.Up * shift.Y) / myCamera.Zoom;
+    }
+
     /// <summary>How far the view must move for a screen point to lie inside the free frame.</summary>
     static Vector2 OutOfFrame(Vector2 point)
     {

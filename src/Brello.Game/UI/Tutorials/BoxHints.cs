@@ -36,7 +36,12 @@ public sealed class BoxHints
                 // Guests kept waiting matter more than any other hint, so this one takes the hand over as the quest screen's does.
                 ui.OpenPanelSubTutorial(box, isRect: false, fromQuest: true);
                 if (HintTarget(ui) == box)
+                {
                     waited = 0;
+
+                    // A hand at the edge of the screen points at nothing the player can see.
+                    CameraController.Instance?.BringIntoView(box.Position);
+                }
             }
             waits[box] = waited;
         }

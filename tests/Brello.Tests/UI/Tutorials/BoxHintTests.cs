@@ -37,6 +37,30 @@ public class BoxHintTests
     }
 
     [Fact]
+    public void AHintedBoxThatTheViewHasLeftIsBroughtBackIntoIt()
+    {
+        using var game = new GameDriver(level: 2) { FrameTime = 0.1f };
+        game.UI.CloseAllPopUp();
+        var dish = GameManager.Current.kitchenManager.foodControllers[0];
+        dish.OnUpgradeFood(null);
+        GameManager.Current.lobbyManager.InitCustomer();
+        var box = dish.foodBase.machines[0].boxMachine.Node;
+        game.RunUntil(() => GameManager.Current.lobbyManager.orderingPositions.Exists(seat => seat.orderProducts.Count > 0), timeout: 60);
+
+        // Pushed as far as the view goes, so that the box is at the edge or beyond it.
+        for (int drag = 0; drag < 3; drag++)
+            game.Drag(new Vector2(900, 900), new Vector2(100, 1500));
+        Assert.False(InFreeFrame());
+
+        game.RunUntil(() => BoxHints.HintTarget(game.UI) == box, timeout: 10);
+        game.Run(2);
+        Assert.True(InFreeFrame());
+
+        bool InFreeFrame() => Camera.Main!.WorldToScreen(box.Position).XY() is var at
+            && at.X >= Screen.Width * 0.2f - 1 && at.X <= Screen.Width * 0.8f + 1 && at.Y >= Screen.Height * 0.22f - 1 && at.Y <= Screen.Height * 0.8f + 1;
+    }
+
+    [Fact]
     public void ATablesBoxIsShownOnlyOnceEverySeatIsTaken()
     {
         using var game = new GameDriver(level: 2) { FrameTime = 0.1f };
