@@ -6,14 +6,7 @@ public class BoxHintTests
     public void TheHandShowsABoxThatGuestsHaveWaitedOnUntilItIsOpened()
     {
         using var game = new GameDriver(level: 2) { FrameTime = 0.1f };
-        game.UI.CloseAllPopUp();
-        var dish = GameManager.Current.kitchenManager.foodControllers[0];
-        dish.OnUpgradeFood(null);
-        GameManager.Current.lobbyManager.InitCustomer();
-        var box = dish.foodBase.machines[0].boxMachine.Node;
-        Assert.True(box.IsActive);
-
-        game.RunUntil(IsOrdered, timeout: 60);
+        var box = BoxThatGuestsOrderFrom(game);
         Assert.Null(BoxHints.HintTarget(game.UI));
 
         // It takes the hand from a lesser hint.
@@ -32,20 +25,13 @@ public class BoxHintTests
         game.Run(BoxHints.Patience * 2);
         Assert.False(box.IsActive);
         Assert.Null(BoxHints.HintTarget(game.UI));
-
-        bool IsOrdered() => GameManager.Current.lobbyManager.orderingPositions.Exists(seat => seat.orderProducts.Count > 0);
     }
 
     [Fact]
     public void AHintedBoxThatTheViewHasLeftIsBroughtBackIntoIt()
     {
         using var game = new GameDriver(level: 2) { FrameTime = 0.1f };
-        game.UI.CloseAllPopUp();
-        var dish = GameManager.Current.kitchenManager.foodControllers[0];
-        dish.OnUpgradeFood(null);
-        GameManager.Current.lobbyManager.InitCustomer();
-        var box = dish.foodBase.machines[0].boxMachine.Node;
-        game.RunUntil(() => GameManager.Current.lobbyManager.orderingPositions.Exists(seat => seat.orderProducts.Count > 0), timeout: 60);
+        var box = BoxThatGuestsOrderFrom(game);
 
         // Pushed as far as the view goes, so that the box is at the edge or beyond it.
         for (int drag = 0; drag < 3; drag++)
@@ -58,6 +44,19 @@ public class BoxHintTests
 
         bool InFreeFrame() => Camera.Main!.WorldToScreen(box.Position).XY() is var at
             && at.X >= Screen.Width * 0.2f - 1 && at.X <= Screen.Width * 0.8f + 1 && at.Y >= Screen.Height * 0.22f - 1 && at.Y <= Screen.Height * 0.8f + 1;
+    }
+
+    // The first dish is bought, so its cooker comes boxed, and guests come and order it.
+    static Node BoxThatGuestsOrderFrom(GameDriver game)
+    {
+        game.UI.CloseAllPopUp();
+        var dish = GameManager.Current.kitchenManager.foodControllers[0];
+        dish.OnUpgradeFood(null);
+        GameManager.Current.lobbyManager.InitCustomer();
+        var box = dish.foodBase.machines[0].boxMachine.Node;
+        Assert.True(box.IsActive);
+        game.RunUntil(() => GameManager.Current.lobbyManager.orderingPositions.Exists(seat => seat.orderProducts.Count > 0), timeout: 60);
+        return box;
     }
 
     [Fact]
