@@ -27,7 +27,7 @@ public static class LayoutCheck
     public readonly record struct SeenTarget(Node Node, Rect Area);
 
     /// <summary>A picture, with the order in which it is drawn among the texts: it hides what was drawn before it.</summary>
-    public readonly record struct Cover(PictureCover Picture, int Order);
+    public readonly record struct Cover(PictureCover Picture, int Order, Node Node);
 
     /// <summary>What is wrong with the current stage's interface as it was last laid out.</summary>
     public static List<string> Problems()
@@ -79,7 +79,7 @@ public static class LayoutCheck
                 switch (component)
                 {
                     case Image { Enabled: true } image when image.Color.A * alpha >= 0.9f && PictureCover.Of(image, rect, matrix, clip) is { } cover:
-                        covers.Add(new Cover(cover, texts.Count + covers.Count));
+                        covers.Add(new Cover(cover, texts.Count + covers.Count, node));
                         break;
                     case Text { Enabled: true } text when text.Value.Trim() != "" && text.Color.A * alpha > 0.05f:
                         var area = Letters(text).Transform(matrix).Intersect(clip);

@@ -11,6 +11,9 @@ public sealed class Photographer(GameWindow window, string folder)
     public List<string> Taken { get; } = [];
     public List<string> Problems { get; } = [];
 
+    /// <summary>The widest HUD side column seen, as a share of the width, and the picture it was seen in.</summary>
+    public (string Shot, float Share) WidestColumn { get; private set; } = ("", 0);
+
     // Room for three lines of the smallest readable text, under pictures big enough to judge.
     const float CaptionHeight = 118;
     const float LeastPicture = 150;
@@ -31,6 +34,13 @@ public sealed class Photographer(GameWindow window, string folder)
                 Problems.Add($"{name}: the font lacks a character of \"{text.Value}\"");
         }
         Problems.AddRange(LayoutCheck.Problems().Select(problem => $"{name}: {problem}"));
+        if (HudColumns.Measure() is { } columns)
+        {
+            if (columns.Widest > WidestColumn.Share)
+                WidestColumn = (name, columns.Widest);
+            if (columns.Widest > HudColumns.MostShare)
+                Problems.Add($"{name}: the HUD's side columns take {columns.Left:P0} and {columns.Right:P0} of the width, over {HudColumns.MostShare:P0}");
+        }
     }
 
     /// <summary>

@@ -41,6 +41,38 @@ public sealed class PictureCover
         return new PictureCover(drawn.Transform(toScreen), clip, Masks.GetOrAdd(sprite, Paint), toScreen);
     }
 
+    /// <summary>The smallest rectangle on the screen around the opaque part of the picture where it can be seen; null when none is.</summary>
+    public Rect? Solid
+    {
+        get
+        {
+            var shown = Area.Intersect(Clip);
+            if (shown.Width <= 0 || shown.Height <= 0)
+                return null;
+            if (mask == null)
+                return shown;
+
+            var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+            var cell = Area.Size / Cells;
+            for (int row = 0; row < Cells; row++)
+            {
+                for (int column = 0; column < Cells; column++)
+                {
+                    if (!mask[row * Cells + column])
+                        continue;
+                    // Back from the drawing's cell to the screen, as Cell goes the other way.
+                    float x = mirroredX ? Cells - 1 - column : column, y = mirroredY ? row : Cells - 1 - row;
+                    var from = Area.Min + new Vector2(x, y) * cell;
+                    (min, max) = (Vector2.Min(min, from), Vector2.Max(max, from + cell));
+                }
+            }
+            if (min.X > max.X)
+                return null;
+            var solid = new Rect(min, max).Intersect(Clip);
+            return solid.Width > 0 && solid.Height > 0 ? solid : null;
+        }
+    }
+
     /// <summary>Whether a part of the screen lies wholly under the opaque part of the picture.</summary>
     public bool Hides(Rect region)
     {

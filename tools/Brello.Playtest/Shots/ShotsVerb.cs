@@ -35,6 +35,11 @@ public static class ShotsVerb
             }
         }
         photographer.Problems.ForEach(Console.Error.WriteLine);
-        return new Verdict(photographer.Problems.Count == 0, new { shots = photographer.Taken, problems = photographer.Problems.Count });
+        return new Verdict(photographer.Problems.Count == 0, new
+        {
+            shots = photographer.Taken,
+            problems = photographer.Problems.Count,
+            widestHudColumn = new { shot = photographer.WidestColumn.Shot, share = MathF.Round(photographer.WidestColumn.Share, 3) },
+        });
     }
 }

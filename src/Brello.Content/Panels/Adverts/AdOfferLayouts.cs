@@ -3,7 +3,7 @@ namespace Brello.Content.Panels.Adverts;
 /// <summary>The HUD's offer bubbles, which slide in from the left edge, and the dialog that they open.</summary>
 public static class AdOfferLayouts
 {
-    const float BubbleSize = 190;
+    const float BubbleSize = 164;
 
     static readonly Sprite DozingCat =
         Sprites.Portrait("dozing cat", () => new CatRig("biscuit", shadow: false).Strike(CatPoses.Doze(0), CatEyes.Shut).Node, 15, 195);
@@ -81,10 +81,10 @@ public static class AdOfferLayouts
 
             var floater = Slider.Box("Floater", BubbleSize, BubbleSize).With(Motion.Bob(6, 0.6f));
             floater.Rays(BubbleSize * 1.5f);
-            Button = floater.Picture(Frames.Card(Theme.Cream, 64), 160, 166).Named("Offer").Pressable();
-            Picture = Button.Icon(picture, 120).At(0, 14);
-            Button.Picture(Frames.Outlined(Theme.Blue, 22), 72, 62).At(Pin.TopRight, -10, -12).Tilted(-10).Icon("advert", 50);
-            (_, Currency, Amount) = Button.Pill(BubbleSize, 56, Theme.Blue).At(Pin.Bottom, 0, 4).Amount(currency, "", BubbleSize - 16, 34);
+            Button = floater.Picture(Frames.Card(Theme.Cream, 56), 140, 150).Named("Offer").Pressable();
+            Picture = Button.Icon(picture, 108).At(0, 14);
+            Button.Picture(Frames.Outlined(Theme.Blue, 22), 64, 56).At(Pin.TopRight, -8, -10).Tilted(-10).Icon("advert", 44);
+            (_, Currency, Amount) = Button.Pill(BubbleSize, 56, Theme.Blue).At(Pin.Bottom, 0, 4).Amount(currency, "", BubbleSize - 8, 34);
         }
 
         public RectNode Root { get; }

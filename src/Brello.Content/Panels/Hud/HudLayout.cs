@@ -75,8 +75,8 @@ public static class HudLayout
             btnWakeCatUp = wake,
             btnFrog = frog,
             btnCallThef = thief,
-            adsRewardButton = AdOfferLayouts.RewardBubble(bottom).At(Pin.BottomLeft, 104, 480),
-            adsFishReward = AdOfferLayouts.FishBubble(bottom).At(Pin.BottomLeft, 104, 480),
+            adsRewardButton = AdOfferLayouts.RewardBubble(bottom).At(Pin.BottomLeft, Edge + 82, 470),
+            adsFishReward = AdOfferLayouts.FishBubble(bottom).At(Pin.BottomLeft, Edge + 82, 470),
 
             rightGroup = right.Require<LayoutGroup>(),
             btnOpenQuestPanel = quest,

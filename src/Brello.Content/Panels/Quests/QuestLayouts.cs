@@ -2,7 +2,7 @@ namespace Brello.Content.Panels.Quests;
 
 public static class QuestLayouts
 {
-    const float WidgetWidth = 204, WidgetHeight = 270, ClaimHeight = 370;
+    const float WidgetWidth = 172, WidgetHeight = 270, ClaimHeight = 400, Inner = WidgetWidth - 20;
 
     [Resource("UI/PanelQuest")]
     public static PanelQuest DishQuest()
@@ -54,24 +54,26 @@ public static class QuestLayouts
         var content = root.Box("Content", WidgetWidth, WidgetHeight).Dock(Pin.Top).With(new Clip());
 
         // The card stops short of the widget's foot, to hide less of an upper floor.
-        content.Picture(Frames.Card(Theme.Cream, 32)).Named("Card").Solid().Fill().Rect.AnchorMin = new Vector2(0, 0.2f);
-        var gauge = content.Gauge(176, 46, Theme.Teal);
+        var card = content.Picture(Frames.Card(Theme.Cream, 32)).Named("Card").Solid().Fill();
+        card.Rect.AnchorMin = new Vector2(0, 0.2f);
+        var gauge = content.Gauge(Inner, 46, Theme.Teal);
         var track = (gauge.Node.Parent ?? content).At(Pin.Top, 0, -120);
-        var reward = content.Amount("build-point", "", 176, 36);
+        var reward = content.Amount("build-point", "", Inner, 36);
         reward.Row.At(Pin.Top, 0, -172);
-        var claim = content.Button(null, Theme.Green, 176, 122).At(Pin.Top, 0, -212).Named("Claim");
-        claim.Caption("Claim", 150, 46, 36).At(0, 29);
-        var paid = claim.Amount("build-point", "", 160, Theme.SmallSize);
+        var claim = content.Button(null, Theme.Green, Inner, 122).At(Pin.Top, 0, -212).Named("Claim");
+        claim.Caption("Claim", Inner - 20, 46, 36).At(0, 29);
+        var paid = claim.Amount("build-point", "", Inner - 12, Theme.SmallSize);
         paid.Row.At(0, -16);
-        var fold = root.RoundButton("left", Theme.Teal, 64).At(Pin.TopRight, 18, -36).Named("Fold");
-        fold.Sheet(Color.Clear).Fill(-16);
+        // The fold hangs from the card's foot rather than its side, so the widget reaches no further into the bar than its card.
+        var fold = card.RoundButton("arrow-up", Theme.Teal, 60).At(Pin.Bottom, 0, -4).Named("Fold");
+        fold.Sheet(Color.Clear).Fill(-18);
         return root.Add(new PanelEmeralQuest
         {
             myRect = root,
             contenRect = content,
-            txtQuestDes = content.Heading("", 180, 84, Theme.SmallSize).At(Pin.Top, 0, -53),
+            txtQuestDes = content.Label("", WidgetWidth - 6, 84, Theme.SmallSize).At(Pin.Top, 0, -53),
             imgProgress = gauge,
-            txtQuestProgress = track.Caption("", 166, 42, Theme.SmallSize),
+            txtQuestProgress = track.Caption("", Inner - 10, 42, Theme.SmallSize),
             objRewardShow = reward.Row,
             txtAmount = reward.Text,
             btnClaim = claim,
