@@ -21,6 +21,7 @@ public static class HouseShoots
     {
         using var game = new GameDriver(fed: false).EnterHouse();
         camera.Take(game, "house-new");
+        Measure(camera, "house-new");
         game.Tap(HouseHud.uIFoodStatus.foodBtn);
         game.Run(1);
         camera.Take(game, nameof(UIPanelType.PanelCatFood));
@@ -30,6 +31,7 @@ public static class HouseShoots
         game.Place(FurnitureType.Bed, 0, HomeGrid.GroundFloor, 3, 3);
         game.Run(0.6f);
         camera.Take(game, "house-building");
+        Measure(camera, "house-building");
         game.Tap(HouseHud.confirmBtn);
         game.Run(0.6f);
         var drawer = game.Panel<PanelHomeInventory>();
@@ -52,8 +54,10 @@ public static class HouseShoots
         game.Furnish();
         game.EnterHouse().Run(27);
         camera.Take(game, "house");
+        Measure(camera, "house");
         game.PanTo(new Vector3(-1, 0, -14));
         camera.Take(game, "house-garden");
+        Measure(camera, "house-garden");
         game.PanTo(new Vector3(-9, 3, 8));
         camera.Take(game, "house-stairs");
         for (int id = 2; id < Variants.Count(ArchitectureType.Floor); id++)
@@ -64,6 +68,7 @@ public static class HouseShoots
             House.architectureManager.Init();
             game.Step();
             camera.Take(game, $"house-style-{id}");
+            Measure(camera, $"house-style-{id}");
         }
     }
 
@@ -142,5 +147,12 @@ public static class HouseShoots
         game.Tap(game.Find<FishingLake>());
         game.Run(1);
         camera.Take(game, "lake-closed");
+    }
+
+    // The opening views of the house are where its cats must be big enough to read.
+    static void Measure(Photographer camera, string shot)
+    {
+        if (CatSizes.Problem(shot) is { } problem)
+            camera.Problems.Add(problem);
     }
 }
