@@ -18,7 +18,7 @@ public sealed class HudColumnsTests
     [InlineData(0, 250, 1560, 1700, 250, 0)]
     public void AColumnReachesAsFarAsItsWidestPieceBetweenTheTopBarAndTheBottomRows(float left, float right, float bottom, float top, float leftShare, float rightShare)
     {
-        var share = HudColumns.Of([new Rect(new Vector2(left, bottom), new Vector2(right, top))], Bottom, Top);
+        var share = HudColumns.Of([("Piece", new Rect(new Vector2(left, bottom), new Vector2(right, top)))], Bottom, Top);
 
         Assert.Equal(leftShare / Screen.Width, share.Left, 0.001f);
         Assert.Equal(rightShare / Screen.Width, share.Right, 0.001f);
@@ -27,11 +27,11 @@ public sealed class HudColumnsTests
     [Fact]
     public void TheWidestOfSeveralPiecesSetsTheColumn()
     {
-        var share = HudColumns.Of([Piece(0, 120), Piece(10, 175), Piece(900, 1080), Piece(990, 1080)], Bottom, Top);
+        var share = HudColumns.Of([Piece("Button", 0, 120), Piece("Card", 10, 175), Piece("Bubble", 900, 1080), Piece("Badge", 990, 1080)], Bottom, Top);
 
-        Assert.Equal((175f / Screen.Width, 180f / Screen.Width), (share.Left, share.Right));
+        Assert.Equal((175f / Screen.Width, 180f / Screen.Width, "Bubble"), (share.Left, share.Right, share.Furthest));
 
-        static Rect Piece(float from, float to) => new(new Vector2(from, 800), new Vector2(to, 900));
+        static (string, Rect) Piece(string name, float from, float to) => (name, new Rect(new Vector2(from, 800), new Vector2(to, 900)));
     }
 
     [Fact]

@@ -9,7 +9,8 @@ public static class HudColumns
     /// <summary>The most of the width that either column may take.</summary>
     public const float MostShare = 1 / 6f;
 
-    public readonly record struct Share(float Left, float Right)
+    /// <param name="Widest">The path of what reaches furthest in, on the wider side.</param>
+    public readonly record struct Share(float Left, float Right, string Furthest = "")
     {
         public float Widest => MathF.Max(Left, Right);
     }
@@ -23,30 +24,39 @@ public static class HudColumns
         var (texts, _, covers) = LayoutCheck.Look();
         var pieces = covers.Where(cover => cover.Picture.Solid != null).Select(cover => (cover.Node, Area: cover.Picture.Solid!.Value))
             .Concat(texts.Where(seen => seen.Opacity >= 0.5f).Select(seen => (seen.Text.Node, seen.Area)));
-        return Of(pieces.Where(piece => AtASide(piece.Node, hud.m_PanelContent)).Select(piece => piece.Area), TopOfBottomRows(hud), BottomOfTopBar(hud));
+        // The rows' own badges and labels may stand out of them, into the band; they are still the rows.
+        Node[] rows = [.. TopBar(hud), .. BottomRows(hud)];
+        return Of(pieces.Where(piece => AtASide(piece.Node, hud.m_PanelContent) && !rows.Any(piece.Node.IsWithin)).Select(piece => (piece.Node.Path, piece.Area)),
+            Shown(BottomRows(hud)).Select(area => area.Max.Y).DefaultIfEmpty(0).Max(), Shown(TopBar(hud)).Select(area => area.Min.Y).DefaultIfEmpty(Screen.Height).Min());
     }
 
     /// <summary>The columns' shares, from what is drawn and the band between the bottom rows and the top bar.</summary>
-    public static Share Of(IEnumerable<Rect> drawn, float bandBottom, float bandTop)
+    public static Share Of(IEnumerable<(string Name, Rect Area)> drawn, float bandBottom, float bandTop)
     {
         float middle = Screen.Width / 2, left = 0, right = 0;
-        foreach (var area in drawn.Where(area => area.Max.Y > bandBottom + 0.5f && area.Min.Y < bandTop - 0.5f))
+        string leftmost = "", rightmost = "";
+        foreach (var (name, area) in drawn.Where(piece => piece.Area.Max.Y > bandBottom + 0.5f && piece.Area.Min.Y < bandTop - 0.5f))
         {
-            if (area.Max.X <= middle)
-                left = MathF.Max(left, area.Max.X);
-            else if (area.Min.X >= middle)
-                right = MathF.Max(right, Screen.Width - area.Min.X);
+            if (area.Max.X <= middle && area.Max.X > left)
+                (left, leftmost) = (area.Max.X, name);
+            else if (area.Min.X >= middle && Screen.Width - area.Min.X > right)
+                (right, rightmost) = (Screen.Width - area.Min.X, name);
         }
-        return new Share(left / Screen.Width, right / Screen.Width);
+        return new Share(left / Screen.Width, right / Screen.Width, left >= right ? leftmost : rightmost);
     }
 
-    static float BottomOfTopBar(PanelTotal hud) =>
-        Shown([hud.gemShow.Node, hud.gachaPointShow.Node, hud.buildPointShow.Node, hud.coinShow.Node, hud.process.Node, hud.btnSetting.Node])
-            .Select(area => area.Min.Y).DefaultIfEmpty(Screen.Height).Min();
+    static Node[] TopBar(PanelTotal hud) =>
+        [hud.gemShow.Node, hud.gachaPointShow.Node, hud.buildPointShow.Node, hud.coinShow.Node, hud.process.Node, hud.btnSetting.Node, .. Some(hud.btnGameEvent)];
 
-    static float TopOfBottomRows(PanelTotal hud) =>
-        Shown([hud.btnShop.Node, hud.btnUpgrade.Node, hud.btnAdsBoost.Node, hud.uIFoodStatus.Node, .. hud.btnHome is { } home ? [home.Node] : Array.Empty<Node>()])
-            .Select(area => area.Max.Y).DefaultIfEmpty(0).Max();
+    // Early on only some of the bottom rows are shown, and the corner buttons then stand alone.
+    static Node[] BottomRows(PanelTotal hud) =>
+    [
+        hud.btnExpand.Node, hud.btnShop.Node, hud.btnSkin.Node, hud.btnMerchandise.Node, hud.btnAssign.Node, hud.btnUpgrade.Node,
+        hud.btnAdsBoost.Node, hud.uIFoodStatus.Node, .. Some(hud.btnHome), .. Some(hud.btnGameEventProcess),
+        .. hud.quickIAPButtons.Select(button => button.Node),
+    ];
+
+    static Node[] Some(Component? component) => component is { } some ? [some.Node] : [];
 
     static IEnumerable<Rect> Shown(IEnumerable<Node> nodes) =>
         nodes.Where(node => node.IsActive).OfType<RectNode>().Select(node => node.Rect.Transform(Canvas.ToScreen(node)));

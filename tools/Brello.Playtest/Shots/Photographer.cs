@@ -39,7 +39,7 @@ public sealed class Photographer(GameWindow window, string folder)
             if (columns.Widest > WidestColumn.Share)
                 WidestColumn = (name, columns.Widest);
             if (columns.Widest > HudColumns.MostShare)
-                Problems.Add($"{name}: the HUD's side columns take {columns.Left:P0} and {columns.Right:P0} of the width, over {HudColumns.MostShare:P0}");
+                Problems.Add($"{name}: the HUD's side columns take {columns.Left:P0} and {columns.Right:P0} of the width, over {HudColumns.MostShare:P0}, as far as {columns.Furthest}");
         }
     }
 

@@ -84,7 +84,7 @@ public static class OfferLayouts
         picture.Node.Parent?.At(0, 190);
         var title = page.Heading("", 760, 76, 60).At(Pin.Top, 0, -130);
         var contents = page.Well(780, 290).At(0, -200).Row(760, 250, 24);
-        var buy = page.Button("", Theme.Orange, 440, 132).At(Pin.Bottom, 0, 124).Named("Buy");
+        var buy = page.Button("", Theme.Green, 440, 132).At(Pin.Bottom, 0, 124).Named("Buy");
         return page.Add(new IAPPack { offerId = offer, face = contents.PackContents(title, picture, buy, 200) });
     }
 }

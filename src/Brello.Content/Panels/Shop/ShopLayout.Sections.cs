@@ -58,7 +58,8 @@ public static partial class ShopLayout
             desTxt = currency != null ? contents.Heading("", 0, 70, 56).Hugging(220) : contents.Label("", 296, 76, 34),
             buyBtnImg = price.Button.Node.Require<Image>(),
             gemBuySpr = Frames.Button(Theme.Green),
-            iapSpr = Frames.Button(Theme.Orange),
+            // Green is to buy, whether the price is in gems or in dollars.
+            iapSpr = Frames.Button(Theme.Green),
             adsSpr = Frames.Button(Theme.Blue),
             notifyObj = card.Badge(60).Hidden().Node,
         });
@@ -90,7 +91,7 @@ public static partial class ShopLayout
     static UISpecialOffer Pack(RectNode parent, Color color)
     {
         var (slot, card, picture, title) = WideCard(parent, "Pack", null, color, PackHeight);
-        var buy = card.Button("", Theme.Orange, 380, 108).At(Pin.Bottom, 190, 84).Named("Buy");
+        var buy = card.Button("", Theme.Green, 380, 108).At(Pin.Bottom, 190, 84).Named("Buy");
         return slot.Add(new UISpecialOffer { face = card.Row(560, 200, 18).At(190, 20).PackContents(title, picture, buy, 164) });
     }
 
@@ -114,7 +115,7 @@ public static partial class ShopLayout
 
         var (slot, card, _, title) = WideCard(section, "Revenue", "pack-revenue", Theme.Green, WideHeight);
         card.Label("Every bar earns twice as much, for ever.", 520, 96, 38).At(190, 22);
-        var buy = card.Button("", Theme.Orange, 380, 112).At(Pin.Bottom, 190, 92).Named("Buy");
+        var buy = card.Button("", Theme.Green, 380, 112).At(Pin.Bottom, 190, 92).Named("Buy");
         return section.Add(new SpecialCargo
         {
             packContainer = view,
@@ -148,7 +149,7 @@ public static partial class ShopLayout
         var bar = card.Bar(500, 52, Theme.Blue).At(190, 40);
         var mark = bar.Picture(Frames.Outlined(Theme.Yellow, 11), 22, 76);
         card.Heading("Fill it to the mark to open it", 340, 84, 34).At(Pin.Bottom, 190, 90).Tinted(Theme.Teal.Darker(0.55f));
-        var buy = card.Button("", Theme.Orange, 380, 112).At(Pin.Bottom, 190, 90).Named("Buy");
+        var buy = card.Button("", Theme.Green, 380, 112).At(Pin.Bottom, 190, 90).Named("Buy");
         var pack = card.Node.Add(new UIDepositPack
         {
             titleTxt = card.Heading("", 540, 104, 42).At(Pin.Top, 190, -84),
