@@ -114,4 +114,25 @@ public sealed class LayoutCheckTests : IDisposable
 
         Assert.Empty(Problems());
     }
+
+    [Theory]
+    [InlineData(-440, 0, false)] // inside, near the left edge
+    [InlineData(-560, 0, true)] // past the left edge
+    [InlineData(0, 960, true)] // past the top
+    public void TextCutByTheScreensEdgeIsFound(float x, float y, bool cut)
+    {
+        canvas.Label("Edge", 200, 60).At(x, y);
+
+        Assert.Equal(cut, Problems().Any(problem => problem.Contains("cut by the edge of the screen")));
+    }
+
+    [Fact]
+    public void AListThatClipsItsRowsAtTheEdgeCutsNoText()
+    {
+        // A strip wider than the screen, as a carousel is, clipped to the screen by its own view.
+        var view = canvas.Box("View", Screen.Width, 200).With(new Clip());
+        view.Label("Next page", 300, 60).At(500, 0);
+
+        Assert.DoesNotContain(Problems(), problem => problem.Contains("cut by the edge"));
+    }
 }

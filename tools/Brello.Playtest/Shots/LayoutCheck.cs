@@ -21,7 +21,8 @@ public static class LayoutCheck
     const float FullyShown = 0.5f;
 
     /// <summary>A text as seen: where its letters lie on the screen, and their size in canvas units.</summary>
-    public readonly record struct SeenText(Text Text, Rect Area, float Size, int Order, float Opacity = 1);
+    /// <param name="Cut">Whether the screen's edge cuts its letters, where no list clips them first.</param>
+    public readonly record struct SeenText(Text Text, Rect Area, float Size, int Order, float Opacity = 1, bool Cut = false);
 
     /// <summary>Something that takes taps, with the rectangle the pointer can hit.</summary>
     public readonly record struct SeenTarget(Node Node, Rect Area);
@@ -37,6 +38,8 @@ public static class LayoutCheck
         // A text still fading in or out, as a flying reward does, or faded to make way for a face, is not there to be read.
         foreach (var seen in texts.Where(seen => seen.Size < LeastTextSize - 0.01f && seen.Opacity >= FullyShown))
             problems.Add($"text \"{Short(seen.Text.Value)}\" is {seen.Size:0.#} units high, under {LeastTextSize}: {seen.Text.Node.Path}");
+        foreach (var seen in texts.Where(seen => seen.Cut && seen.Opacity >= FullyShown))
+            problems.Add($"text \"{Short(seen.Text.Value)}\" is cut by the edge of the screen: {seen.Text.Node.Path}");
         foreach (var target in targets.Where(target => MathF.Min(target.Area.Width, target.Area.Height) < LeastTarget - 0.5f))
             problems.Add($"target {target.Area.Width:0}×{target.Area.Height:0} units, under {LeastTarget}: {target.Node.Path}");
         for (int i = 0; i < texts.Count; i++)
@@ -59,14 +62,18 @@ public static class LayoutCheck
         List<SeenTarget> targets = [];
         List<Canvas> canvases = [];
         Canvas.InDrawOrder(canvases);
+        // Labels in the world are placed frame by frame, weighing the screen's edge against the faces they would cover;
+        // this looks only at the interface's own texts.
+        var everywhere = Screen.Bounds.Grow(1e6f);
         foreach (var canvas in canvases)
-            Visit(canvas.Node, canvas.RootMatrix, 1, Screen.Bounds);
+            Visit(canvas.Node, canvas.RootMatrix, 1, Screen.Bounds, canvas.InWorld ? Screen.Bounds : everywhere);
 
         // A picture drawn later over the whole of a text hides it.
         texts.RemoveAll(seen => covers.Any(cover => cover.Order > seen.Order && cover.Picture.Hides(seen.Area)));
         return (texts, targets, covers);
 
-        void Visit(Node node, Matrix3x2 matrix, float alpha, Rect clip)
+        // Lists clip what scrolls out of them, and the screen what lies past its edge: only the screen's cut is a fault.
+        void Visit(Node node, Matrix3x2 matrix, float alpha, Rect clip, Rect lists)
         {
             alpha *= node.Get<CanvasGroup>()?.Alpha ?? 1;
             if (alpha <= 0.004f)
@@ -82,12 +89,15 @@ public static class LayoutCheck
                         covers.Add(new Cover(cover, texts.Count + covers.Count, node));
                         break;
                     case Text { Enabled: true } text when text.Value.Trim() != "" && text.Color.A * alpha > 0.05f:
-                        var area = Letters(text).Transform(matrix).Intersect(clip);
+                        var letters = Letters(text).Transform(matrix);
+                        var area = letters.Intersect(clip);
+                        bool cut = letters.Intersect(lists) is var listed && !Inside(listed, Screen.Bounds.Grow(1));
                         if (area.Width > 0 && area.Height > 0)
-                            texts.Add(new SeenText(text, area, text.Layout.FontSize * new Vector2(matrix.M21, matrix.M22).Length(), texts.Count + covers.Count, text.Color.A * alpha));
+                            texts.Add(new SeenText(text, area, text.Layout.FontSize * new Vector2(matrix.M21, matrix.M22).Length(), texts.Count + covers.Count, text.Color.A * alpha, cut));
                         break;
                     case Clip { Enabled: true }:
                         clip = clip.Intersect(onScreen);
+                        lists = lists.Intersect(onScreen);
                         break;
                 }
             }
@@ -98,7 +108,7 @@ public static class LayoutCheck
             foreach (var child in node.Children)
             {
                 if (child.ActiveSelf)
-                    Visit(child, Canvas.Flatten(child) * matrix, alpha, clip);
+                    Visit(child, Canvas.Flatten(child) * matrix, alpha, clip, lists);
             }
         }
     }
@@ -184,6 +194,9 @@ public static class LayoutCheck
             }
         }
     }
+
+    static bool Inside(Rect inner, Rect outer) =>
+        inner.Min.X >= outer.Min.X && inner.Min.Y >= outer.Min.Y && inner.Max.X <= outer.Max.X && inner.Max.Y <= outer.Max.Y;
 
     static Rect Union(Rect? one, Rect other) =>
         one is { } so ? new Rect(Vector2.Min(so.Min, other.Min), Vector2.Max(so.Max, other.Max)) : other;

@@ -14,6 +14,7 @@ public static class TutorialShoots
             string name = number == 1 ? nameof(UIPanelType.PanelTutorial) : $"tutorial-{number:00}-{type}-{index}";
             camera.Take(game, name);
             camera.Problems.AddRange(Covered(game.UI.panelTutorial).Select(what => $"{name}: the tutorial's words cover {what}"));
+            camera.Problems.AddRange(Muddled(game.UI.panelTutorial).Select(what => $"{name}: {what}"));
         }
     }
 
@@ -58,6 +59,48 @@ public static class TutorialShoots
         foreach (var subject in overlay.SubjectsOf(marker).Where(subject => Overlaps(covers, subject)))
             yield return $"the card or panel at {subject.Min.X:0},{subject.Min.Y:0} that the step is about";
     }
+
+    /// <summary>
+    /// A step that offers two things to do at once, the next button and a target under the hand; and a text in the world or
+    /// the interface that the spotlight's edge cuts, half lit and half dimmed.
+    /// </summary>
+    public static IEnumerable<string> Muddled(PanelTutorial overlay)
+    {
+        if (!overlay.Node.IsActive || overlay.canvasGroup.Alpha < 0.5f)
+            yield break;
+        if (overlay.btnNextStep.Node.IsActive && overlay.hand.IsActive)
+            yield return "the step offers its next button and a target to tap at once";
+        if (!overlay.wrapBorder.IsActive)
+            yield break;
+
+        var hole = overlay.b_Center.ScreenRect;
+        var (texts, _, covers) = LayoutCheck.Look();
+        foreach (var seen in texts.Where(seen => seen.Opacity >= 0.5f && !seen.Text.Node.IsWithin(overlay.Node)))
+        {
+            // Only what a picture drawn over it leaves in sight: a caption mostly under a panel is not cut by the hole beside it.
+            int lit = 0, dimmed = 0;
+            const int Across = 8, Down = 2;
+            var cell = seen.Area.Size / new Vector2(Across, Down);
+            for (int x = 0; x < Across; x++)
+            {
+                for (int y = 0; y < Down; y++)
+                {
+                    var part = new Rect(seen.Area.Min + cell * new Vector2(x, y), seen.Area.Min + cell * new Vector2(x + 1, y + 1));
+                    if (covers.Any(cover => cover.Order > seen.Order && !cover.Node.IsWithin(overlay.Node) && cover.Picture.Hides(part)))
+                        continue;
+                    if (hole.Contains(part.Center))
+                        lit++;
+                    else
+                        dimmed++;
+                }
+            }
+            if (MathF.Min(lit, dimmed) >= CutSlightly * Across * Down)
+                yield return $"the spotlight's edge cuts \"{seen.Text.Value}\": {seen.Text.Node.Path}";
+        }
+    }
+
+    // Of a text's letters, what may lie across the spotlight's edge: its air and the tips of its letters.
+    const float CutSlightly = 0.15f;
 
     static bool Overlaps(List<Rect> covers, Rect rect) => TextPlacement.Covered(rect, covers) > 1;
 }

@@ -35,9 +35,10 @@ public static class BonusLayout
 
         var level = row.Heading("", 420, 52, 44).Aligned(TextAlign.Left).Dock(Pin.TopLeft, 200, 20);
         var description = row.Label("", 420, 96, 34).Aligned(TextAlign.Left, TextVerticalAlign.Top).Dock(Pin.TopLeft, 200, 78);
-        var change = row.Heading("", 236, 46, 34).Tinted(Theme.Green.Darker(0.3f)).At(Pin.TopRight, -132, -42);
+        // The change stands clear of the price, so that a frame drawn around the button leaves it whole.
+        var change = row.Heading("", 236, 46, 34).Tinted(Theme.Green.Darker(0.3f)).At(Pin.TopRight, -132, -32);
         var buy = row.PriceButton("gem", "", Theme.Green, 224, 108);
-        buy.Button.Named("Buy").At(Pin.Right, -132, -22);
+        buy.Button.Named("Buy").At(Pin.Right, -132, -32);
 
         var condition = row.Picture(Frames.Rounded(8), 430, 58).Named("Condition").Dock(Pin.TopLeft, 194, 17);
         condition.Heading("Unlock the one above", 420, 52, 38).Aligned(TextAlign.Left).Tinted(Theme.Faded).At(1, 0);

@@ -7,7 +7,8 @@ namespace Brello.Content.Panels.Hud;
 public static class HudLayout
 {
     const float Margin = 22;
-    const float SideGap = 24;
+    // Room between side buttons for a caption hanging below one and the tutorial's frame around the next.
+    const float SideGap = 40;
 
     // The columns hug the edges: short captions fit their buttons, so nothing overhangs into the bar.
     const float Edge = 6;
