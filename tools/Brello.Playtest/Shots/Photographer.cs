@@ -34,6 +34,7 @@ public sealed class Photographer(GameWindow window, string folder)
                 Problems.Add($"{name}: the font lacks a character of \"{text.Value}\"");
         }
         Problems.AddRange(LayoutCheck.Problems().Select(problem => $"{name}: {problem}"));
+        Problems.AddRange(HudCover.Problems().Select(problem => $"{name}: {problem}"));
         if (HudColumns.Measure() is { } columns)
         {
             if (columns.Widest > WidestColumn.Share)
