@@ -15,17 +15,18 @@ public static class PurchaseLayouts
         var popup = new Popup("PanelBuyFurniture", "", 860, 920, Theme.Green);
         var picture = popup.Body.Showpiece(null, 380, Theme.Yellow);
         picture.Node.Parent?.At(0, 130);
-        var name = popup.Body.Heading("", 760, 70, 52).At(0, -105);
         var line = popup.Body.Row(780, 84, 14).At(0, -192);
         var price = popup.Body.PriceButton("build-point", "", Theme.Green, 420, 132);
 
         // It fills the card, as the price steps aside until it is over.
         var reward = popup.Body.Box("Reward", 780, 760).At(0, 10);
         reward.Well(780, 760, Theme.Green.Lighter(0.62f));
-        var light = reward.Box("Light", 770, 750).With(new Clip()).Rays(480, Color.White).At(0, 60);
-        var prize = reward.Icon(null, 260).At(0, 60);
+        var light = reward.Box("Light", 770, 750).With(new Clip()).Rays(480, Color.White).At(0, 110);
+        var prize = reward.Icon(null, 190).At(0, 110);
         reward.ConfettiBurst(onShow: true);
         reward.Caption("It's yours!", 600, 90, 68).At(Pin.Bottom, 0, 90).With(Motion.PopIn());
+        // Over the reward too, so that what was bought is named when it is celebrated.
+        var name = popup.Body.Heading("", 760, 70, 52).At(0, -105);
 
         return popup.Root.Add(new PanelBuyFurniture
         {
