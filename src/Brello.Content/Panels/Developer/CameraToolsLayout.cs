@@ -24,7 +24,7 @@ public static class CameraToolsLayout
             staffCamBtn = cameras.SideButton("hud-invite", "Crew"),
             thiefCamBtn = cameras.SideButton("hud-thief", "Visitor"),
             followBtn = cameras.SideButton("hud-eye", "Behind"),
-            dayBtn = weather.RoundButton("hud-sun", Theme.Blue),
+            dayBtn = weather.RoundButton("hud-sun", Theme.Yellow),
             nightBtn = weather.RoundButton("hud-moon", Theme.Purple),
             sunnyBtn = weather.RoundButton("hud-cloud", Theme.Teal),
             rainBtn = weather.RoundButton("hud-rain", Theme.Cream),

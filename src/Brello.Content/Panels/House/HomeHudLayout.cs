@@ -41,7 +41,7 @@ public static class HomeHudLayout
             btnShowPanelFurnitureShop = dock.DockButton("house-catalogue", "Catalogue", Theme.Orange, 200, 160),
             uIFurnitureBuild = buildMenu,
             discardBtn = building.RoundButton("house-discard", Theme.Red, 112).Named("Discard"),
-            rotateBtn = building.RoundButton("swap", Theme.Blue, 112).Named("Turn"),
+            rotateBtn = building.RoundButton("swap", Theme.Teal, 112).Named("Turn"),
             confirmBtn = building.RoundButton("house-confirm", Theme.Green, 112).Named("Confirm"),
             uIFurnitureInteract = useMenu,
             interactBtn = use.RoundButton("paw", Theme.Yellow, 124).Named("Use"),
