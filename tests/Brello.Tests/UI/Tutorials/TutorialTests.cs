@@ -341,9 +341,9 @@ public class TutorialTests
         var (left, right) = (game.Hud.btnExpand.Node, game.Hud.btnUpgrade.Node);
         var hint = game.UI.GetPanel<PanelSupTutorial>(UIPanelType.PanelSupTutorial);
 
-        Assert.Equal((left.Position, 0), Point(left));
-        Assert.Equal((left.Position, 0), Point(right));
-        Assert.Equal((right.Position, 180), Point(right, fromQuest: true));
+        Assert.Equal((left.Position, false), Point(left));
+        Assert.Equal((left.Position, false), Point(right));
+        Assert.Equal((right.Position, true), Point(right, fromQuest: true));
         game.Tap(new Vector2(540, 1500));
         Assert.False(hint.Node.IsActive);
 
@@ -352,13 +352,14 @@ public class TutorialTests
         game.Step();
         Assert.False(hint.Node.IsActive);
         game.UI.ClosePanelUpgrade();
-        Assert.Equal((right.Position, 180), Point(right));
+        Assert.Equal((right.Position, true), Point(right));
 
-        (Vector3, int) Point(Node target, bool fromQuest = false)
+        // Whether the paw reaches in from the left, as it must at the right edge.
+        (Vector3, bool) Point(Node target, bool fromQuest = false)
         {
             game.UI.OpenPanelSubTutorial(target, isRect: true, fromQuest);
             game.Step();
-            return (hint.rectHand.Position, (int)MathF.Abs(MathF.Round(hint.rectHand.LocalEuler.Y)));
+            return (hint.rectHand.Position, hint.rectHand.LocalScale.X < 0);
         }
     }
 
