@@ -184,6 +184,18 @@ public class TutorialTests
     }
 
     [Fact]
+    public void TheWordsAfterAnAdoptionLeaveTheNewKittenInSight()
+    {
+        using var game = NewPlayer();
+        new TutorialTour(game).RunTo(GachaCat, 5);
+        game.Run(0.5f);
+        var overlay = game.UI.panelTutorial;
+        var words = new[] { overlay.desWrapTR, overlay.desWrapTL, overlay.desWrapBR, overlay.desWrapBL }.Single(box => box.Rect.IsActive).Card;
+
+        Assert.False(words.ScreenRect.Overlaps(((RectNode)game.Panel<PanelGacha>().rawImage.Node).ScreenRect));
+    }
+
+    [Fact]
     public void APlayerWhoTapsTheThiefBeforeBeingAskedIsNotAskedAfterwards()
     {
         using var game = NewPlayer();
