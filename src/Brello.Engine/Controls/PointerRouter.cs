@@ -28,6 +28,9 @@ public sealed class PointerRouter
     /// <summary>The thing in the world that takes the latest press, if any does. It acts when the press ends, unless the press became a drag.</summary>
     public Node? Tapped { get; private set; }
 
+    /// <summary>The latest press began on the interface. A tap is told on its release, when a panel may have opened under the pointer.</summary>
+    public bool PressedOverUi { get; private set; }
+
     internal void Route()
     {
         var input = Stage.Current.Input;
@@ -46,6 +49,7 @@ public sealed class PointerRouter
     {
         pressPoint = Input.Pointer;
         pressedOn = Hovered;
+        PressedOverUi = pressedOn != null;
         pressTarget = Nearest<IPressHandler>(pressedOn);
         clickTarget = Nearest<IClickHandler>(pressedOn);
         Send<IPressHandler>(pressTarget, h => h.OnPress());
