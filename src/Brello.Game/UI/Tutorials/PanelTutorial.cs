@@ -1,7 +1,7 @@
 namespace Brello.Game.UI.Tutorials;
 
 /// <summary>Darkens the screen around a hole over the step's target, and lets the pointer through nowhere else.</summary>
-public sealed class PanelTutorial : Component
+public sealed class PanelTutorial : Component, IClickHandler
 {
     const float ShrinkTime = 0.25f;
 
@@ -60,12 +60,16 @@ public sealed class PanelTutorial : Component
     TutorialType tutorialType;
     TutorialObject? target;
 
+    /// <summary>The target of the step that is on its way in, before the shade shows.</summary>
+    TutorialObject? coming;
+
     /// <summary>The hole is in place and the player may act.</summary>
     public bool IsWaitingForPlayer => Node.IsActive && !panelBlock.ActiveSelf && canvasGroup.BlocksInput;
 
     public void ShowStep(TutorialStep step, TutorialType tutorialType)
     {
         this.tutorialType = tutorialType;
+        coming = step.Marker;
         TurnOffBtnNextStep();
         TurnOnBlock();
         StopRoutines();
@@ -104,6 +108,20 @@ public sealed class PanelTutorial : Component
 
         static void Cover(RectNode piece, Vector2 min, Vector2 max) =>
             (piece.SizeDelta, piece.AnchoredPosition) = (Vector2.Max(max - min, Vector2.Zero), (min + max) / 2);
+    }
+
+    /// <summary>
+    /// The block stands before the shade shows, when nothing tells the player that a step is coming. A click that it took on
+    /// the very thing that the step is about was meant for that thing, and goes on to it.
+    /// </summary>
+    public void OnClick()
+    {
+        if (!panelBlock.ActiveSelf || wrapBorder.ActiveSelf || coming is not { IsReachable: true, stepDontNeedTouch: false } marker
+            || marker.Node is not RectNode widget || !widget.ScreenRect.Contains(Input.Pointer))
+            return;
+
+        foreach (var handler in marker.Node.Components.OfType<IClickHandler>().ToList())
+            handler.OnClick();
     }
 
     protected override void OnCreate() => btnNextStep.Clicked += OnNextStep;

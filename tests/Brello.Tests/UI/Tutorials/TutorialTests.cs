@@ -184,6 +184,41 @@ public class TutorialTests
     }
 
     [Fact]
+    public void AStepInTheWorldTakesAHeldClickThoughWhatItOpensComesUnderThePointer()
+    {
+        using var game = NewPlayer();
+        new TutorialTour(game).RunTo(UpgradeMachineLevel1, 1);
+        var worktop = game.UI.panelTutorial.b_Center.Position.XY();
+
+        game.Press(worktop);
+        game.Run(0.15f);
+        game.Release();
+
+        game.RunUntil(() => TutorialFollower.ReadyStep == (UpgradeMachineLevel1, 2), timeout: 10);
+    }
+
+    [Fact]
+    public void AClickOnAStepsTargetBeforeItsShadeShowsIsCarriedOutAndOneElsewhereIsNot()
+    {
+        using var game = NewPlayer();
+        new TutorialTour(game).RunTo(Quest, 0);
+        var overlay = game.UI.panelTutorial;
+        var quests = game.Hud.btnOpenQuestPanel;
+
+        // The step on its way in, as when it comes up just as the player reaches for the button.
+        overlay.ShowStep(Runner.GetCurrentTutorial()!.tutorialSteps[0], Quest);
+        game.Step();
+        Assert.False(overlay.wrapBorder.ActiveSelf);
+        game.Tap(Driver.Middle(game.Hud.btnSetting));
+        game.Tap(Driver.Middle(quests));
+        game.Run(1);
+
+        Assert.True(game.UI.IsOpen(UIPanelType.PanelQuest));
+        Assert.False(game.UI.IsOpen(UIPanelType.PanelSetting));
+        game.RunUntil(() => TutorialFollower.ReadyStep == (Quest, 1), timeout: 10);
+    }
+
+    [Fact]
     public void TheWordsAfterAnAdoptionLeaveTheNewKittenInSight()
     {
         using var game = NewPlayer();
