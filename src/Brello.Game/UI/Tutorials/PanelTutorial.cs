@@ -111,12 +111,12 @@ public sealed class PanelTutorial : Component, IClickHandler
     }
 
     /// <summary>
-    /// The block stands before the shade shows, when nothing tells the player that a step is coming. A click that it took on
-    /// the very thing that the step is about was meant for that thing, and goes on to it.
+    /// The block stands while the hole finds its place, and the step may have come up just as the player reached for its target.
+    /// A click that it took on the very thing that the step is about was meant for that thing, and goes on to it.
     /// </summary>
     public void OnClick()
     {
-        if (!panelBlock.ActiveSelf || wrapBorder.ActiveSelf || coming is not { IsReachable: true, stepDontNeedTouch: false } marker
+        if (!panelBlock.ActiveSelf || coming is not { IsReachable: true, stepDontNeedTouch: false } marker
             || marker.Node is not RectNode widget || !widget.ScreenRect.Contains(Input.Pointer))
             return;
 
@@ -156,6 +156,10 @@ public sealed class PanelTutorial : Component, IClickHandler
         b_Center.SizeDelta = widget == null ? worldHoleStart : widget.Size + new Vector2(widgetHoleStart);
         var end = widget == null ? worldHoleEnd : widget.Size + new Vector2(widgetHoleEnd);
         opening.SizeDelta = marker.stepDontNeedTouch ? Vector2.Zero : widget?.Size ?? worldOpening;
+
+        // The shade comes at once, so that the player sees why the screen stops answering while the hole finds its place.
+        wrapBorder.SetActive(true);
+        Follow();
         if (widget != null)
         {
             ScrollIntoView(widget);

@@ -198,7 +198,7 @@ public class TutorialTests
     }
 
     [Fact]
-    public void AClickOnAStepsTargetBeforeItsShadeShowsIsCarriedOutAndOneElsewhereIsNot()
+    public void AClickOnAStepsTargetWhileItComesUpIsCarriedOutAndOneElsewhereIsNot()
     {
         using var game = NewPlayer();
         new TutorialTour(game).RunTo(Quest, 0);
@@ -208,7 +208,7 @@ public class TutorialTests
         // The step on its way in, as when it comes up just as the player reaches for the button.
         overlay.ShowStep(Runner.GetCurrentTutorial()!.tutorialSteps[0], Quest);
         game.Step();
-        Assert.False(overlay.wrapBorder.ActiveSelf);
+        Assert.False(overlay.IsWaitingForPlayer);
         game.Tap(Driver.Middle(game.Hud.btnSetting));
         game.Tap(Driver.Middle(quests));
         game.Run(1);
