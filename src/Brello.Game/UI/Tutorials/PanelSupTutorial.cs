@@ -8,6 +8,9 @@ public sealed class PanelSupTutorial : UIPanel
     /// <summary>Room around the paw, for its tapping motion.</summary>
     const float Reach = 24;
 
+    /// <summary>Seconds between looks at what the paw covers; what moves beneath it moves slowly.</summary>
+    const float LookEvery = 0.2f;
+
     // The ways the paw can reach in, the first the one a target gets when nothing is in the way.
     static readonly Vector2[] Sides = [new(1, 1), new(-1, 1), new(1, -1), new(-1, -1)];
 
@@ -17,6 +20,7 @@ public sealed class PanelSupTutorial : UIPanel
     Node? targetTransform;
     bool isRect;
     Vector2 side = Vector2.One;
+    float sinceLook;
 
     public bool onSubTutorial { get; private set; }
 
@@ -65,7 +69,8 @@ public sealed class PanelSupTutorial : UIPanel
     void Follow(Node target)
     {
         rectHand.Position = (isRect ? target.Position : Camera.Main?.WorldToScreen(target.Position)) ?? rectHand.Position;
-        side = Clearest(target);
+        if (side == Vector2.Zero || (sinceLook += Time.UnscaledDelta) >= LookEvery)
+            (side, sinceLook) = (Clearest(target), 0);
         rectHand.LocalEuler = Vector3.Zero;
         rectHand.LocalScale = new Vector3(side.X, side.Y, 1);
     }
