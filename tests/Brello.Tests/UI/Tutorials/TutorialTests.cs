@@ -197,25 +197,29 @@ public class TutorialTests
         game.RunUntil(() => TutorialFollower.ReadyStep == (UpgradeMachineLevel1, 2), timeout: 10);
     }
 
-    [Fact]
-    public void AClickOnAStepsTargetWhileItComesUpIsCarriedOutAndOneElsewhereIsNot()
+    // The quest button shows with its lesson; the food that a lesson asks for is on a screen that has only just opened.
+    [Theory]
+    [InlineData(Quest, 0)]
+    [InlineData(BuyCatFood, 1)]
+    public void AClickOnAStepsTargetWhileItComesUpIsCarriedOutAndOneElsewhereIsNot(TutorialType type, int index)
     {
         using var game = NewPlayer();
-        new TutorialTour(game).RunTo(Quest, 0);
+        new TutorialTour(game).RunTo(type, index);
         var overlay = game.UI.panelTutorial;
-        var quests = game.Hud.btnOpenQuestPanel;
+        var target = (RectNode)Runner.GetCurrentTutorial()!.tutorialSteps[index].Marker!.Node;
 
-        // The step on its way in, as when it comes up just as the player reaches for the button.
-        overlay.ShowStep(Runner.GetCurrentTutorial()!.tutorialSteps[0], Quest);
+        // The step on its way in, as when it comes up just as the player reaches for its target.
+        overlay.ShowStep(Runner.GetCurrentTutorial()!.tutorialSteps[index], type);
         game.Step();
         Assert.False(overlay.IsWaitingForPlayer);
-        game.Tap(Driver.Middle(game.Hud.btnSetting));
-        game.Tap(Driver.Middle(quests));
+        game.Tap(target.ScreenRect.Center + new Vector2(0, target.ScreenRect.Height));
         game.Run(1);
+        Assert.Equal((type, index), TutorialFollower.ReadyStep);
 
-        Assert.True(game.UI.IsOpen(UIPanelType.PanelQuest));
-        Assert.False(game.UI.IsOpen(UIPanelType.PanelSetting));
-        game.RunUntil(() => TutorialFollower.ReadyStep == (Quest, 1), timeout: 10);
+        overlay.ShowStep(Runner.GetCurrentTutorial()!.tutorialSteps[index], type);
+        game.Step();
+        game.Tap(target.ScreenRect.Center);
+        game.RunUntil(() => TutorialFollower.ReadyStep == (type, index + 1), timeout: 10);
     }
 
     [Fact]
