@@ -35,7 +35,8 @@ public interface IWheelHandler
 }
 
 /// <summary>
-/// Takes a press on its node's collider. It is called even through the interface; test <see
+/// Takes a tap on its node's collider: a press that ends without moving past the drag threshold, told on its release.
+/// It is called even through the interface; test <see
 /// cref="Input.IsPointerOverUi"/> to mind it.
 /// </summary>
 public interface ITapHandler

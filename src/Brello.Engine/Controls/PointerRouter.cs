@@ -11,6 +11,7 @@ public sealed class PointerRouter
     Node? pressTarget;
     Node? clickTarget;
     Node? dragTarget;
+    Node? worldTarget;
     Vector2 pressPoint;
 
     /// <summary>The interface node under the pointer, as it was when first asked in this frame.</summary>
@@ -24,8 +25,11 @@ public sealed class PointerRouter
         }
     }
 
-    /// <summary>The thing in the world that took the latest press, if any did.</summary>
+    /// <summary>The thing in the world that takes the latest press, if any does. It acts when the press ends, unless the press became a drag.</summary>
     public Node? Tapped { get; private set; }
+
+    /// <summary>The latest press began on the interface. A tap is told on its release, when a panel may have opened under the pointer.</summary>
+    public bool PressedOverUi { get; private set; }
 
     internal void Route()
     {
@@ -45,18 +49,23 @@ public sealed class PointerRouter
     {
         pressPoint = Input.Pointer;
         pressedOn = Hovered;
+        PressedOverUi = pressedOn != null;
         pressTarget = Nearest<IPressHandler>(pressedOn);
         clickTarget = Nearest<IClickHandler>(pressedOn);
         Send<IPressHandler>(pressTarget, h => h.OnPress());
 
         var hit = Stage.Current.Modal == null && Camera.Main is { } camera ? Collider.Raycast(camera.ScreenRay(pressPoint))?.Node : null;
         Tapped = hit != null && hit.Components.Any(component => component is ITapHandler { TakesTap: true }) ? hit : null;
-        Send<ITapHandler>(hit, h => h.OnTap());
+
+        // It waits for the release, so that a drag which starts on it only pans.
+        worldTarget = hit;
     }
 
     void Drag(Vector2 delta)
     {
         var travel = Input.Pointer - pressPoint;
+        if (travel.Length() >= DragThreshold)
+            worldTarget = null;
         if (pressedOn != null && travel.Length() >= DragThreshold)
         {
             dragTarget = Nearest<IDragHandler>(pressedOn, h => h.WantsDrag(travel));
@@ -80,6 +89,12 @@ public sealed class PointerRouter
         if (clicked)
             Send<IClickHandler>(clickTarget, h => h.OnClick());
         pressedOn = clickTarget = dragTarget = null;
+
+        // A card that came up during the press keeps the tap from the world beneath it.
+        var target = worldTarget;
+        worldTarget = null;
+        if (target is { IsAlive: true, IsActive: true } && Stage.Current.Modal == null)
+            Send<ITapHandler>(target, h => h.OnTap());
     }
 
     void EndPress()

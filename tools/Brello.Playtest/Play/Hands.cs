@@ -6,6 +6,9 @@ namespace Brello.Playtest.Play;
 public sealed partial class Hands(GameDriver game)
 {
     const float Reaction = 0.35f;
+
+    /// <summary>How long a mouse button stays down in a click.</summary>
+    const float Click = 0.15f;
     const float LongestDrag = 500;
 
     public ActionTrail Trail { get; } = new(game);
@@ -19,11 +22,19 @@ public sealed partial class Hands(GameDriver game)
         var point = Driver.PointOn(target);
         Trail.Note($"{(point == null ? "look for" : "tap")} {target.Node.Path}");
         if (point != null)
-            game.Tap(point.Value);
+            Press(point.Value);
         else if (target.Node.IsActive)
             MoveTowards(target);
         game.Run(Reaction);
         return point != null;
+    }
+
+    // Held as a mouse holds it, so that what a press opens is on the screen by the release.
+    void Press(Vector2 point)
+    {
+        game.Press(point);
+        game.Run(Click);
+        game.Release();
     }
 
     /// <summary>Holds a button down while a condition lasts and the button stays in reach.</summary>

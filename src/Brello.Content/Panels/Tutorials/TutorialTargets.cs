@@ -31,7 +31,7 @@ public static partial class TutorialTargets
             Tap<PanelConfirm>(dialog => dialog.price.Button),
             Tap<PanelGacha>(panel => panel.btnFirstGacha, wire: (panel, marker) => panel.tutorialObject = marker).About(TheAdoptionBox),
             Look<PanelGacha>(panel => panel.rawImage),
-            Tap<PanelGacha>(panel => panel.btnExit),
+            Tap<PanelGacha>(panel => panel.btnExit).About(TheAdoptionBox),
             Tap<PanelShop>(shop => shop.exitBtn),
         ],
         [ExpandMap] = [Tap<PanelTotal>(hud => hud.btnExpand), Tap<PanelBusinessGrowth>(panel => panel.btnExpand)],

@@ -31,7 +31,7 @@ public sealed class BoxHints
             float waited = isAwaited && HintTarget(ui) != box ? waits.GetValueOrDefault(box) + delta : 0;
 
             // The hand goes at a touch, so a hint shown during a press would vanish unseen.
-            if (waited >= Patience && !Input.Held && !Input.Released)
+            if (waited >= Patience && !Input.Held && !Input.Released && !FoodHint.IsShowing(ui))
             {
                 // Guests kept waiting matter more than any other hint, so this one takes the hand over as the quest screen's does.
                 ui.OpenPanelSubTutorial(box, isRect: false, fromQuest: true);

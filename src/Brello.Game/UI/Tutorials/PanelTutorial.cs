@@ -1,7 +1,7 @@
 namespace Brello.Game.UI.Tutorials;
 
 /// <summary>Darkens the screen around a hole over the step's target, and lets the pointer through nowhere else.</summary>
-public sealed class PanelTutorial : Component
+public sealed class PanelTutorial : Component, IClickHandler
 {
     const float ShrinkTime = 0.25f;
 
@@ -60,12 +60,16 @@ public sealed class PanelTutorial : Component
     TutorialType tutorialType;
     TutorialObject? target;
 
+    /// <summary>The target of the step that is on its way in, before the shade shows.</summary>
+    TutorialObject? coming;
+
     /// <summary>The hole is in place and the player may act.</summary>
     public bool IsWaitingForPlayer => Node.IsActive && !panelBlock.ActiveSelf && canvasGroup.BlocksInput;
 
     public void ShowStep(TutorialStep step, TutorialType tutorialType)
     {
         this.tutorialType = tutorialType;
+        coming = step.Marker;
         TurnOffBtnNextStep();
         TurnOnBlock();
         StopRoutines();
@@ -106,6 +110,20 @@ public sealed class PanelTutorial : Component
             (piece.SizeDelta, piece.AnchoredPosition) = (Vector2.Max(max - min, Vector2.Zero), (min + max) / 2);
     }
 
+    /// <summary>
+    /// The block stands while the hole finds its place, and the step may have come up just as the player reached for its target.
+    /// A click that it took on the very thing that the step is about was meant for that thing, and goes on to it.
+    /// </summary>
+    public void OnClick()
+    {
+        if (!panelBlock.ActiveSelf || coming is not { IsReachable: true, stepDontNeedTouch: false } marker
+            || marker.Node is not RectNode widget || !widget.ScreenRect.Contains(Input.Pointer))
+            return;
+
+        foreach (var handler in marker.Node.Components.OfType<IClickHandler>().ToList())
+            handler.OnClick();
+    }
+
     protected override void OnCreate() => btnNextStep.Clicked += OnNextStep;
 
     // Raised again by a screen that holds the runner back, the overlay must not show its last step meanwhile.
@@ -138,6 +156,10 @@ public sealed class PanelTutorial : Component
         b_Center.SizeDelta = widget == null ? worldHoleStart : widget.Size + new Vector2(widgetHoleStart);
         var end = widget == null ? worldHoleEnd : widget.Size + new Vector2(widgetHoleEnd);
         opening.SizeDelta = marker.stepDontNeedTouch ? Vector2.Zero : widget?.Size ?? worldOpening;
+
+        // The shade comes at once, so that the player sees why the screen stops answering while the hole finds its place.
+        wrapBorder.SetActive(true);
+        Follow();
         if (widget != null)
         {
             ScrollIntoView(widget);

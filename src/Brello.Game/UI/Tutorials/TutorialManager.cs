@@ -33,6 +33,7 @@ public sealed partial class TutorialManager : Component
 
     readonly List<Tutorial> tutorials = [];
     readonly BoxHints boxHints = new();
+    readonly FoodHint foodHint = new();
     int tutorialIndex;
     int currentLevel;
     bool onRest;
@@ -87,6 +88,7 @@ public sealed partial class TutorialManager : Component
 
     protected override void OnUpdate()
     {
+        foodHint.Update(Time.Delta);
         boxHints.Update(Time.Delta);
         sincePress = Input.Held || Input.Released ? 0 : sincePress + Time.UnscaledDelta;
         if (!canUpdateTutorial || onRest || GetCurrentTutorial() is not { } tutorial)

@@ -38,7 +38,8 @@ public sealed class TutorialObject : Component, IClickHandler, ITapHandler
 
     public void OnTap()
     {
-        if (!Input.IsPointerOverUi && !(tutorialType.OpensBar() && Runner.IsWaitingForOrder))
+        // While a step is shown the bar acts on the press, and what it opens may be under the pointer by the release.
+        if (!Stage.Current.Pointer.PressedOverUi && !(tutorialType.OpensBar() && Runner.IsWaitingForOrder))
             Runner.Run(AfterTheBarHasSeenTheTap());
     }
 

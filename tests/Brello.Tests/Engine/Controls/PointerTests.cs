@@ -38,13 +38,37 @@ public sealed class PointerTests : IDisposable
         stage.Press(Screen.Center);
         stage.MoveTo(beside);
         Assert.True(Input.Held);
+        stage.Release();
+        Assert.Empty(taps);
+    }
+
+    [Fact]
+    public void AThingActsWhenThePressEndsInPlaceAndADragThatStartsOnItOnlyPans()
+    {
+        var watched = new List<string>();
+        stage.Stage.Root.FindNode("wall")!.Add(new Listener(watched) { TakesTap = false });
+
+        stage.Press(Screen.Center);
+        Assert.Empty(taps);
+        stage.MoveTo(Screen.Center + new Vector2(10, 0));
+        stage.Release();
         Assert.Equal(["wall"], taps);
+
+        stage.Drag(Screen.Center, Screen.Center + new Vector2(60, 0));
+        stage.Press(Screen.Center);
+        stage.MoveTo(Screen.Center + new Vector2(0, 60));
+        stage.MoveTo(Screen.Center);
+        stage.Release();
+        Assert.Equal(["wall"], taps);
+        Assert.Equal(["wall"], watched);
     }
 
     Collider Thing(string name, Collider collider) => stage.Stage.Root.AddChild(name).With(new Listener(taps)).Add(collider);
 
     sealed class Listener(List<string> taps) : Component, ITapHandler
     {
+        public bool TakesTap { get; init; } = true;
+
         public void OnTap() => taps.Add(Node.Name);
     }
 }

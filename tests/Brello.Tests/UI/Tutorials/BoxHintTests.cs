@@ -46,6 +46,28 @@ public class BoxHintTests
             && at.X >= Screen.Width * 0.2f - 1 && at.X <= Screen.Width * 0.8f + 1 && at.Y >= Screen.Height * 0.22f - 1 && at.Y <= Screen.Height * 0.8f + 1;
     }
 
+    [Fact]
+    public void TheHandReachesInFromASideWhereItCoversNothingElseToTap()
+    {
+        using var game = new GameDriver(level: 2) { FrameTime = 0.1f };
+        var box = BoxThatGuestsOrderFrom(game);
+        game.RunUntil(() => BoxHints.HintTarget(game.UI) == box, timeout: 10);
+        game.Step();
+        var paw = (RectNode)game.Panel<PanelSupTutorial>().rectHand.Children[0];
+        var under = new Vector2(paw.ScreenRect.Max.X - 20, paw.ScreenRect.Min.Y + 20);
+
+        // A visitor steps in just where the paw lies, away from its tip.
+        var camera = Camera.Main!;
+        var ray = camera.ScreenRay(under);
+        var visitor = game.Stage.Root.AddChild("Visitor", ray.At(Vector3.Dot(box.Position - ray.Origin, ray.Direction)))
+            .With(new Collider(Vector3.Zero, new Vector3(0.6f)) { Priority = 5 });
+        game.Step(2);
+
+        Assert.Equal(box, BoxHints.HintTarget(game.UI));
+        Assert.False(paw.ScreenRect.Contains(camera.WorldToScreen(visitor.Position).XY()));
+        Assert.True(Screen.Bounds.Contains(paw.ScreenRect.Center));
+    }
+
     // The first dish is bought, so its cooker comes boxed, and guests come and order it.
     static Node BoxThatGuestsOrderFrom(GameDriver game)
     {

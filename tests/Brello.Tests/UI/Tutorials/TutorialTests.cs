@@ -184,6 +184,57 @@ public class TutorialTests
     }
 
     [Fact]
+    public void AStepInTheWorldTakesAHeldClickThoughWhatItOpensComesUnderThePointer()
+    {
+        using var game = NewPlayer();
+        new TutorialTour(game).RunTo(UpgradeMachineLevel1, 1);
+        var worktop = game.UI.panelTutorial.b_Center.Position.XY();
+
+        game.Press(worktop);
+        game.Run(0.15f);
+        game.Release();
+
+        game.RunUntil(() => TutorialFollower.ReadyStep == (UpgradeMachineLevel1, 2), timeout: 10);
+    }
+
+    // The quest button shows with its lesson; the food that a lesson asks for is on a screen that has only just opened.
+    [Theory]
+    [InlineData(Quest, 0)]
+    [InlineData(BuyCatFood, 1)]
+    public void AClickOnAStepsTargetWhileItComesUpIsCarriedOutAndOneElsewhereIsNot(TutorialType type, int index)
+    {
+        using var game = NewPlayer();
+        new TutorialTour(game).RunTo(type, index);
+        var overlay = game.UI.panelTutorial;
+        var target = (RectNode)Runner.GetCurrentTutorial()!.tutorialSteps[index].Marker!.Node;
+
+        // The step on its way in, as when it comes up just as the player reaches for its target.
+        overlay.ShowStep(Runner.GetCurrentTutorial()!.tutorialSteps[index], type);
+        game.Step();
+        Assert.False(overlay.IsWaitingForPlayer);
+        game.Tap(target.ScreenRect.Center + new Vector2(0, target.ScreenRect.Height));
+        game.Run(1);
+        Assert.Equal((type, index), TutorialFollower.ReadyStep);
+
+        overlay.ShowStep(Runner.GetCurrentTutorial()!.tutorialSteps[index], type);
+        game.Step();
+        game.Tap(target.ScreenRect.Center);
+        game.RunUntil(() => TutorialFollower.ReadyStep == (type, index + 1), timeout: 10);
+    }
+
+    [Fact]
+    public void TheWordsAfterAnAdoptionLeaveTheNewKittenInSight()
+    {
+        using var game = NewPlayer();
+        new TutorialTour(game).RunTo(GachaCat, 5);
+        game.Run(0.5f);
+        var overlay = game.UI.panelTutorial;
+        var words = new[] { overlay.desWrapTR, overlay.desWrapTL, overlay.desWrapBR, overlay.desWrapBL }.Single(box => box.Rect.IsActive).Card;
+
+        Assert.False(words.ScreenRect.Overlaps(((RectNode)game.Panel<PanelGacha>().rawImage.Node).ScreenRect));
+    }
+
+    [Fact]
     public void APlayerWhoTapsTheThiefBeforeBeingAskedIsNotAskedAfterwards()
     {
         using var game = NewPlayer();
@@ -341,9 +392,9 @@ public class TutorialTests
         var (left, right) = (game.Hud.btnExpand.Node, game.Hud.btnUpgrade.Node);
         var hint = game.UI.GetPanel<PanelSupTutorial>(UIPanelType.PanelSupTutorial);
 
-        Assert.Equal((left.Position, 0), Point(left));
-        Assert.Equal((left.Position, 0), Point(right));
-        Assert.Equal((right.Position, 180), Point(right, fromQuest: true));
+        Assert.Equal((left.Position, false), Point(left));
+        Assert.Equal((left.Position, false), Point(right));
+        Assert.Equal((right.Position, true), Point(right, fromQuest: true));
         game.Tap(new Vector2(540, 1500));
         Assert.False(hint.Node.IsActive);
 
@@ -352,13 +403,14 @@ public class TutorialTests
         game.Step();
         Assert.False(hint.Node.IsActive);
         game.UI.ClosePanelUpgrade();
-        Assert.Equal((right.Position, 180), Point(right));
+        Assert.Equal((right.Position, true), Point(right));
 
-        (Vector3, int) Point(Node target, bool fromQuest = false)
+        // Whether the paw reaches in from the left, as it must at the right edge.
+        (Vector3, bool) Point(Node target, bool fromQuest = false)
         {
             game.UI.OpenPanelSubTutorial(target, isRect: true, fromQuest);
             game.Step();
-            return (hint.rectHand.Position, (int)MathF.Abs(MathF.Round(hint.rectHand.LocalEuler.Y)));
+            return (hint.rectHand.Position, hint.rectHand.LocalScale.X < 0);
         }
     }
 
