@@ -8,14 +8,10 @@ public static class BrelloGame
     public const string Title = "Brello";
 
     /// <summary>
-    /// Reads the tables on another thread, so that they are ready by the time the window is, and then makes the house's models,
-    /// so that the first switch to it builds only its nodes. A fault in either is met again where it is needed.
+    /// Reads the tables on another thread, so that they are ready by the time the window is. A
+    /// fault in them is met again at the start.
     /// </summary>
-    public static void WarmUp() => Task.Run(() =>
-    {
-        BarBuilder.LayoutOf(GameTables.All.levelDataConfig.levelDatas[0].levelName);
-        HouseScene.MakeModels();
-    });
+    public static void WarmUp() => Task.Run(() => BarBuilder.LayoutOf(GameTables.All.levelDataConfig.levelDatas[0].levelName));
 
     public static Stage Start(StageOptions options, GameServices services, VersionStatus build = VersionStatus.Publish)
     {

@@ -10,7 +10,7 @@ sealed class ModelPictures(MeshPainter meshes, EffectPainter effects, QuadBatch 
     const float OutlineWidth = 0.022f;
     const int OutlineCopies = 12;
 
-    readonly GpuCache<(ModelSprite, int), Surface> portraits = new(framesToKeep: 1800);
+    readonly GpuCache<(ModelSprite, int), Surface> portraits = new(framesToKeep: 7200);
     readonly GpuCache<(int, bool), Surface> scratch = new(framesToKeep: 300);
     readonly GpuCache<(RenderTexture, int), Surface> live = new(framesToKeep: 120);
     readonly Dictionary<RenderTexture, Surface> liveNow = [];

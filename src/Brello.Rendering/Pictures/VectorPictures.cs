@@ -9,7 +9,7 @@ sealed class VectorPictures
 {
     readonly HashSet<VectorSprite> seen = [];
     readonly GpuCache<VectorSprite, SKSvg> parsed = new(framesToKeep: 3600);
-    readonly GpuCache<(VectorSprite, float), Surface> textures = new(framesToKeep: 600);
+    readonly GpuCache<(VectorSprite, float), Surface> textures = new(framesToKeep: 3600);
     readonly Easel<(VectorSprite, float)> easel = new();
 
     /// <summary>
