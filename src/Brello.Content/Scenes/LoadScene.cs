@@ -25,6 +25,7 @@ public static class LoadScene
         scene.AddChild("Invitations").Add(new InviteHelperManager());
         scene.Adopt(SkyRig.Build());
         scene.AddChild("Loader").Add(new LoadSceneManager());
+        scene.AddChild("House models").Add(new HouseModelsAhead());
         return scene;
     }
 }

@@ -13,8 +13,10 @@ public static class GameTables
 
     static DataConfig Read()
     {
-        var outfits = OutfitTables.Catalogue();
-        var (bars, events) = (BarTables.Read(), BarTables.Read("event-"));
+        // Most of a table's cost is the first reading of its types, and the large ones share none, so they are read side by side.
+        var reading = (Outfits: Task.Run(OutfitTables.Catalogue), Bars: Task.Run(() => BarTables.Read()), Events: Task.Run(() => BarTables.Read("event-")),
+            Furniture: Task.Run(HouseTables.Furniture), Tutorials: Task.Run(() => Table.Read<TutorialDataConfig>("tutorials.json")));
+        var (outfits, bars, events) = (Wait(reading.Outfits), Wait(reading.Bars), Wait(reading.Events));
         return new DataConfig
         {
             spriteDatatConfig = SpriteTable.All,
@@ -39,12 +41,15 @@ public static class GameTables
             emeralQuestDataConfig = Table.Read<EmeralQuestDataConfig>("customer-quests.json"),
             questUpgradeMachineDataConfig = Table.Read<QuestUpgradeMachineDataConfig>("dish-quests.json"),
 
-            tutorialDataConfig = Table.Read<TutorialDataConfig>("tutorials.json"),
+            tutorialDataConfig = Wait(reading.Tutorials),
 
-            furnitureDataConfig = HouseTables.Furniture(),
+            furnitureDataConfig = Wait(reading.Furniture),
             catFoodDataConfig = HouseTables.Foods(),
 
             fishMaterialPersentData = Table.Read<FishMaterialPersentData>("fish-grades.json"),
         };
     }
+
+    // Rethrows a table's own fault, which names its file and entry, rather than a wrapper around it.
+    static T Wait<T>(Task<T> reading) => reading.GetAwaiter().GetResult();
 }

@@ -13,6 +13,9 @@ sealed class CanvasPainter(QuadBatch quads, VectorPictures vectors, TextPictures
     // How far a list row's decorations may stick out of it before skipping the row could be seen.
     const float Overhang = 120;
 
+    // What a frame may wait for new pictures: with the world's own 13 to 16 ms, an opening stays within two frames.
+    static readonly TimeSpan Patience = TimeSpan.FromMilliseconds(12);
+
     readonly List<Canvas> canvases = [];
     readonly List<Item> items = [];
     readonly List<ParticleView> particles = [];
@@ -28,7 +31,8 @@ sealed class CanvasPainter(QuadBatch quads, VectorPictures vectors, TextPictures
     /// <summary>An opaque picture covers the whole screen, so the world need not be drawn.</summary>
     public bool HidesWorld { get; private set; }
 
-    bool HasTime => Stopwatch.GetElapsedTime(preparingSince) < patience;
+    // One portrait a frame is always painted, so that a slow one cannot wait for ever; more only while they fit.
+    bool HasTimeForPortrait => !models.PaintedThisFrame || Stopwatch.GetElapsedTime(preparingSince) + models.PaintCost < patience;
 
     long Deadline => asking ? 0 : patience == TimeSpan.MaxValue ? long.MaxValue : preparingSince + (long)(patience.TotalSeconds * Stopwatch.Frequency);
 
@@ -38,7 +42,7 @@ sealed class CanvasPainter(QuadBatch quads, VectorPictures vectors, TextPictures
     /// fading in. They are painted on other threads all the same, so they are soon ready.</param>
     public void Prepare(float scale, bool complete)
     {
-        (preparingSince, patience) = (Stopwatch.GetTimestamp(), complete ? TimeSpan.MaxValue : TimeSpan.FromMilliseconds(20));
+        (preparingSince, patience) = (Stopwatch.GetTimestamp(), complete ? TimeSpan.MaxValue : Patience);
         pixelsPerUnit = scale;
         Canvas.InDrawOrder(canvases);
         (asking, missing) = (true, 0);
@@ -168,7 +172,7 @@ sealed class CanvasPainter(QuadBatch quads, VectorPictures vectors, TextPictures
     Surface? Texture(Sprite sprite, float scale) => sprite switch
     {
         VectorSprite vector => Counted(vectors.Get(vector, scale, vector.Border > 0 || vectors.HasSeen(vector) ? MustHave : Deadline)),
-        ModelSprite model => models.Get(model, model.Size.X * scale, mayPaint: HasTime),
+        ModelSprite model => models.Get(model, model.Size.X * scale, mayPaint: HasTimeForPortrait),
         RenderTexture live => models.Find(live),
         _ => null,
     };

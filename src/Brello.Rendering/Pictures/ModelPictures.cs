@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Brello.Rendering.Gpu;
 using Brello.Rendering.World;
 
@@ -15,6 +16,7 @@ sealed class ModelPictures(MeshPainter meshes, EffectPainter effects, QuadBatch 
     readonly Dictionary<RenderTexture, Surface> liveNow = [];
     readonly Dictionary<RenderTexture, (RenderTexture, int)> lastFilmed = [];
     readonly DrawList sitter = new();
+    int liveFrame;
 
     /// <summary>What the texture's camera drew this frame or, once the camera has stopped, the last thing it drew.</summary>
     public Surface? Find(RenderTexture texture) =>
@@ -24,12 +26,26 @@ sealed class ModelPictures(MeshPainter meshes, EffectPainter effects, QuadBatch 
     public Surface? Get(ModelSprite sprite, float pixels, bool mayPaint)
     {
         int size = pixels switch { <= 72 => 64, <= 144 => 128, <= 300 => 256, _ => 512 };
-        return portraits.Find((sprite, size)) ?? (mayPaint ? portraits.Add((sprite, size), Paint(sprite, size)) : null);
+        if (portraits.Find((sprite, size)) is { } kept)
+            return kept;
+        if (!mayPaint)
+            return null;
+
+        long start = Stopwatch.GetTimestamp();
+        var painted = portraits.Add((sprite, size), Paint(sprite, size));
+        (PaintCost, PaintedThisFrame) = (Stopwatch.GetElapsedTime(start), true);
+        return painted;
     }
+
+    /// <summary>How long the last new portrait took, as a guess at the next.</summary>
+    public TimeSpan PaintCost { get; private set; }
+
+    public bool PaintedThisFrame { get; private set; }
 
     public void DrawLive(DrawList list, float scale)
     {
         liveNow.Clear();
+        int filming = Stage.Current.All<Camera>().Count(camera => camera.Target != null), turn = 0;
         foreach (var camera in Stage.Current.All<Camera>())
         {
             if (camera.Target is not { } target)
@@ -37,8 +53,16 @@ sealed class ModelPictures(MeshPainter meshes, EffectPainter effects, QuadBatch 
 
             // Twice the size, which the texture filter then averages down.
             var size = target.Size * scale * 2;
-            var key = lastFilmed[target] = (target, (int)size.X);
-            var surface = liveNow[target] = live.Find(key) ?? live.Add(key, new Surface((int)size.X, (int)size.Y, depth: true));
+            var key = (target, (int)size.X);
+            var kept = live.Find(key);
+
+            // A screen of several previews films them in turns, half of them a frame, which at sixty frames a second cannot be
+            // told from filming all of them; a new one, or one at a new size, is filmed at once.
+            if (filming > 2 && kept != null && (turn++ + liveFrame) % 2 != 0)
+                continue;
+
+            lastFilmed[target] = key;
+            var surface = liveNow[target] = kept ?? live.Add(key, new Surface((int)size.X, (int)size.Y, depth: true));
             var view = View.Of(camera);
             surface.Begin(default);
             meshes.Draw(list, view, camera.LayerMask, Lighting.Studio(view), surface.Height);
@@ -48,6 +72,8 @@ sealed class ModelPictures(MeshPainter meshes, EffectPainter effects, QuadBatch 
 
     public void EndFrame()
     {
+        liveFrame++;
+        PaintedThisFrame = false;
         portraits.EndFrame();
         scratch.EndFrame();
         live.EndFrame();

@@ -77,13 +77,17 @@ public static class BenchVerb
         double frameMs = MedianMs(frames, Frame);
         game.Stage.CaptureRequest = arguments.Text("--picture");
         Frame();
-        var tour = new List<(string At, double Ms)>();
+        var tour = new List<(string At, double Ms, double StepMs)>();
         string at = "";
-        var openingMs = FirstOpenings(game, () => tour.Add((at, MedianMs(1, Frame))), place => at = place);
+        var openingMs = FirstOpenings(game, () =>
+        {
+            double stepPart = MedianMs(1, () => game.Step()), drawMs = MedianMs(1, () => window.Draw(game.Stage));
+            tour.Add((at, stepPart + drawMs, stepPart));
+        }, place => at = place);
         Memory("panel tour");
         var slowest = tour.MaxBy(frame => frame.Ms);
-        foreach (var (index, (place, ms)) in tour.Index().Where(frame => frame.Item.Ms > 50))
-            Console.Error.WriteLine($"Tour frame {index} at {place}: {ms:0} ms");
+        foreach (var (index, (place, ms, stepPart)) in tour.Index().Where(frame => frame.Item.Ms > 50))
+            Console.Error.WriteLine($"Tour frame {index} at {place}: {ms:0} ms, of which the step {stepPart:0} ms");
         (double tourSlowestFrameMs, string tourSlowestFrameAt) = (Math.Round(slowest.Ms, 1), slowest.At);
         game.Stage.Root.Children.ToList().ForEach(scene => scene.SetActive(false));
         double emptyFrameMs = MedianMs(frames, () => window.Draw(game.Stage));

@@ -1,3 +1,4 @@
+using Brello.Content.Scenes.Lake;
 using static Brello.Content.Models.House.HouseShell;
 
 namespace Brello.Content.Scenes.House;
@@ -38,8 +39,8 @@ public static class HouseScene
 
         var home = root.AddChild("Home");
         HouseGrounds.Add(home, "Yard", HouseGrounds.All.Yard, lamps);
-        SetPiece.Shared("house veranda", Veranda).AddTo(home, lamps);
-        SetPiece.Shared("house wings", Wings).AddTo(home);
+        Pieces.Veranda.AddTo(home, lamps);
+        Pieces.Wings.AddTo(home);
         Surface(home, GroundLevel - 0.05f, new Rect(new(-70), new(90)));
         Surface(home, FloorLevel, new Rect(new(-Edge), new(Edge)));
         Walkway(home, FloorLevel, new Rect(new(0.3f - Edge), new(Edge - 0.5f)));
@@ -68,15 +69,42 @@ public static class HouseScene
         });
     }
 
+    /// <summary>
+    /// Makes the models of the house, its lake and its store, which are most of what the first switch to the house costs, and
+    /// returns them. Nothing it builds is ever part of the stage, so nothing wakes, and it may run on another thread.
+    /// </summary>
+    public static List<Mesh> MakeModels()
+    {
+        var loose = new Node("Models");
+        var lamps = new List<Node>();
+        var grounds = HouseGrounds.All;
+        HouseGrounds.Add(loose, "Surroundings", grounds.Surroundings, lamps);
+        HouseGrounds.Add(loose, "Yard", grounds.Yard, lamps);
+        HouseGrounds.Add(loose, "Garden props", grounds.Garden, lamps);
+        HouseGrounds.Add(loose, "Wilds", grounds.Wilds, lamps);
+        HouseGrounds.Add(loose, "Market", grounds.Market, lamps);
+        LakeScenery.AddTo(loose, lamps);
+
+        var types = Enum.GetValues<ArchitectureType>();
+        List<SetPiece> pieces =
+        [
+            Pieces.Veranda, Pieces.Wings, Pieces.Loft, Pieces.Stairs, Pieces.LowRoof, Pieces.Kitchen, StoreRoom.Piece,
+            .. types.SelectMany(type => Enumerable.Range(0, Variants.Count(type)).Select(id => Pieces.Room(type, id))),
+            .. types.Where(type => type != ArchitectureType.FrontWall)
+                .SelectMany(type => Enumerable.Range(0, Variants.Count(type)).Select(id => Pieces.LoftRoom(type, id))),
+        ];
+        return [.. pieces.Select(piece => piece.Mesh), .. loose.FindAll<MeshRenderer>(includeInactive: true).Select(renderer => renderer.Mesh!)];
+    }
+
     static List<Node> VariantsOf(Node home, Node loft, ArchitectureType type, List<Node> lamps) =>
         [.. Enumerable.Range(0, Variants.Count(type)).Select(id => VariantOf(home, loft, type, id, lamps))];
 
     static Node VariantOf(Node home, Node loft, ArchitectureType type, int id, List<Node> lamps)
     {
-        var room = SetPiece.Shared($"{type} {id}", b => Variant(b, type, id)).AddTo(home, lamps, castsShadow: type != ArchitectureType.Floor);
+        var room = Pieces.Room(type, id).AddTo(home, lamps, castsShadow: type != ArchitectureType.Floor);
         if (type != ArchitectureType.FrontWall)
         {
-            var upstairs = SetPiece.Shared($"loft {type} {id}", b => LoftVariant(b, type, id)).AddTo(loft, lamps, castsShadow: false);
+            var upstairs = Pieces.LoftRoom(type, id).AddTo(loft, lamps, castsShadow: false);
             loft.Add(new Motion((_, _) => upstairs.SetActive(room.ActiveSelf)));
         }
         return room.Hidden();
@@ -96,8 +124,8 @@ public static class HouseScene
     static ExtendArea SecondFloor(Node home, Node loft, List<Node> lamps)
     {
         // Its shadow would leave the whole room below in the shade.
-        SetPiece.Shared("house loft", Loft).AddTo(loft, lamps, castsShadow: false);
-        var stairs = SetPiece.Shared("house stairs", Stairs);
+        Pieces.Loft.AddTo(loft, lamps, castsShadow: false);
+        var stairs = Pieces.Stairs;
         stairs.AddTo(loft);
         Rect[] wings = [new(new(RoomFront, LoftFront), new(Edge)), new(new(LoftSide, RoomFront), new(Edge, LoftFront + 1))];
         foreach (var wing in wings)
@@ -107,7 +135,7 @@ public static class HouseScene
         Link(loft, LowerFlight);
         Link(loft, UpperFlight);
 
-        var roof = SetPiece.Shared("house low roof", LowRoof).AddTo(home);
+        var roof = Pieces.LowRoof.AddTo(home);
         var sign = Sign(home, HomeAreaType.SecondFloor, "Second floor", new Vector3(3.5f, 6.9f, 10),
             Sprites.Portrait("stairs", () => stairs.Mesh, 25, 45));
         return new ExtendArea { areaType = HomeAreaType.SecondFloor, objects = [loft], despawnObjects = [roof, sign] };
@@ -131,7 +159,7 @@ public static class HouseScene
     static HomeKitchen KitchenIn(Node home, List<Node> lamps)
     {
         var kitchen = home.AddChild("Kitchen", Kitchen).With(Collider.Standing(4.5f, 1.3f, 4.5f));
-        SetPiece.Shared("house kitchen", KitchenCorner).AddTo(kitchen, lamps);
+        Pieces.Kitchen.AddTo(kitchen, lamps);
         kitchen.AddChild("Steam", new Vector3(0.3f, 1.9f, 1.55f)).Add(new Particles(Sprites.Get("puff"), new()
         {
             Rate = 2,
@@ -148,6 +176,21 @@ public static class HouseScene
             pointCamera = kitchen.AddChild("Camera point", Vector3.UnitY),
             virturalFurniture = [.. bowls.Select((color, i) => FurnitureTemplates.Bowl(kitchen, color, new Vector3(1.5f * i - 1.5f, 0.07f, -1.4f)))],
         });
+    }
+
+    /// <summary>The standing models, each made once for the process, by name.</summary>
+    static class Pieces
+    {
+        public static SetPiece Veranda => SetPiece.Shared("house veranda", HouseShell.Veranda);
+        public static SetPiece Wings => SetPiece.Shared("house wings", HouseShell.Wings);
+        public static SetPiece Loft => SetPiece.Shared("house loft", HouseShell.Loft);
+        public static SetPiece Stairs => SetPiece.Shared("house stairs", HouseShell.Stairs);
+        public static SetPiece LowRoof => SetPiece.Shared("house low roof", HouseShell.LowRoof);
+        public static SetPiece Kitchen => SetPiece.Shared("house kitchen", KitchenCorner);
+
+        public static SetPiece Room(ArchitectureType type, int id) => SetPiece.Shared($"{type} {id}", b => Variant(b, type, id));
+
+        public static SetPiece LoftRoom(ArchitectureType type, int id) => SetPiece.Shared($"loft {type} {id}", b => LoftVariant(b, type, id));
     }
 
     static void Surface(Node parent, float height, Rect area) => parent.Adopt(new Node("Surface") { Layer = FloorLayer })

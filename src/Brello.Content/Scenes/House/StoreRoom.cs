@@ -10,11 +10,13 @@ public static class StoreRoom
     static readonly Color[] StandColors = [Pink, Yellow, Blue, Purple, Grass, Orange];
     static readonly Vector3 TagPlace = OnScreen(0, -2.7f);
 
+    public static SetPiece Piece => SetPiece.Shared("house store", Room);
+
     [Resource("Prefab/CatHouse/HomeStore")]
     public static HomeStore Build()
     {
         var root = new Node("Store");
-        var room = SetPiece.Shared("house store", Room);
+        var room = Piece;
         var lamps = new List<Node>();
         room.AddTo(root, lamps);
         HouseGrounds.Add(root, "Market", HouseGrounds.All.Market, lamps);
