@@ -20,6 +20,9 @@ public sealed class SceneCheck
     // Closer than this, two heads are inside one another.
     const float HeadRoom = 0.7f;
 
+    // Above a seat or a cook's place, the top of an order bubble or a cook's hat.
+    const float BubbleTop = 2.8f;
+
     readonly List<ParticleView> particles = [];
 
     public int Faces { get; private set; }
@@ -101,7 +104,50 @@ public sealed class SceneCheck
             else if (Canvas.HitTest(middle) is { } cover && cover.GetInParents<Canvas>() is { InWorld: false })
                 problems.Add($"{shot}: {visitor.Node.Path} is under {cover.Path}");
         }
+        if (GameManager.Instance is { } bar && IsOpeningView(camera))
+            problems.AddRange(Framing(shot, bar, camera));
         return problems;
+    }
+
+    /// <summary>The opening view shows every station and seat of every built floor clear of the HUD; the cats' size is reported.</summary>
+    IEnumerable<string> Framing(string shot, GameManager bar, Camera camera)
+    {
+        var heights = Stage.Current.All<Sidestep>().Where(cat => IsInView(cat.Node.Position, camera))
+            .Select(cat => HeightOnScreen(cat.Node, camera) / Screen.Height).Order().ToList();
+        if (heights.Count > 0)
+        {
+            float median = heights[heights.Count / 2];
+            Console.Error.WriteLine($"{shot}: a cat is 1/{1 / median:0.0} of the screen high");
+        }
+
+        var places = bar.kitchenManager.foodControllers.Where(dish => dish.Node.IsActive)
+            .SelectMany(dish => dish.foodBase.machines.Select(machine => (dish.Node.Path, At: machine.pointUsing.Position + Vector3.UnitY * BubbleTop)))
+            .Concat(from table in bar.lobbyManager.tables
+                    where table.Node.IsActive
+                    from seat in table.servingPositions
+                    select (table.Node.Path, At: seat.position.Position + Vector3.UnitY * BubbleTop));
+        foreach (var (what, at) in places)
+        {
+            var point = camera.WorldToScreen(at).XY();
+            if (!IsInView(at, camera))
+                yield return $"{shot}: {what} is out of the picture";
+            else if (Canvas.HitTest(point) is { } cover && cover.GetInParents<Canvas>() is { InWorld: false })
+                yield return $"{shot}: {what} is under {cover.Path}";
+        }
+    }
+
+    // The camera still where the bar first puts it, at its widest.
+    static bool IsOpeningView(Camera camera)
+    {
+        var level = ProfileManager.Config.GetLevelData(ProfileManager.Player.currentLevel);
+        return MathF.Abs(camera.Size - level.cameraZoom) < 0.01f && Vector3.Distance(camera.Node.Position, level.vectorCameraDefault) < 0.05f;
+    }
+
+    // From the feet to the top of the head of a cat standing there, whatever it is doing.
+    static float HeightOnScreen(Node cat, Camera camera)
+    {
+        var (feet, crown) = (cat.WorldMatrix.Translation, Vector3.Transform(Vector3.UnitY * CatShape.Height, cat.WorldMatrix));
+        return camera.WorldToScreen(crown).Y - camera.WorldToScreen(feet).Y;
     }
 
     /// <summary>Fails the shot when the scene had nothing to measure.</summary>
