@@ -93,6 +93,16 @@ public sealed class SceneCheck
             }
         }
 
+        // Counters, stations and props before a guest's face, or before a visitor at work.
+        var solids = Solids();
+        foreach (var face in faces.Where(face => face.Guarded || IsVisitor(face)))
+        {
+            if (IsWalking(face) && !IsVisitor(face))
+                continue;
+            if (HiddenBy(face, camera, solids) is { } cover)
+                problems.Add($"{shot}: {cover.Node.Path} hides the face of {Who(face)}");
+        }
+
         foreach (var visitor in Acting())
         {
             Visitors++;
@@ -148,6 +158,89 @@ public sealed class SceneCheck
     {
         var (feet, crown) = (cat.WorldMatrix.Translation, Vector3.Transform(Vector3.UnitY * CatShape.Height, cat.WorldMatrix));
         return camera.WorldToScreen(crown).Y - camera.WorldToScreen(feet).Y;
+    }
+
+    // Of a face, the points that are looked through; most of them blocked is a hidden face.
+    static readonly Vector2[] Samples = [new(0, 0), new(-0.5f, 0), new(0.5f, 0), new(0, 0.5f), new(0, -0.5f)];
+
+    /// <summary>What is drawn solid in the world and belongs to no cat: the cats are measured against one another above.</summary>
+    static List<(MeshRenderer Part, Matrix4x4 ToLocal)> Solids()
+    {
+        var solids = new List<(MeshRenderer, Matrix4x4)>();
+        foreach (var part in Stage.Current.Root.FindAll<MeshRenderer>())
+        {
+            if (part is { Mesh: not null, IsRunning: true, Fade: >= 1, OnTop: false } && part.Tint.A >= 1 && part.Node.GetInParents<Sidestep>() == null
+                && Matrix4x4.Invert(part.Node.WorldMatrix, out var toLocal))
+                solids.Add((part, toLocal));
+        }
+        return solids;
+    }
+
+    /// <summary>The solid thing between the eye and most of a face, if there is one.</summary>
+    static MeshRenderer? HiddenBy(ClearZone face, Camera camera, List<(MeshRenderer Part, Matrix4x4 ToLocal)> solids)
+    {
+        var (right, up, back) = (camera.Node.Right, camera.Node.Up, -camera.Node.Forward);
+        MeshRenderer? cover = null;
+        int hidden = 0;
+        foreach (var sample in Samples)
+        {
+            var from = face.Center + (right * sample.X + up * sample.Y) * face.Radius;
+            var hit = solids.Find(solid => Blocks(solid.Part.Mesh!, Vector3.Transform(from, solid.ToLocal), Vector3.TransformNormal(back, solid.ToLocal)));
+            if (hit.Part != null)
+                (hidden, cover) = (hidden + 1, hit.Part);
+        }
+        return hidden * 2 > Samples.Length ? cover : null;
+    }
+
+    // A ray from a point towards the eye, through the mesh's box and then its triangles.
+    static bool Blocks(Mesh mesh, Vector3 from, Vector3 toward)
+    {
+        if (!ThroughBox(mesh.Min, mesh.Max, from, toward))
+            return false;
+        var (corners, indices) = (mesh.Vertices, mesh.Indices);
+        for (int i = 0; i + 2 < indices.Length; i += 3)
+        {
+            if (Crosses(corners[indices[i]].Position, corners[indices[i + 1]].Position, corners[indices[i + 2]].Position, from, toward))
+                return true;
+        }
+        return false;
+    }
+
+    static bool ThroughBox(Vector3 min, Vector3 max, Vector3 from, Vector3 toward)
+    {
+        float near = 0, far = float.MaxValue;
+        for (int axis = 0; axis < 3; axis++)
+        {
+            float start = from[axis], step = toward[axis];
+            if (MathF.Abs(step) < 1e-6f)
+            {
+                if (start < min[axis] || start > max[axis])
+                    return false;
+                continue;
+            }
+            float a = (min[axis] - start) / step, b = (max[axis] - start) / step;
+            (near, far) = (MathF.Max(near, MathF.Min(a, b)), MathF.Min(far, MathF.Max(a, b)));
+            if (near > far)
+                return false;
+        }
+        return true;
+    }
+
+    // Möller and Trumbore; a hit just at the start is the face's own surface.
+    static bool Crosses(Vector3 a, Vector3 b, Vector3 c, Vector3 from, Vector3 toward)
+    {
+        var (ab, ac) = (b - a, c - a);
+        var p = Vector3.Cross(toward, ac);
+        float det = Vector3.Dot(ab, p);
+        if (MathF.Abs(det) < 1e-9f)
+            return false;
+        var t = from - a;
+        float u = Vector3.Dot(t, p) / det;
+        if (u is < 0 or > 1)
+            return false;
+        var q = Vector3.Cross(t, ab);
+        float v = Vector3.Dot(toward, q) / det;
+        return v >= 0 && u + v <= 1 && Vector3.Dot(ac, q) / det > 0.05f;
     }
 
     /// <summary>Fails the shot when the scene had nothing to measure.</summary>
