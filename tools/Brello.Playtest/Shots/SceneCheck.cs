@@ -130,8 +130,10 @@ public sealed class SceneCheck
             Console.Error.WriteLine($"{shot}: a cat is 1/{1 / median:0.0} of the screen high");
         }
 
+        // The level button over a station's dish is tapped, so it must be clear as well as its cooks.
         var places = bar.kitchenManager.foodControllers.Where(dish => dish.Node.IsActive)
-            .SelectMany(dish => dish.foodBase.machines.Select(machine => (dish.Node.Path, At: machine.pointUsing.Position + Vector3.UnitY * BubbleTop)))
+            .SelectMany(dish => dish.foodBase.machines.Select(machine => (dish.Node.Path, At: machine.pointUsing.Position + Vector3.UnitY * BubbleTop))
+                .Append((dish.Node.Path + " level button", dish.upgradeAlert.Position)))
             .Concat(from table in bar.lobbyManager.tables
                     where table.Node.IsActive
                     from seat in table.servingPositions
