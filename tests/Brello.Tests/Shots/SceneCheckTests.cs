@@ -84,6 +84,21 @@ public sealed class SceneCheckTests : IDisposable
         Assert.Equal(kept, ClearZone.Veil(new Vector3(x, y, z), 0.2f, Vector3.UnitZ), 0.01f);
     }
 
+    [Theory]
+    [InlineData(0, 1, true)]
+    [InlineData(2, 1, false)]
+    [InlineData(0, 0.5f, false)]
+    public void ASolidThingBeforeACustomersFaceIsReportedUnlessItFades(float aside, float fade, bool reported)
+    {
+        Face("Customer", Vector3.Zero).Get<ClearZone>()!.Guarded = true;
+        var box = new MeshBuilder();
+        box.Box((0, 0, 0), (1.4, 1.4, 0.4), Palette.Red);
+        world.AddChild("Counter", new Vector3(aside, 0, -2)).Add(new MeshRenderer(box.Build()) { Fade = fade });
+
+        var problems = Present(new SceneCheck());
+        Assert.Equal(reported, problems.Any(problem => problem.Contains("Counter hides the face of Customer")));
+    }
+
     Sidestep Cat(string name, Vector3 at)
     {
         // At work, so that neither leans out of the way.

@@ -20,6 +20,9 @@ public sealed class SceneCheck
     // Closer than this, two heads are inside one another.
     const float HeadRoom = 0.7f;
 
+    // Above a seat or a cook's place, the top of an order bubble or a cook's hat.
+    const float BubbleTop = 2.8f;
+
     readonly List<ParticleView> particles = [];
 
     public int Faces { get; private set; }
@@ -90,6 +93,16 @@ public sealed class SceneCheck
             }
         }
 
+        // Counters, stations and props before a guest's face, or before a visitor at work.
+        var solids = Solids();
+        foreach (var face in faces.Where(face => face.Guarded || IsVisitor(face)))
+        {
+            if (IsWalking(face) && !IsVisitor(face))
+                continue;
+            if (HiddenBy(face, camera, solids) is { } cover)
+                problems.Add($"{shot}: {cover.Node.Path} hides the face of {Who(face)}");
+        }
+
         foreach (var visitor in Acting())
         {
             Visitors++;
@@ -101,7 +114,135 @@ public sealed class SceneCheck
             else if (Canvas.HitTest(middle) is { } cover && cover.GetInParents<Canvas>() is { InWorld: false })
                 problems.Add($"{shot}: {visitor.Node.Path} is under {cover.Path}");
         }
+        if (GameManager.Instance is { } bar && IsOpeningView(camera))
+            problems.AddRange(Framing(shot, bar, camera));
         return problems;
+    }
+
+    /// <summary>The opening view shows every station and seat of every built floor clear of the HUD; the cats' size is reported.</summary>
+    IEnumerable<string> Framing(string shot, GameManager bar, Camera camera)
+    {
+        var heights = Stage.Current.All<Sidestep>().Where(cat => IsInView(cat.Node.Position, camera))
+            .Select(cat => HeightOnScreen(cat.Node, camera) / Screen.Height).Order().ToList();
+        if (heights.Count > 0)
+        {
+            float median = heights[heights.Count / 2];
+            Console.Error.WriteLine($"{shot}: a cat is 1/{1 / median:0.0} of the screen high");
+        }
+
+        // The level button over a station's dish is tapped, so it must be clear as well as its cooks.
+        var places = bar.kitchenManager.foodControllers.Where(dish => dish.Node.IsActive)
+            .SelectMany(dish => dish.foodBase.machines.Select(machine => (dish.Node.Path, At: machine.pointUsing.Position + Vector3.UnitY * BubbleTop))
+                .Append((dish.Node.Path + " level button", dish.upgradeAlert.Position)))
+            .Concat(from table in bar.lobbyManager.tables
+                    where table.Node.IsActive
+                    from seat in table.servingPositions
+                    select (table.Node.Path, At: seat.position.Position + Vector3.UnitY * BubbleTop));
+        foreach (var (what, at) in places)
+        {
+            var point = camera.WorldToScreen(at).XY();
+            if (!IsInView(at, camera))
+                yield return $"{shot}: {what} is out of the picture";
+            else if (Canvas.HitTest(point) is { } cover && cover.GetInParents<Canvas>() is { InWorld: false })
+                yield return $"{shot}: {what} is under {cover.Path}";
+        }
+    }
+
+    // The camera still where the bar first puts it, at its widest.
+    static bool IsOpeningView(Camera camera)
+    {
+        var level = ProfileManager.Config.GetLevelData(ProfileManager.Player.currentLevel);
+        return MathF.Abs(camera.Size - level.cameraZoom) < 0.01f && Vector3.Distance(camera.Node.Position, level.vectorCameraDefault) < 0.05f;
+    }
+
+    // From the feet to the top of the head of a cat standing there, whatever it is doing.
+    static float HeightOnScreen(Node cat, Camera camera)
+    {
+        var (feet, crown) = (cat.WorldMatrix.Translation, Vector3.Transform(Vector3.UnitY * CatShape.Height, cat.WorldMatrix));
+        return camera.WorldToScreen(crown).Y - camera.WorldToScreen(feet).Y;
+    }
+
+    // Of a face, the points that are looked through; most of them blocked is a hidden face.
+    static readonly Vector2[] Samples = [new(0, 0), new(-0.5f, 0), new(0.5f, 0), new(0, 0.5f), new(0, -0.5f)];
+
+    /// <summary>What is drawn solid in the world and belongs to no cat: the cats are measured against one another above.</summary>
+    static List<(MeshRenderer Part, Matrix4x4 ToLocal)> Solids()
+    {
+        var solids = new List<(MeshRenderer, Matrix4x4)>();
+        foreach (var part in Stage.Current.Root.FindAll<MeshRenderer>())
+        {
+            if (part is { Mesh: not null, IsRunning: true, Fade: >= 1, OnTop: false } && part.Tint.A >= 1 && part.Node.GetInParents<Sidestep>() == null
+                && Matrix4x4.Invert(part.Node.WorldMatrix, out var toLocal))
+                solids.Add((part, toLocal));
+        }
+        return solids;
+    }
+
+    /// <summary>The solid thing between the eye and most of a face, if there is one.</summary>
+    static MeshRenderer? HiddenBy(ClearZone face, Camera camera, List<(MeshRenderer Part, Matrix4x4 ToLocal)> solids)
+    {
+        var (right, up, back) = (camera.Node.Right, camera.Node.Up, -camera.Node.Forward);
+        MeshRenderer? cover = null;
+        int hidden = 0;
+        foreach (var sample in Samples)
+        {
+            var from = face.Center + (right * sample.X + up * sample.Y) * face.Radius;
+            var hit = solids.Find(solid => Blocks(solid.Part.Mesh!, Vector3.Transform(from, solid.ToLocal), Vector3.TransformNormal(back, solid.ToLocal)));
+            if (hit.Part != null)
+                (hidden, cover) = (hidden + 1, hit.Part);
+        }
+        return hidden * 2 > Samples.Length ? cover : null;
+    }
+
+    // A ray from a point towards the eye, through the mesh's box and then its triangles.
+    static bool Blocks(Mesh mesh, Vector3 from, Vector3 toward)
+    {
+        if (!ThroughBox(mesh.Min, mesh.Max, from, toward))
+            return false;
+        var (corners, indices) = (mesh.Vertices, mesh.Indices);
+        for (int i = 0; i + 2 < indices.Length; i += 3)
+        {
+            if (Crosses(corners[indices[i]].Position, corners[indices[i + 1]].Position, corners[indices[i + 2]].Position, from, toward))
+                return true;
+        }
+        return false;
+    }
+
+    static bool ThroughBox(Vector3 min, Vector3 max, Vector3 from, Vector3 toward)
+    {
+        float near = 0, far = float.MaxValue;
+        for (int axis = 0; axis < 3; axis++)
+        {
+            float start = from[axis], step = toward[axis];
+            if (MathF.Abs(step) < 1e-6f)
+            {
+                if (start < min[axis] || start > max[axis])
+                    return false;
+                continue;
+            }
+            float a = (min[axis] - start) / step, b = (max[axis] - start) / step;
+            (near, far) = (MathF.Max(near, MathF.Min(a, b)), MathF.Min(far, MathF.Max(a, b)));
+            if (near > far)
+                return false;
+        }
+        return true;
+    }
+
+    // Möller and Trumbore; a hit just at the start is the face's own surface.
+    static bool Crosses(Vector3 a, Vector3 b, Vector3 c, Vector3 from, Vector3 toward)
+    {
+        var (ab, ac) = (b - a, c - a);
+        var p = Vector3.Cross(toward, ac);
+        float det = Vector3.Dot(ab, p);
+        if (MathF.Abs(det) < 1e-9f)
+            return false;
+        var t = from - a;
+        float u = Vector3.Dot(t, p) / det;
+        if (u is < 0 or > 1)
+            return false;
+        var q = Vector3.Cross(t, ab);
+        float v = Vector3.Dot(toward, q) / det;
+        return v >= 0 && u + v <= 1 && Vector3.Dot(ac, q) / det > 0.05f;
     }
 
     /// <summary>Fails the shot when the scene had nothing to measure.</summary>
