@@ -44,7 +44,7 @@ sealed class StageRenderer
         models.DrawLive(list, scale);
         canvases.Prepare(scale, complete: stage.CaptureRequest != null);
         var size = viewport.Size * Math.Clamp(FinestWorldHeight / viewport.Height, 1, Supersampling);
-        var picture = !canvases.HidesWorld && Camera.Main is { } camera ? world.Draw(camera, list, (int)size.X, (int)size.Y) : null;
+        var picture = !canvases.HidesWorld && Camera.Main is { } camera ? world.Draw(camera, list, (int)size.X, (int)size.Y, viewport.Height) : null;
 
         Rlgl.DisableFramebuffer();
         Rlgl.Viewport((int)viewport.Min.X, (int)viewport.Min.Y, (int)viewport.Width, (int)viewport.Height);

@@ -22,7 +22,7 @@ public sealed partial class MeshBuilder
     public static Mesh Make(Action<MeshBuilder> draw)
     {
         var usual = Drawn(1);
-        return new Mesh([.. usual.vertices], [.. usual.indices]) { Coarse = new(() => Drawn(0.67).Build()), Fine = new(() => Drawn(2).Build()) };
+        return new Mesh([.. usual.vertices], [.. usual.indices]) { Coarse = new(() => Drawn(0.4).Build()), Fine = new(() => Drawn(2).Build()) };
 
         MeshBuilder Drawn(double detail)
         {

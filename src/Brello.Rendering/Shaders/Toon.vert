@@ -12,14 +12,26 @@ uniform vec3 toSun;
 uniform vec3 toEye;
 uniform vec3 ambient;
 
-// All that varies slowly is worked out here: on a software rasteriser every pixel counts.
+// All that varies slowly is worked out here: on a software rasteriser every pixel counts. Things that move are lit here
+// whole, since their many small triangles would otherwise cost a light sum for every pixel.
+#ifdef PER_VERTEX
+#include "ToonLight.glsl"
+out vec4 shaded;
+#else
 out vec4 albedo;
 out vec3 fill;
 out vec4 sunPoint;
 out vec3 lampPoint;
+#endif
 
 void main()
 {
+#ifdef PER_VERTEX
+    vec4 albedo;
+    vec3 fill;
+    vec4 sunPoint;
+    vec3 lampPoint;
+#endif
     vec4 world = model * vec4(vertexPosition, 1.0);
     vec3 normal = normalize(mat3(model) * vertexNormal);
     float facing = dot(normal, toSun);
@@ -30,4 +42,7 @@ void main()
     sunPoint = vec4((sunProjection * (world + vec4(normal * 0.09, 0.0))).xyz * 0.5 + 0.5, facing);
     lampPoint = vec3((world.xz - lampArea.xy) * lampArea.zw + 0.5, vertexColor.a);
     gl_Position = viewProjection * world;
+#ifdef PER_VERTEX
+    shaded = lit(albedo, fill, sunPoint, lampPoint);
+#endif
 }

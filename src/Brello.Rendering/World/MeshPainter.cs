@@ -9,15 +9,16 @@ sealed class MeshPainter
     const float OnTopShift = 0.1f;
 
     readonly GpuCache<Mesh, GpuMesh> uploaded = new(framesToKeep: 900);
-    readonly Dictionary<(bool Shadows, bool Lamps), ShaderProgram> toon = [];
+    readonly Dictionary<(bool Shadows, bool Lamps, bool PerVertex), ShaderProgram> toon = [];
     readonly ShaderProgram depthOnly = new("Toon", "Depth");
     readonly List<(MeshRenderer Renderer, float Order)> visible = [];
     Color? lastTint;
 
-    /// <param name="height">Of the target, in pixels.</param>
-    public void Draw(DrawList list, in View view, int layerMask, Lighting lighting, int height, DrawPass pass = DrawPass.All)
+    /// <param name="height">In pixels, of the target or of the window it is shown in; it sets how fine a form each mesh takes.</param>
+    public void Draw(DrawList list, in View view, int layerMask, Lighting lighting, float height, DrawPass pass = DrawPass.All)
     {
-        var program = Toon(lighting.Shadows != null, lighting.Lamps != null);
+        // What moves is lit per vertex: it is mostly cats, whose fine triangles would cost a light sum for every pixel.
+        var program = Toon(lighting.Shadows != null, lighting.Lamps != null, perVertex: pass == DrawPass.Moving);
         Use(program);
         program.Set("toSun", lighting.ToSun);
         program.Set("toEye", -view.Forward);
@@ -49,10 +50,13 @@ sealed class MeshPainter
         program.Use();
     }
 
-    ShaderProgram Toon(bool shadows, bool lamps)
+    ShaderProgram Toon(bool shadows, bool lamps, bool perVertex)
     {
-        if (!toon.TryGetValue((shadows, lamps), out var program))
-            toon[(shadows, lamps)] = program = new ShaderProgram("Toon", "Toon", shadows ? "SHADOWS" : "NO_SHADOWS", lamps ? "LAMPS" : "NO_LAMPS");
+        if (!toon.TryGetValue((shadows, lamps, perVertex), out var program))
+        {
+            toon[(shadows, lamps, perVertex)] = program = new ShaderProgram("Toon", "Toon", shadows ? "SHADOWS" : "NO_SHADOWS",
+                lamps ? "LAMPS" : "NO_LAMPS", perVertex ? "PER_VERTEX" : "PER_PIXEL");
+        }
         return program;
     }
 

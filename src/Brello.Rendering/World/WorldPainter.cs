@@ -10,7 +10,9 @@ sealed class WorldPainter(MeshPainter meshes, EffectPainter effects, LightMaps l
     int lastKey;
     int keptKey;
 
-    public Surface Draw(Camera camera, DrawList list, int width, int height)
+    /// <param name="windowHeight">Rows of the window that the picture is shown in. Detail follows these rather than the finer
+    /// grain it is drawn at, since the extra samples only smooth edges.</param>
+    public Surface Draw(Camera camera, DrawList list, int width, int height, float windowHeight)
     {
         var target = Sized(ref picture, width, height);
         var lighting = lightMaps.Update(camera, list);
@@ -33,14 +35,14 @@ sealed class WorldPainter(MeshPainter meshes, EffectPainter effects, LightMaps l
 
         lastKey = key;
         effects.Draw(list, view, camera.LayerMask, DrawPass.Moving, veils: true);
-        meshes.Draw(list, view, camera.LayerMask, lighting, height, DrawPass.Moving);
+        meshes.Draw(list, view, camera.LayerMask, lighting, windowHeight, DrawPass.Moving);
         effects.Draw(list, view, camera.LayerMask, DrawPass.Moving, veils: false);
         return target;
 
         void DrawScenery(Surface surface)
         {
             surface.Begin(camera.Background);
-            meshes.Draw(list, view, camera.LayerMask, lighting, height, DrawPass.Still);
+            meshes.Draw(list, view, camera.LayerMask, lighting, windowHeight, DrawPass.Still);
             effects.Draw(list, view, camera.LayerMask, DrawPass.Still);
         }
     }
