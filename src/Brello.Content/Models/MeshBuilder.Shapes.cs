@@ -180,9 +180,9 @@ public sealed partial class MeshBuilder
     /// <summary>An oval painted on a shell, centred at a yaw and pitch, with radii in degrees. Higher layers cover lower ones.</summary>
     public void Spot(Shell shell, double yaw, double pitch, double width, double height, Color color, int layer = 0, double tilt = 0)
     {
-        // Markings are what a face is read by, so a coarse form keeps their outline and saves its triangles elsewhere.
-        double size = Math.Max(width, height), detail = Math.Max(1, Detail);
-        int sides = (int)((size < 6 ? 8 : size < 25 ? 14 : 20) * detail), rings = (int)Math.Ceiling(size * detail / 15);
+        // Markings are what a face and a coat are read by, so a coarse form keeps them at least octagons.
+        double size = Math.Max(width, height);
+        int sides = Math.Max(8, Detailed(size < 6 ? 8 : size < 25 ? 14 : 20)), rings = (int)Math.Ceiling(size * Detail / 15);
         var turn = Maths.Euler((float)-pitch, (float)yaw, (float)tilt);
         Sheet(sides, rings, color, (column, ring) =>
         {
