@@ -41,7 +41,7 @@ public static class Fronts
         foreach (int side in Sides)
         {
             using var _ = b.At((side * (width / 2 - .6), height - 1.35, 1.2), scale: 1.5);
-            Fittings.PaperLantern(b, 0, Yellow);
+            Fittings.HangingLantern(b, (0, .4, 0), Yellow);
         }
     }
 

@@ -7,7 +7,9 @@ namespace Brello.Content.Models.Weather;
 /// </summary>
 /// <param name="lean">Degrees of lean in a full wind.</param>
 /// <param name="stiffness">Swings a second; a lantern swings faster than a tree.</param>
-public sealed class WindSway(float lean = 5, float stiffness = 0.45f) : Component
+/// <param name="hinge">For what is fixed along an edge: the edge, in the node's own space. It then turns only about that edge, and
+/// only as far as the wind blows across it.</param>
+public sealed class WindSway(float lean = 5, float stiffness = 0.45f, Vector3? hinge = null) : Component
 {
     /// <summary>Where the wind blows to, on the ground plane; the leaves and gusts fly this way too.</summary>
     public static readonly Vector3 Direction = Vector3.Normalize(new Vector3(1, 0, -1));
@@ -50,6 +52,12 @@ public sealed class WindSway(float lean = 5, float stiffness = 0.45f) : Componen
         float angle = lean * strength * (0.6f * gust + 0.4f * MathF.Sin(t * MathF.Tau));
         var parent = Node.Parent?.Rotation ?? Quaternion.Identity;
         var axis = Vector3.Transform(Vector3.Cross(Vector3.UnitY, Direction), Quaternion.Conjugate(parent));
+        if (hinge is { } edge)
+        {
+            var along = Vector3.Normalize(Vector3.Transform(edge, rest));
+            angle *= Vector3.Dot(along, axis);
+            axis = along;
+        }
         Node.LocalRotation = shown = Quaternion.CreateFromAxisAngle(axis, angle * Maths.Radians) * rest;
     }
 
@@ -59,8 +67,8 @@ public sealed class WindSway(float lean = 5, float stiffness = 0.45f) : Componen
     /// <summary>For what hangs from a hook, such as a lantern.</summary>
     public static WindSway Hanging() => new(14, 0.9f);
 
-    /// <summary>For cloth fixed along one edge, such as an awning's valance.</summary>
-    public static WindSway Cloth() => new(9, 1.3f);
+    /// <summary>For cloth fixed along one edge, such as an awning against its wall.</summary>
+    public static WindSway Cloth(Vector3 edge) => new(12, 1.1f, edge);
 
     protected override void OnDisable()
     {
