@@ -1,6 +1,7 @@
 using static Brello.Content.Models.MeshBuilder;
 using static Brello.Content.Models.Palette;
 using static Brello.Content.Models.Scenery.Buildings;
+using Brello.Content.Models.Weather;
 
 namespace Brello.Content.Models.Scenery;
 
@@ -260,13 +261,16 @@ public static class Fronts
         }
     }
 
-    static void Bunting(MeshBuilder b, Vec center, double width)
+    static void Bunting(MeshBuilder b, Vec center, double width) =>
+        Swaying.Mark(b, center, () => WindSway.Cloth(Vector3.UnitX), line => Flags(line, width));
+
+    static void Flags(MeshBuilder b, double width)
     {
         Color[] flags = [Red, Yellow, Blue, White, Orange];
         int count = (int)(width / .46);
         for (int flag = 0; flag < count; flag++)
         {
-            using var _ = b.At(center.V + Vector3.UnitX * (float)((flag + .5) * width / count - width / 2), (-15, 0, 0));
+            using var _ = b.At(Vector3.UnitX * (float)((flag + .5) * width / count - width / 2), (-15, 0, 0));
             b.Polygon(Vector3.UnitZ, flags[flag % flags.Length], (-.21, 0, 0), (.21, 0, 0), (0, -.46, 0));
         }
     }

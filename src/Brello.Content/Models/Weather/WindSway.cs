@@ -65,10 +65,10 @@ public sealed class WindSway(float lean = 5, float stiffness = 0.45f, Vector3? h
     public static WindSway Tree() => new(6, 0.4f);
 
     /// <summary>For what hangs from a hook, such as a lantern.</summary>
-    public static WindSway Hanging() => new(14, 0.9f);
+    public static WindSway Hanging() => new(20, 0.9f);
 
     /// <summary>For cloth fixed along one edge, such as an awning against its wall.</summary>
-    public static WindSway Cloth(Vector3 edge) => new(12, 1.1f, edge);
+    public static WindSway Cloth(Vector3 edge) => new(16, 1.1f, edge);
 
     protected override void OnDisable()
     {

@@ -13,6 +13,7 @@ public class BarSceneryTests
         new(Prop.All["LanternString"], [new(0, -3)], Yaw: 15),
         new(Prop.All["Shop"], [new(0, 4)]),
         new(Prop.All["NoodleShop"], [new(2, -1)], Yaw: -30),
+        new(Prop.All["Boathouses"], [new(-3, -2)], Yaw: 200),
     ];
 
     static Node Build(GameDriver game, string name, List<Node> lamps)
