@@ -21,6 +21,11 @@ public sealed class WindSway(float lean = 5, float stiffness = 0.45f, Vector3? h
     double lastShown;
     Quaternion rest = Quaternion.Identity, shown = Quaternion.Identity;
 
+    // A shadow caster that moves makes the renderer draw the kept scenery and the sun's shadows afresh every frame,
+    // so while the wind blows what sways gives up its shadow, and takes it back once it is still.
+    MeshRenderer[] casters = [];
+    bool casting = true;
+
     protected override void OnCreate()
     {
         // Neighbours do not swing in step.
@@ -28,6 +33,16 @@ public sealed class WindSway(float lean = 5, float stiffness = 0.45f, Vector3? h
         phase = (at.X * 0.37f + at.Z * 0.61f) % 1;
         rest = shown = Node.LocalRotation;
         lastShown = Time.Elapsed;
+        casters = [.. Node.FindAll<MeshRenderer>().Where(renderer => renderer.CastsShadow)];
+    }
+
+    void CastShadows(bool on)
+    {
+        if (casting == on)
+            return;
+        casting = on;
+        foreach (var renderer in casters)
+            renderer.CastsShadow = on;
     }
 
     protected override void OnPresent()
@@ -44,8 +59,11 @@ public sealed class WindSway(float lean = 5, float stiffness = 0.45f, Vector3? h
         {
             if (shown != rest)
                 Node.LocalRotation = shown = rest;
+            CastShadows(true);
             return;
         }
+
+        CastShadows(false);
 
         float t = (float)Time.Elapsed * stiffness + phase;
         float gust = 0.55f + 0.45f * MathF.Sin(t * 0.37f * MathF.Tau) * MathF.Sin(t * 0.23f * MathF.Tau + 1);
@@ -74,5 +92,6 @@ public sealed class WindSway(float lean = 5, float stiffness = 0.45f, Vector3? h
     {
         if (Node.LocalRotation == shown)
             Node.LocalRotation = shown = rest;
+        CastShadows(true);
     }
 }
