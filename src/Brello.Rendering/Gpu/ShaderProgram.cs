@@ -29,6 +29,8 @@ sealed unsafe partial class ShaderProgram
 
     public void Set(string name, in Matrix4x4 value) => Set(Locate(name), value);
 
+    public void Set(string name, float value) => Rlgl.SetUniform(Locate(name), &value, (int)ShaderUniformDataType.Float, 1);
+
     public void Set(string name, Vector3 value) => Rlgl.SetUniform(Locate(name), &value, (int)ShaderUniformDataType.Vec3, 1);
 
     public void Set(string name, Vector4 value) => Set(Locate(name), value);

@@ -3,10 +3,13 @@ using Brello.Rendering.Gpu;
 namespace Brello.Rendering.World;
 
 /// <summary>Draws meshes under toon light, or as depth for the shadows.</summary>
-sealed class MeshPainter
+sealed unsafe class MeshPainter
 {
     // In the depth of clip space, which spans twice the camera's reach: fifteen world units towards the eye.
     const float OnTopShift = 0.1f;
+
+    // The sway's clock wraps, to keep a float's precision; once in so long a swaying thing jumps a little.
+    const double SwayPeriod = 3600;
 
     readonly GpuCache<Mesh, GpuMesh> uploaded = new(framesToKeep: 900);
     readonly Dictionary<(bool Shadows, bool Lamps, bool PerVertex), ShaderProgram> toon = [];
@@ -70,14 +73,20 @@ sealed class MeshPainter
                 visible.Add((renderer, renderer.Tint.A < 1 ? 1e4f - depth : depth + (renderer.Mesh!.Max - renderer.Mesh.Min).Length() / 100));
         }
         visible.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+        bool shading = pass != DrawPass.Casters;
 
         Rlgl.EnableDepthTest();
         Rlgl.EnableBackfaceCulling();
         Rlgl.DisableColorBlend();
         program.Set("viewProjection", view.Matrix);
+        // Shadows are cast at rest, so that the wind does not redraw them.
+        program.Set("wind", new Vector4(Wind.Axis, shading ? Wind.Strength : 0));
+        program.Set("seconds", (float)(Time.Elapsed % SwayPeriod));
+        var unbent = Vector4.Zero;
+        Rlgl.SetVertexAttributeDefault((int)GpuMesh.SwayArm, &unbent, (int)ShaderAttributeDataType.Vec4, 4);
+        Rlgl.SetVertexAttributeDefault((int)GpuMesh.SwayHinge, &unbent, (int)ShaderAttributeDataType.Vec4, 4);
         int model = program.Locate("model"), tint = program.Locate("tint");
         lastTint = null;
-        bool shading = pass != DrawPass.Casters;
         foreach (var (renderer, _) in visible)
         {
             if (!shading || (renderer.Fade >= 1 && !renderer.OnTop))

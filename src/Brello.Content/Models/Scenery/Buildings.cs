@@ -159,7 +159,7 @@ public static class Buildings
 
     /// <summary>A striped, scalloped awning that slopes forward from the pen's origin, where it lifts and drops in the wind.</summary>
     public static void Awning(MeshBuilder b, double width, double reach, Color color) =>
-        Swaying.Mark(b, 0, () => WindSway.Cloth(Vector3.UnitX), cloth => Canvas(cloth, width, reach, color));
+        Swaying.Cloth(Vector3.UnitX).Mark(b, 0, cloth => Canvas(cloth, width, reach, color));
 
     static void Canvas(MeshBuilder b, double width, double reach, Color color)
     {

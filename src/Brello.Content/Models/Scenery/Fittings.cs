@@ -17,7 +17,7 @@ public static class Fittings
 
     /// <summary>A paper lantern that hangs from <paramref name="hook"/> and swings there in the wind.</summary>
     public static void HangingLantern(MeshBuilder b, Vec hook, Color color, bool lights = true) =>
-        Swaying.Mark(b, hook, WindSway.Hanging, lantern => PaperLantern(lantern, (0, -.4, 0), color, lights));
+        Swaying.Hanging.Mark(b, hook, lantern => PaperLantern(lantern, (0, -.4, 0), color, lights));
 
     public static void LanternPost(MeshBuilder b, PropStyle style)
     {

@@ -262,7 +262,7 @@ public static class Fronts
     }
 
     static void Bunting(MeshBuilder b, Vec center, double width) =>
-        Swaying.Mark(b, center, () => WindSway.Cloth(Vector3.UnitX), line => Flags(line, width));
+        Swaying.Cloth(Vector3.UnitX).Mark(b, center, line => Flags(line, width));
 
     static void Flags(MeshBuilder b, double width)
     {

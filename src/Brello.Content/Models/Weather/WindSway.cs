@@ -7,9 +7,7 @@ namespace Brello.Content.Models.Weather;
 /// </summary>
 /// <param name="lean">Degrees of lean in a full wind.</param>
 /// <param name="stiffness">Swings a second; a lantern swings faster than a tree.</param>
-/// <param name="hinge">For what is fixed along an edge: the edge, in the node's own space. It then turns only about that edge, and
-/// only as far as the wind blows across it.</param>
-public sealed class WindSway(float lean = 5, float stiffness = 0.45f, Vector3? hinge = null) : Component
+public sealed class WindSway(float lean = 5, float stiffness = 0.45f) : Component
 {
     /// <summary>Where the wind blows to, on the ground plane; the leaves and gusts fly this way too.</summary>
     public static readonly Vector3 Direction = Vector3.Normalize(new Vector3(1, 0, -1));
@@ -21,11 +19,6 @@ public sealed class WindSway(float lean = 5, float stiffness = 0.45f, Vector3? h
     double lastShown;
     Quaternion rest = Quaternion.Identity, shown = Quaternion.Identity;
 
-    // A shadow caster that moves makes the renderer draw the kept scenery and the sun's shadows afresh every frame,
-    // so while the wind blows what sways gives up its shadow, and takes it back once it is still.
-    MeshRenderer[] casters = [];
-    bool casting = true;
-
     protected override void OnCreate()
     {
         // Neighbours do not swing in step.
@@ -33,16 +26,6 @@ public sealed class WindSway(float lean = 5, float stiffness = 0.45f, Vector3? h
         phase = (at.X * 0.37f + at.Z * 0.61f) % 1;
         rest = shown = Node.LocalRotation;
         lastShown = Time.Elapsed;
-        casters = [.. Node.FindAll<MeshRenderer>().Where(renderer => renderer.CastsShadow)];
-    }
-
-    void CastShadows(bool on)
-    {
-        if (casting == on)
-            return;
-        casting = on;
-        foreach (var renderer in casters)
-            renderer.CastsShadow = on;
     }
 
     protected override void OnPresent()
@@ -59,23 +42,14 @@ public sealed class WindSway(float lean = 5, float stiffness = 0.45f, Vector3? h
         {
             if (shown != rest)
                 Node.LocalRotation = shown = rest;
-            CastShadows(true);
             return;
         }
-
-        CastShadows(false);
 
         float t = (float)Time.Elapsed * stiffness + phase;
         float gust = 0.55f + 0.45f * MathF.Sin(t * 0.37f * MathF.Tau) * MathF.Sin(t * 0.23f * MathF.Tau + 1);
         float angle = lean * strength * (0.6f * gust + 0.4f * MathF.Sin(t * MathF.Tau));
         var parent = Node.Parent?.Rotation ?? Quaternion.Identity;
         var axis = Vector3.Transform(Vector3.Cross(Vector3.UnitY, Direction), Quaternion.Conjugate(parent));
-        if (hinge is { } edge)
-        {
-            var along = Vector3.Normalize(Vector3.Transform(edge, rest));
-            angle *= Vector3.Dot(along, axis);
-            axis = along;
-        }
         Node.LocalRotation = shown = Quaternion.CreateFromAxisAngle(axis, angle * Maths.Radians) * rest;
     }
 
@@ -83,15 +57,14 @@ public sealed class WindSway(float lean = 5, float stiffness = 0.45f, Vector3? h
     public static WindSway Tree() => new(6, 0.4f);
 
     /// <summary>For what hangs from a hook, such as a lantern.</summary>
-    public static WindSway Hanging() => new(20, 0.9f);
+    public static WindSway Hanging() => new(14, 0.9f);
 
-    /// <summary>For cloth fixed along one edge, such as an awning against its wall.</summary>
-    public static WindSway Cloth(Vector3 edge) => new(16, 1.1f, edge);
+    /// <summary>For cloth fixed along one edge, such as an awning's valance.</summary>
+    public static WindSway Cloth() => new(9, 1.3f);
 
     protected override void OnDisable()
     {
         if (Node.LocalRotation == shown)
             Node.LocalRotation = shown = rest;
-        CastShadows(true);
     }
 }

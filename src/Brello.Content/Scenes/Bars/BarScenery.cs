@@ -3,13 +3,13 @@ using Brello.Content.Models.Weather;
 
 namespace Brello.Content.Scenes.Bars;
 
-/// <summary>Turns a layout's props into a few large meshes, and what the wind moves into small ones that turn where they are fixed.</summary>
+/// <summary>Turns a layout's props into a few large meshes, with what the wind moves in meshes of their own.</summary>
 public static class BarScenery
 {
     // Large enough to keep draw calls few, and small enough that most of what is off the screen is not drawn.
     const float ChunkSize = 9;
 
-    static readonly ConcurrentDictionary<string, Standing> Known = new();
+    static readonly ConcurrentDictionary<string, (SetPiece Still, SetPiece? Swaying)> Known = new();
 
     /// <summary>A layout's place, in 3D.</summary>
     public static Vector3 Flat(this Vector2 place, float height = 0) => new(place.X, height, place.Y);
@@ -18,11 +18,12 @@ public static class BarScenery
     {
         foreach (var chunk in props.SelectMany(Copies).GroupBy(copy => (copy.Prop.Kind.IsGround, Cell: Vector2.Round(copy.At / ChunkSize))))
         {
-            var standing = Known.GetOrAdd($"{name} {chunk.Key}", key => Build(key, chunk));
-            standing.Still.AddTo(parent, lamps, castsShadow: !chunk.Key.IsGround);
-            foreach (var part in standing.Swinging)
-                part.AddTo(parent, lamps, castsShadow: !chunk.Key.IsGround);
+            var (still, swaying) = Known.GetOrAdd($"{name} {chunk.Key}", key => Build(key, chunk));
+            still.AddTo(parent, lamps, castsShadow: !chunk.Key.IsGround);
+            swaying?.AddTo(parent, lamps, castsShadow: !chunk.Key.IsGround);
         }
+        if (parent.Get<BarWind>() == null)
+            parent.Add(new BarWind());
     }
 
     /// <summary>Halos that are never switched off, so that neon glows by day as well as by night.</summary>
@@ -47,12 +48,13 @@ public static class BarScenery
             .Select((at, i) => new Copy(prop, at, entry + i));
     }
 
-    static Standing Build(string name, IEnumerable<Copy> copies)
+    // What sways is drawn apart, so that the rest stays in the kept picture while the wind blows. It keeps its shadow at rest.
+    static (SetPiece Still, SetPiece? Swaying) Build(string name, IEnumerable<Copy> copies)
     {
-        var still = new MeshBuilder();
-        var marked = Swaying.Collect(() => Draw(still, copies));
-        return new Standing(new SetPiece(name, still.Build(), still.Lamps, still.Footprints),
-            [.. marked.Select((part, i) => Swinging.Of(part, $"{name} swaying {i}"))]);
+        var b = new MeshBuilder();
+        Draw(b, copies);
+        var (still, swaying) = b.BuildApart();
+        return (new SetPiece(name, still, b.Lamps, b.Footprints), swaying is null ? null : new SetPiece($"{name} swaying", swaying, [], []));
     }
 
     static void Draw(MeshBuilder b, IEnumerable<Copy> copies)
@@ -65,35 +67,4 @@ public static class BarScenery
     }
 
     readonly record struct Copy(PropLayout Prop, Vector2 At, int Seed);
-
-    sealed record Standing(SetPiece Still, Swinging[] Swinging);
-
-    /// <summary>A part that the wind moves: still where it is fixed, with its shape on a node of its own that sways.</summary>
-    sealed record Swinging(SetPiece Piece, Vector3 Position, Quaternion Rotation, Vector3 Scale, Func<WindSway> Sway)
-    {
-        public static Swinging Of(Swaying.Part part, string name)
-        {
-            if (!Matrix4x4.Decompose(part.Frame, out var scale, out var rotation, out var position))
-                throw new InvalidOperationException($"{name} is placed by a mirrored or skewed frame, which a swaying part cannot take.");
-
-            var b = new MeshBuilder();
-            part.Draw(b);
-            return new Swinging(new SetPiece(name, b.Build(), b.Lamps, b.Footprints), position, rotation, scale, part.Sway);
-        }
-
-        public void AddTo(Node parent, List<Node>? lamps, bool castsShadow)
-        {
-            // Footprints stay on the fixed node, so that the ground kept clear does not sway.
-            var fixedAt = parent.AddChild(Piece.Name, Position);
-            fixedAt.LocalRotation = Rotation;
-            fixedAt.LocalScale = Scale;
-            foreach (var (position, yaw, size) in Piece.Footprints)
-                fixedAt.AddChild("Footprint", position, yaw).Add(new NavObstacle(size));
-
-            var swing = fixedAt.AddChild("Swing").With(new MeshRenderer(Piece.Mesh) { CastsShadow = castsShadow, StandsStill = true });
-            swing.Add(Sway());
-            foreach (var lamp in Piece.Lamps)
-                lamps?.Add(swing.LampGlow(lamp.Position, lamp.Range, lamp.Color, lamp.Halo));
-        }
-    }
 }

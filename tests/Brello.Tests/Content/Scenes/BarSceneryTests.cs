@@ -25,11 +25,16 @@ public class BarSceneryTests
         return root;
     }
 
+    static List<(Vector3 Point, Sway Sway)> Corners(IEnumerable<MeshRenderer> renderers) =>
+    [
+        .. renderers.SelectMany(renderer => renderer.Mesh!.Vertices.Select((vertex, i) =>
+            (Vector3.Transform(vertex.Position, renderer.Node.WorldMatrix), renderer.Mesh.Sways?[i] ?? default))),
+    ];
+
     [Fact]
     public void WhatSwaysIsDrawnApartButAtRestTheStreetIsAsItWasDrawnWhole()
     {
         using var game = new GameDriver().Calm();
-        EnvironmentManager.Instance.ChangeWeather(WeatherType.Sunny);
         List<Node> lamps = [];
         var root = Build(game, "Swaying street", lamps);
 
@@ -39,61 +44,71 @@ public class BarSceneryTests
             using var _ = whole.At(prop.At[0].Flat(), (0, 180 + prop.Yaw, 0));
             prop.Kind.Draw(whole, new PropStyle(prop.Color, prop.Size, entry));
         }
-        var expected = whole.Build().Vertices.Select(vertex => vertex.Position).ToList();
+        // Corners that no triangle uses are left out of the parts.
+        var mesh = whole.Build();
+        var expected = mesh.Indices.Distinct().Select(index => mesh.Vertices[index].Position).ToList();
 
         var renderers = root.FindAll<MeshRenderer>();
-        var swinging = root.FindAll<WindSway>();
-        Assert.Equal(renderers.Count - 1, swinging.Count);
-        Assert.True(swinging.Count >= 1 + 1 + 6 + 1 + 3 + 2, $"only {swinging.Count} parts sway");
-        var drawn = renderers.SelectMany(renderer => renderer.Mesh!.Vertices.Select(vertex => Vector3.Transform(vertex.Position, renderer.Node.WorldMatrix))).ToList();
+        var swaying = renderers.Where(renderer => renderer.Mesh!.Sways != null).ToList();
+        Assert.NotEmpty(swaying);
+        Assert.All(swaying, renderer => Assert.All(renderer.Mesh!.Sways!, sway => Assert.True(sway.Moves)));
+        var drawn = Corners(renderers).Select(corner => corner.Point).ToList();
         Assert.Equal(expected.Count, drawn.Count);
         Assert.True(Vector3.Distance(Centre(expected), Centre(drawn)) < 1e-3f, $"{Centre(expected)} against {Centre(drawn)}");
         Assert.True(Vector3.Distance(Min(expected), Min(drawn)) < 1e-3f && Vector3.Distance(Max(expected), Max(drawn)) < 1e-3f);
 
-        // Lamps go with their lanterns; the ground kept clear does not sway.
         Assert.Equal(whole.Lamps.Count, lamps.Count);
-        Assert.All(lamps, lamp => Assert.True(Vector3.Distance(lamp.Position, Nearest(whole.Lamps, lamp.Position)) < 1e-3f));
         Assert.Equal(whole.Footprints.Count, root.FindAll<NavObstacle>().Count);
-        Assert.All(root.FindAll<NavObstacle>(), footprint => Assert.Null(footprint.Node.GetInParents<WindSway>()));
     }
 
     [Fact]
-    public void TheStillStreetStaysStillWhileTheWindMovesOnlyTheSwayingParts()
+    public void EachPartSwaysAboutWhereItIsFixed()
+    {
+        using var game = new GameDriver().Calm();
+        var corners = Corners(Build(game, "Fixed street", []).FindAll<MeshRenderer>()).Where(corner => corner.Sway.Moves).ToList();
+        var parts = corners.GroupBy(corner => Vector3.Round((corner.Point - corner.Sway.Arm) * 1000)).ToList();
+
+        // The tree from its foot, at its place on the ground.
+        var tree = parts.Where(part => part.First().Sway.Lean == Swaying.Tree.Lean).ToList();
+        var foot = Assert.Single(tree).First();
+        Assert.True(Vector3.Distance(foot.Point - foot.Sway.Arm, new Vector3(1, 0, 2)) < 1e-3f, $"the tree turns about {foot.Point - foot.Sway.Arm}");
+
+        // Lanterns hang below their hooks: one on the post, six on the string and those of the shops.
+        var lanterns = parts.Where(part => part.First().Sway.Lean == Swaying.Hanging.Lean).ToList();
+        Assert.True(lanterns.Count >= 1 + 6 + 3, $"only {lanterns.Count} lanterns swing");
+        Assert.All(lanterns, lantern => Assert.All(lantern, corner => Assert.True(corner.Sway.Arm.Y < 0.05f)));
+
+        // Cloth turns about the edge it is fixed along, which lies level.
+        var cloth = corners.Where(corner => corner.Sway.Hinge != Vector3.Zero).ToList();
+        Assert.NotEmpty(cloth);
+        Assert.All(cloth, corner => Assert.True(MathF.Abs(corner.Sway.Hinge.Length() - 1) < 1e-4f && MathF.Abs(corner.Sway.Hinge.Y) < 1e-4f));
+    }
+
+    [Fact]
+    public void TheWindRisesInWindyWeatherAndFallsToAStandstillAfter()
     {
         using var game = new GameDriver().Calm();
         var sky = EnvironmentManager.Instance;
-        sky.ChangeWeather(WeatherType.Sunny);
-        var root = Build(game, "Windy street", []);
-        var renderers = root.FindAll<MeshRenderer>();
-        var still = renderers.Single(renderer => renderer.Node.GetInParents<WindSway>() is null);
-
-        var calm = Poses(game, renderers, 3);
-        Assert.All(calm, pose => Assert.Equal(calm[0], pose));
+        Build(game, "Windy street", []);
 
         sky.ChangeWeather(WeatherType.Wind);
-        var windy = Poses(game, renderers, 8);
-        Assert.All(windy, pose => Assert.Equal(calm[0][renderers.IndexOf(still)], pose[renderers.IndexOf(still)]));
-        for (int i = 0; i < renderers.Count; i++)
-        {
-            if (renderers[i] != still)
-                Assert.True(windy.Select(pose => pose[i]).Distinct().Count() > 10, $"{renderers[i].Node.Path} does not sway");
-        }
+        Watch(game, 1);
+        Assert.InRange(Wind.Strength, 0.2f, 0.8f);
+        Watch(game, 2);
+        Assert.Equal(1, Wind.Strength);
 
-        // Every part turns about where it is fixed, so its pivot stays put however it sways.
-        Assert.All(root.FindAll<WindSway>(), sway =>
-            Assert.True(Vector3.Distance(sway.Node.Position, sway.Node.Parent!.Position) < 1e-4f));
+        sky.ChangeWeather(WeatherType.Sunny);
+        Watch(game, 4);
+        Assert.Equal(0, Wind.Strength);
     }
 
-    static List<Matrix4x4[]> Poses(GameDriver game, List<MeshRenderer> renderers, float seconds)
+    static void Watch(GameDriver game, float seconds)
     {
-        List<Matrix4x4[]> poses = [];
         for (float t = 0; t < seconds; t += 0.1f)
         {
             game.Run(0.1f);
             game.Stage.Present();
-            poses.Add([.. renderers.Select(renderer => renderer.Node.WorldMatrix)]);
         }
-        return poses;
     }
 
     static Vector3 Centre(List<Vector3> points) => points.Aggregate(Vector3.Zero, (sum, point) => sum + point) / points.Count;
@@ -101,6 +116,4 @@ public class BarSceneryTests
     static Vector3 Min(List<Vector3> points) => points.Aggregate(Vector3.Min);
 
     static Vector3 Max(List<Vector3> points) => points.Aggregate(Vector3.Max);
-
-    static Vector3 Nearest(List<LampMark> marks, Vector3 point) => marks.MinBy(mark => Vector3.Distance(mark.Position, point)).Position;
 }

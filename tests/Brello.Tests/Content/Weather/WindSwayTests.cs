@@ -55,33 +55,4 @@ public class WindSwayTests
         Assert.NotEmpty(trees);
         Assert.All(trees, tree => Assert.NotNull(tree.model.Get<WindSway>()));
     }
-
-    [Fact]
-    public void ClothTurnsOnlyAboutItsEdgeAndOnlyAsFarAsTheWindCrossesIt()
-    {
-        using var game = new GameDriver().Calm();
-        EnvironmentManager.Instance.ChangeWeather(WeatherType.Wind);
-        var across = Vector3.Cross(Vector3.UnitY, WindSway.Direction);
-        var facing = game.Stage.Root.AddChild("Awning across the wind");
-        facing.LocalRotation = EdgeAlong(across);
-        facing.Add(WindSway.Cloth(Vector3.UnitX));
-        var edgeOn = game.Stage.Root.AddChild("Awning along the wind");
-        edgeOn.LocalRotation = EdgeAlong(WindSway.Direction);
-        edgeOn.Add(WindSway.Cloth(Vector3.UnitX));
-        Vector3 edge = Vector3.Transform(Vector3.UnitX, facing.Rotation), restEdgeOn = Vector3.Transform(Vector3.UnitY, edgeOn.Rotation);
-
-        List<float> flaps = [];
-        for (int i = 0; i < 100; i++)
-        {
-            game.Run(0.1f);
-            game.Stage.Present();
-            Assert.True(Vector3.Distance(edge, Vector3.Transform(Vector3.UnitX, facing.Rotation)) < 1e-4f, "the edge must stay on its wall");
-            Assert.True(Vector3.Distance(restEdgeOn, Vector3.Transform(Vector3.UnitY, edgeOn.Rotation)) < 1e-4f, "wind along the edge lifts nothing");
-            flaps.Add(Vector3.Dot(Vector3.Transform(Vector3.UnitZ, facing.Rotation), Vector3.UnitY));
-        }
-        Assert.True(flaps.Skip(40).Max() - flaps.Skip(40).Min() > 0.05f, "cloth across the wind should flap");
-
-        // A turn about y that lays the node's x along the ground direction given.
-        static Quaternion EdgeAlong(Vector3 direction) => Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(-direction.Z, direction.X));
-    }
 }
