@@ -12,14 +12,17 @@ sealed unsafe class Surface : IDisposable
     readonly uint framebuffer;
 
     /// <summary>A blank texture to draw into.</summary>
+    /// <param name="depth">Gives it depths as well, in <see cref="Depth"/>; the framebuffer frees them with itself.</param>
     public Surface(int width, int height, bool depth = false, PixelFormat format = PixelFormat.UncompressedR8G8B8A8)
         : this(null, width, height, format)
     {
         framebuffer = Rlgl.LoadFramebuffer();
         Rlgl.FramebufferAttach(framebuffer, Texture, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
         if (depth)
-            Rlgl.FramebufferAttach(framebuffer, Rlgl.LoadTextureDepth(width, height, true), FramebufferAttachType.Depth,
-                FramebufferAttachTextureType.Renderbuffer, 0);
+        {
+            Depth = Rlgl.LoadTextureDepth(width, height, false);
+            Rlgl.FramebufferAttach(framebuffer, Depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
+        }
     }
 
     public Surface(void* pixels, int width, int height, PixelFormat format = PixelFormat.UncompressedR8G8B8A8)
@@ -67,6 +70,9 @@ sealed unsafe class Surface : IDisposable
     }
 
     public uint Texture { get; }
+
+    /// <summary>The texture of depths, if it has one beside its colours.</summary>
+    public uint Depth { get; }
     public int Width { get; }
     public int Height { get; }
 

@@ -1,11 +1,20 @@
 #version 330
 out vec4 result;
 
+#ifdef KEPT_DEPTH
+// Drawn over a kept picture of the scenery without a copy of its depths: what the scenery hides is left out here.
+uniform sampler2D keptDepth;
+#define HIDE_BEHIND_KEPT if (gl_FragCoord.z > texelFetch(keptDepth, ivec2(gl_FragCoord.xy), 0).r) discard;
+#else
+#define HIDE_BEHIND_KEPT
+#endif
+
 #ifdef PER_VERTEX
 in vec4 shaded;
 
 void main()
 {
+    HIDE_BEHIND_KEPT
     result = shaded;
 }
 #else
@@ -18,6 +27,7 @@ in vec3 lampPoint;
 
 void main()
 {
+    HIDE_BEHIND_KEPT
     result = lit(albedo, fill, sunPoint, lampPoint);
 }
 #endif

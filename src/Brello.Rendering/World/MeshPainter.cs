@@ -12,17 +12,21 @@ sealed unsafe class MeshPainter
     const double SwayPeriod = 3600;
 
     readonly GpuCache<Mesh, GpuMesh> uploaded = new(framesToKeep: 900);
-    readonly Dictionary<(bool Shadows, bool Lamps, bool PerVertex), ShaderProgram> toon = [];
+    readonly Dictionary<(bool Shadows, bool Lamps, bool PerVertex, bool Kept), ShaderProgram> toon = [];
     readonly ShaderProgram depthOnly = new("Toon", "Depth");
     readonly List<(MeshRenderer Renderer, float Order)> visible = [];
     Color? lastTint;
 
     /// <param name="height">In pixels, of the target or of the window it is shown in; it sets how fine a form each mesh takes.</param>
-    public void Draw(DrawList list, in View view, int layerMask, Lighting lighting, float height, DrawPass pass = DrawPass.All)
+    /// <param name="keptDepth">Depths of a kept picture that this one is laid over, which hide what is behind them.</param>
+    public void Draw(DrawList list, in View view, int layerMask, Lighting lighting, float height, DrawPass pass = DrawPass.All,
+        uint keptDepth = 0)
     {
         // What moves is lit per vertex: it is mostly cats, whose fine triangles would cost a light sum for every pixel.
-        var program = Toon(lighting.Shadows != null, lighting.Lamps != null, perVertex: pass == DrawPass.Moving);
+        var program = Toon(lighting.Shadows != null, lighting.Lamps != null, perVertex: pass == DrawPass.Moving, keptDepth != 0);
         Use(program);
+        if (keptDepth != 0)
+            program.SetTexture("keptDepth", 3, keptDepth);
         program.Set("toSun", lighting.ToSun);
         program.Set("toEye", -view.Forward);
         program.Set("ambient", lighting.Ambient);
@@ -53,12 +57,12 @@ sealed unsafe class MeshPainter
         program.Use();
     }
 
-    ShaderProgram Toon(bool shadows, bool lamps, bool perVertex)
+    ShaderProgram Toon(bool shadows, bool lamps, bool perVertex, bool kept)
     {
-        if (!toon.TryGetValue((shadows, lamps, perVertex), out var program))
+        if (!toon.TryGetValue((shadows, lamps, perVertex, kept), out var program))
         {
-            toon[(shadows, lamps, perVertex)] = program = new ShaderProgram("Toon", "Toon", shadows ? "SHADOWS" : "NO_SHADOWS",
-                lamps ? "LAMPS" : "NO_LAMPS", perVertex ? "PER_VERTEX" : "PER_PIXEL");
+            toon[(shadows, lamps, perVertex, kept)] = program = new ShaderProgram("Toon", "Toon", shadows ? "SHADOWS" : "NO_SHADOWS",
+                lamps ? "LAMPS" : "NO_LAMPS", perVertex ? "PER_VERTEX" : "PER_PIXEL", kept ? "KEPT_DEPTH" : "FRESH_DEPTH");
         }
         return program;
     }
