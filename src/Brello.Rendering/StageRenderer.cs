@@ -27,7 +27,7 @@ sealed class StageRenderer
     {
         effects = new EffectPainter(quads, vectors);
         models = new ModelPictures(meshes, effects, quads);
-        world = new WorldPainter(meshes, effects, new LightMaps(meshes, quads));
+        world = new WorldPainter(meshes, effects, new LightMaps(meshes, quads), quads);
         canvases = new CanvasPainter(quads, vectors, texts, models);
     }
 
@@ -44,15 +44,24 @@ sealed class StageRenderer
         models.DrawLive(list, scale);
         canvases.Prepare(scale, complete: stage.CaptureRequest != null);
         var size = viewport.Size * Math.Clamp(FinestWorldHeight / viewport.Height, 1, Supersampling);
-        var picture = !canvases.HidesWorld && Camera.Main is { } camera ? world.Draw(camera, list, (int)size.X, (int)size.Y) : null;
+        var picture = !canvases.HidesWorld && Camera.Main is { } camera ? world.Draw(camera, list, (int)size.X, (int)size.Y, viewport.Height) : default;
 
         Rlgl.DisableFramebuffer();
         Rlgl.Viewport((int)viewport.Min.X, (int)viewport.Min.Y, (int)viewport.Width, (int)viewport.Height);
         Surface.Clear(Letterbox);
-        if (size == viewport.Size)
-            picture?.CopyToWindow(viewport.Min);
-        else if (picture != null)
-            quads.Copy(picture);
+        if (picture.Under is { } under)
+        {
+            quads.Copy(under);
+            quads.Copy(picture.Top, over: true);
+        }
+        else if (size == viewport.Size)
+        {
+            picture.Top?.CopyToWindow(viewport.Min);
+        }
+        else if (picture.Top != null)
+        {
+            quads.Copy(picture.Top);
+        }
         canvases.Draw(viewport);
 
         meshes.EndFrame();

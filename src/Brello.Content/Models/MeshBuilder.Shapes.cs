@@ -180,8 +180,9 @@ public sealed partial class MeshBuilder
     /// <summary>An oval painted on a shell, centred at a yaw and pitch, with radii in degrees. Higher layers cover lower ones.</summary>
     public void Spot(Shell shell, double yaw, double pitch, double width, double height, Color color, int layer = 0, double tilt = 0)
     {
+        // Markings are what a face and a coat are read by, so a coarse form keeps them at least octagons.
         double size = Math.Max(width, height);
-        int sides = Detailed(size < 6 ? 8 : size < 25 ? 14 : 20), rings = (int)Math.Ceiling(size * Detail / 15);
+        int sides = Math.Max(8, Detailed(size < 6 ? 8 : size < 25 ? 14 : 20)), rings = (int)Math.Ceiling(size * Detail / 15);
         var turn = Maths.Euler((float)-pitch, (float)yaw, (float)tilt);
         Sheet(sides, rings, color, (column, ring) =>
         {

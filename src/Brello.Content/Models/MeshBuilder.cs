@@ -11,7 +11,8 @@ public sealed partial class MeshBuilder
 
     readonly List<Vertex> vertices = [];
     readonly List<int> indices = [];
-    Pen pen = new(Matrix4x4.Identity, Matrix4x4.Identity, 0);
+    List<Sway>? sways;
+    Pen pen = new(Matrix4x4.Identity, Matrix4x4.Identity, 0, null);
 
     public bool IsEmpty => indices.Count == 0;
 
@@ -22,7 +23,7 @@ public sealed partial class MeshBuilder
     public static Mesh Make(Action<MeshBuilder> draw)
     {
         var usual = Drawn(1);
-        return new Mesh([.. usual.vertices], [.. usual.indices]) { Coarse = new(() => Drawn(0.67).Build()), Fine = new(() => Drawn(2).Build()) };
+        return new Mesh([.. usual.vertices], [.. usual.indices]) { Coarse = new(() => Drawn(0.4).Build()), Fine = new(() => Drawn(2).Build()) };
 
         MeshBuilder Drawn(double detail)
         {
@@ -32,6 +33,7 @@ public sealed partial class MeshBuilder
         }
     }
 
+    /// <summary>All that was drawn, at rest; only <see cref="BuildApart"/> keeps how parts sway.</summary>
     public Mesh Build() => new([.. vertices], [.. indices]);
 
     /// <summary>Until the scope is disposed, shapes are placed, turned (Euler degrees) and scaled like this.</summary>
@@ -51,7 +53,7 @@ public sealed partial class MeshBuilder
     {
         int first = vertices.Count;
         foreach (var vertex in mesh.Vertices)
-            vertices.Add(Placed(vertex.Position, vertex.Normal, vertex.Color));
+            Keep(Placed(vertex.Position, vertex.Normal, vertex.Color));
         for (int i = 0; i < mesh.Indices.Length; i += 3)
             Triangle(first + mesh.Indices[i], first + mesh.Indices[i + 1], first + mesh.Indices[i + 2]);
     }
@@ -83,7 +85,7 @@ public sealed partial class MeshBuilder
 
     int Corner(Vector3 position, Vector3 normal, Color color)
     {
-        vertices.Add(Placed(position, normal, color.Alpha(pen.Glow).Packed));
+        Keep(Placed(position, normal, color.Alpha(pen.Glow).Packed));
         return vertices.Count - 1;
     }
 
@@ -114,7 +116,7 @@ public sealed partial class MeshBuilder
         return scope;
     }
 
-    internal readonly record struct Pen(Matrix4x4 Matrix, Matrix4x4 NormalMatrix, float Glow);
+    internal readonly record struct Pen(Matrix4x4 Matrix, Matrix4x4 NormalMatrix, float Glow, Swing? Swing);
 
     public readonly struct Scope : IDisposable
     {

@@ -3,6 +3,17 @@ namespace Brello.Engine.Graphics;
 /// <summary>A corner of a mesh. <paramref name="Color"/> is <see cref="Graphics.Color.Packed"/>, with alpha standing for how much it glows.</summary>
 public readonly record struct Vertex(Vector3 Position, Vector3 Normal, uint Color);
 
+/// <summary>
+/// How a corner moves in the wind: with the rest of its part it turns about the point where the part is fixed, which lies
+/// <paramref name="Arm"/> back from the corner. <paramref name="Lean"/> is degrees in a full wind, downwind for what stands
+/// on its pivot; <paramref name="Pace"/> is swings a second. Cloth fixed along an edge turns only about <paramref name="Hinge"/>,
+/// and only as far as the wind blows across it; elsewhere the hinge is zero.
+/// </summary>
+public readonly record struct Sway(Vector3 Arm, float Lean, Vector3 Hinge, float Pace)
+{
+    public bool Moves => Lean != 0;
+}
+
 /// <summary>Coloured triangles that never change, so they can be shared and kept on the graphics card.</summary>
 public sealed class Mesh
 {
@@ -17,6 +28,9 @@ public sealed class Mesh
 
     public Vertex[] Vertices { get; }
     public int[] Indices { get; }
+
+    /// <summary>For each vertex, how it moves in the wind; none where nothing in the mesh sways.</summary>
+    public Sway[]? Sways { get; init; }
     public Vector3 Min { get; }
     public Vector3 Max { get; }
 

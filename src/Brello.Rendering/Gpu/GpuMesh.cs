@@ -6,7 +6,10 @@ sealed unsafe class GpuMesh : IDisposable
     const int Float = 0x1406;
     const int UnsignedByte = 0x1401;
 
-    readonly List<(uint Array, uint Vertices, uint Indices, int Count)> pieces = [];
+    /// <summary>Where the shaders read <see cref="Sway"/>: its arm and lean, then its hinge and pace.</summary>
+    public const uint SwayArm = 4, SwayHinge = 5;
+
+    readonly List<(uint Array, uint Vertices, uint Sways, uint Indices, int Count)> pieces = [];
 
     public GpuMesh(Mesh mesh)
     {
@@ -22,7 +25,8 @@ sealed unsafe class GpuMesh : IDisposable
                     break;
                 (low, high) = (newLow, newHigh);
             }
-            Upload(mesh.Vertices.AsSpan(low..(high + 1)), Array.ConvertAll(mesh.Indices[start..end], index => (ushort)(index - low)));
+            Upload(mesh.Vertices.AsSpan(low..(high + 1)), mesh.Sways is { } sways ? sways.AsSpan(low..(high + 1)) : default,
+                Array.ConvertAll(mesh.Indices[start..end], index => (ushort)(index - low)));
         }
     }
 
@@ -41,29 +45,41 @@ sealed unsafe class GpuMesh : IDisposable
         {
             Rlgl.UnloadVertexArray(piece.Array);
             Rlgl.UnloadVertexBuffer(piece.Vertices);
+            if (piece.Sways != 0)
+                Rlgl.UnloadVertexBuffer(piece.Sways);
             Rlgl.UnloadVertexBuffer(piece.Indices);
         }
     }
 
-    void Upload(ReadOnlySpan<Vertex> vertices, ushort[] indices)
+    void Upload(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<Sway> sways, ushort[] indices)
     {
         uint array = Rlgl.LoadVertexArray();
         Rlgl.EnableVertexArray(array);
         fixed (Vertex* vertexData = vertices)
+        fixed (Sway* swayData = sways)
         fixed (ushort* indexData = indices)
         {
             uint buffer = Rlgl.LoadVertexBuffer(vertexData, vertices.Length * sizeof(Vertex), false);
-            Attribute(0, 3, Float, 0);
-            Attribute(2, 3, Float, sizeof(Vector3));
-            Attribute(3, 4, UnsignedByte, 2 * sizeof(Vector3));
-            pieces.Add((array, buffer, Rlgl.LoadVertexBufferElement(indexData, indices.Length * sizeof(ushort), false), indices.Length));
+            Attribute(0, 3, Float, sizeof(Vertex), 0);
+            Attribute(2, 3, Float, sizeof(Vertex), sizeof(Vector3));
+            Attribute(3, 4, UnsignedByte, sizeof(Vertex), 2 * sizeof(Vector3));
+
+            // Without these the shader reads a constant that leaves the mesh unbent.
+            uint swayBuffer = 0;
+            if (!sways.IsEmpty)
+            {
+                swayBuffer = Rlgl.LoadVertexBuffer(swayData, sways.Length * sizeof(Sway), false);
+                Attribute(SwayArm, 4, Float, sizeof(Sway), 0);
+                Attribute(SwayHinge, 4, Float, sizeof(Sway), sizeof(Vector4));
+            }
+            pieces.Add((array, buffer, swayBuffer, Rlgl.LoadVertexBufferElement(indexData, indices.Length * sizeof(ushort), false), indices.Length));
         }
         Rlgl.DisableVertexArray();
     }
 
-    static void Attribute(uint location, int count, int type, int offset)
+    static void Attribute(uint location, int count, int type, int stride, int offset)
     {
-        Rlgl.SetVertexAttribute(location, count, type, type == UnsignedByte, sizeof(Vertex), offset);
+        Rlgl.SetVertexAttribute(location, count, type, type == UnsignedByte, stride, offset);
         Rlgl.EnableVertexAttribute(location);
     }
 }

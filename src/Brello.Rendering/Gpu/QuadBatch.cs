@@ -10,7 +10,12 @@ sealed class QuadBatch
     readonly ShaderProgram[] programs =
         [new("Flat", "Flat"), new("Flat", "Flat", "GREY"), new("Flat", "Flat", "SILHOUETTE"), new("Flat", "ShadowBlur")];
 
+    readonly ShaderProgram behindKept = new("Flat", "Flat", "KEPT_DEPTH");
+
     public static uint White => Rlgl.GetTextureIdDefault();
+
+    /// <summary>While set, plain quads are hidden by these depths as well as by the target's own.</summary>
+    public uint KeptDepth { get; set; }
 
     /// <summary>Starts drawing flat, with the given area filling the viewport.</summary>
     public void Begin(Rect area, bool blend = true)
@@ -39,12 +44,23 @@ sealed class QuadBatch
         Rlgl.EnableDepthMask();
     }
 
-    public void Use(QuadStyle style) => Raylib.BeginShaderMode(programs[(int)style].Shader);
-
-    /// <summary>Covers the whole target with a texture.</summary>
-    public void Copy(Surface source, QuadStyle style = QuadStyle.Plain)
+    public void Use(QuadStyle style)
     {
-        Begin(Whole, blend: false);
+        if (style == QuadStyle.Plain && KeptDepth != 0)
+        {
+            Rlgl.DrawRenderBatchActive();
+            behindKept.Use();
+            behindKept.SetTexture("keptDepth", 3, KeptDepth);
+            Raylib.BeginShaderMode(behindKept.Shader);
+            return;
+        }
+        Raylib.BeginShaderMode(programs[(int)style].Shader);
+    }
+
+    /// <summary>Covers the whole target with a texture, or lays one with see-through parts over it.</summary>
+    public void Copy(Surface source, QuadStyle style = QuadStyle.Plain, bool over = false)
+    {
+        Begin(Whole, blend: over);
         Use(style);
         Draw(source.Texture, Whole, Whole, Matrix3x2.Identity, Color.White);
         End();

@@ -1,14 +1,17 @@
+using System.Text.RegularExpressions;
+
 namespace Brello.Rendering.Gpu;
 
 /// <summary>A program built from the embedded shader files.</summary>
-sealed unsafe class ShaderProgram
+sealed unsafe partial class ShaderProgram
 {
     readonly Dictionary<string, int> locations = [];
 
     public ShaderProgram(string vertex, string fragment, params string[] defines)
     {
         string header = "#version 330\n" + string.Concat(defines.Select(define => $"#define {define}\n"));
-        Shader = Raylib.LoadShaderFromMemory(Source(vertex + ".vert"), Source(fragment + ".frag").Replace("#version 330\n", header));
+        Shader = Raylib.LoadShaderFromMemory(Source(vertex + ".vert").Replace("#version 330\n", header),
+            Source(fragment + ".frag").Replace("#version 330\n", header));
         if (Shader.Id == Rlgl.GetShaderIdDefault())
             throw new InvalidOperationException($"The graphics driver cannot build the shader {fragment}.");
     }
@@ -26,6 +29,8 @@ sealed unsafe class ShaderProgram
 
     public void Set(string name, in Matrix4x4 value) => Set(Locate(name), value);
 
+    public void Set(string name, float value) => Rlgl.SetUniform(Locate(name), &value, (int)ShaderUniformDataType.Float, 1);
+
     public void Set(string name, Vector3 value) => Rlgl.SetUniform(Locate(name), &value, (int)ShaderUniformDataType.Vec3, 1);
 
     public void Set(string name, Vector4 value) => Set(Locate(name), value);
@@ -42,9 +47,14 @@ sealed unsafe class ShaderProgram
 
     public static void Set(int location, Vector4 value) => Rlgl.SetUniform(location, &value, (int)ShaderUniformDataType.Vec4, 1);
 
+    // A line #include "NAME" stands for that file, so that the two halves of a program can share code.
     static string Source(string name)
     {
-        using var reader = new StreamReader(typeof(ShaderProgram).Assembly.GetManifestResourceStream(name)!);
-        return reader.ReadToEnd();
+        using var reader = new StreamReader(typeof(ShaderProgram).Assembly.GetManifestResourceStream(name)
+            ?? throw new InvalidOperationException($"There is no shader file {name}."));
+        return Include().Replace(reader.ReadToEnd(), line => Source(line.Groups[1].Value));
     }
+
+    [GeneratedRegex("^#include \"([^\"]+)\"$", RegexOptions.Multiline)]
+    private static partial Regex Include();
 }

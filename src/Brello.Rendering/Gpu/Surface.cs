@@ -12,26 +12,67 @@ sealed unsafe class Surface : IDisposable
     readonly uint framebuffer;
 
     /// <summary>A blank texture to draw into.</summary>
+    /// <param name="depth">Gives it depths as well, in <see cref="Depth"/>; the framebuffer frees them with itself.</param>
     public Surface(int width, int height, bool depth = false, PixelFormat format = PixelFormat.UncompressedR8G8B8A8)
         : this(null, width, height, format)
     {
         framebuffer = Rlgl.LoadFramebuffer();
         Rlgl.FramebufferAttach(framebuffer, Texture, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
         if (depth)
-            Rlgl.FramebufferAttach(framebuffer, Rlgl.LoadTextureDepth(width, height, true), FramebufferAttachType.Depth,
-                FramebufferAttachTextureType.Renderbuffer, 0);
+        {
+            Depth = Rlgl.LoadTextureDepth(width, height, false);
+            Rlgl.FramebufferAttach(framebuffer, Depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
+        }
     }
 
     public Surface(void* pixels, int width, int height, PixelFormat format = PixelFormat.UncompressedR8G8B8A8)
+        : this(Rlgl.LoadTexture(pixels, width, height, format, 1), width, height, format)
     {
-        (Width, Height) = (width, height);
-        Texture = Rlgl.LoadTexture(pixels, width, height, format, 1);
-        var texture = new Texture2D { Id = Texture, Width = width, Height = height, Mipmaps = 1, Format = format };
-        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+    }
+
+    Surface(uint texture, int width, int height, PixelFormat format)
+    {
+        (Texture, Width, Height) = (texture, width, height);
+        var described = new Texture2D { Id = Texture, Width = width, Height = height, Mipmaps = 1, Format = format };
+        Raylib.SetTextureFilter(described, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(described, TextureWrap.Clamp);
+    }
+
+    Surface(uint texture, int width, int height, FramebufferAttachType attachment)
+        : this(texture, width, height, PixelFormat.UncompressedR32)
+    {
+        framebuffer = Rlgl.LoadFramebuffer();
+        Rlgl.FramebufferAttach(framebuffer, Texture, attachment, FramebufferAttachTextureType.Texture2D, 0);
+        if (attachment == FramebufferAttachType.Depth)
+        {
+            // Nothing but depth is drawn, and a target without colour must say so to be complete.
+            Rlgl.EnableFramebuffer(framebuffer);
+            Gl.DrawBuffer(Gl.None);
+            Gl.ReadBuffer(Gl.None);
+            Rlgl.DisableFramebuffer();
+        }
+        if (!Rlgl.FramebufferComplete(framebuffer))
+            throw new InvalidOperationException("The graphics driver cannot draw into this kind of texture.");
+    }
+
+    /// <summary>A target that keeps only depth, which its texture then holds.</summary>
+    public static Surface DepthOnly(int width, int height) =>
+        new(Rlgl.LoadTextureDepth(width, height, false), width, height, FramebufferAttachType.Depth);
+
+    /// <summary>A target of two float channels, which the drawing layer's own formats lack.</summary>
+    public static Surface TwoFloats(int width, int height)
+    {
+        uint texture = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR32, 1);
+        Rlgl.EnableTexture(texture);
+        Gl.TexImage2D(Gl.Texture2D, 0, Gl.Rg32F, width, height, 0, Gl.Rg, Gl.Float, null);
+        Rlgl.DisableTexture();
+        return new Surface(texture, width, height, FramebufferAttachType.ColorChannel0);
     }
 
     public uint Texture { get; }
+
+    /// <summary>The texture of depths, if it has one beside its colours.</summary>
+    public uint Depth { get; }
     public int Width { get; }
     public int Height { get; }
 

@@ -4,9 +4,18 @@ in vec4 color;
 uniform sampler2D texture0;
 out vec4 result;
 
+#ifdef KEPT_DEPTH
+// Drawn over a kept picture of the scenery without a copy of its depths: what the scenery hides is left out here.
+uniform sampler2D keptDepth;
+#endif
+
 // Textures and colours are premultiplied.
 void main()
 {
+#ifdef KEPT_DEPTH
+    if (gl_FragCoord.z > texelFetch(keptDepth, ivec2(gl_FragCoord.xy), 0).r)
+        discard;
+#endif
     vec4 texel = texture(texture0, uv);
 #if defined(GREY)
     texel.rgb = mix(vec3(dot(texel.rgb, vec3(0.3, 0.55, 0.15))), vec3(0.78, 0.74, 0.7) * texel.a, 0.3);

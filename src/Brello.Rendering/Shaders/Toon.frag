@@ -1,28 +1,33 @@
 #version 330
+out vec4 result;
+
+#ifdef KEPT_DEPTH
+// Drawn over a kept picture of the scenery without a copy of its depths: what the scenery hides is left out here.
+uniform sampler2D keptDepth;
+#define HIDE_BEHIND_KEPT if (gl_FragCoord.z > texelFetch(keptDepth, ivec2(gl_FragCoord.xy), 0).r) discard;
+#else
+#define HIDE_BEHIND_KEPT
+#endif
+
+#ifdef PER_VERTEX
+in vec4 shaded;
+
+void main()
+{
+    HIDE_BEHIND_KEPT
+    result = shaded;
+}
+#else
 in vec4 albedo;
 in vec3 fill;
 in vec4 sunPoint;
 in vec3 lampPoint;
 
-uniform vec3 sunColor;
-uniform sampler2D shadowMap;
-uniform sampler2D lampMap;
-
-out vec4 result;
+#include "ToonLight.glsl"
 
 void main()
 {
-    float bands = 0.68 * smoothstep(0.02, 0.16, sunPoint.w) + 0.32 * smoothstep(0.5, 0.62, sunPoint.w);
-#ifdef SHADOWS
-    // The map holds the mean and variance of the depth around each texel, so one sample gives a soft edge.
-    vec2 moments = texture(shadowMap, sunPoint.xy).rg;
-    float variance = max(moments.y - moments.x * moments.x, 4e-7);
-    float behind = max(sunPoint.z - 0.5 - moments.x, 0.0);
-    bands *= smoothstep(0.25, 0.9, variance / (variance + behind * behind));
-#endif
-    vec3 light = fill + sunColor * bands;
-#ifdef LAMPS
-    light = min(light + texture(lampMap, lampPoint.xy).rgb, max(light, vec3(1.1, 0.99, 0.88)));
-#endif
-    result = vec4(albedo.rgb * mix(light, vec3(1.08), lampPoint.z), 1.0) * albedo.a;
+    HIDE_BEHIND_KEPT
+    result = lit(albedo, fill, sunPoint, lampPoint);
 }
+#endif

@@ -4,10 +4,14 @@ enum DrawPass { All, Still, Moving, Casters }
 
 static class DrawPasses
 {
+    /// <summary>Whether the wind bends this mesh as it is drawn; then it moves, though its node stands still.</summary>
+    public static bool Bends(this MeshRenderer renderer) => Wind.Strength > 0 && renderer.Mesh?.Sways != null;
+
     public static bool Takes(this DrawPass pass, Component thing) => pass switch
     {
         DrawPass.All => true,
         DrawPass.Casters => thing is MeshRenderer { CastsShadow: true },
-        _ => thing is MeshRenderer { StandsStill: true, Tint.A: >= 1 } or WorldSprite { StandsStill: true } == (pass == DrawPass.Still),
+        _ => (thing is MeshRenderer { StandsStill: true, Tint.A: >= 1 } renderer && !renderer.Bends() || thing is WorldSprite { StandsStill: true })
+            == (pass == DrawPass.Still),
     };
 }

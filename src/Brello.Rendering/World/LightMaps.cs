@@ -14,8 +14,10 @@ sealed class LightMaps(MeshPainter meshes, QuadBatch quads)
     // Casters that keep moving, such as a floor dropping in, are caught up with only this often.
     const int FramesBetweenShadows = 4;
 
-    readonly Surface depth = new(ShadowSize, ShadowSize, depth: true, PixelFormat.UncompressedR32);
-    readonly Surface shadows = new(ShadowSize, ShadowSize, depth: false, PixelFormat.UncompressedR32G32B32A32);
+    // The casters' depth is read from the depth buffer itself, and the blur keeps only its two moments: half the memory of
+    // four float channels beside a copy of the depth.
+    readonly Surface depth = Surface.DepthOnly(ShadowSize, ShadowSize);
+    readonly Surface shadows = Surface.TwoFloats(ShadowSize, ShadowSize);
     readonly Surface lamps = new(256, 256);
     readonly Surface pool = MakePool();
     Matrix4x4 sunProjection;

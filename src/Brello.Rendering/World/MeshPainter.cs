@@ -3,22 +3,30 @@ using Brello.Rendering.Gpu;
 namespace Brello.Rendering.World;
 
 /// <summary>Draws meshes under toon light, or as depth for the shadows.</summary>
-sealed class MeshPainter
+sealed unsafe class MeshPainter
 {
     // In the depth of clip space, which spans twice the camera's reach: fifteen world units towards the eye.
     const float OnTopShift = 0.1f;
 
+    // The sway's clock wraps, to keep a float's precision; once in so long a swaying thing jumps a little.
+    const double SwayPeriod = 3600;
+
     readonly GpuCache<Mesh, GpuMesh> uploaded = new(framesToKeep: 900);
-    readonly Dictionary<(bool Shadows, bool Lamps), ShaderProgram> toon = [];
+    readonly Dictionary<(bool Shadows, bool Lamps, bool PerVertex, bool Kept), ShaderProgram> toon = [];
     readonly ShaderProgram depthOnly = new("Toon", "Depth");
     readonly List<(MeshRenderer Renderer, float Order)> visible = [];
     Color? lastTint;
 
-    /// <param name="height">Of the target, in pixels.</param>
-    public void Draw(DrawList list, in View view, int layerMask, Lighting lighting, int height, DrawPass pass = DrawPass.All)
+    /// <param name="height">In pixels, of the target or of the window it is shown in; it sets how fine a form each mesh takes.</param>
+    /// <param name="keptDepth">Depths of a kept picture that this one is laid over, which hide what is behind them.</param>
+    public void Draw(DrawList list, in View view, int layerMask, Lighting lighting, float height, DrawPass pass = DrawPass.All,
+        uint keptDepth = 0)
     {
-        var program = Toon(lighting.Shadows != null, lighting.Lamps != null);
+        // What moves is lit per vertex: it is mostly cats, whose fine triangles would cost a light sum for every pixel.
+        var program = Toon(lighting.Shadows != null, lighting.Lamps != null, perVertex: pass == DrawPass.Moving, keptDepth != 0);
         Use(program);
+        if (keptDepth != 0)
+            program.SetTexture("keptDepth", 3, keptDepth);
         program.Set("toSun", lighting.ToSun);
         program.Set("toEye", -view.Forward);
         program.Set("ambient", lighting.Ambient);
@@ -49,10 +57,13 @@ sealed class MeshPainter
         program.Use();
     }
 
-    ShaderProgram Toon(bool shadows, bool lamps)
+    ShaderProgram Toon(bool shadows, bool lamps, bool perVertex, bool kept)
     {
-        if (!toon.TryGetValue((shadows, lamps), out var program))
-            toon[(shadows, lamps)] = program = new ShaderProgram("Toon", "Toon", shadows ? "SHADOWS" : "NO_SHADOWS", lamps ? "LAMPS" : "NO_LAMPS");
+        if (!toon.TryGetValue((shadows, lamps, perVertex, kept), out var program))
+        {
+            toon[(shadows, lamps, perVertex, kept)] = program = new ShaderProgram("Toon", "Toon", shadows ? "SHADOWS" : "NO_SHADOWS",
+                lamps ? "LAMPS" : "NO_LAMPS", perVertex ? "PER_VERTEX" : "PER_PIXEL", kept ? "KEPT_DEPTH" : "FRESH_DEPTH");
+        }
         return program;
     }
 
@@ -66,14 +77,20 @@ sealed class MeshPainter
                 visible.Add((renderer, renderer.Tint.A < 1 ? 1e4f - depth : depth + (renderer.Mesh!.Max - renderer.Mesh.Min).Length() / 100));
         }
         visible.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+        bool shading = pass != DrawPass.Casters;
 
         Rlgl.EnableDepthTest();
         Rlgl.EnableBackfaceCulling();
         Rlgl.DisableColorBlend();
         program.Set("viewProjection", view.Matrix);
+        // Shadows are cast at rest, so that the wind does not redraw them.
+        program.Set("wind", new Vector4(Wind.Axis, shading ? Wind.Strength : 0));
+        program.Set("seconds", (float)(Time.Elapsed % SwayPeriod));
+        var unbent = Vector4.Zero;
+        Rlgl.SetVertexAttributeDefault((int)GpuMesh.SwayArm, &unbent, (int)ShaderAttributeDataType.Vec4, 4);
+        Rlgl.SetVertexAttributeDefault((int)GpuMesh.SwayHinge, &unbent, (int)ShaderAttributeDataType.Vec4, 4);
         int model = program.Locate("model"), tint = program.Locate("tint");
         lastTint = null;
-        bool shading = pass != DrawPass.Casters;
         foreach (var (renderer, _) in visible)
         {
             if (!shading || (renderer.Fade >= 1 && !renderer.OnTop))

@@ -2,29 +2,41 @@ using Brello.Rendering.Gpu;
 
 namespace Brello.Rendering.World;
 
-/// <summary>Draws the 3D picture. While the view and the light rest, the scenery is copied from a kept picture instead of being drawn.</summary>
-sealed class WorldPainter(MeshPainter meshes, EffectPainter effects, LightMaps lightMaps)
+/// <summary>
+/// Draws the 3D picture. While the view and the light rest, the scenery is kept as a picture of its own, and what moves is drawn
+/// into a clear one laid over it, hidden where the kept depths are nearer: copying a picture of this size costs more.
+/// </summary>
+sealed class WorldPainter(MeshPainter meshes, EffectPainter effects, LightMaps lightMaps, QuadBatch quads)
 {
+    // Premultiplied, so that laying it over the scenery adds nothing.
+    static readonly Color Nothing = new(0, 0, 0, 0);
+
     Surface? picture;
     Surface? scenery;
     int lastKey;
     int keptKey;
 
-    public Surface Draw(Camera camera, DrawList list, int width, int height)
+    /// <summary>The picture, and the kept scenery that it lies over, if it has see-through parts.</summary>
+    public readonly record struct Layers(Surface Top, Surface? Under);
+
+    /// <param name="windowHeight">Rows of the window that the picture is shown in. Detail follows these rather than the finer
+    /// grain it is drawn at, since the extra samples only smooth edges.</param>
+    public Layers Draw(Camera camera, DrawList list, int width, int height, float windowHeight)
     {
         var target = Sized(ref picture, width, height);
         var lighting = lightMaps.Update(camera, list);
         var view = View.Of(camera);
 
-        // Keeping the scenery costs a copy, which only pays once it has stood for two frames.
+        // Keeping the scenery costs a picture's drawing more, which only pays once it has stood for two frames.
         int key = HashCode.Combine(SceneryKey(list), view.Matrix, width, height, camera.Background.Packed, LightKey(lighting));
+        Surface? under = null;
         if (key == lastKey)
         {
-            var kept = Sized(ref scenery, width, height);
+            under = Sized(ref scenery, width, height);
             if (key != keptKey)
-                DrawScenery(kept);
+                DrawScenery(under);
             keptKey = key;
-            target.BeginFrom(kept);
+            target.Begin(Nothing);
         }
         else
         {
@@ -32,15 +44,18 @@ sealed class WorldPainter(MeshPainter meshes, EffectPainter effects, LightMaps l
         }
 
         lastKey = key;
+        uint keptDepth = under?.Depth ?? 0;
+        quads.KeptDepth = keptDepth;
         effects.Draw(list, view, camera.LayerMask, DrawPass.Moving, veils: true);
-        meshes.Draw(list, view, camera.LayerMask, lighting, height, DrawPass.Moving);
+        meshes.Draw(list, view, camera.LayerMask, lighting, windowHeight, DrawPass.Moving, keptDepth);
         effects.Draw(list, view, camera.LayerMask, DrawPass.Moving, veils: false);
-        return target;
+        quads.KeptDepth = 0;
+        return new Layers(target, under);
 
         void DrawScenery(Surface surface)
         {
             surface.Begin(camera.Background);
-            meshes.Draw(list, view, camera.LayerMask, lighting, height, DrawPass.Still);
+            meshes.Draw(list, view, camera.LayerMask, lighting, windowHeight, DrawPass.Still);
             effects.Draw(list, view, camera.LayerMask, DrawPass.Still);
         }
     }

@@ -1,5 +1,6 @@
 using static Brello.Content.Models.MeshBuilder;
 using static Brello.Content.Models.Palette;
+using Brello.Content.Models.Weather;
 
 namespace Brello.Content.Models.Scenery;
 
@@ -33,7 +34,7 @@ public static class Buildings
         using (b.At((0, height - .25, 0)))
             Awning(b, width + .3, .9, color);
         for (double x = 1.25 - width / 2; x < width / 2; x += (width - 2.5) / 3)
-            Fittings.PaperLantern(b, (x, height - 1.1, .75), color.Lighter(0.15f));
+            Fittings.HangingLantern(b, (x, height - .7, .75), color.Lighter(0.15f));
     }
 
     public static void CityBlock(MeshBuilder b, PropStyle style)
@@ -98,7 +99,7 @@ public static class Buildings
             b.Ball((i * .5 - 1, .98, .2), .2, dice.Pick<Color>([Red, Orange, Yellow, Pink, White]), 6);
         using (b.At((0, 2.9, -.8)))
             Awning(b, 3.2, 1.4, color);
-        Fittings.PaperLantern(b, (1.3, 1.85, .55), Orange);
+        Fittings.HangingLantern(b, (1.3, 2.25, .55), Orange);
     }
 
     /// <summary>The food cart that it all began with.</summary>
@@ -112,7 +113,7 @@ public static class Buildings
         {
             b.Block((side * 1.8, 1.3, 0), (.16, 1.7, .16), DarkWood, 0);
             b.Rod((1.9, .9, side * .5), (3.1, .7, side * .5), .06, DarkWood);
-            Fittings.PaperLantern(b, (side * 2, 2.2, .9), color);
+            Fittings.HangingLantern(b, (side * 2, 2.6, .9), color);
             using var wheel = b.At((side * 1.1, .6, .82), (90, 0, 0));
             b.Ring(0, .52, .09, DarkWood);
             for (int spoke = 0; spoke < 3; spoke++)
@@ -156,8 +157,11 @@ public static class Buildings
         b.Rod((-width / 2 - .35, rise + .28, 0), (width / 2 + .35, rise + .28, 0), .2, color.Darker(0.18f));
     }
 
-    /// <summary>A striped, scalloped awning that slopes forward from the pen's origin.</summary>
-    public static void Awning(MeshBuilder b, double width, double reach, Color color)
+    /// <summary>A striped, scalloped awning that slopes forward from the pen's origin, where it lifts and drops in the wind.</summary>
+    public static void Awning(MeshBuilder b, double width, double reach, Color color) =>
+        Swaying.Cloth(Vector3.UnitX).Mark(b, 0, cloth => Canvas(cloth, width, reach, color));
+
+    static void Canvas(MeshBuilder b, double width, double reach, Color color)
     {
         int stripes = (int)(width / .6) | 1;
         double step = width / stripes, drop = reach * .4;

@@ -1,5 +1,6 @@
 using static Brello.Content.Models.MeshBuilder;
 using static Brello.Content.Models.Palette;
+using Brello.Content.Models.Weather;
 
 namespace Brello.Content.Models.Scenery;
 
@@ -14,13 +15,17 @@ public static class Fittings
         b.Lamp(center, lights ? 4.5 : 0.1, halo: lights ? 2 : 1.5);
     }
 
+    /// <summary>A paper lantern that hangs from <paramref name="hook"/> and swings there in the wind.</summary>
+    public static void HangingLantern(MeshBuilder b, Vec hook, Color color, bool lights = true) =>
+        Swaying.Hanging.Mark(b, hook, lantern => PaperLantern(lantern, (0, -.4, 0), color, lights));
+
     public static void LanternPost(MeshBuilder b, PropStyle style)
     {
         b.Footprint(.2, .2);
         b.Block(0, (.36, .3, .36), Stone);
         b.Block(0, (.17, 2.9, .17), DarkWood, .04);
         b.Box((.25, 2.75, 0), (.9, .11, .11), DarkWood, 0);
-        PaperLantern(b, (.55, 2.28, 0), style.Color ?? Red);
+        HangingLantern(b, (.55, 2.68, 0), style.Color ?? Red);
     }
 
     /// <summary>Two poles, and a sagging line of lanterns between them.</summary>
@@ -40,7 +45,7 @@ public static class Fittings
         for (int i = 0; i < count; i++)
         {
             using var _ = b.At(Along(i + .5), scale: .72);
-            PaperLantern(b, (0, -.4, 0), colors[i % colors.Length], lights: i % 3 == 1);
+            HangingLantern(b, 0, colors[i % colors.Length], lights: i % 3 == 1);
         }
 
         Vector3 Along(double i) => (Vec)((i / count - .5) * width, height - .55 * Math.Sin(Math.PI * i / count), 0);

@@ -1,6 +1,7 @@
 using static Brello.Content.Models.MeshBuilder;
 using static Brello.Content.Models.Palette;
 using static Brello.Content.Models.Scenery.Buildings;
+using Brello.Content.Models.Weather;
 
 namespace Brello.Content.Models.Scenery;
 
@@ -41,7 +42,7 @@ public static class Fronts
         foreach (int side in Sides)
         {
             using var _ = b.At((side * (width / 2 - .6), height - 1.35, 1.2), scale: 1.5);
-            Fittings.PaperLantern(b, 0, Yellow);
+            Fittings.HangingLantern(b, (0, .4, 0), Yellow);
         }
     }
 
@@ -260,13 +261,16 @@ public static class Fronts
         }
     }
 
-    static void Bunting(MeshBuilder b, Vec center, double width)
+    static void Bunting(MeshBuilder b, Vec center, double width) =>
+        Swaying.Cloth(Vector3.UnitX).Mark(b, center, line => Flags(line, width));
+
+    static void Flags(MeshBuilder b, double width)
     {
         Color[] flags = [Red, Yellow, Blue, White, Orange];
         int count = (int)(width / .46);
         for (int flag = 0; flag < count; flag++)
         {
-            using var _ = b.At(center.V + Vector3.UnitX * (float)((flag + .5) * width / count - width / 2), (-15, 0, 0));
+            using var _ = b.At(Vector3.UnitX * (float)((flag + .5) * width / count - width / 2), (-15, 0, 0));
             b.Polygon(Vector3.UnitZ, flags[flag % flags.Length], (-.21, 0, 0), (.21, 0, 0), (0, -.46, 0));
         }
     }

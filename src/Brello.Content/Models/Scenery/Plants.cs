@@ -1,10 +1,13 @@
+using Brello.Content.Models.Weather;
 using static Brello.Content.Models.Palette;
 
 namespace Brello.Content.Models.Scenery;
 
 public static class Plants
 {
-    public static void Tree(MeshBuilder b, PropStyle style)
+    public static void Tree(MeshBuilder b, PropStyle style) => Swaying.Tree.Mark(b, 0, tree => Leafy(tree, style));
+
+    static void Leafy(MeshBuilder b, PropStyle style)
     {
         var (color, dice) = (style.Color ?? Leaf, style.Dice);
         using var _ = b.At(0, (0, dice.Range(0, 360), 0), dice.Range(.85f, 1.15f));
@@ -18,12 +21,14 @@ public static class Plants
     public static void CherryTree(MeshBuilder b, PropStyle style)
     {
         var dice = style.Dice;
-        Tree(b, style with { Color = style.Color ?? 0xFFB9CB });
+        Swaying.Tree.Mark(b, 0, tree => Leafy(tree, style with { Color = style.Color ?? 0xFFB9CB }));
         for (int i = 0; i < 12; i++)
             b.Disc(Vec.Around(dice.Range(0, 360), dice.Range(.6f, 2.4f), .02), .09, style.Color ?? Pink, 5);
     }
 
-    public static void Pine(MeshBuilder b, PropStyle style)
+    public static void Pine(MeshBuilder b, PropStyle style) => Swaying.Tree.Mark(b, 0, pine => Conifer(pine, style));
+
+    static void Conifer(MeshBuilder b, PropStyle style)
     {
         var color = style.Color ?? 0x3F9A6B;
         using var _ = b.At(0, scale: style.Dice.Range(.85f, 1.2f));
@@ -44,7 +49,9 @@ public static class Plants
             b.Ball(Vec.Around(i * 60, .48, .72 + i % 2 * .1) - new Vector3(.22f, 0, 0), .13, bloom, 5);
     }
 
-    public static void Bamboo(MeshBuilder b, PropStyle style)
+    public static void Bamboo(MeshBuilder b, PropStyle style) => Swaying.Tree.Mark(b, 0, clump => Canes(clump, style));
+
+    static void Canes(MeshBuilder b, PropStyle style)
     {
         var dice = style.Dice;
         b.Footprint(1, 1);

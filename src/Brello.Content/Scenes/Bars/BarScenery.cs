@@ -1,10 +1,15 @@
+using System.Collections.Concurrent;
+using Brello.Content.Models.Weather;
+
 namespace Brello.Content.Scenes.Bars;
 
-/// <summary>Turns a layout's props into a few large meshes.</summary>
+/// <summary>Turns a layout's props into a few large meshes, with what the wind moves in meshes of their own.</summary>
 public static class BarScenery
 {
     // Large enough to keep draw calls few, and small enough that most of what is off the screen is not drawn.
     const float ChunkSize = 9;
+
+    static readonly ConcurrentDictionary<string, (SetPiece Still, SetPiece? Swaying)> Known = new();
 
     /// <summary>A layout's place, in 3D.</summary>
     public static Vector3 Flat(this Vector2 place, float height = 0) => new(place.X, height, place.Y);
@@ -12,7 +17,13 @@ public static class BarScenery
     public static void AddStanding(Node parent, string name, IEnumerable<PropLayout> props, List<Node>? lamps)
     {
         foreach (var chunk in props.SelectMany(Copies).GroupBy(copy => (copy.Prop.Kind.IsGround, Cell: Vector2.Round(copy.At / ChunkSize))))
-            SetPiece.Shared($"{name} {chunk.Key}", b => Draw(b, chunk)).AddTo(parent, lamps, castsShadow: !chunk.Key.IsGround);
+        {
+            var (still, swaying) = Known.GetOrAdd($"{name} {chunk.Key}", key => Build(key, chunk));
+            still.AddTo(parent, lamps, castsShadow: !chunk.Key.IsGround);
+            swaying?.AddTo(parent, lamps, castsShadow: !chunk.Key.IsGround);
+        }
+        if (parent.Get<BarWind>() == null)
+            parent.Add(new BarWind());
     }
 
     /// <summary>Halos that are never switched off, so that neon glows by day as well as by night.</summary>
@@ -35,6 +46,15 @@ public static class BarScenery
         return prop.At
             .SelectMany(at => Enumerable.Range(0, Math.Max(1, prop.Scatter)).Select(_ => at + dice.InBox(prop.Area.Flat() / 2).XZ()))
             .Select((at, i) => new Copy(prop, at, entry + i));
+    }
+
+    // What sways is drawn apart, so that the rest stays in the kept picture while the wind blows. It keeps its shadow at rest.
+    static (SetPiece Still, SetPiece? Swaying) Build(string name, IEnumerable<Copy> copies)
+    {
+        var b = new MeshBuilder();
+        Draw(b, copies);
+        var (still, swaying) = b.BuildApart();
+        return (new SetPiece(name, still, b.Lamps, b.Footprints), swaying is null ? null : new SetPiece($"{name} swaying", swaying, [], []));
     }
 
     static void Draw(MeshBuilder b, IEnumerable<Copy> copies)

@@ -1,0 +1,119 @@
+using Brello.Content.Models.Weather;
+using Brello.Playtest.Play;
+
+namespace Brello.Tests.Content.Scenes;
+
+public class BarSceneryTests
+{
+    // A tree, a lantern on its post, a string of lanterns and a shop with an awning and lanterns, turned as a layout may turn them.
+    static readonly PropLayout[] Street =
+    [
+        new(Prop.All["Tree"], [new(1, 2)], Yaw: 40),
+        new(Prop.All["LanternPost"], [new(-2, 1)], Yaw: 90),
+        new(Prop.All["LanternString"], [new(0, -3)], Yaw: 15),
+        new(Prop.All["Shop"], [new(0, 4)]),
+        new(Prop.All["NoodleShop"], [new(2, -1)], Yaw: -30),
+        new(Prop.All["Boathouses"], [new(-3, -2)], Yaw: 200),
+    ];
+
+    static Node Build(GameDriver game, string name, List<Node> lamps)
+    {
+        var root = game.Stage.Root.AddChild(name);
+        BarScenery.AddStanding(root, name, Street, lamps);
+        game.Run(0.1f);
+        game.Stage.Present();
+        return root;
+    }
+
+    static List<(Vector3 Point, Sway Sway)> Corners(IEnumerable<MeshRenderer> renderers) =>
+    [
+        .. renderers.SelectMany(renderer => renderer.Mesh!.Vertices.Select((vertex, i) =>
+            (Vector3.Transform(vertex.Position, renderer.Node.WorldMatrix), renderer.Mesh.Sways?[i] ?? default))),
+    ];
+
+    [Fact]
+    public void WhatSwaysIsDrawnApartButAtRestTheStreetIsAsItWasDrawnWhole()
+    {
+        using var game = new GameDriver().Calm();
+        List<Node> lamps = [];
+        var root = Build(game, "Swaying street", lamps);
+
+        var whole = new MeshBuilder();
+        foreach (var (prop, entry) in Street.Select((prop, entry) => (prop, entry)))
+        {
+            using var _ = whole.At(prop.At[0].Flat(), (0, 180 + prop.Yaw, 0));
+            prop.Kind.Draw(whole, new PropStyle(prop.Color, prop.Size, entry));
+        }
+        // Corners that no triangle uses are left out of the parts.
+        var mesh = whole.Build();
+        var expected = mesh.Indices.Distinct().Select(index => mesh.Vertices[index].Position).ToList();
+
+        var renderers = root.FindAll<MeshRenderer>();
+        var swaying = renderers.Where(renderer => renderer.Mesh!.Sways != null).ToList();
+        Assert.NotEmpty(swaying);
+        Assert.All(swaying, renderer => Assert.All(renderer.Mesh!.Sways!, sway => Assert.True(sway.Moves)));
+        var drawn = Corners(renderers).Select(corner => corner.Point).ToList();
+        Assert.Equal(expected.Count, drawn.Count);
+        Assert.True(Vector3.Distance(Centre(expected), Centre(drawn)) < 1e-3f, $"{Centre(expected)} against {Centre(drawn)}");
+        Assert.True(Vector3.Distance(Min(expected), Min(drawn)) < 1e-3f && Vector3.Distance(Max(expected), Max(drawn)) < 1e-3f);
+
+        Assert.Equal(whole.Lamps.Count, lamps.Count);
+        Assert.Equal(whole.Footprints.Count, root.FindAll<NavObstacle>().Count);
+    }
+
+    [Fact]
+    public void EachPartSwaysAboutWhereItIsFixed()
+    {
+        using var game = new GameDriver().Calm();
+        var corners = Corners(Build(game, "Fixed street", []).FindAll<MeshRenderer>()).Where(corner => corner.Sway.Moves).ToList();
+        var parts = corners.GroupBy(corner => Vector3.Round((corner.Point - corner.Sway.Arm) * 1000)).ToList();
+
+        // The tree from its foot, at its place on the ground.
+        var tree = parts.Where(part => part.First().Sway.Lean == Swaying.Tree.Lean).ToList();
+        var foot = Assert.Single(tree).First();
+        Assert.True(Vector3.Distance(foot.Point - foot.Sway.Arm, new Vector3(1, 0, 2)) < 1e-3f, $"the tree turns about {foot.Point - foot.Sway.Arm}");
+
+        // Lanterns hang below their hooks: one on the post, six on the string and those of the shops.
+        var lanterns = parts.Where(part => part.First().Sway.Lean == Swaying.Hanging.Lean).ToList();
+        Assert.True(lanterns.Count >= 1 + 6 + 3, $"only {lanterns.Count} lanterns swing");
+        Assert.All(lanterns, lantern => Assert.All(lantern, corner => Assert.True(corner.Sway.Arm.Y < 0.05f)));
+
+        // Cloth turns about the edge it is fixed along, which lies level.
+        var cloth = corners.Where(corner => corner.Sway.Hinge != Vector3.Zero).ToList();
+        Assert.NotEmpty(cloth);
+        Assert.All(cloth, corner => Assert.True(MathF.Abs(corner.Sway.Hinge.Length() - 1) < 1e-4f && MathF.Abs(corner.Sway.Hinge.Y) < 1e-4f));
+    }
+
+    [Fact]
+    public void TheWindRisesInWindyWeatherAndFallsToAStandstillAfter()
+    {
+        using var game = new GameDriver().Calm();
+        var sky = EnvironmentManager.Instance;
+        Build(game, "Windy street", []);
+
+        sky.ChangeWeather(WeatherType.Wind);
+        Watch(game, 1);
+        Assert.InRange(Wind.Strength, 0.2f, 0.8f);
+        Watch(game, 2);
+        Assert.Equal(1, Wind.Strength);
+
+        sky.ChangeWeather(WeatherType.Sunny);
+        Watch(game, 4);
+        Assert.Equal(0, Wind.Strength);
+    }
+
+    static void Watch(GameDriver game, float seconds)
+    {
+        for (float t = 0; t < seconds; t += 0.1f)
+        {
+            game.Run(0.1f);
+            game.Stage.Present();
+        }
+    }
+
+    static Vector3 Centre(List<Vector3> points) => points.Aggregate(Vector3.Zero, (sum, point) => sum + point) / points.Count;
+
+    static Vector3 Min(List<Vector3> points) => points.Aggregate(Vector3.Min);
+
+    static Vector3 Max(List<Vector3> points) => points.Aggregate(Vector3.Max);
+}
