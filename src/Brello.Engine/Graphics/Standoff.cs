@@ -85,6 +85,7 @@ public sealed class Standoff : Tracked<Standoff>
             }
         }
 
+        best += IntoScreen(new Rect(at.Min + best, at.Max + best));
         Node.Position += (camera.Node.Up * best.Y + camera.Node.Right * best.X) / camera.Zoom;
         Placed.Add(rect.ScreenRect);
 
@@ -96,6 +97,17 @@ public sealed class Standoff : Tracked<Standoff>
             group.Alpha = overAFace ? FadedOverAFace : 1;
             faded = overAFace;
         }
+    }
+
+    // Where every spot tried still crosses the edge, the label slides in, since one cut in half cannot be read at all; one wholly off the screen stays with its owner.
+    static Vector2 IntoScreen(Rect area)
+    {
+        var bounds = Screen.Bounds;
+        if (Area(bounds, area) <= 0)
+            return Vector2.Zero;
+        float x = area.Min.X < bounds.Min.X ? bounds.Min.X - area.Min.X : area.Max.X > bounds.Max.X ? bounds.Max.X - area.Max.X : 0;
+        float y = area.Min.Y < bounds.Min.Y ? bounds.Min.Y - area.Min.Y : area.Max.Y > bounds.Max.Y ? bounds.Max.Y - area.Max.Y : 0;
+        return new Vector2(x, y);
     }
 
     RectNode? Shown()

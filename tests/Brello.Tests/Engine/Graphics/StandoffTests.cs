@@ -1,0 +1,30 @@
+using Brello.Playtest.Play;
+
+namespace Brello.Tests.Engine.Graphics;
+
+public sealed class StandoffTests
+{
+    [Theory]
+    [InlineData(450)]
+    [InlineData(-450)]
+    public void NoLabelIsLeftCutByTheEdgeOfTheScreen(float pan)
+    {
+        using var game = new GameDriver(2).Grow().Calm();
+        game.Run(20);
+        game.Press(Screen.Center);
+        game.MoveTo(Screen.Center + new Vector2(pan, 0));
+        game.Release();
+        game.Run(0.5f);
+
+        game.Stage.Present();
+        Standoff.PlaceAll();
+        var bounds = Screen.Bounds;
+        var cut = Stage.Current.All<Standoff>().Where(label => !label.Stays)
+            .SelectMany(label => label.Node.Children.OfType<RectNode>().Where(rect => rect.IsActive))
+            .Select(rect => rect.ScreenRect)
+            .Where(rect => rect.Min.X < bounds.Min.X - 0.5f && rect.Max.X > bounds.Min.X
+                || rect.Max.X > bounds.Max.X + 0.5f && rect.Min.X < bounds.Max.X)
+            .ToList();
+        Assert.Empty(cut);
+    }
+}
