@@ -30,7 +30,7 @@ public static partial class TutorialTargets
             Tap<PanelShop>(shop => shop.skinCargo.buyOfferBtn),
             Tap<PanelConfirm>(dialog => dialog.price.Button),
             Tap<PanelGacha>(panel => panel.btnFirstGacha, wire: (panel, marker) => panel.tutorialObject = marker).About(TheAdoptionBox),
-            Look<PanelGacha>(panel => panel.rawImage),
+            Look<PanelGacha>(panel => panel.rawImage).About(TheKittensName),
             Tap<PanelGacha>(panel => panel.btnExit).About(TheAdoptionBox),
             Tap<PanelShop>(shop => shop.exitBtn),
         ],
@@ -118,6 +118,9 @@ public static partial class TutorialTargets
     }
 
     static Node? TheAdoptionBox(Node target) => target.GetInParents<PanelGacha>()?.rawImage.Node;
+
+    // The picture is the hole already; what else the player wants to read is the new cat's name.
+    static Node? TheKittensName(Node target) => target.GetInParents<PanelGacha>()?.nameTag;
 
     static Node? TheDressedCat(Node target) => target.GetInParents<PanelOutfit>()?.slotRect;
 

@@ -234,6 +234,23 @@ public class TutorialTests
         Assert.False(words.ScreenRect.Overlaps(((RectNode)game.Panel<PanelGacha>().rawImage.Node).ScreenRect));
     }
 
+    [Theory]
+    [InlineData(3, "Ribbon")]
+    [InlineData(4, "NameTag")]
+    public void TheWordsOfTheAdoptionKeepOffItsTitleAndTheKittensName(int step, string kept)
+    {
+        using var game = NewPlayer();
+        new TutorialTour(game).RunTo(GachaCat, step);
+        game.Run(0.5f);
+        var overlay = game.UI.panelTutorial;
+        var words = new[] { overlay.desWrapTR, overlay.desWrapTL, overlay.desWrapBR, overlay.desWrapBL }.Single(box => box.Rect.IsActive).Card;
+        var panel = game.Panel<PanelGacha>();
+        var seen = (RectNode)(kept == "Ribbon" ? panel.Node.FindNode("Ribbon")! : panel.nameTag);
+
+        Assert.True(seen.IsActive);
+        Assert.False(words.ScreenRect.Overlaps(seen.ScreenRect));
+    }
+
     [Fact]
     public void APlayerWhoTapsTheThiefBeforeBeingAskedIsNotAskedAfterwards()
     {
