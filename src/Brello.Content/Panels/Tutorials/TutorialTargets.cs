@@ -66,7 +66,7 @@ public static partial class TutorialTargets
         [Marketing] =
         [
             Tap<PanelTotal>(hud => hud.btnMarketing).Revealing(),
-            Tap<ProductToSell>(cell => cell.btnPromo),
+            Tap<ProductToSell>(cell => cell.btnPromo, wire: (cell, marker) => marker.worth = () => WhatItEarns(cell)),
             Tap<PanelMarketing>(panel => panel.btnExit),
         ],
         [CustomeStudio] = [Look<PanelTotal>(hud => hud.btnCraftOutfit).Revealing()],
@@ -116,6 +116,10 @@ public static partial class TutorialTargets
             case ProductCargo { product: var card } section: section.product = offer => Mark(card(offer)); break;
         }
     }
+
+    // The lesson asks for the dish that earns most, so the hand has to agree with it.
+    static BigNumber WhatItEarns(ProductToSell cell) =>
+        GameManager.Instance?.kitchenManager.GetFoodController(cell.foodID) is { } dish && cell.Node.IsActive ? dish.GetFoodProfit() : new BigNumber(0);
 
     static Node? TheAdoptionBox(Node target) => target.GetInParents<PanelGacha>()?.rawImage.Node;
 

@@ -252,6 +252,21 @@ public class TutorialTests
     }
 
     [Fact]
+    public void ThePromotionLessonPointsAtTheDishThatEarnsMost()
+    {
+        using var game = NewPlayer();
+        new TutorialTour(game).RunTo(Marketing, 1);
+        game.Run(0.5f);
+        var cells = game.Panel<PanelMarketing>().productToSells.Where(cell => cell.btnPromo.Node.IsActive && cell.btnPromo.Interactable).ToList();
+        var earns = cells.ToDictionary(cell => cell, cell => GameManager.Current.kitchenManager.GetFoodController(cell.foodID)!.GetFoodProfit());
+        var target = Runner.GetCurrentTutorial()!.tutorialSteps[1].Marker!.Node;
+
+        Assert.True(cells.Count >= 2 && earns.Values.Distinct().Count() == cells.Count);
+        Assert.Equal(cells.Single(cell => earns.Values.All(other => earns[cell] >= other)).btnPromo.Node, target);
+        Assert.True(((RectNode)target).ScreenRect.Contains(game.UI.panelTutorial.b_Center.ScreenRect.Center));
+    }
+
+    [Fact]
     public void APlayerWhoTapsTheThiefBeforeBeingAskedIsNotAskedAfterwards()
     {
         using var game = NewPlayer();
