@@ -55,9 +55,9 @@ public sealed class StoreTests : IDisposable
     public void TheWayBackShowsWithTheStoreAndCanBeTakenAtOnce()
     {
         game.Tap(HouseHud.shopBtn);
-        Assert.InRange(game.RunUntil(() => HouseHud.shopReturnBtn.Node.IsActive), 0.9f, 1.1f);
+        Assert.InRange(game.RunUntil(() => HouseHud.shopReturnBtn.Node.IsActive), 0.2f, 0.3f);
         game.Tap(HouseHud.shopReturnBtn);
-        game.Run(2.2f);
+        game.Run(0.6f);
         Assert.Equal((HomeMode.Normal, true, false), (House.homeMode, HouseHud.buildBtn.Node.IsActive, HouseHud.coverImg.Node.IsActive));
     }
 

@@ -57,7 +57,7 @@ public static class TutorialLayouts
             handReach = HandSize + 20,
             clearance = 30,
             nextButtonOffset = new Vector2(230, -150),
-            titleBand = 200,
+            ribbonName = "Ribbon",
             roomForWords = 440,
         });
 

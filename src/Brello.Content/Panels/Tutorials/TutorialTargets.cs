@@ -30,7 +30,7 @@ public static partial class TutorialTargets
             Tap<PanelShop>(shop => shop.skinCargo.buyOfferBtn),
             Tap<PanelConfirm>(dialog => dialog.price.Button),
             Tap<PanelGacha>(panel => panel.btnFirstGacha, wire: (panel, marker) => panel.tutorialObject = marker).About(TheAdoptionBox),
-            Look<PanelGacha>(panel => panel.rawImage),
+            Look<PanelGacha>(panel => panel.rawImage).About(TheKittensName),
             Tap<PanelGacha>(panel => panel.btnExit).About(TheAdoptionBox),
             Tap<PanelShop>(shop => shop.exitBtn),
         ],
@@ -66,7 +66,7 @@ public static partial class TutorialTargets
         [Marketing] =
         [
             Tap<PanelTotal>(hud => hud.btnMarketing).Revealing(),
-            Tap<ProductToSell>(cell => cell.btnPromo),
+            Tap<ProductToSell>(cell => cell.btnPromo, wire: (cell, marker) => marker.worth = () => WhatItEarns(cell)),
             Tap<PanelMarketing>(panel => panel.btnExit),
         ],
         [CustomeStudio] = [Look<PanelTotal>(hud => hud.btnCraftOutfit).Revealing()],
@@ -117,7 +117,14 @@ public static partial class TutorialTargets
         }
     }
 
+    // The lesson asks for the dish that earns most, so the hand has to agree with it.
+    static BigNumber WhatItEarns(ProductToSell cell) =>
+        GameManager.Instance?.kitchenManager.GetFoodController(cell.foodID) is { } dish && cell.Node.IsActive ? dish.GetFoodProfit() : new BigNumber(0);
+
     static Node? TheAdoptionBox(Node target) => target.GetInParents<PanelGacha>()?.rawImage.Node;
+
+    // The picture is the hole already; what else the player wants to read is the new cat's name.
+    static Node? TheKittensName(Node target) => target.GetInParents<PanelGacha>()?.nameTag;
 
     static Node? TheDressedCat(Node target) => target.GetInParents<PanelOutfit>()?.slotRect;
 

@@ -3,7 +3,8 @@ namespace Brello.Game.CatHouse.Screens;
 /// <summary>The HUD of the cat house, which has one set of buttons for the house and another for its store.</summary>
 public sealed class PanelTotalHome : Component
 {
-    const float CoverFade = 1;
+    // As quick as the loading screen's fade: long enough to hide the swap, short enough that the house is there at once.
+    const float CoverFade = 0.25f;
 
     public RectNode? topRect;
     public required CanvasGroup canvasGroup;

@@ -51,8 +51,8 @@ public sealed class PanelTutorial : Component, IClickHandler
     /// <summary>From the middle of the words' card to the next button, when the hole is above them.</summary>
     public required Vector2 nextButtonOffset;
 
-    /// <summary>The height at the top of a screen-filling pop-up that its title ribbon takes.</summary>
-    public required float titleBand;
+    /// <summary>The name that a panel's title ribbon goes by, which the words keep off even where they must go on the panel.</summary>
+    public required string ribbonName;
 
     /// <summary>The height that the words and the next button need beside a pop-up, or else they go on it.</summary>
     public required float roomForWords;
@@ -277,11 +277,16 @@ public sealed class PanelTutorial : Component, IClickHandler
                 if (holder is not RectNode { IsActive: true } popUp)
                     yield break;
 
-                // The ribbon stands out above the card.
-                var body = popUp.ScreenRect;
-                var top = body.Max + new Vector2(0, titleBand / 2);
-                bool leavesRoom = Screen.Height - (top.Y - body.Min.Y) >= roomForWords;
-                yield return new Rect(leavesRoom ? body.Min : body.Min with { Y = body.Max.Y - titleBand / 2 }, top);
+                // The ribbon stands out above the card; on a card that leaves no room beside it, the words still keep off the ribbon.
+                var ribbons = TitleRibbons(node, popUp).Select(Drawn).ToList();
+                var whole = ribbons.Aggregate(popUp.ScreenRect, Union);
+                if (Screen.Height - whole.Height >= roomForWords)
+                    yield return whole;
+                else
+                {
+                    foreach (var ribbon in ribbons)
+                        yield return ribbon;
+                }
                 yield break;
             }
             if (!hasCard && node is RectNode card && card.Components.Any(IsOfTheRules) && IsACardAround(card.ScreenRect, target))
@@ -291,6 +296,21 @@ public sealed class PanelTutorial : Component, IClickHandler
             }
         }
     }
+
+    /// <summary>
+    /// The title ribbons of a pop-up: those of the panel itself, and those along the top of the card that holds the target.
+    /// A ribbon lower on the card heads a section of it, and is only something else on the card.
+    /// </summary>
+    IEnumerable<RectNode> TitleRibbons(Node panel, RectNode popUp)
+    {
+        var top = popUp.ScreenRect.Max.Y;
+        var onPanel = panel.Children.OfType<RectNode>().Where(child => child.Name == ribbonName);
+        var onCard = Below(popUp).Where(node => node.Name == ribbonName && node.ScreenRect.Max.Y >= top - node.ScreenRect.Height);
+        return onPanel.Concat(onCard).Where(ribbon => ribbon.IsActive).Distinct();
+    }
+
+    static IEnumerable<RectNode> Below(Node node) =>
+        node.Children.OfType<RectNode>().Where(child => child.ActiveSelf).SelectMany(child => Below(child).Prepend(child));
 
     /// <summary>
     /// What the words had best not hide where they can help it, in the overlay's own units: every other text on the screen,

@@ -25,6 +25,9 @@ public sealed class TutorialObject : Component, IClickHandler, ITapHandler
     /// <summary>What the step talks about, where that is not simply the card or pop-up around the target. Its words leave it in sight.</summary>
     public Func<Node?>? subject;
 
+    /// <summary>What pointing here is worth, where the step has a marker on each of many alike and the best is to be picked.</summary>
+    public Func<BigNumber>? worth;
+
     bool isRegisted;
 
     /// <summary>In sight and, if it is to be tapped, not a dead button.</summary>

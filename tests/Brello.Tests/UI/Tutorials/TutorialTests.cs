@@ -234,6 +234,38 @@ public class TutorialTests
         Assert.False(words.ScreenRect.Overlaps(((RectNode)game.Panel<PanelGacha>().rawImage.Node).ScreenRect));
     }
 
+    [Theory]
+    [InlineData(3, "Ribbon")]
+    [InlineData(4, "NameTag")]
+    public void TheWordsOfTheAdoptionKeepOffItsTitleAndTheKittensName(int step, string kept)
+    {
+        using var game = NewPlayer();
+        new TutorialTour(game).RunTo(GachaCat, step);
+        game.Run(0.5f);
+        var overlay = game.UI.panelTutorial;
+        var words = new[] { overlay.desWrapTR, overlay.desWrapTL, overlay.desWrapBR, overlay.desWrapBL }.Single(box => box.Rect.IsActive).Card;
+        var panel = game.Panel<PanelGacha>();
+        var seen = (RectNode)(kept == "Ribbon" ? panel.Node.FindNode("Ribbon")! : panel.nameTag);
+
+        Assert.True(seen.IsActive);
+        Assert.False(words.ScreenRect.Overlaps(seen.ScreenRect));
+    }
+
+    [Fact]
+    public void ThePromotionLessonPointsAtTheDishThatEarnsMost()
+    {
+        using var game = NewPlayer();
+        new TutorialTour(game).RunTo(Marketing, 1);
+        game.Run(0.5f);
+        var cells = game.Panel<PanelMarketing>().productToSells.Where(cell => cell.btnPromo.Node.IsActive && cell.btnPromo.Interactable).ToList();
+        var earns = cells.ToDictionary(cell => cell, cell => GameManager.Current.kitchenManager.GetFoodController(cell.foodID)!.GetFoodProfit());
+        var target = Runner.GetCurrentTutorial()!.tutorialSteps[1].Marker!.Node;
+
+        Assert.True(cells.Count >= 2 && earns.Values.Distinct().Count() == cells.Count);
+        Assert.Equal(cells.Single(cell => earns.Values.All(other => earns[cell] >= other)).btnPromo.Node, target);
+        Assert.True(((RectNode)target).ScreenRect.Contains(game.UI.panelTutorial.b_Center.ScreenRect.Center));
+    }
+
     [Fact]
     public void APlayerWhoTapsTheThiefBeforeBeingAskedIsNotAskedAfterwards()
     {
