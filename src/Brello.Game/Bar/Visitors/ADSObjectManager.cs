@@ -6,6 +6,9 @@ public sealed class ADSObjectManager : Component
     const float TimeCallThef = 240;
     const float OwnedPoliceDelay = 2;
 
+    // Seconds that the frog waits for a tap after the Frog button has shown it, even if the weather turns meanwhile.
+    const float FrogShownHold = 8;
+
     public required Node pointSpawnFrog;
     public required Node pointStand;
     public required Template<FrogCharactor> frogCharactorPref;
@@ -43,6 +46,8 @@ public sealed class ADSObjectManager : Component
     public float currentTimeCallThef;
 
     int lastPatrolIndex;
+    float frogHeld;
+    bool frogDueHome;
 
     static bool OwnsPolice => ProfileManager.Player.globalResourceSave.isHavePolice;
 
@@ -191,13 +196,24 @@ public sealed class ADSObjectManager : Component
             currentFrog.Init();
         }
         currentFrog.SetMove(pointStand, UIManager.instance.panelTotal.ShowFrogButton);
-        isHaveFrog = true;
+        (isHaveFrog, frogDueHome) = (true, false);
     }
 
-    public void CallFrogback()
+    /// <summary>The player has just been shown the frog, so a turn of the weather lets it wait a while to be tapped.</summary>
+    public void HoldFrog() => frogHeld = FrogShownHold;
+
+    /// <param name="byWeather">Only the weather waits for a frog the player is looking at; a refusal or a reward sends it at once.</param>
+    public void CallFrogback(bool byWeather = false)
     {
         if (!isHaveFrog)
             return;
+        if (byWeather && frogHeld > 0)
+        {
+            frogDueHome = true;
+            return;
+        }
+
+        frogDueHome = false;
 
         UIManager.instance.panelTotal.CloseFrogButton();
         currentFrog?.SetMove(pointSpawnFrog, ResetFrog);
@@ -211,6 +227,9 @@ public sealed class ADSObjectManager : Component
 
     protected override void OnUpdate()
     {
+        if (frogHeld > 0 && (frogHeld -= Time.Delta) <= 0 && frogDueHome)
+            CallFrogback();
+
         if (!canCallThief || isHaveThef || (currentTimeCallThef += Time.Delta) < TimeCallThef)
             return;
 

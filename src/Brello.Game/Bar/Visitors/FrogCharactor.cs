@@ -61,7 +61,7 @@ public class FrogCharactor : Visitor, ITapHandler
             return;
 
         canTouch = offerOpen = false;
-        After(TimeToLeave, Director.CallFrogback);
+        After(TimeToLeave, () => Director.CallFrogback());
         objPanel.SetActive(false);
         if (Camera.Main is { } camera)
             UIManager.instance.uiPooling.GetMoneyEffect(camera.WorldToScreen(Node.Position), ValueType.BuildPoint, false);

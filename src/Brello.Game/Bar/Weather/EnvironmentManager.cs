@@ -74,7 +74,7 @@ public sealed class EnvironmentManager : Singleton<EnvironmentManager>
         if (foul)
             visitors?.CallFrog();
         else
-            visitors?.CallFrogback();
+            visitors?.CallFrogback(byWeather: true);
         Run(TurnRainSound(foul ? SubBGID.Rain : SubBGID.None));
     }
 

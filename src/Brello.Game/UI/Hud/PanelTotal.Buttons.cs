@@ -48,7 +48,10 @@ public sealed partial class PanelTotal
     {
         PlayButtonSound();
         if (Visitors?.GetFrogTransform() is { } frog)
+        {
             CameraController.Instance.CameraFocusOnFrog(frog, offSetFrog, null);
+            Visitors.HoldFrog();
+        }
     }
 
     public void WakeCatAdsOnClick() => Panels.ShowPanelConfirmShowADS(OnConfirmWatchAds, "Some cats getting lazy \nPet now to wake 'em up");

@@ -22,6 +22,9 @@ public sealed class ShowingMoveTests
         game.RunUntil(() => frog.objPanel.IsActive);
         Click(game, Driver.Middle(game.Hud.btnFrog));
         game.Run(1.5f);
+
+        // The sun comes out just as the player reaches for the frog; it waits to be tapped.
+        EnvironmentManager.Instance.SetWeather(sunny: true);
         var shown = CameraController.Instance.Node.Position;
         game.Run(5);
         Assert.Equal(shown, CameraController.Instance.Node.Position);
@@ -33,6 +36,19 @@ public sealed class ShowingMoveTests
         Click(game, ((RectNode)frog.objPanel).ScreenRect.Center);
         game.Run(0.6f);
         Assert.True(game.Panel<PanelConfirmADS>().Node.IsActive);
+    }
+
+    [Fact]
+    public void AFrogShownAndLeftAloneStillGoesHomeWhenTheSunComesOut()
+    {
+        using var game = new GameDriver(2).Calm();
+        var frog = game.AwaitFrog();
+        game.RunUntil(() => frog.objPanel.IsActive);
+        Click(game, Driver.Middle(game.Hud.btnFrog));
+        EnvironmentManager.Instance.SetWeather(sunny: true);
+        game.Run(12);
+        Assert.False(frog.canTouch);
+        Assert.False(game.Hud.btnFrog.Node.IsActive);
     }
 
     [Fact]
