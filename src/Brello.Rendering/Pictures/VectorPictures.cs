@@ -8,7 +8,8 @@ namespace Brello.Rendering.Pictures;
 sealed class VectorPictures
 {
     readonly HashSet<VectorSprite> seen = [];
-    readonly GpuCache<VectorSprite, SKSvg> parsed = new(framesToKeep: 3600);
+    readonly HashSet<VectorSprite> readAhead = [];
+    readonly GpuCache<VectorSprite, SvgReading> parsed = new(framesToKeep: 3600);
     readonly GpuCache<(VectorSprite, float), Surface> textures = new(framesToKeep: 3600);
     readonly Easel<(VectorSprite, float)> easel = new();
 
@@ -33,6 +34,16 @@ sealed class VectorPictures
     }
 
     public bool HasSeen(VectorSprite sprite) => seen.Contains(sprite);
+
+    /// <summary>Reads a sprite on another thread, once, so that its first painting need not wait for the reading.</summary>
+    public void ReadAhead(VectorSprite sprite)
+    {
+        if (seen.Contains(sprite) || !readAhead.Add(sprite))
+            return;
+
+        var reading = parsed.Find(sprite) ?? parsed.Add(sprite, new SvgReading(sprite.Svg));
+        Task.Run(() => reading.Picture);
+    }
 
     /// <param name="scale">Pixels to one unit of the sprite's natural size.</param>
     public Surface Get(VectorSprite sprite, float scale) => Get(sprite, scale, long.MaxValue)!;
@@ -62,15 +73,13 @@ sealed class VectorPictures
     void Start((VectorSprite Sprite, float Scale) key)
     {
         // A reading is made once and kept for every size, so the first painting of a sprite also reads it; others wait for it.
-        var svg = parsed.Find(key.Sprite) ?? parsed.Add(key.Sprite, new SKSvg());
-        easel.Start(key, () => Paint(svg, key.Sprite, key.Scale));
+        var reading = parsed.Find(key.Sprite) ?? parsed.Add(key.Sprite, new SvgReading(key.Sprite.Svg));
+        easel.Start(key, () => Paint(reading, key.Sprite, key.Scale));
     }
 
-    static SKBitmap Paint(SKSvg svg, VectorSprite sprite, float scale)
+    static SKBitmap Paint(SvgReading reading, VectorSprite sprite, float scale)
     {
-        SKPicture picture;
-        lock (svg)
-            picture = svg.Picture ?? svg.FromSvg(sprite.Svg)!;
+        var picture = reading.Picture;
 
         var size = Vector2.Round(sprite.Size * scale);
         return Raster.Paint(size, canvas =>

@@ -173,7 +173,9 @@ public static class BenchVerb
         (string, double) Time((string Name, Action Open) panel)
         {
             at(panel.Name);
-            double first = MedianMs(1, panel.Open + frame), longest = Enumerable.Range(0, 30).Max(_ => MedianMs(1, frame));
+            double open = MedianMs(1, panel.Open), drawn = MedianMs(1, frame), first = open + drawn;
+            double longest = Enumerable.Range(0, 30).Max(_ => MedianMs(1, frame));
+            Console.Error.WriteLine($"Opening {panel.Name}: {open:0.0} ms to open, {drawn:0.0} ms for its first frame, {longest:0.0} ms at most after");
             ui.CloseAllPopUp();
             return (panel.Name, Math.Round(Math.Max(first, longest)));
         }

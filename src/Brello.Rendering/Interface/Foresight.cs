@@ -1,0 +1,72 @@
+using System.Diagnostics;
+using Brello.Rendering.Pictures;
+
+namespace Brello.Rendering.Interface;
+
+/// <summary>
+/// Walks the whole stage, hidden screens too, a slice a frame, so that what they will show is ready before they first open: their
+/// SVG is read on other threads, and their portraits are painted in frames that have time to spare.
+/// </summary>
+sealed class Foresight(VectorPictures vectors, ModelPictures models)
+{
+    const int NodesPerFrame = 1000;
+    const int FramesBetweenWalks = 30;
+
+    // A frame that stays well within a sixtieth of a second, portrait and all, is not seen to be any slower, and leaves room
+    // for a guess that falls short.
+    static readonly TimeSpan FrameBudget = TimeSpan.FromMilliseconds(12);
+
+    readonly Stack<Node> walk = new();
+    readonly Queue<(ModelSprite Sprite, float Pixels)> portraits = new();
+    readonly HashSet<(ModelSprite, int)> queued = [];
+    int framesToNextWalk, frame;
+
+    /// <summary>Notes what the next slice of hidden nodes will need, and paints one portrait if the last frame left room for it.</summary>
+    /// <param name="lastFrame">What the last frame took, drawing the world and the canvases.</param>
+    /// <param name="spent">What this frame has taken so far.</param>
+    public void Look(float pixelsPerUnit, TimeSpan lastFrame, TimeSpan spent)
+    {
+        if (walk.Count == 0 && --framesToNextWalk <= 0)
+        {
+            walk.Push(Stage.Current.Root);
+            framesToNextWalk = FramesBetweenWalks;
+        }
+        for (int i = 0; i < NodesPerFrame && walk.TryPop(out var node); i++)
+        {
+            Note(node, pixelsPerUnit);
+            for (int child = node.Children.Count - 1; child >= 0; child--)
+                walk.Push(node.Children[child]);
+        }
+
+        // Every other frame at most, so that a portrait slower than its guess does not slow a run of frames.
+        if (++frame % 2 == 0 && !models.PaintedThisFrame && portraits.TryPeek(out var next)
+            && lastFrame + spent + models.CostAt(next.Pixels) < FrameBudget)
+        {
+            portraits.Dequeue();
+            models.Get(next.Sprite, next.Pixels, mayPaint: true);
+        }
+    }
+
+    void Note(Node node, float pixelsPerUnit)
+    {
+        if (node is not RectNode { Rect: var rect })
+            return;
+
+        for (int i = 0; i < node.Components.Count; i++)
+        {
+            if (node.Components[i] is not Image { Sprite: { } sprite } image || sprite.Border > 0)
+                continue;
+
+            if (sprite is VectorSprite vector)
+                vectors.ReadAhead(vector);
+            else if (sprite is ModelSprite model)
+            {
+                // As the painter sizes it, at rest and unscaled.
+                var ratio = rect.Size / model.Size;
+                float pixels = model.Size.X * pixelsPerUnit * (image.Stretches ? MathF.Min(2, MathF.Max(ratio.X, ratio.Y)) : MathF.Min(ratio.X, ratio.Y));
+                if (pixels > 0 && queued.Add((model, ModelPictures.SizeFor(pixels))) && !models.Has(model, pixels))
+                    portraits.Enqueue((model, pixels));
+            }
+        }
+    }
+}
