@@ -88,6 +88,8 @@ public static class BenchVerb
         var slowest = tour.MaxBy(frame => frame.Ms);
         foreach (var (index, (place, ms, stepPart)) in tour.Index().Where(frame => frame.Item.Ms > 50))
             Console.Error.WriteLine($"Tour frame {index} at {place}: {ms:0} ms, of which the step {stepPart:0} ms");
+        var house = tour.Where(frame => frame.At == "to the house").MaxBy(frame => frame.StepMs);
+        Console.Error.WriteLine($"Switching to the house: the longest step {house.StepMs:0.0} ms, in a frame of {house.Ms:0.0} ms");
         (double tourSlowestFrameMs, string tourSlowestFrameAt) = (Math.Round(slowest.Ms, 1), slowest.At);
         game.Stage.Root.Children.ToList().ForEach(scene => scene.SetActive(false));
         double emptyFrameMs = MedianMs(frames, () => window.Draw(game.Stage));
