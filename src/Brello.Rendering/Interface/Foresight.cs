@@ -12,9 +12,9 @@ sealed class Foresight(VectorPictures vectors, ModelPictures models)
     const int NodesPerFrame = 1000;
     const int FramesBetweenWalks = 30;
 
-    // A frame that stays well within a sixtieth of a second, portrait and all, is not seen to be any slower, and leaves room
-    // for a guess that falls short.
-    static readonly TimeSpan FrameBudget = TimeSpan.FromMilliseconds(12);
+    // Only a frame this quick, such as the loading bar's, keeps within a sixtieth of a second with a portrait more, even one
+    // slower than its guess; in play the world alone takes longer, and a portrait there would slow what the player sees.
+    static readonly TimeSpan FrameBudget = TimeSpan.FromMilliseconds(8);
 
     readonly Stack<Node> walk = new();
     readonly Queue<(ModelSprite Sprite, float Pixels)> portraits = new();
