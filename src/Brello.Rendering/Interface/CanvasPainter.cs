@@ -10,7 +10,7 @@ namespace Brello.Rendering.Interface;
 /// </summary>
 sealed class CanvasPainter(QuadBatch quads, VectorPictures vectors, TextPictures texts, ModelPictures models)
 {
-    readonly Foresight foresight = new(vectors, models);
+    readonly Foresight foresight = new(models);
 
     // How far a list row's decorations may stick out of it before skipping the row could be seen.
     const float Overhang = 120;

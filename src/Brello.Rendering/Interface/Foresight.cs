@@ -4,10 +4,10 @@ using Brello.Rendering.Pictures;
 namespace Brello.Rendering.Interface;
 
 /// <summary>
-/// Walks the whole stage, hidden screens too, a slice a frame, so that what they will show is ready before they first open: their
-/// SVG is read on other threads, and their portraits are painted in frames that have time to spare.
+/// Walks the whole stage, hidden screens too, a slice a frame, so that their portraits are painted in frames that have time to
+/// spare before the screens first open. Reading their SVG ahead too raised start-up's memory for no quicker opening.
 /// </summary>
-sealed class Foresight(VectorPictures vectors, ModelPictures models)
+sealed class Foresight(ModelPictures models)
 {
     const int NodesPerFrame = 1000;
     const int FramesBetweenWalks = 30;
@@ -21,7 +21,7 @@ sealed class Foresight(VectorPictures vectors, ModelPictures models)
     readonly HashSet<(ModelSprite, int)> queued = [];
     int framesToNextWalk, frame;
 
-    /// <summary>Notes what the next slice of hidden nodes will need, and paints one portrait if the last frame left room for it.</summary>
+    /// <summary>Notes the portraits that the next slice of hidden nodes will need, and paints one portrait if the last frame left room for it.</summary>
     /// <param name="lastFrame">What the last frame took, drawing the world and the canvases.</param>
     /// <param name="spent">What this frame has taken so far.</param>
     public void Look(float pixelsPerUnit, TimeSpan lastFrame, TimeSpan spent)
@@ -57,9 +57,7 @@ sealed class Foresight(VectorPictures vectors, ModelPictures models)
             if (node.Components[i] is not Image { Sprite: { } sprite } image || sprite.Border > 0)
                 continue;
 
-            if (sprite is VectorSprite vector)
-                vectors.ReadAhead(vector);
-            else if (sprite is ModelSprite model)
+            if (sprite is ModelSprite model)
             {
                 // As the painter sizes it, at rest and unscaled.
                 var ratio = rect.Size / model.Size;

@@ -8,7 +8,6 @@ namespace Brello.Rendering.Pictures;
 sealed class VectorPictures
 {
     readonly HashSet<VectorSprite> seen = [];
-    readonly HashSet<VectorSprite> readAhead = [];
     readonly GpuCache<VectorSprite, SvgReading> parsed = new(framesToKeep: 3600);
     readonly GpuCache<(VectorSprite, float), Surface> textures = new(framesToKeep: 3600);
     readonly Easel<(VectorSprite, float)> easel = new();
@@ -34,16 +33,6 @@ sealed class VectorPictures
     }
 
     public bool HasSeen(VectorSprite sprite) => seen.Contains(sprite);
-
-    /// <summary>Reads a sprite on another thread, once, so that its first painting need not wait for the reading.</summary>
-    public void ReadAhead(VectorSprite sprite)
-    {
-        if (seen.Contains(sprite) || !readAhead.Add(sprite))
-            return;
-
-        var reading = parsed.Find(sprite) ?? parsed.Add(sprite, new SvgReading(sprite.Svg));
-        Task.Run(() => reading.Picture);
-    }
 
     /// <param name="scale">Pixels to one unit of the sprite's natural size.</param>
     public Surface Get(VectorSprite sprite, float scale) => Get(sprite, scale, long.MaxValue)!;
