@@ -10,6 +10,8 @@ namespace Brello.Rendering.Interface;
 /// </summary>
 sealed class CanvasPainter(QuadBatch quads, VectorPictures vectors, TextPictures texts, ModelPictures models)
 {
+    readonly Foresight foresight = new(models);
+
     // How far a list row's decorations may stick out of it before skipping the row could be seen.
     const float Overhang = 120;
 
@@ -22,7 +24,7 @@ sealed class CanvasPainter(QuadBatch quads, VectorPictures vectors, TextPictures
     float pixelsPerUnit;
     Matrix3x2 worldToScreen;
     long preparingSince;
-    TimeSpan patience;
+    TimeSpan patience, lastFrame;
 
     // The first pass only asks for pictures, which start being painted side by side; a second, if any were missing, waits for them.
     bool asking;
@@ -52,6 +54,8 @@ sealed class CanvasPainter(QuadBatch quads, VectorPictures vectors, TextPictures
             asking = false;
             Gather();
         }
+        if (!complete)
+            foresight.Look(scale, lastFrame, Stopwatch.GetElapsedTime(preparingSince));
     }
 
     void Gather()
@@ -91,6 +95,8 @@ sealed class CanvasPainter(QuadBatch quads, VectorPictures vectors, TextPictures
         }
         quads.End();
         Rlgl.DisableScissorTest();
+        // From the start of the preparing, so with the world drawn in between.
+        lastFrame = Stopwatch.GetElapsedTime(preparingSince);
     }
 
     void Visit(Node node, Matrix3x2 matrix, float restScale, float alpha, Rect clip, bool inClip)

@@ -10,12 +10,15 @@ sealed class ModelPictures(MeshPainter meshes, EffectPainter effects, QuadBatch 
     const float OutlineWidth = 0.022f;
     const int OutlineCopies = 12;
 
+    static readonly TimeSpan LongestGuess = TimeSpan.FromMilliseconds(8);
+
     readonly GpuCache<(ModelSprite, int), Surface> portraits = new(framesToKeep: 7200);
     readonly GpuCache<(int, bool), Surface> scratch = new(framesToKeep: 300);
     readonly GpuCache<(RenderTexture, int), Surface> live = new(framesToKeep: 120);
     readonly Dictionary<RenderTexture, Surface> liveNow = [];
     readonly Dictionary<RenderTexture, (RenderTexture, int)> lastFilmed = [];
     readonly DrawList sitter = new();
+    readonly Dictionary<int, TimeSpan> costs = [];
     int liveFrame;
 
     /// <summary>What the texture's camera drew this frame or, once the camera has stopped, the last thing it drew.</summary>
@@ -25,7 +28,7 @@ sealed class ModelPictures(MeshPainter meshes, EffectPainter effects, QuadBatch 
     /// <summary>May change the drawing target.</summary>
     public Surface? Get(ModelSprite sprite, float pixels, bool mayPaint)
     {
-        int size = pixels switch { <= 72 => 64, <= 144 => 128, <= 300 => 256, _ => 512 };
+        int size = SizeFor(pixels);
         if (portraits.Find((sprite, size)) is { } kept)
             return kept;
         if (!mayPaint)
@@ -34,8 +37,18 @@ sealed class ModelPictures(MeshPainter meshes, EffectPainter effects, QuadBatch 
         long start = Stopwatch.GetTimestamp();
         var painted = portraits.Add((sprite, size), Paint(sprite, size));
         (PaintCost, PaintedThisFrame) = (Stopwatch.GetElapsedTime(start), true);
+        costs[size] = costs.TryGetValue(size, out var before) ? (before + PaintCost) / 2 : PaintCost;
         return painted;
     }
+
+    public static int SizeFor(float pixels) => pixels switch { <= 72 => 64, <= 144 => 128, <= 300 => 256, _ => 512 };
+
+    /// <summary>What a new portrait of this size takes, as an average of the last few; at most the longest a frame can spare, so
+    /// that one slow portrait cannot keep the rest from ever being painted ahead.</summary>
+    public TimeSpan CostAt(float pixels) =>
+        TimeSpan.FromTicks(Math.Min(costs.GetValueOrDefault(SizeFor(pixels), LongestGuess).Ticks, LongestGuess.Ticks));
+
+    public bool Has(ModelSprite sprite, float pixels) => portraits.Find((sprite, SizeFor(pixels))) != null;
 
     /// <summary>How long the last new portrait took, as a guess at the next.</summary>
     public TimeSpan PaintCost { get; private set; }

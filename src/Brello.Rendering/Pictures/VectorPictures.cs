@@ -8,7 +8,7 @@ namespace Brello.Rendering.Pictures;
 sealed class VectorPictures
 {
     readonly HashSet<VectorSprite> seen = [];
-    readonly GpuCache<VectorSprite, SKSvg> parsed = new(framesToKeep: 3600);
+    readonly GpuCache<VectorSprite, SvgReading> parsed = new(framesToKeep: 3600);
     readonly GpuCache<(VectorSprite, float), Surface> textures = new(framesToKeep: 3600);
     readonly Easel<(VectorSprite, float)> easel = new();
 
@@ -62,15 +62,13 @@ sealed class VectorPictures
     void Start((VectorSprite Sprite, float Scale) key)
     {
         // A reading is made once and kept for every size, so the first painting of a sprite also reads it; others wait for it.
-        var svg = parsed.Find(key.Sprite) ?? parsed.Add(key.Sprite, new SKSvg());
-        easel.Start(key, () => Paint(svg, key.Sprite, key.Scale));
+        var reading = parsed.Find(key.Sprite) ?? parsed.Add(key.Sprite, new SvgReading(key.Sprite.Svg));
+        easel.Start(key, () => Paint(reading, key.Sprite, key.Scale));
     }
 
-    static SKBitmap Paint(SKSvg svg, VectorSprite sprite, float scale)
+    static SKBitmap Paint(SvgReading reading, VectorSprite sprite, float scale)
     {
-        SKPicture picture;
-        lock (svg)
-            picture = svg.Picture ?? svg.FromSvg(sprite.Svg)!;
+        var picture = reading.Picture;
 
         var size = Vector2.Round(sprite.Size * scale);
         return Raster.Paint(size, canvas =>

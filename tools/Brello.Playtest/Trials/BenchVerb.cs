@@ -88,6 +88,8 @@ public static class BenchVerb
         var slowest = tour.MaxBy(frame => frame.Ms);
         foreach (var (index, (place, ms, stepPart)) in tour.Index().Where(frame => frame.Item.Ms > 50))
             Console.Error.WriteLine($"Tour frame {index} at {place}: {ms:0} ms, of which the step {stepPart:0} ms");
+        var house = tour.Where(frame => frame.At == "to the house").MaxBy(frame => frame.StepMs);
+        Console.Error.WriteLine($"Switching to the house: the longest step {house.StepMs:0.0} ms, in a frame of {house.Ms:0.0} ms");
         (double tourSlowestFrameMs, string tourSlowestFrameAt) = (Math.Round(slowest.Ms, 1), slowest.At);
         game.Stage.Root.Children.ToList().ForEach(scene => scene.SetActive(false));
         double emptyFrameMs = MedianMs(frames, () => window.Draw(game.Stage));
@@ -173,7 +175,9 @@ public static class BenchVerb
         (string, double) Time((string Name, Action Open) panel)
         {
             at(panel.Name);
-            double first = MedianMs(1, panel.Open + frame), longest = Enumerable.Range(0, 30).Max(_ => MedianMs(1, frame));
+            double open = MedianMs(1, panel.Open), drawn = MedianMs(1, frame), first = open + drawn;
+            double longest = Enumerable.Range(0, 30).Max(_ => MedianMs(1, frame));
+            Console.Error.WriteLine($"Opening {panel.Name}: {open:0.0} ms to open, {drawn:0.0} ms for its first frame, {longest:0.0} ms at most after");
             ui.CloseAllPopUp();
             return (panel.Name, Math.Round(Math.Max(first, longest)));
         }
