@@ -20,10 +20,14 @@ public sealed class SnowCover(Func<Node?> scene, Func<bool> snowing, Func<Func<V
     const float Piece = 4;
     const float SmallestArea = 0.02f;
 
+    // Triangles judged in one step: laying a whole bar at once would stop the game for a visible moment.
+    const int TrianglesAStep = 3000;
+
     static readonly Color Snow = 0xF4F8FF;
 
     readonly List<MeshRenderer> covers = [];
     Node? coveredScene;
+    IEnumerator<bool>? laying;
     float amount;
 
     /// <summary>How white the ground is, from 0 to 1.</summary>
@@ -40,11 +44,26 @@ public sealed class SnowCover(Func<Node?> scene, Func<bool> snowing, Func<Func<V
             amount = 0;
         }
         if (amount == 0 && !falling)
+        {
+            // A fall that stopped before its cover was laid leaves nothing behind.
+            if (laying != null)
+                Forget();
             return;
+        }
 
-        // Laid afresh at the start of each fall, so that what was built or bought since is covered too.
+        // Laid afresh at the start of each fall, so that what was built or bought since is covered too. It is laid over
+        // several steps, and only then begins to whiten in.
         if (amount == 0 && root != null)
-            Lay(root);
+        {
+            if (laying == null)
+            {
+                Forget();
+                (coveredScene, laying) = (root, Lay(root).GetEnumerator());
+            }
+            if (laying.MoveNext())
+                return;
+            laying = null;
+        }
         amount = Maths.MoveTowards(amount, falling ? 1 : 0, Time.Delta / (falling ? SettleSeconds : MeltSeconds));
 
         // Melted snow is not kept: it is laid afresh with the next fall, and is large.
@@ -56,6 +75,8 @@ public sealed class SnowCover(Func<Node?> scene, Func<bool> snowing, Func<Func<V
 
     void Forget()
     {
+        laying?.Dispose();
+        laying = null;
         foreach (var cover in covers)
         {
             if (cover.IsAlive)
@@ -65,19 +86,29 @@ public sealed class SnowCover(Func<Node?> scene, Func<bool> snowing, Func<Func<V
         coveredScene = null;
     }
 
-    void Lay(Node root)
+    /// <summary>Lays the cover, yielding whenever it has judged a step's share of triangles.</summary>
+    IEnumerable<bool> Lay(Node root)
     {
-        Forget();
-        coveredScene = root;
+        int judged = 0;
         var roofed = sheltered();
         List<(Node Part, Vector3 A, Vector3 B, Vector3 C, Vector3 Normal)> flats = [];
         var heights = new Dictionary<(int, int), float>();
-        foreach (var part in root.Children.Where(part => part.IsActive))
+        // Taken as they stand now, since the scene may change between the steps it is laid over.
+        foreach (var part in root.Children.Where(part => part.IsActive).ToList())
         {
-            foreach (var renderer in part.FindAll<MeshRenderer>())
+            foreach (var renderer in part.FindAll<MeshRenderer>().ToList())
             {
                 if (!renderer.StandsStill || renderer.Tint.A < 1 || renderer.Mesh is not { } mesh || IsIndoors(renderer.Node, part))
                     continue;
+                if (judged > TrianglesAStep)
+                {
+                    judged = 0;
+                    yield return true;
+                    // What was taken away meanwhile has nothing left to cover.
+                    if (!renderer.IsAlive)
+                        continue;
+                }
+                judged += mesh.Indices.Length / 3;
                 var matrix = renderer.Node.WorldMatrix;
                 var (vertices, indices) = (mesh.Vertices, mesh.Indices);
                 for (int i = 0; i + 2 < indices.Length; i += 3)
@@ -137,8 +168,13 @@ public sealed class SnowCover(Func<Node?> scene, Func<bool> snowing, Func<Func<V
             if (indices.Count == 0)
                 continue;
             // Once it has settled it is kept with the rest of the still scenery; while it fades it is drawn afresh.
-            var cover = group.Key.AddChild("Snow cover").Add(new MeshRenderer(new Mesh([.. vertices], [.. indices])) { StandsStill = true });
-            covers.Add(cover);
+            if (group.Key.IsAlive)
+            {
+                var cover = group.Key.AddChild("Snow cover").Add(new MeshRenderer(new Mesh([.. vertices], [.. indices])) { StandsStill = true });
+                cover.Tint = Color.White.Alpha(0);
+                covers.Add(cover);
+            }
+            yield return true;
         }
     }
 

@@ -43,6 +43,23 @@ public class SnowCoverTests
     }
 
     [Fact]
+    public void TheLastBarIsCoveredOverSeveralStepsUnseenAndOnlyThenWhitensIn()
+    {
+        using var game = new GameDriver(7).Grow().Calm();
+        var bar = GameManager.Instance!.Node;
+        EnvironmentManager.Instance.ChangeWeather(WeatherType.Snow);
+        int steps = 0;
+        for (; Cover.Amount == 0 && steps < 600; steps++)
+        {
+            game.Step();
+            if (Cover.Amount == 0)
+                Assert.All(bar.FindAll<MeshRenderer>().Where(renderer => renderer.Node.Name == "Snow cover"), cover => Assert.Equal(0, cover.Tint.A));
+        }
+        Assert.InRange(steps, 4, 120);
+        Assert.True(Settled(bar).Count > 500);
+    }
+
+    [Fact]
     public void InTheHouseTheRoomsStayBareAndTheGroundTurnsWhite()
     {
         using var game = new GameDriver();
