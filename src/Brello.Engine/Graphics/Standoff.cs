@@ -120,15 +120,14 @@ public sealed class Standoff : Tracked<Standoff>
         return null;
     }
 
-    // Faces count for the most: a label may half cover another as a last resort, but never an eye. Under a HUD button it is
-    // as lost as it would make a face, so that counts as much.
+    // Faces count for the most: a label may half cover another as a last resort, but never an eye.
     static float Crowding(Rect area, bool labels = true)
     {
         float covered = 0;
         foreach (var face in Faces)
             covered += 3 * Area(face, area);
         foreach (var keptOut in KeptOut)
-            covered += 3 * Area(keptOut, area);
+            covered += 2 * Area(keptOut, area);
 
         // A label cut by the edge of the screen cannot be read either.
         covered += 2 * (area.Width * area.Height - Area(Screen.Bounds, area));
