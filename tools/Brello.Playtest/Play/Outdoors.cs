@@ -51,6 +51,16 @@ public static class Outdoors
         return game.Panel<PanelFishing>();
     }
 
+    /// <summary>From a bar that has not yet earned the lake, goes to the house and taps it.</summary>
+    public static void TapClosedLake(this GameDriver game)
+    {
+        game.Player.tutorialSave.tutorial.Remove(TutorialType.Fishing);
+        game.GoToHouse();
+        game.Calm().LookAt(game.Find<FishingLake>());
+        game.Tap(game.Find<FishingLake>());
+        game.Run(1);
+    }
+
     /// <summary>Casts, and runs until the timing bar is open.</summary>
     public static Fish Hook(this GameDriver game)
     {

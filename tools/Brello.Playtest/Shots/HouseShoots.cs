@@ -141,11 +141,7 @@ public static class HouseShoots
     public static void LakeClosed(Photographer camera)
     {
         using var game = new GameDriver(3);
-        game.Player.tutorialSave.tutorial.Remove(TutorialType.Fishing);
-        game.GoToHouse();
-        game.Calm().LookAt(game.Find<FishingLake>());
-        game.Tap(game.Find<FishingLake>());
-        game.Run(1);
+        game.TapClosedLake();
         camera.Take(game, "lake-closed");
     }
 

@@ -127,11 +127,7 @@ public class FishingTests
     public void AClosedLakeSaysWhichBarAndDishesOpenIt()
     {
         using var game = new GameDriver(3);
-        game.Player.tutorialSave.tutorial.Remove(TutorialType.Fishing);
-        game.GoToHouse();
-        game.Calm().LookAt(game.Find<FishingLake>());
-        game.Tap(game.Find<FishingLake>());
-        game.Run(1);
+        game.TapClosedLake();
 
         var notice = game.Panel<PanelNotify>().notyfyPanels.Single(panel => panel.notifyType == NotifyType.FailFishingNotify).panelObj;
         Assert.True(notice.IsActive);
