@@ -235,7 +235,7 @@ public sealed class PanelTutorial : Component, IClickHandler
         var card = Rect.Around(box.Card.AnchoredPosition, box.Card.Size);
         var toButton = nextButtonOffset with { Y = b_Center.AnchoredPosition.Y < 0 ? -nextButtonOffset.Y : nextButtonOffset.Y };
         if (btnNextStep.Node.ActiveSelf)
-            card = Union(card, Rect.Around(box.Card.AnchoredPosition + toButton, btnNextStep.Rect.Size));
+            card = card.Union(Rect.Around(box.Card.AnchoredPosition + toButton, btnNextStep.Rect.Size));
 
         var screen = Rect.Around(Vector2.Zero, rectPanel.Size);
         var centre = TextPlacement.Find(screen, card.Size, b_Center.AnchoredPosition, KeepClear(marker), [.. Spare(marker)]);
@@ -279,7 +279,7 @@ public sealed class PanelTutorial : Component, IClickHandler
 
                 // The ribbon stands out above the card; on a card that leaves no room beside it, the words still keep off the ribbon.
                 var ribbons = TitleRibbons(node, popUp).Select(Drawn).ToList();
-                var whole = ribbons.Aggregate(popUp.ScreenRect, Union);
+                var whole = ribbons.Aggregate(popUp.ScreenRect, (all, ribbon) => all.Union(ribbon));
                 if (Screen.Height - whole.Height >= roomForWords)
                     yield return whole;
                 else
@@ -336,10 +336,7 @@ public sealed class PanelTutorial : Component, IClickHandler
 
     Rect ToOverlay(Rect onScreen) => Rect.Around(onScreen.Center - rectPanel.Size / 2, onScreen.Size);
 
-    /// <summary>The widget with all that it shows, some of which may stand out of it.</summary>
-    static Rect Drawn(RectNode widget) => widget.Children.OfType<RectNode>().Where(child => child.IsActive).Aggregate(widget.ScreenRect, (all, child) => Union(all, Drawn(child)));
-
-    static Rect Union(Rect a, Rect b) => new(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
+    static Rect Drawn(RectNode widget) => widget.DrawnScreenRect();
 
     static bool IsOfTheRules(Component component) => component.GetType().Assembly == typeof(PanelTutorial).Assembly && component is not TutorialObject;
 
