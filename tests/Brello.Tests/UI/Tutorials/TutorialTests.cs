@@ -229,7 +229,7 @@ public class TutorialTests
         new TutorialTour(game).RunTo(GachaCat, 5);
         game.Run(0.5f);
         var overlay = game.UI.panelTutorial;
-        var words = new[] { overlay.desWrapTR, overlay.desWrapTL, overlay.desWrapBR, overlay.desWrapBL }.Single(box => box.Rect.IsActive).Card;
+        var words = overlay.Words!.Card;
 
         Assert.False(words.ScreenRect.Overlaps(((RectNode)game.Panel<PanelGacha>().rawImage.Node).ScreenRect));
     }
@@ -243,7 +243,7 @@ public class TutorialTests
         new TutorialTour(game).RunTo(GachaCat, step);
         game.Run(0.5f);
         var overlay = game.UI.panelTutorial;
-        var words = new[] { overlay.desWrapTR, overlay.desWrapTL, overlay.desWrapBR, overlay.desWrapBL }.Single(box => box.Rect.IsActive).Card;
+        var words = overlay.Words!.Card;
         var panel = game.Panel<PanelGacha>();
         var seen = (RectNode)(kept == "Ribbon" ? panel.Node.FindNode("Ribbon")! : panel.nameTag);
 
