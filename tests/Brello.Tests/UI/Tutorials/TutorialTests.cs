@@ -234,6 +234,27 @@ public class TutorialTests
         Assert.False(words.ScreenRect.Overlaps(((RectNode)game.Panel<PanelGacha>().rawImage.Node).ScreenRect));
     }
 
+    // Panels that fill the screen: the shop's cards, the opened suitcase and its lid, the wardrobe's tabs.
+    [Theory]
+    [InlineData(GachaCat, 1)]
+    [InlineData(GachaCat, 6)]
+    [InlineData(BuyFirstPack, 3)]
+    [InlineData(TutorialType.Skin, 4)]
+    public void TheWordsOnAFullPanelKeepOffItsBody(TutorialType type, int index)
+    {
+        using var game = NewPlayer();
+        new TutorialTour(game).RunTo(type, index);
+        for (int frame = 0; frame < 30; frame++)
+        {
+            game.Step();
+            game.Stage.Present();
+        }
+
+        Assert.NotNull(game.UI.panelTutorial.Words);
+        Assert.Empty(TutorialShoots.OnAPanel(game.UI.panelTutorial));
+        Assert.Empty(TutorialShoots.Covered(game.UI.panelTutorial));
+    }
+
     [Theory]
     [InlineData(3, "Ribbon")]
     [InlineData(4, "NameTag")]
