@@ -80,6 +80,9 @@ public sealed class PanelTutorial : Component, IClickHandler
     /// <summary>From the middle of the shown card to the next button.</summary>
     Vector2 toButton;
 
+    /// <summary>How much of the panel's body the words lay on when they were placed, for want of a better spot.</summary>
+    float bodyCovered;
+
     /// <summary>How much wider the compact card is than its words.</summary>
     Vector2 compactMargin;
     float compactLowest;
@@ -182,7 +185,8 @@ public sealed class PanelTutorial : Component, IClickHandler
             return;
 
         var footprint = WordsFootprint(box).Transform(Matrix3x2.CreateTranslation(box.Rect.AnchoredPosition));
-        if (TextPlacement.Covered(footprint, [.. BodyUnder(marker)]) > 1)
+        // Only what came up since: where no spot was clear, searching again each frame would find the same one.
+        if (TextPlacement.Covered(footprint, [.. BodyUnder(marker)]) > bodyCovered + 1)
             SetUpDesWrap(box == desWrapCompact ? regular ?? desWrapTL : box, marker);
     }
 
@@ -307,7 +311,7 @@ public sealed class PanelTutorial : Component, IClickHandler
         var (box, centre) = (best.Box, best.Centre);
         full.Rect.SetActive(box == full);
         desWrapCompact.Rect.SetActive(box == desWrapCompact);
-        (shownBox, toButton) = (box, best.ToButton);
+        (shownBox, toButton, bodyCovered) = (box, best.ToButton, best.Cost.Body);
         box.Rect.AnchoredPosition = centre - WordsFootprint(box).Center;
         btnNextStep.Rect.AnchoredPosition = box.Rect.AnchoredPosition + box.Card.AnchoredPosition + toButton;
 
