@@ -6,5 +6,6 @@ namespace Brello.Engine.Graphics;
 /// </summary>
 public sealed class LabelKeepOut : Tracked<LabelKeepOut>
 {
-    public Rect OnScreen => Node is RectNode rect ? rect.ScreenRect : default;
+    /// <summary>The button with its caption across its foot and its icon above it, which stand out of its face.</summary>
+    public Rect OnScreen => Node is RectNode rect ? rect.DrawnScreenRect() : default;
 }

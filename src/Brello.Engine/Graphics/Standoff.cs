@@ -89,13 +89,14 @@ public sealed class Standoff : Tracked<Standoff>
         Node.Position += (camera.Node.Up * best.Y + camera.Node.Right * best.X) / camera.Zoom;
         Placed.Add(rect.ScreenRect);
 
-        // Where no spot leaves every face clear, the face wins: the label fades until there is room.
-        bool overAFace = Faces.Any(face => Area(face, rect.ScreenRect) > 0);
-        if (overAFace || faded)
+        // Where no spot leaves every face and HUD button clear, they win: the label fades until there is room.
+        var placed = rect.ScreenRect;
+        bool inTheWay = Faces.Any(face => Area(face, placed) > 0) || KeptOut.Any(button => Area(button, placed) > 0);
+        if (inTheWay || faded)
         {
             var group = rect.Get<CanvasGroup>() ?? rect.Add(new CanvasGroup());
-            group.Alpha = overAFace ? FadedOverAFace : 1;
-            faded = overAFace;
+            group.Alpha = inTheWay ? FadedOverAFace : 1;
+            faded = inTheWay;
         }
     }
 

@@ -47,6 +47,18 @@ public sealed class RectNode(string name) : Node(name)
     /// <summary>Where the rectangle is on the screen, under a canvas of either kind.</summary>
     public Rect ScreenRect => Rect.Transform(Canvas.ToScreen(this));
 
+    /// <summary>On the screen, this with all that its shown children draw, some of which may stand out of it.</summary>
+    public Rect DrawnScreenRect()
+    {
+        var all = ScreenRect;
+        foreach (var child in Children)
+        {
+            if (child is RectNode { ActiveSelf: true } shown)
+                all = all.Union(shown.DrawnScreenRect());
+        }
+        return all;
+    }
+
     public override Vector3 LocalPosition
     {
         get => (AnchorPoint + anchoredPosition).WithZ();

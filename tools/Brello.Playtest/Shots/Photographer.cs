@@ -35,6 +35,7 @@ public sealed class Photographer(GameWindow window, string folder)
         }
         Problems.AddRange(LayoutCheck.Problems().Select(problem => $"{name}: {problem}"));
         Problems.AddRange(HudCover.Problems().Select(problem => $"{name}: {problem}"));
+        Problems.AddRange(LabelsUnderHud.Problems().Select(problem => $"{name}: {problem}"));
         Problems.AddRange(ColourCheck.Problems().Select(problem => $"{name}: {problem}"));
         if (HudColumns.Measure() is { } columns)
         {

@@ -10,11 +10,17 @@ public static class TutorialShoots
         using var game = new GameDriver(tutorialsDone: false) { FrameTime = 1 / 20f };
         foreach (var (number, (type, index)) in new TutorialTour(game).Steps().Index())
         {
-            game.Run(0.45f);
+            // As in the window, which poses every frame: the words make way for a pose, such as a suitcase's lid flying up.
+            for (int frame = 0; frame < 9; frame++)
+            {
+                game.Step();
+                game.Stage.Present();
+            }
             string name = number == 1 ? nameof(UIPanelType.PanelTutorial) : $"tutorial-{number:00}-{type}-{index}";
             camera.Take(game, name);
             camera.Problems.AddRange(Covered(game.UI.panelTutorial).Select(what => $"{name}: the tutorial's words cover {what}"));
             camera.Problems.AddRange(Muddled(game.UI.panelTutorial).Select(what => $"{name}: {what}"));
+            camera.Problems.AddRange(OnAPanel(game.UI.panelTutorial).Select(what => $"{name}: the tutorial's words lie on {what}"));
         }
     }
 
@@ -49,7 +55,7 @@ public static class TutorialShoots
         if (runner.GetCurrentTutorial()?.tutorialSteps[runner.stepIndex].Marker is not { } marker)
             yield break;
 
-        List<Rect> covers = [.. new[] { overlay.desWrapTR, overlay.desWrapTL, overlay.desWrapBR, overlay.desWrapBL }
+        List<Rect> covers = [.. new[] { overlay.desWrapTR, overlay.desWrapTL, overlay.desWrapBR, overlay.desWrapBL, overlay.desWrapCompact }
             .Where(box => box.Rect.IsActive).Select(box => box.Card.ScreenRect)];
         if (overlay.btnNextStep.Node.IsActive)
             covers.Add(overlay.btnNextStep.Rect.ScreenRect);
@@ -98,6 +104,63 @@ public static class TutorialShoots
                 yield return $"the spotlight's edge cuts \"{seen.Text.Value}\": {seen.Text.Node.Path}";
         }
     }
+
+    /// <summary>
+    /// What of the step's panel lies under the words or the next button: its ribbons, pictures, texts, and the cards and
+    /// buttons on it. A panel's own frame and backdrop are left out, since the words may go on an empty part of them.
+    /// </summary>
+    public static IEnumerable<string> OnAPanel(PanelTutorial overlay)
+    {
+        if (!overlay.Node.IsActive || overlay.canvasGroup.Alpha < 0.5f)
+            yield break;
+
+        var runner = TutorialManager.Instance;
+        if (runner.GetCurrentTutorial()?.tutorialSteps[runner.stepIndex].Marker is not { } marker)
+            yield break;
+
+        // The step's own panels: one beneath a pop-up lies dimmed and out of play.
+        var words = Words(overlay);
+        var panels = new[] { marker.Node, marker.subject?.Invoke() }.Select(node => node?.GetInParents<UIPanel>()?.Node).OfType<Node>().ToList();
+        var (texts, _, covers) = LayoutCheck.Look();
+        foreach (var seen in texts.Where(seen => panels.Any(seen.Text.Node.IsWithin) && Lies(words, seen.Area)))
+            yield return $"the text \"{seen.Text.Value}\": {seen.Text.Node.Path}";
+
+        // What a panel opened over another hides, the words cannot.
+        var hiders = covers.Where(cover => !cover.Node.IsWithin(overlay.Node)).ToList();
+        foreach (var cover in covers.Where(cover => panels.Any(cover.Node.IsWithin)))
+        {
+            if (cover.Picture.Solid is not { } solid || solid.Width * solid.Height >= Screen.Width * Screen.Height / 4 || !Lies(words, solid)
+                || hiders.Any(hider => hider.Order > cover.Order && hider.Picture.Hides(solid)))
+                continue;
+            var image = cover.Node.Get<Image>();
+
+            // An empty frame, as a bar whose buttons have yet to come, is the panel's margin.
+            if (image is { Sprite.Border: > 0 } && !Holds(cover.Node))
+                continue;
+            string kind = Ribbon(cover.Node, overlay.ribbonName) ? "the ribbon" : image is { IsPlain: false, Sprite.Border: 0 } ? "the picture" : "the card";
+            yield return $"{kind} {cover.Node.Path}";
+        }
+    }
+
+    static bool Holds(Node frame) => frame.Children.Where(child => child.ActiveSelf).Any(child =>
+        child.Get<Image>() is { Enabled: true, Color.A: >= 0.5f } image && (image.IsPlain || image.Sprite != null)
+        || child.Get<Text>() is { Enabled: true, Value: not "" } || Holds(child));
+
+    static bool Ribbon(Node node, string name) => node.Name == name || node.Parent is { } parent && Ribbon(parent, name);
+
+    static List<Rect> Words(PanelTutorial overlay)
+    {
+        List<Rect> words = [.. new[] { overlay.desWrapTR, overlay.desWrapTL, overlay.desWrapBR, overlay.desWrapBL, overlay.desWrapCompact }
+            .Where(box => box.Rect.IsActive).Select(box => box.Card.DrawnScreenRect())];
+        if (overlay.btnNextStep.Node.IsActive)
+            words.Add(overlay.btnNextStep.Rect.ScreenRect);
+        return words;
+    }
+
+    // The air around a card and the margin of the teacher's picture may touch what is beside the words.
+    const float Touch = 8;
+
+    static bool Lies(List<Rect> words, Rect thing) => words.Any(word => word.Intersect(thing).Size is { X: > Touch, Y: > Touch });
 
     // Of a text's letters, what may lie across the spotlight's edge: its air and the tips of its letters.
     const float CutSlightly = 0.15f;

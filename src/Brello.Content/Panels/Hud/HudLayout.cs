@@ -131,7 +131,7 @@ public static class HudLayout
 
     static MoneyShowOnText Money(RectNode content)
     {
-        var income = content.Pill(250, 60, Theme.Brown.Lighter(0.12f)).Named("Income").At(Pin.Top, 16, -132);
+        var income = content.Pill(250, 60, Theme.Brown.Lighter(0.12f)).Named("Income").At(Pin.Top, 16, -132).With(new LabelKeepOut());
         income.With(new IncomeCounter { incomeTxt = income.Caption("", 220, 42, Theme.SmallSize).At(0, -5).Tinted(Theme.Yellow.Lighter(0.4f)) });
 
         var parts = new CounterParts(content, ValueType.Coin, 420, 92, canBuy: false);
@@ -150,6 +150,7 @@ public static class HudLayout
         var fill = content.Gauge(340, 32, Theme.Yellow);
         var track = fill.Node.Parent!.Named("Progress").At(Pin.Top, 0, -196);
         track.Icon("star", 64).At(Pin.Right, 10, 4);
+        track.Add(new LabelKeepOut());
         var handle = fill.Icon("paw", 46).Rect;
         return (track.Add(new Slider(fill, handle)), handle);
     }

@@ -50,6 +50,7 @@ public static class QuestLayouts
         root.Pivot = Pin.TopLeft;
         var show = root.RoundButton("customers", Theme.Teal, 116).At(Pin.TopLeft, 58, -58).Named("Show");
         show.Node.Children[0].Sized(92, 92);
+        show.Node.Add(new LabelKeepOut());
 
         var content = root.Box("Content", WidgetWidth, WidgetHeight).Dock(Pin.Top).With(new Clip());
 

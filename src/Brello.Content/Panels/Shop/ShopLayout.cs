@@ -14,7 +14,9 @@ public static partial class ShopLayout
     {
         var root = Kit.FullScreen("PanelShop");
         root.Wallpaper(0xFCE7C4, Theme.Orange.Alpha(0.1f));
-        var scroll = root.List(Screen.Width, Screen.Height - HeaderHeight - Hem, spacing: 0, padding: 0).Dock(Pin.Bottom);
+        // The list stops at the tab bar, which stays as the shop's foot before its tabs come, and then leaves room for
+        // the tutorial's words there.
+        var scroll = root.List(Screen.Width, Screen.Height - HeaderHeight - Hem - TabBarHeight, spacing: 0, padding: 0).Dock(Pin.Bottom, 0, TabBarHeight);
         var list = scroll.Content;
         list.Box("Header gap", Screen.Width, 26);
         var firstPurchase = FirstPurchase(list);
@@ -27,7 +29,7 @@ public static partial class ShopLayout
         var gems = Shelf(list, "Gems", Theme.Blue, "gem", rows: 2);
         var fish = Shelf(list, "Gold Fish", Theme.Teal, "fish-gold");
         var builds = Shelf(list, "Build Points", Theme.Green, "build-point");
-        list.Box("Footer", Screen.Width, TabBarHeight + 40);
+        list.Box("Footer", Screen.Width, 40);
 
         var header = Awning(root);
         var counters = header.Row(1000, 80, 24).At(Pin.Top, 0, -224);
@@ -54,7 +56,7 @@ public static partial class ShopLayout
             fishsCargo = fish,
             buildsCargo = builds,
             myScroll = scroll,
-            navBar = tabBar.Node,
+            navBar = row,
             navBtns = tabs,
             suitcaseAlert = tabs[(int)ShopType.ShopOutfit].Badge().Node,
             gachaAlert = tabs[(int)ShopType.ShopGacha].Badge().Node,

@@ -3,7 +3,7 @@ namespace Brello.Content.Panels.Tutorials;
 /// <summary>The tutorial's overlay, and the hand that gives hints outside it.</summary>
 public static class TutorialLayouts
 {
-    const float HandSize = 170;
+    const float HandSize = 170, CompactWidth = 760;
 
     static readonly Color Shade = Theme.Dim.Alpha(0.58f);
 
@@ -47,6 +47,11 @@ public static class TutorialLayouts
             desWrapTL = boxes.TL,
             desWrapBR = boxes.BR,
             desWrapBL = boxes.BL,
+            desWrapCompact = CompactBox(border),
+            compactWidths = [CompactWidth, 600, 460, 340, 290, 250],
+            compactButtonGap = 16,
+            compactMostLines = 3,
+            compactEdge = 10,
             btnNextStep = border.Button("Got it!", Theme.Green, 320, 120).Named("Next").Hidden(),
             worldHoleStart = new Vector2(300),
             worldHoleEnd = new Vector2(200),
@@ -95,6 +100,14 @@ public static class TutorialLayouts
         var card = box.Picture(Frames.Card(Theme.Cream), 860, 230).With(Motion.PopIn(0.2f));
         card.Picture(Teacher, 290, 290).At(Pin.Left, 125, 36);
         return new TutorialTextBox(box, card.Rect, card.Heading("", 570, 180, 42).At(115, 5).Aligned(TextAlign.Left));
+    }
+
+    /// <summary>The words alone, on a card low enough for the band that a full panel keeps along its foot.</summary>
+    static TutorialTextBox CompactBox(RectNode parent)
+    {
+        var box = parent.Box("Compact text box", CompactWidth, 120).Hidden();
+        var card = box.Picture(Frames.Card(Theme.Cream), CompactWidth, 120).With(Motion.PopIn(0.2f));
+        return new TutorialTextBox(box, card.Rect, card.Heading("", CompactWidth - 48, 100, Theme.BodySize));
     }
 
     /// <summary>A paw whose tip rests on its parent's origin, reaching in from the lower right.</summary>

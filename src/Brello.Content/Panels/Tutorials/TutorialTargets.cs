@@ -29,7 +29,7 @@ public static partial class TutorialTargets
             Tap<PanelTotal>(hud => hud.btnShop).Revealing(),
             Tap<PanelShop>(shop => shop.skinCargo.buyOfferBtn),
             Tap<PanelConfirm>(dialog => dialog.price.Button),
-            Tap<PanelGacha>(panel => panel.btnFirstGacha, wire: (panel, marker) => panel.tutorialObject = marker).About(TheAdoptionBox),
+            Tap<PanelGacha>(panel => panel.btnFirstGacha, wire: (panel, marker) => panel.tutorialObject = marker).About(TheShutBox),
             Look<PanelGacha>(panel => panel.rawImage).About(TheKittensName),
             Tap<PanelGacha>(panel => panel.btnExit).About(TheAdoptionBox),
             Tap<PanelShop>(shop => shop.exitBtn),
@@ -121,7 +121,11 @@ public static partial class TutorialTargets
     static BigNumber WhatItEarns(ProductToSell cell) =>
         GameManager.Instance?.kitchenManager.GetFoodController(cell.foodID) is { } dish && cell.Node.IsActive ? dish.GetFoodProfit() : new BigNumber(0);
 
-    static Node? TheAdoptionBox(Node target) => target.GetInParents<PanelGacha>()?.rawImage.Node;
+    // The box with the kitten that came out of it.
+    static Node? TheAdoptionBox(Node target) => target.GetInParents<PanelGacha>()?.box.Node;
+
+    // Still shut, the box is only its front: the kitten's frame above it is empty until it opens, and the words may go there.
+    static Node? TheShutBox(Node target) => TheAdoptionBox(target)?.FindNode("kitten-box-front");
 
     // The picture is the hole already; what else the player wants to read is the new cat's name.
     static Node? TheKittensName(Node target) => target.GetInParents<PanelGacha>()?.nameTag;

@@ -28,6 +28,19 @@ public sealed class PanelTutorial : Component, IClickHandler
     public required TutorialTextBox desWrapTL;
     public required TutorialTextBox desWrapBR;
     public required TutorialTextBox desWrapBL;
+
+    /// <summary>The words alone on a smaller card, for a full panel that leaves no room for the teacher beside its body.</summary>
+    public required TutorialTextBox desWrapCompact;
+
+    /// <summary>The widths that the compact card may take, the widest first, and the room between it and the next button beside it.</summary>
+    public required float[] compactWidths;
+    public required float compactButtonGap;
+
+    /// <summary>The most lines that the words may take on the compact card, which grows for them where it is narrow.</summary>
+    public required int compactMostLines;
+
+    /// <summary>Room between the compact card or its button and the screen's sides.</summary>
+    public required float compactEdge;
     public required Button btnNextStep;
 
     /// <summary>The hole over a thing in the world, as it opens and once it has closed in.</summary>
@@ -59,9 +72,26 @@ public sealed class PanelTutorial : Component, IClickHandler
 
     TutorialType tutorialType;
     TutorialObject? target;
+    TutorialTextBox? shownBox;
+
+    /// <summary>The full box of this step, which the compact one stands in for.</summary>
+    TutorialTextBox? regular;
+
+    /// <summary>From the middle of the shown card to the next button.</summary>
+    Vector2 toButton;
+
+    /// <summary>How much of the panel's body the words lay on when they were placed, for want of a better spot.</summary>
+    float bodyCovered;
+
+    /// <summary>How much wider the compact card is than its words.</summary>
+    Vector2 compactMargin;
+    float compactLowest;
 
     /// <summary>The target of the step that is on its way in, before the shade shows.</summary>
     TutorialObject? coming;
+
+    /// <summary>The words of the step on the screen, if it has any.</summary>
+    public TutorialTextBox? Words => shownBox is { Rect.IsActive: true } box ? box : null;
 
     /// <summary>The hole is in place and the player may act.</summary>
     public bool IsWaitingForPlayer => Node.IsActive && !panelBlock.ActiveSelf && canvasGroup.BlocksInput;
@@ -124,7 +154,12 @@ public sealed class PanelTutorial : Component, IClickHandler
             handler.OnClick();
     }
 
-    protected override void OnCreate() => btnNextStep.Clicked += OnNextStep;
+    protected override void OnCreate()
+    {
+        btnNextStep.Clicked += OnNextStep;
+        compactMargin = desWrapCompact.Card.Size - desWrapCompact.Text.Rect.Size;
+        compactLowest = desWrapCompact.Card.Size.Y;
+    }
 
     // Raised again by a screen that holds the runner back, the overlay must not show its last step meanwhile.
     protected override void OnEnable() => TurnOnBlock();
@@ -137,6 +172,22 @@ public sealed class PanelTutorial : Component, IClickHandler
         bool givesWay = UIManager.instance.isHasPanelIgnoreTutorial;
         (canvasGroup.Alpha, canvasGroup.BlocksInput) = (givesWay ? 0 : 1, !givesWay);
         Follow();
+        MakeWayForNewcomers();
+    }
+
+    /// <summary>
+    /// A panel may show a button or a name only once its step is up, as a kitten's name after the reveal, or a suitcase's
+    /// lid may fly up into the words. The words that now lie on it move to where they lie on nothing.
+    /// </summary>
+    void MakeWayForNewcomers()
+    {
+        if (Words is not { } box || target is not { IsAlive: true } marker || !IsWaitingForPlayer)
+            return;
+
+        var footprint = WordsFootprint(box).Transform(Matrix3x2.CreateTranslation(box.Rect.AnchoredPosition));
+        // Only what came up since: where no spot was clear, searching again each frame would find the same one.
+        if (TextPlacement.Covered(footprint, [.. BodyUnder(marker)]) > bodyCovered + 1)
+            SetUpDesWrap(box == desWrapCompact ? regular ?? desWrapTL : box, marker);
     }
 
     /// <summary>Closes the hole in on the target, and only then lets the player act.</summary>
@@ -147,8 +198,9 @@ public sealed class PanelTutorial : Component, IClickHandler
             yield break;
 
         target = marker;
-        foreach (var box in (TutorialTextBox[])[desWrapTR, desWrapTL, desWrapBR, desWrapBL])
+        foreach (var box in (TutorialTextBox[])[desWrapTR, desWrapTL, desWrapBR, desWrapBL, desWrapCompact])
             box.Rect.SetActive(false);
+        shownBox = null;
         hand.SetActive(false);
         Node.BringToFront();
 
@@ -181,7 +233,8 @@ public sealed class PanelTutorial : Component, IClickHandler
                 TurnOnBtnNextStep();
             else
                 hand.SetActive(true);
-            SetUpDesWrap(box, marker);
+            if (box.Rect.ActiveSelf)
+                SetUpDesWrap(box, marker);
             TurnOffBlock();
         });
     }
@@ -221,26 +274,82 @@ public sealed class PanelTutorial : Component, IClickHandler
             { X: >= 0, Y: >= 0 } => desWrapBR,
             _ => desWrapTL,
         };
-        box.Text.Value = description;
+        (box.Text.Value, desWrapCompact.Text.Value) = (description, description);
         box.Rect.SetActive(description != "");
+        regular = box;
         return box;
     }
 
     /// <summary>
-    /// Puts the words as near the hole as they can be without covering it or the step's subject. The next button goes on the
-    /// side of the words away from the hole.
+    /// Puts the words as near the hole as they can be without covering it, the step's subject or the body of its panel.
+    /// The next button goes on the side of the words away from the hole. Where the full box finds no such room, the words
+    /// go alone on the compact card, as wide as the room allows, with the button beside it.
     /// </summary>
-    void SetUpDesWrap(TutorialTextBox box, TutorialObject marker)
+    void SetUpDesWrap(TutorialTextBox full, TutorialObject marker)
     {
-        var card = Rect.Around(box.Card.AnchoredPosition, box.Card.Size);
-        var toButton = nextButtonOffset with { Y = b_Center.AnchoredPosition.Y < 0 ? -nextButtonOffset.Y : nextButtonOffset.Y };
-        if (btnNextStep.Node.ActiveSelf)
-            card = Union(card, Rect.Around(box.Card.AnchoredPosition + toButton, btnNextStep.Rect.Size));
-
         var screen = Rect.Around(Vector2.Zero, rectPanel.Size);
-        var centre = TextPlacement.Find(screen, card.Size, b_Center.AnchoredPosition, KeepClear(marker), [.. Spare(marker)]);
-        box.Rect.AnchoredPosition = centre - card.Center;
+        var (keepClear, spare, body) = (KeepClear(marker), Spare(marker).ToList(), BodyUnder(marker).ToList());
+        var best = Try(full, ToButton(), 0, 0);
+        if (best.Cost.Body >= 1 || best.Cost.Clear >= 1)
+        {
+            foreach (float width in compactWidths.Where(FitsOnCompact))
+            {
+                foreach (float side in btnNextStep.Node.ActiveSelf ? (float[])[1, -1] : [0])
+                {
+                    SizeCompact(width);
+                    var tried = Try(desWrapCompact, new Vector2(side * (width / 2 + compactButtonGap + btnNextStep.Rect.Size.X / 2), 0), width, compactEdge);
+                    // Narrower is nearer by its size alone: it wins only on what it leaves clear, and the button's side on nearness.
+                    int than = tried.Cost.Covers().CompareTo(best.Cost.Covers());
+                    if (than < 0 || than == 0 && best.Width == width && tried.Cost.Rest < best.Cost.Rest)
+                        best = tried;
+                }
+            }
+            if (best.Box == desWrapCompact)
+                SizeCompact(best.Width);
+        }
+
+        var (box, centre) = (best.Box, best.Centre);
+        full.Rect.SetActive(box == full);
+        desWrapCompact.Rect.SetActive(box == desWrapCompact);
+        (shownBox, toButton, bodyCovered) = (box, best.ToButton, best.Cost.Body);
+        box.Rect.AnchoredPosition = centre - WordsFootprint(box).Center;
         btnNextStep.Rect.AnchoredPosition = box.Rect.AnchoredPosition + box.Card.AnchoredPosition + toButton;
+
+        // The full box has its margin around the card already; the compact one keeps a little off the screen's sides.
+        (TutorialTextBox Box, Vector2 ToButton, float Width, Vector2 Centre, TextPlacement.Placing Cost) Try(TutorialTextBox box, Vector2 offset, float width, float margin)
+        {
+            toButton = offset;
+            var within = new Rect(screen.Min + new Vector2(margin, 0), screen.Max - new Vector2(margin, 0));
+            var (centre, cost) = TextPlacement.Search(within, WordsFootprint(box).Size, b_Center.AnchoredPosition, keepClear, spare, body);
+            return (box, offset, width, centre, cost);
+        }
+    }
+
+    Vector2 ToButton() => nextButtonOffset with { Y = b_Center.AnchoredPosition.Y < 0 ? -nextButtonOffset.Y : nextButtonOffset.Y };
+
+    /// <summary>The words with the teacher and the next button, in the space of the box that holds them.</summary>
+    Rect WordsFootprint(TutorialTextBox box)
+    {
+        var card = Footprint(box.Card);
+        return btnNextStep.Node.ActiveSelf ? card.Union(Rect.Around(box.Card.AnchoredPosition + toButton, btnNextStep.Rect.Size)) : card;
+    }
+
+    /// <summary>The words at their own size on the compact card at this width, in no more than its lines.</summary>
+    TextLayout CompactLayout(float width)
+    {
+        var text = desWrapCompact.Text;
+        var room = new Vector2(width - compactMargin.X, float.PositiveInfinity);
+        return new TextLayout(new TextRequest(text.Value, text.Font, text.FontSize, text.FontSize, room, true));
+    }
+
+    bool FitsOnCompact(float width) => CompactLayout(width) is { Overflows: false, Lines.Count: var lines } && lines <= compactMostLines;
+
+    /// <summary>Makes the compact card this wide, and as tall as its words need, though no lower than it was made.</summary>
+    void SizeCompact(float width)
+    {
+        var (box, card, text) = (desWrapCompact.Rect, desWrapCompact.Card, desWrapCompact.Text.Rect);
+        var words = new Vector2(width - compactMargin.X, MathF.Max(compactLowest - compactMargin.Y, MathF.Ceiling(CompactLayout(width).Size.Y)));
+        (box.Size, card.Size, text.Size) = (words + compactMargin, words + compactMargin, words);
     }
 
     /// <summary>The hole, the hand, and what the step talks about, in the overlay's own units.</summary>
@@ -279,7 +388,7 @@ public sealed class PanelTutorial : Component, IClickHandler
 
                 // The ribbon stands out above the card; on a card that leaves no room beside it, the words still keep off the ribbon.
                 var ribbons = TitleRibbons(node, popUp).Select(Drawn).ToList();
-                var whole = ribbons.Aggregate(popUp.ScreenRect, Union);
+                var whole = ribbons.Aggregate(popUp.ScreenRect, (all, ribbon) => all.Union(ribbon));
                 if (Screen.Height - whole.Height >= roomForWords)
                     yield return whole;
                 else
@@ -334,12 +443,64 @@ public sealed class PanelTutorial : Component, IClickHandler
         }
     }
 
+    /// <summary>
+    /// In the overlay's units, what the panel of the step shows on its frame: its ribbons, pictures, texts, and the cards and
+    /// buttons on it. The frame and backdrop themselves are not in it, since the words may go on an empty part of them.
+    /// </summary>
+    public IEnumerable<Rect> BodyUnder(TutorialObject marker)
+    {
+        var panels = new[] { marker.Node, marker.subject?.Invoke() }.Select(node => node?.GetInParents<UIPanel>()?.Node).OfType<Node>().Distinct();
+        foreach (var panel in panels)
+        {
+            foreach (var shown in Shown(panel, Screen.Bounds))
+                yield return ToOverlay(shown);
+        }
+    }
+
+    static IEnumerable<Rect> Shown(Node node, Rect clip)
+    {
+        if (node.Get<CanvasGroup>() is { Alpha: < 0.5f })
+            yield break;
+        if (node is RectNode rect)
+        {
+            var onScreen = rect.ScreenRect;
+            // A frame with nothing on it, as a bar whose buttons have yet to come, is the panel's margin.
+            bool isEmptyFrame = node.Get<Image>() is { Sprite.Border: > 0 } && !node.Children.OfType<RectNode>().Any(child => child.ActiveSelf && Showing(child) != null);
+            if (Shows(node) && !isEmptyFrame && node.Get<Image>() is not { IsPlain: true } && onScreen.Width * onScreen.Height < Screen.Width * Screen.Height / 4 && onScreen.Intersect(clip) is { Width: > 0, Height: > 0 } seen)
+                yield return seen;
+            if (node.Get<Clip>() != null)
+                clip = clip.Intersect(onScreen);
+        }
+        foreach (var child in node.Children.Where(child => child.ActiveSelf))
+        {
+            foreach (var seen in Shown(child, clip))
+                yield return seen;
+        }
+    }
+
+    /// <summary>The words' card with the teacher who stands out of it, in the space of the box that holds them.</summary>
+    static Rect Footprint(RectNode card) => card.Children.OfType<RectNode>().Where(child => child.ActiveSelf)
+        .Aggregate(card.Rect, (all, child) => all.Union(child.Rect.Transform(Canvas.Flatten(child))))
+        .Transform(Matrix3x2.CreateTranslation(card.AnchoredPosition));
+
     Rect ToOverlay(Rect onScreen) => Rect.Around(onScreen.Center - rectPanel.Size / 2, onScreen.Size);
 
-    /// <summary>The widget with all that it shows, some of which may stand out of it.</summary>
-    static Rect Drawn(RectNode widget) => widget.Children.OfType<RectNode>().Where(child => child.IsActive).Aggregate(widget.ScreenRect, (all, child) => Union(all, Drawn(child)));
+    /// <summary>On the screen, what the widget and its children show; an empty frame kept for a picture to come is not in it.</summary>
+    static Rect Drawn(RectNode widget) => Showing(widget) ?? widget.ScreenRect;
 
-    static Rect Union(Rect a, Rect b) => new(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
+    static Rect? Showing(RectNode node)
+    {
+        Rect? all = Shows(node) ? node.ScreenRect : null;
+        foreach (var child in node.Children.OfType<RectNode>().Where(child => child.ActiveSelf))
+        {
+            if (Showing(child) is { } shown)
+                all = all?.Union(shown) ?? shown;
+        }
+        return all;
+    }
+
+    static bool Shows(Node node) =>
+        node.Get<Image>() is { Enabled: true, Color.A: >= 0.5f } image && (image.IsPlain || image.Sprite != null) || node.Get<Text>() is { Enabled: true, Value: not "" };
 
     static bool IsOfTheRules(Component component) => component.GetType().Assembly == typeof(PanelTutorial).Assembly && component is not TutorialObject;
 

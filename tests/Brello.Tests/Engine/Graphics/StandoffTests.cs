@@ -1,4 +1,5 @@
 using Brello.Playtest.Play;
+using Brello.Playtest.Shots;
 
 namespace Brello.Tests.Engine.Graphics;
 
@@ -26,5 +27,20 @@ public sealed class StandoffTests
                 || rect.Max.X > bounds.Max.X + 0.5f && rect.Min.X < bounds.Max.X)
             .ToList();
         Assert.Empty(cut);
+    }
+
+    // Close up, a busy bar has more bubbles than room beside the HUD: those left over fade rather than lie under a button's caption.
+    [Fact]
+    public void NoLabelLiesInFullUnderAHudButtonOrItsCaption()
+    {
+        using var game = new GameDriver(4).Grow();
+        game.UI.CloseAllPopUp();
+        game.Run(45);
+        game.Wheel(Screen.Center, 30);
+        game.Run(1);
+
+        game.Stage.Present();
+        Standoff.PlaceAll();
+        Assert.Empty(LabelsUnderHud.Problems());
     }
 }

@@ -39,4 +39,19 @@ public class TextPlacementTests
         Assert.Equal(0, TextPlacement.Covered(Rect.Around(centre, Words), [label]));
         Assert.Equal(170, MathF.Abs(centre.Y), tolerance: 20);
     }
+
+    // A card of the panel beside the highlight, and the panel's empty foot further off: the foot wins; with the foot taken
+    // by what must stay clear, the words go on the card rather than there.
+    [Theory]
+    [InlineData(false, -650)]
+    [InlineData(true, 0)]
+    public void TheWordsGoOnAPanelsBodyOnlyWhenAllElseMustStayClear(bool footKeptClear, float y)
+    {
+        Rect[] body = [new(new(-540, -500), new(540, 500))];
+        Rect[] keepClear = footKeptClear ? [new(new(-540, -960), new(540, -500)), new(new(-540, 500), new(540, 960))] : [];
+        var centre = TextPlacement.Find(Screen, Words, Vector2.Zero, keepClear, body: body);
+
+        Assert.Equal(y, centre.Y, tolerance: 20);
+        Assert.Equal(0, TextPlacement.Covered(Rect.Around(centre, Words), keepClear));
+    }
 }

@@ -229,9 +229,30 @@ public class TutorialTests
         new TutorialTour(game).RunTo(GachaCat, 5);
         game.Run(0.5f);
         var overlay = game.UI.panelTutorial;
-        var words = new[] { overlay.desWrapTR, overlay.desWrapTL, overlay.desWrapBR, overlay.desWrapBL }.Single(box => box.Rect.IsActive).Card;
+        var words = overlay.Words!.Card;
 
         Assert.False(words.ScreenRect.Overlaps(((RectNode)game.Panel<PanelGacha>().rawImage.Node).ScreenRect));
+    }
+
+    // Panels that fill the screen: the shop's cards, the opened suitcase and its lid, the wardrobe's tabs.
+    [Theory]
+    [InlineData(GachaCat, 1)]
+    [InlineData(GachaCat, 6)]
+    [InlineData(BuyFirstPack, 3)]
+    [InlineData(TutorialType.Skin, 4)]
+    public void TheWordsOnAFullPanelKeepOffItsBody(TutorialType type, int index)
+    {
+        using var game = NewPlayer();
+        new TutorialTour(game).RunTo(type, index);
+        for (int frame = 0; frame < 30; frame++)
+        {
+            game.Step();
+            game.Stage.Present();
+        }
+
+        Assert.NotNull(game.UI.panelTutorial.Words);
+        Assert.Empty(TutorialShoots.OnAPanel(game.UI.panelTutorial));
+        Assert.Empty(TutorialShoots.Covered(game.UI.panelTutorial));
     }
 
     [Theory]
@@ -243,7 +264,7 @@ public class TutorialTests
         new TutorialTour(game).RunTo(GachaCat, step);
         game.Run(0.5f);
         var overlay = game.UI.panelTutorial;
-        var words = new[] { overlay.desWrapTR, overlay.desWrapTL, overlay.desWrapBR, overlay.desWrapBL }.Single(box => box.Rect.IsActive).Card;
+        var words = overlay.Words!.Card;
         var panel = game.Panel<PanelGacha>();
         var seen = (RectNode)(kept == "Ribbon" ? panel.Node.FindNode("Ribbon")! : panel.nameTag);
 
