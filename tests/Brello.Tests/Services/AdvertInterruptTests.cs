@@ -84,6 +84,62 @@ public class AdvertInterruptTests
         Assert.Null(HouseAdvert.Showing);
     }
 
+    public enum Cause { ShopClosed, SettingsClosed, RewardedOffer }
+
+    /// <summary>Brings a card up the way a player would, from the bar.</summary>
+    static void BringACard(GameDriver game, Cause cause)
+    {
+        switch (cause)
+        {
+            case Cause.ShopClosed:
+                game.Tap(game.Hud.btnShop);
+                game.Run(1);
+                Click(game, game.Panel<PanelShop>().exitBtn);
+                game.Run(0.5f);
+                break;
+            case Cause.SettingsClosed:
+                game.Tap(game.Hud.btnSetting);
+                game.Run(1);
+                Click(game, game.Find<PanelSetting>().btnExit);
+                game.Run(0.5f);
+                break;
+            case Cause.RewardedOffer:
+                game.UI.ShowPanelConfirmShowADS(
+                    () => AdsManager.WatchOrSkip(WatchVideoRewardType.MoneyRewardAds, () => { }), AdsReward.Money, null);
+                game.Run(1);
+                Click(game, game.Panel<PanelConfirmADS>().btnAcceptShowADS);
+                break;
+        }
+    }
+
+    // However the card came and however it went, the very next tap reaches what it was aimed at.
+    [Theory]
+    [InlineData(Cause.ShopClosed, true, 0.3f)]
+    [InlineData(Cause.ShopClosed, true, 0f)]
+    [InlineData(Cause.ShopClosed, false, 0.3f)]
+    [InlineData(Cause.SettingsClosed, true, 0.3f)]
+    [InlineData(Cause.SettingsClosed, false, 0f)]
+    [InlineData(Cause.RewardedOffer, true, 0.3f)]
+    [InlineData(Cause.RewardedOffer, false, 0.1f)]
+    public void TheTapAfterACardIsNotLost(Cause cause, bool closedByHand, float after)
+    {
+        using var game = ReadyForAnInterstitial();
+        BringACard(game, cause);
+        Assert.NotNull(HouseAdvert.Showing);
+
+        if (closedByHand)
+            Click(game, HouseAdvert.Showing.Layout.Close, wait: 1);
+        else
+            game.RunUntil(() => HouseAdvert.Showing is null or { IsOver: true }, HouseAdvert.Duration + 1);
+        if (HouseAdvert.Showing is { } collect)
+            Click(game, collect.Layout.Collect, wait: 0.2f);
+        Assert.Null(HouseAdvert.Showing);
+
+        Click(game, game.Hud.btnOpenQuestPanel, wait: after);
+        game.Run(1);
+        Assert.True(game.UI.IsOpen(UIPanelType.PanelQuest));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
