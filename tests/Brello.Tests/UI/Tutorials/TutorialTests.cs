@@ -344,7 +344,7 @@ public class TutorialTests
     }
 
     [Fact]
-    public void AStepWaitsForAHoldToEndAndDoesNotShutThePanelUnderThePointerAtOnce()
+    public void ANewLessonWaitsForAHoldToEndAndLeavesThePanelUnderThePointerAWhile()
     {
         using var game = NewPlayer();
         new TutorialTour(game).RunTo(UpgradeMachineLevel2, 1);
@@ -363,7 +363,9 @@ public class TutorialTests
         Assert.True(FirstDish.GetFoodLevel() > 10);
         Assert.False(game.UI.isHasTutorial);
         game.Release();
-        game.Run(0.5f);
+
+        // The player may be reading the panel, or about to hold its button again.
+        game.Run(3);
         Assert.True(game.UI.IsOpen(UIPanelType.PanelMachineInfor));
         Assert.False(Runner.onTutorial);
 
