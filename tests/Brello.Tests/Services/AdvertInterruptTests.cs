@@ -16,9 +16,10 @@ public class AdvertInterruptTests
         return game;
     }
 
-    static void Click(GameDriver game, IHasNode target, float wait = 0.1f)
+    static void Click(GameDriver game, IHasNode target, float wait = 0.1f) => Click(game, Driver.Middle(target), wait);
+
+    static void Click(GameDriver game, Vector2 point, float wait = 0.1f)
     {
-        var point = Driver.Middle(target);
         game.MoveTo(point);
         game.Run(wait);
         game.Press(point);
@@ -138,6 +139,29 @@ public class AdvertInterruptTests
         Click(game, game.Hud.btnOpenQuestPanel, wait: after);
         game.Run(1);
         Assert.True(game.UI.IsOpen(UIPanelType.PanelQuest));
+    }
+
+    // Its close button lies over the settings: a click on it as the countdown runs out must not open them, for the
+    // player's next tap would only shut them again.
+    [Fact]
+    public void AClickOnTheCloseButtonJustAsTheCardEndsByItselfReachesNothingBeneath()
+    {
+        using var game = ReadyForAnInterstitial();
+        BringACard(game, Cause.SettingsClosed);
+        var close = Driver.Middle(HouseAdvert.Showing!.Layout.Close);
+        game.MoveTo(close);
+        game.RunUntil(() => HouseAdvert.Showing == null, HouseAdvert.Duration + 1);
+
+        Click(game, close, wait: 0.1f);
+        Click(game, Driver.Middle(game.Hud.btnOpenQuestPanel), wait: 0.3f);
+        game.Run(1);
+        Assert.Equal((false, true), (game.UI.IsOpen(UIPanelType.PanelSetting), game.UI.IsOpen(UIPanelType.PanelQuest)));
+
+        // Only for a moment.
+        game.UI.CloseAllPopUp();
+        Click(game, game.Hud.btnSetting, wait: 0.5f);
+        game.Run(1);
+        Assert.True(game.UI.IsOpen(UIPanelType.PanelSetting));
     }
 
     [Theory]
