@@ -251,10 +251,20 @@ public class TutorialTests
         Assert.False(words.ScreenRect.Overlaps(seen.ScreenRect));
     }
 
-    [Fact]
-    public void ThePromotionLessonPointsAtTheDishThatEarnsMost()
+    // A dish bought later earns more, and its row comes into the list after the first ones.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ThePromotionLessonPointsAtTheDishThatEarnsMost(bool boughtAnother)
     {
         using var game = NewPlayer();
+        if (boughtAnother)
+        {
+            new TutorialTour(game).RunTo(Marketing, 0);
+            var next = GameManager.Current.kitchenManager.foodControllers.First(dish => dish.GetFoodLevel() == 0);
+            next.OnUpgradeFood(null);
+            next.foodBase.machines.ForEach(machine => machine.ChangeMachineStatus(MachineStatus.CanUsing));
+        }
         new TutorialTour(game).RunTo(Marketing, 1);
         game.Run(0.5f);
         var cells = game.Panel<PanelMarketing>().productToSells.Where(cell => cell.btnPromo.Node.IsActive && cell.btnPromo.Interactable).ToList();
