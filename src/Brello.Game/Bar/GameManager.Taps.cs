@@ -25,12 +25,22 @@ public sealed partial class GameManager
             return;
 
         if (hit.Node.Get<IMachineController>() is { } dish)
-            (currentMachineSelected = dish).OpenControlerInfo();
+        {
+            // A guest's bubble can hide the cooker's box, and the worktop under it is what the player sees; outside a lesson,
+            // which asks for the box itself, the tap opens the box that the dish waits on.
+            if (!TutorialManager.Instance.onTutorial && WaitingBox(dish) is { } box)
+                box.OnTap();
+            else
+                (currentMachineSelected = dish).OpenControlerInfo();
+        }
         else if (hit.Node.Get<Machine>() is { } machine)
             (currentMachine = machine).MachineOnClick();
         else
             hit.Node.Get<AlertClicker>()?.AlertOnClick();
     }
+
+    static BoxMachine? WaitingBox(IMachineController dish) =>
+        dish is FoodController food ? food.foodBase.machines.Find(machine => machine.objBox.IsActive)?.boxMachine : null;
 
     void ReadPointer()
     {

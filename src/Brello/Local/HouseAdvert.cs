@@ -84,7 +84,9 @@ public sealed class HouseAdvert(HouseAdvertLayout layout, bool rewards) : Compon
 
         if (!rewards)
         {
+            var closeButton = ((RectNode)layout.Close.Node).ScreenRect;
             Close();
+            GuardPlaceOf(closeButton);
             return;
         }
 
@@ -107,6 +109,29 @@ public sealed class HouseAdvert(HouseAdvertLayout layout, bool rewards) : Compon
         Closed?.Invoke();
         if (tapForBeneath is { } point)
             ClickAt(point);
+    }
+
+    /// <summary>
+    /// A click meant for the close button, made just as the card ran out by itself, would land on what lies beneath the
+    /// button, such as the settings, and the player's next tap would go to shutting that. The button's place stops the
+    /// pointer for as long as nobody could have seen the card go.
+    /// </summary>
+    static void GuardPlaceOf(Rect button)
+    {
+        var guard = Canvas.ForScreen("Closed advert", HouseAdvertLayout.AboveEverything);
+        var place = guard.Adopt(new RectNode("Close button") { SizeDelta = button.Size, AnchoredPosition = button.Center - Screen.Center });
+        place.Add(new Image { IsPlain = true, Color = default, BlocksInput = true });
+        guard.Add(new Expiry(Startle));
+        Stage.Current.Root.Adopt(guard);
+    }
+
+    sealed class Expiry(float seconds) : Component
+    {
+        protected override void OnUpdate()
+        {
+            if ((seconds -= Time.UnscaledDelta) <= 0)
+                Node.Destroy();
+        }
     }
 
     /// <summary>Hands a tap to what takes taps at a point, as the pointer would have.</summary>

@@ -3,7 +3,7 @@ namespace Brello.Content.Panels.Adverts;
 /// <summary>The game's own adverts: posters for things that a cat would buy.</summary>
 public sealed class HouseAdvertLayout
 {
-    const int AboveEverything = 1000;
+    public const int AboveEverything = 1000;
 
     static readonly Product[] Products =
     [

@@ -216,6 +216,17 @@ public sealed class PanelTutorial : Component, IClickHandler
         {
             ScrollIntoView(widget);
             yield return Wait.Seconds(PanelTime);
+
+            // A list fills a row a frame, and the row worth most may have come in meanwhile.
+            if (step.Marker is { Node: RectNode later } settled && settled != marker)
+            {
+                (target, marker, widget) = (settled, settled, later);
+                b_Center.SizeDelta = widget.Size + new Vector2(widgetHoleStart);
+                end = widget.Size + new Vector2(widgetHoleEnd);
+                opening.SizeDelta = marker.stepDontNeedTouch ? Vector2.Zero : widget.Size;
+                ScrollIntoView(widget);
+                yield return Wait.Seconds(PanelTime);
+            }
         }
         else if (!Screen.Bounds.Grow(-worldOpening.X).Contains(AimOf(marker)))
         {

@@ -12,8 +12,11 @@ public sealed partial class TutorialManager : Component
     /// <summary>How long a step's target may be out of reach before the tutorial starts again.</summary>
     const float LostTargetTime = 6;
 
-    /// <summary>How long after a press a step waits before it closes the pop-up under the pointer, which may be tapped again.</summary>
+    /// <summary>How long after a press a lesson's next step waits before it closes the pop-up under the pointer, which may be tapped again.</summary>
     const float QuietTime = 1;
+
+    /// <summary>The same for a lesson that has not begun: the player is busy with a screen of their own, and may be reading it.</summary>
+    const float NewLessonQuietTime = 4;
 
     /// <summary>False during a scene switch, and while the current tutorial belongs to a later bar.</summary>
     public bool canUpdateTutorial;
@@ -150,7 +153,7 @@ public sealed partial class TutorialManager : Component
 
         // A thing in the world could lie behind the pop-up of the step before.
         bool closesPopUps = (stepIndex == 0 || marker.Node is not RectNode) && !marker.dontNeedClosePopUp;
-        if (IsInThePlayersWay(closesPopUps))
+        if (IsInThePlayersWay(closesPopUps, isNewLesson: stepIndex == 0))
             return;
 
         Ui.ShowPanelTutorial(closesPopUps);
@@ -159,8 +162,9 @@ public sealed partial class TutorialManager : Component
     }
 
     /// <summary>A step that broke into a press would swallow the rest of it, or shut the panel that it was pressing on.</summary>
-    bool IsInThePlayersWay(bool closesPopUps) => Input.Held || Input.Released
-        || (closesPopUps && sincePress < QuietTime && Ui.isHasPopupOnScene && Canvas.HitTest(Input.Pointer)?.GetInParents<UIPanel>() != null);
+    bool IsInThePlayersWay(bool closesPopUps, bool isNewLesson) => Input.Held || Input.Released
+        || (closesPopUps && sincePress < (isNewLesson ? NewLessonQuietTime : QuietTime) && Ui.isHasPopupOnScene
+            && Canvas.HitTest(Input.Pointer)?.GetInParents<UIPanel>() != null);
 
     /// <summary>The game always starts in a bar, so a player who closed it in the house needs to be shown the way back.</summary>
     void PointToTheHouse()

@@ -68,6 +68,39 @@ public class BoxHintTests
         Assert.True(Screen.Bounds.Contains(paw.ScreenRect.Center));
     }
 
+    [Fact]
+    public void ATapOnTheWorktopOfABoxedCookerOpensTheBoxAndTheNextOneTheDish()
+    {
+        using var game = new GameDriver(level: 2) { FrameTime = 0.1f };
+        var box = BoxThatGuestsOrderFrom(game);
+        var dish = GameManager.Current.kitchenManager.foodControllers[0];
+        var worktop = BesideTheBox(dish.Node, box);
+
+        game.Tap(worktop);
+        game.Run(1);
+        Assert.Equal((false, false), (box.IsActive, game.UI.IsOpen(UIPanelType.PanelMachineInfor)));
+
+        game.Tap(worktop);
+        game.Run(1);
+        Assert.True(game.UI.IsOpen(UIPanelType.PanelMachineInfor));
+    }
+
+    /// <summary>A screen point that reaches the worktop itself, and neither the box on it nor anything else.</summary>
+    static Vector2 BesideTheBox(Node worktop, Node box)
+    {
+        var middle = Driver.Middle(worktop.Get<IHasNode>()!);
+        for (int x = -200; x <= 200; x += 10)
+        {
+            for (int y = -120; y <= 120; y += 10)
+            {
+                var point = middle + new Vector2(x, y);
+                if (Collider.Raycast(Camera.Main!.ScreenRay(point))?.Node == worktop && Canvas.HitTest(point) == null)
+                    return point;
+            }
+        }
+        throw new InvalidOperationException($"Nothing of {worktop.Path} but {box.Path} can be reached.");
+    }
+
     // The first dish is bought, so its cooker comes boxed, and guests come and order it.
     static Node BoxThatGuestsOrderFrom(GameDriver game)
     {

@@ -272,10 +272,20 @@ public class TutorialTests
         Assert.False(words.ScreenRect.Overlaps(seen.ScreenRect));
     }
 
-    [Fact]
-    public void ThePromotionLessonPointsAtTheDishThatEarnsMost()
+    // A dish bought later earns more, and its row comes into the list after the first ones.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ThePromotionLessonPointsAtTheDishThatEarnsMost(bool boughtAnother)
     {
         using var game = NewPlayer();
+        if (boughtAnother)
+        {
+            new TutorialTour(game).RunTo(Marketing, 0);
+            var next = GameManager.Current.kitchenManager.foodControllers.First(dish => dish.GetFoodLevel() == 0);
+            next.OnUpgradeFood(null);
+            next.foodBase.machines.ForEach(machine => machine.ChangeMachineStatus(MachineStatus.CanUsing));
+        }
         new TutorialTour(game).RunTo(Marketing, 1);
         game.Run(0.5f);
         var cells = game.Panel<PanelMarketing>().productToSells.Where(cell => cell.btnPromo.Node.IsActive && cell.btnPromo.Interactable).ToList();
@@ -365,7 +375,7 @@ public class TutorialTests
     }
 
     [Fact]
-    public void AStepWaitsForAHoldToEndAndDoesNotShutThePanelUnderThePointerAtOnce()
+    public void ANewLessonWaitsForAHoldToEndAndLeavesThePanelUnderThePointerAWhile()
     {
         using var game = NewPlayer();
         new TutorialTour(game).RunTo(UpgradeMachineLevel2, 1);
@@ -384,7 +394,9 @@ public class TutorialTests
         Assert.True(FirstDish.GetFoodLevel() > 10);
         Assert.False(game.UI.isHasTutorial);
         game.Release();
-        game.Run(0.5f);
+
+        // The player may be reading the panel, or about to hold its button again.
+        game.Run(3);
         Assert.True(game.UI.IsOpen(UIPanelType.PanelMachineInfor));
         Assert.False(Runner.onTutorial);
 
