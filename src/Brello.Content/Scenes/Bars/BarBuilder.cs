@@ -5,9 +5,6 @@ namespace Brello.Content.Scenes.Bars;
 /// <summary>Builds the scene of a bar from its layout and its menu.</summary>
 public sealed class BarBuilder
 {
-    /// <summary>A little off the camera's own 45 degrees, so that things show a side as well as their front.</summary>
-    public const float Yaw = 37;
-
     static readonly ConcurrentDictionary<string, BarLayout> Layouts = new();
 
     readonly string name;
@@ -24,7 +21,7 @@ public sealed class BarBuilder
     BarBuilder(string name, MenuDataByLevel menu)
     {
         (this.name, layout, this.menu) = (name, LayoutOf(name), new(menu.listFoodConfig));
-        root = new Node(name) { LocalEuler = new Vector3(0, Yaw, 0) };
+        root = new Node(name) { LocalEuler = new Vector3(0, layout.Yaw, 0) };
         root.LocalPosition = -root.TransformPoint(layout.Center.Flat());
     }
 
