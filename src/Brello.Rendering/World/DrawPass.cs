@@ -11,7 +11,8 @@ static class DrawPasses
     {
         DrawPass.All => true,
         DrawPass.Casters => thing is MeshRenderer { CastsShadow: true },
-        _ => (thing is MeshRenderer { StandsStill: true, Tint.A: >= 1 } renderer && !renderer.Bends() || thing is WorldSprite { StandsStill: true })
+        // A fading thing is drawn with what moves, over what it stands in front of: in the kept picture it would hide it.
+        _ => (thing is MeshRenderer { StandsStill: true, Tint.A: >= 1, Fade: >= 1 } renderer && !renderer.Bends() || thing is WorldSprite { StandsStill: true })
             == (pass == DrawPass.Still),
     };
 }

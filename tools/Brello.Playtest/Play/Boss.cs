@@ -112,7 +112,9 @@ public sealed partial class Boss(GameDriver game, float advertGap)
         if (game.SecondsPlayed < nextTipRound)
             return null;
 
-        var coin = game.Bar().lobbyManager.servingPositions.Find(seat => seat.tipCoin != null)?.tipCoin;
+        // One coin can stand before another on the screen; a player taps the one in front first.
+        var coins = game.Bar().lobbyManager.servingPositions.Select(seat => seat.tipCoin).OfType<TipCoin>().ToList();
+        var coin = coins.Find(coin => Driver.PointOn(coin) != null) ?? coins.FirstOrDefault();
         if (coin == null)
             nextTipRound = game.SecondsPlayed + TipRound;
         return coin;

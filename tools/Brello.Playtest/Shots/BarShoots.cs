@@ -16,8 +16,21 @@ public static class BarShoots
             game.Calm().Run(1);
             camera.Take(game, level < 0 ? "event" : $"bar-{level}");
             camera.Problems.AddRange(check.Measure(level < 0 ? "event" : $"bar-{level}"));
+
+            // Then a while of play, in which cats walk past and behind things.
+            for (int glimpse = 0; glimpse < 20; glimpse++)
+            {
+                // Fading follows the cats a picture behind, as it does between frames in play.
+                game.Run(0.5f);
+                game.Stage.Present();
+                game.Stage.Present();
+                camera.Problems.AddRange(check.MeasureSight(level < 0 ? "event" : $"bar-{level}"));
+            }
         }
         camera.Problems.AddRange(check.Vacant("the bars"));
+        if (check.Glimpses == 0)
+            camera.Problems.Add("the bars: the check found no faces in play to look at");
+        Console.Error.WriteLine($"the bars in play: of {check.Glimpses} faces, {check.BehindScenery} were behind the merged scenery");
     }
 
     [Shoot]

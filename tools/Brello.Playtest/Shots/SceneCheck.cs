@@ -119,6 +119,34 @@ public sealed class SceneCheck
         return problems;
     }
 
+    /// <summary>
+    /// What can fade on its own, measured against every face in view, walkers' too: whatever of it stands before one must have faded.
+    /// Walkers that pass behind the scenery merged into large meshes are counted, not failed: those meshes cannot fade a piece alone.
+    /// </summary>
+    public List<string> MeasureSight(string shot)
+    {
+        if (Camera.Main is not { } camera || Stage.Current.Root.FindAll<ClearSight>().FirstOrDefault() is not { } sight)
+            return [$"{shot}: there is nothing to measure what hides a face with"];
+
+        var pieces = sight.pieces.SelectMany(piece => piece.FindAll<MeshRenderer>()).ToHashSet();
+        var solids = Solids();
+        var (fading, merged) = (solids.FindAll(solid => pieces.Contains(solid.Part)), solids.FindAll(solid => !pieces.Contains(solid.Part)));
+        var problems = new List<string>();
+        foreach (var face in Stage.Current.All<ClearZone>().Where(zone => IsInView(zone.Center, camera) && !IsVisitor(zone)))
+        {
+            Glimpses++;
+            if (HiddenBy(face, camera, fading) is { } cover)
+                problems.Add($"{shot}: {cover.Node.Path} stands before the face of {Who(face)} and does not fade");
+            else if (HiddenBy(face, camera, merged) != null)
+                BehindScenery++;
+        }
+        return problems;
+    }
+
+    /// <summary>Faces looked at by <see cref="MeasureSight"/>, and how many of them the merged scenery hid.</summary>
+    public int Glimpses { get; private set; }
+    public int BehindScenery { get; private set; }
+
     /// <summary>The opening view shows every station and seat of every built floor clear of the HUD; the cats' size is reported.</summary>
     IEnumerable<string> Framing(string shot, GameManager bar, Camera camera)
     {
@@ -162,9 +190,6 @@ public sealed class SceneCheck
         return camera.WorldToScreen(crown).Y - camera.WorldToScreen(feet).Y;
     }
 
-    // Of a face, the points that are looked through; most of them blocked is a hidden face.
-    static readonly Vector2[] Samples = [new(0, 0), new(-0.5f, 0), new(0.5f, 0), new(0, 0.5f), new(0, -0.5f)];
-
     /// <summary>What is drawn solid in the world and belongs to no cat: the cats are measured against one another above.</summary>
     static List<(MeshRenderer Part, Matrix4x4 ToLocal)> Solids()
     {
@@ -181,68 +206,13 @@ public sealed class SceneCheck
     /// <summary>The solid thing between the eye and most of a face, if there is one.</summary>
     static MeshRenderer? HiddenBy(ClearZone face, Camera camera, List<(MeshRenderer Part, Matrix4x4 ToLocal)> solids)
     {
-        var (right, up, back) = (camera.Node.Right, camera.Node.Up, -camera.Node.Forward);
-        MeshRenderer? cover = null;
-        int hidden = 0;
-        foreach (var sample in Samples)
+        var (blocked, cover) = (0, (MeshRenderer?)null);
+        foreach (var (part, toLocal) in solids)
         {
-            var from = face.Center + (right * sample.X + up * sample.Y) * face.Radius;
-            var hit = solids.Find(solid => Blocks(solid.Part.Mesh!, Vector3.Transform(from, solid.ToLocal), Vector3.TransformNormal(back, solid.ToLocal)));
-            if (hit.Part != null)
-                (hidden, cover) = (hidden + 1, hit.Part);
+            int lines = Sightline.Blocked(part.Mesh!, toLocal, face, camera);
+            (blocked, cover) = (blocked | lines, lines != 0 ? part : cover);
         }
-        return hidden * 2 > Samples.Length ? cover : null;
-    }
-
-    // A ray from a point towards the eye, through the mesh's box and then its triangles.
-    static bool Blocks(Mesh mesh, Vector3 from, Vector3 toward)
-    {
-        if (!ThroughBox(mesh.Min, mesh.Max, from, toward))
-            return false;
-        var (corners, indices) = (mesh.Vertices, mesh.Indices);
-        for (int i = 0; i + 2 < indices.Length; i += 3)
-        {
-            if (Crosses(corners[indices[i]].Position, corners[indices[i + 1]].Position, corners[indices[i + 2]].Position, from, toward))
-                return true;
-        }
-        return false;
-    }
-
-    static bool ThroughBox(Vector3 min, Vector3 max, Vector3 from, Vector3 toward)
-    {
-        float near = 0, far = float.MaxValue;
-        for (int axis = 0; axis < 3; axis++)
-        {
-            float start = from[axis], step = toward[axis];
-            if (MathF.Abs(step) < 1e-6f)
-            {
-                if (start < min[axis] || start > max[axis])
-                    return false;
-                continue;
-            }
-            float a = (min[axis] - start) / step, b = (max[axis] - start) / step;
-            (near, far) = (MathF.Max(near, MathF.Min(a, b)), MathF.Min(far, MathF.Max(a, b)));
-            if (near > far)
-                return false;
-        }
-        return true;
-    }
-
-    // Möller and Trumbore; a hit just at the start is the face's own surface.
-    static bool Crosses(Vector3 a, Vector3 b, Vector3 c, Vector3 from, Vector3 toward)
-    {
-        var (ab, ac) = (b - a, c - a);
-        var p = Vector3.Cross(toward, ac);
-        float det = Vector3.Dot(ab, p);
-        if (MathF.Abs(det) < 1e-9f)
-            return false;
-        var t = from - a;
-        float u = Vector3.Dot(t, p) / det;
-        if (u is < 0 or > 1)
-            return false;
-        var q = Vector3.Cross(t, ab);
-        float v = Vector3.Dot(toward, q) / det;
-        return v >= 0 && u + v <= 1 && Vector3.Dot(ac, q) / det > 0.05f;
+        return Sightline.IsHidden(blocked) ? cover : null;
     }
 
     /// <summary>Fails the shot when the scene had nothing to measure.</summary>

@@ -5,9 +5,6 @@ namespace Brello.Content.Scenes.Bars;
 /// <summary>Builds the scene of a bar from its layout and its menu.</summary>
 public sealed class BarBuilder
 {
-    /// <summary>A little off the camera's own 45 degrees, so that things show a side as well as their front.</summary>
-    public const float Yaw = 37;
-
     static readonly ConcurrentDictionary<string, BarLayout> Layouts = new();
 
     readonly string name;
@@ -21,10 +18,13 @@ public sealed class BarBuilder
     readonly List<Node> lifts = [];
     readonly List<Node> foodLifts = [];
 
+    // Whatever is not merged into the scenery, and so can fade on its own when it stands before a face.
+    readonly List<Node> mayFade = [];
+
     BarBuilder(string name, MenuDataByLevel menu)
     {
         (this.name, layout, this.menu) = (name, LayoutOf(name), new(menu.listFoodConfig));
-        root = new Node(name) { LocalEuler = new Vector3(0, Yaw, 0) };
+        root = new Node(name) { LocalEuler = new Vector3(0, layout.Yaw, 0) };
         root.LocalPosition = -root.TransformPoint(layout.Center.Flat());
     }
 
@@ -45,6 +45,8 @@ public sealed class BarBuilder
 
         Traffic.Cars(root, layout.Cars, lamps);
         Traffic.Boats(root, layout.Boats);
+        mayFade.AddRange(root.Children.Where(child => child.Name is "Cars" or "Boats"));
+        root.Add(new ClearSight { pieces = mayFade });
 
         if (layout.AlwaysDark)
             root.Add(new Motion((_, _) => Darken()));
@@ -99,22 +101,23 @@ public sealed class BarBuilder
         foreach (var station in plan.Stations)
         {
             dishes.Add(floor.Adopt(Stations.Build(station, menu.Dequeue().foodID, number, layout.Accent, layout.Worktop)));
-            pieces.Add(Lit(dishes[^1]).Node);
+            pieces.Add(Fading(Lit(dishes[^1]).Node));
         }
 
         // The points stay where they are while the floor drops in; only their models fall.
         lifts.Add(floor.AddChild("Lift", plan.Lift.Flat(), 180));
-        foodLifts.Add(floor.AddChild("Food lift", plan.FoodLift.Flat(BarFurniture.HatchHeight)));
+        foodLifts.Add(Fading(floor.AddChild("Food lift", plan.FoodLift.Flat(BarFurniture.HatchHeight))));
         if (layout.Floors.Length > 1)
-            pieces.Add(BarFurniture.LiftPad(plan.Height > 0, layout.Accent).AddTo(floor.AddChild("Lift pad", plan.Lift.Flat(), 180)));
+            pieces.Add(Fading(BarFurniture.LiftPad(plan.Height > 0, layout.Accent).AddTo(floor.AddChild("Lift pad", plan.Lift.Flat(), 180))));
         if (layout.HasWaiters)
-            pieces.Add(BarFurniture.Hatch(layout.Accent).AddTo(floor.AddChild("Hatch", plan.FoodLift.Flat(), 180)));
+            pieces.Add(Fading(BarFurniture.Hatch(layout.Accent).AddTo(floor.AddChild("Hatch", plan.FoodLift.Flat(), 180))));
 
         int first = tables.Count;
         foreach (var table in plan.Tables)
         {
             var built = floor.Adopt(Lit(Seating.Build(table, number, layout.Accent, layout.Worktop))).Named($"Table {tables.Count}");
             tables.Add(built);
+            Fading(built.Node);
             MarkUnbought(floor, table, built.Node, number == 0 ? null : pieces[0]);
         }
         if (number == 0)
@@ -140,6 +143,12 @@ public sealed class BarBuilder
         var sky = EnvironmentManager.Instance;
         sky.dayLight.Intensity = sky.weatherLight.Intensity = 0;
         lamps.SetActive(true);
+    }
+
+    Node Fading(Node piece)
+    {
+        mayFade.Add(piece);
+        return piece;
     }
 
     // Wherever cats work or eat there is light at night, whatever lamps the layout has.

@@ -10,6 +10,12 @@ namespace Brello.Content.Scenes.Bars;
 public sealed record BarLayout(
     Vector2 Center, Vector2 Entrance, Vector2 Exit, Vector2 Mascot, FloorLayout[] Floors, VisitorLayout Visitors, PropLayout[] Scenery)
 {
+    /// <summary>
+    /// A little off the camera's own 45 degrees, so that things show a side as well as their front. The further off,
+    /// the more a deep bar leans across the screen, so a tall one turns less.
+    /// </summary>
+    public float Yaw { get; init; } = 37;
+
     /// <summary>The fronts of the worktops and counters.</summary>
     public Color Accent { get; init; } = Palette.Red;
 

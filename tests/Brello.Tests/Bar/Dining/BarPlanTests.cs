@@ -33,7 +33,7 @@ public sealed class BarPlanTests
 
         var crowded = from a in places.Index()
                       from b in places.Skip(a.Index + 1)
-                      where a.Item.Floor == b.Floor && Overlap(a.Item.At, b.At)
+                      where a.Item.Floor == b.Floor && Overlap(a.Item.At, b.At, bar.Node.LocalEuler.Y)
                       select $"{a.Item.Name} and {b.Name}";
         Assert.Empty(crowded);
     }
@@ -53,9 +53,9 @@ public sealed class BarPlanTests
     }
 
     // Compared in the bar's own space, whose x runs along its front.
-    static bool Overlap(Vector3 a, Vector3 b)
+    static bool Overlap(Vector3 a, Vector3 b, float yaw)
     {
-        var turn = float.DegreesToRadians(BarBuilder.Yaw);
+        var turn = float.DegreesToRadians(yaw);
         var d = b - a;
         float across = d.X * MathF.Cos(turn) - d.Z * MathF.Sin(turn), deep = d.X * MathF.Sin(turn) + d.Z * MathF.Cos(turn);
         return MathF.Abs(across) < CatWidth - 0.01f && MathF.Abs(deep) < CatDepth - 0.01f;
