@@ -36,7 +36,7 @@ public static class EventLayout
                 }),
             ],
             // In the event the way back takes the place of the way in.
-            btnReturn = popup.Body.Button("Back to the bar", Theme.Green, 520, 140).At(0, -456),
+            btnReturn = popup.Body.Button("Back to the bar", Theme.Orange, 520, 140).At(0, -456),
         });
     }
 }
