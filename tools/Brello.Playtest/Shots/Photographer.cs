@@ -37,6 +37,7 @@ public sealed class Photographer(GameWindow window, string folder)
         Problems.AddRange(HudCover.Problems().Select(problem => $"{name}: {problem}"));
         Problems.AddRange(LabelsUnderHud.Problems().Select(problem => $"{name}: {problem}"));
         Problems.AddRange(ColourCheck.Problems().Select(problem => $"{name}: {problem}"));
+        Problems.AddRange(EmptyLists.Problems(game.Stage.Root).Select(problem => $"{name}: {problem}"));
         if (HudColumns.Measure() is { } columns)
         {
             if (columns.Widest > WidestColumn.Share)

@@ -47,7 +47,7 @@ public sealed class HouseAdvertLayout
         Progress = Countdown.Gauge(640, 48, Theme.Yellow);
         if (rewards)
             Countdown.Caption("Close it early and there is no reward", 800, 56, 36).At(0, -72);
-        Collect = Root.Button("Collect reward", Theme.Green, 560, 150).At(0, -700).With(Motion.PopIn()).Hidden();
+        Collect = Root.Button("Collect reward", Theme.Orange, 560, 150).At(0, -700).With(Motion.PopIn()).Hidden();
     }
 
     public RectNode Root { get; }

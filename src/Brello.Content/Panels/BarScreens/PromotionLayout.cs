@@ -25,7 +25,7 @@ public static class PromotionLayout
             productToSellPref = Row,
             productParent = list.Content,
             objConfirmSuppendPanel = confirm.Hidden().Node,
-            btnCloseConfirmSuppendPanel = question.Button("Keep", Theme.Green).At(-185, -130),
+            btnCloseConfirmSuppendPanel = question.Button("Keep", Theme.Orange).At(-185, -130),
             btnConfirmSuppend = question.Button("Stop", Theme.Red).At(185, -130),
         });
     }

@@ -11,7 +11,8 @@ public static class EventLayout
         var poster = popup.Body.Well(860, 820, Night).Named("Festival").At(0, 70);
         poster.Rays(820, Theme.Yellow.Alpha(0.35f)).At(0, 100);
         var picture = poster.Icon(null, 540).At(0, 110);
-        poster.Twinkles(760, 520).At(0, 110);
+        // Above the name and the words, which a sparkle would cut into.
+        poster.Twinkles(760, 360).At(0, 190);
         poster.Label(GameTables.All.e_LevelDataConfig.levelDatas[0].description, 780, 100).Tinted(Theme.Cream).At(0, -320);
 
         var here = poster.Icon("map-pin", 130).Named("You are here").At(-280, 300).With(Motion.Bob(8));
@@ -36,7 +37,7 @@ public static class EventLayout
                 }),
             ],
             // In the event the way back takes the place of the way in.
-            btnReturn = popup.Body.Button("Back to the bar", Theme.Green, 520, 140).At(0, -456),
+            btnReturn = popup.Body.Button("Back to the bar", Theme.Orange, 520, 140).At(0, -456),
         });
     }
 }

@@ -3,12 +3,19 @@ namespace Brello.Content.Panels.Tutorials;
 /// <summary>The tutorial's overlay, and the hand that gives hints outside it.</summary>
 public static class TutorialLayouts
 {
-    const float HandSize = 170, CompactWidth = 760;
+    const float HandSize = 170, CompactWidth = 760, HeadSize = 92, CompactHeight = 104;
 
     static readonly Color Shade = Theme.Dim.Alpha(0.58f);
 
     static readonly Sprite Teacher = Sprites.Portrait(
         "teacher", () => new CatRig("calico", shadow: false).Strike(CatPoses.Beckon(0.2f), CatEyes.Smiling, CatMouth.Open).Node, 10, 168);
+
+    static readonly Sprite TeacherHead = Sprites.Portrait(
+        "teacher head", () => MeshBuilder.Make(b =>
+        {
+            b.Add(CatBody.Head(CatLook.Named("calico")));
+            b.Add(CatFace.Of(CatLook.Named("calico"), CatEyes.Smiling, CatMouth.Open));
+        }), pitch: 6, yaw: 188);
 
     public static PanelTutorial Overlay(IHasNode canvas)
     {
@@ -26,6 +33,7 @@ public static class TutorialLayouts
             opening.Sheet(Color.Clear).At(side, 0, 0).Sized(2400, 2400).Rect.Pivot = Vector2.One - side;
 
         var boxes = (TR: TextBox(border), TL: TextBox(border), BR: TextBox(border), BL: TextBox(border));
+        var (compact, head) = CompactBox(border);
         var hand = border.Box("Hand").With(new Motion((node, _) => PointFromTheMiddle(node, hole)));
         var paw = Paw(hand);
         paw.With(new Motion((_, t) => Tap(paw, t)));
@@ -47,8 +55,10 @@ public static class TutorialLayouts
             desWrapTL = boxes.TL,
             desWrapBR = boxes.BR,
             desWrapBL = boxes.BL,
-            desWrapCompact = CompactBox(border),
-            compactWidths = [CompactWidth, 600, 460, 340, 290, 250],
+            desWrapCompact = compact,
+            compactHead = head,
+            compactHeadFrom = 380,
+            compactWidths = [CompactWidth, 620, 520, 440, 380, 340, 300],
             compactButtonGap = 16,
             compactMostLines = 3,
             compactEdge = 10,
@@ -103,11 +113,14 @@ public static class TutorialLayouts
     }
 
     /// <summary>The words alone, on a card low enough for the band that a full panel keeps along its foot.</summary>
-    static TutorialTextBox CompactBox(RectNode parent)
+    static (TutorialTextBox, RectNode Head) CompactBox(RectNode parent)
     {
-        var box = parent.Box("Compact text box", CompactWidth, 120).Hidden();
-        var card = box.Picture(Frames.Card(Theme.Cream), CompactWidth, 120).With(Motion.PopIn(0.2f));
-        return new TutorialTextBox(box, card.Rect, card.Heading("", CompactWidth - 48, 100, Theme.BodySize));
+        var box = parent.Box("Compact text box", CompactWidth, CompactHeight).Hidden();
+        var card = box.Picture(Frames.Card(Theme.Cream), CompactWidth, CompactHeight).With(Motion.PopIn(0.2f));
+        // Her head stays in the card, so that the card is as low as the band it docks in.
+        var head = card.Picture(TeacherHead, HeadSize, HeadSize).At(Pin.Left, 12 + HeadSize / 2, 0);
+        var words = card.Heading("", CompactWidth - 36 - HeadSize, CompactHeight - 16, Theme.BodySize).At(HeadSize / 2 - 6, 0);
+        return (new TutorialTextBox(box, card.Rect, words), head.Rect);
     }
 
     /// <summary>A paw whose tip rests on its parent's origin, reaching in from the lower right.</summary>

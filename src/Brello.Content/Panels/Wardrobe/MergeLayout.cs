@@ -41,7 +41,7 @@ public static class MergeLayout
                 c_outfitBuff = step.Heading("", 250, 60, 44).Tinted(Theme.Green.Darker(0.25f)).At(0, -18),
                 mergeSlots = [first, OutfitCards.MergeCard(inputs, 190), OutfitCards.MergeCard(inputs, 190)],
                 plusSymbol = plus.Node,
-                combineBtn = popup.Body.PriceButton("merge", "Merge", Theme.Green, 460, 136).Button.Named("Combine").At(0, -718),
+                combineBtn = popup.Body.PriceButton("merge", "Merge", Theme.Orange, 460, 136).Button.Named("Combine").At(0, -718),
                 combineHintObj = popup.Body.Label("Pick outfits of one kind and rarity to merge them into a rarer one.", 800, 110)
                     .Tinted(Theme.Faded).At(0, -716).Node,
             }),

@@ -74,6 +74,7 @@ public static class WardrobeLayout
                 previewDrag = preview.Node.Add(new DragArea()),
                 speedRotage = 30,
                 objSkinEmpty = shelf.EmptyHint("Nothing here yet. Suitcases from the shop are full of outfits."),
+                objAllWorn = shelf.EmptyHint("Everything here is being worn. Suitcases from the shop hold more."),
             }),
         });
     }

@@ -15,6 +15,9 @@ public sealed class OutFitSheetController : SheetControllerBase<OutfitType, Owne
     /// <summary>The hint of an outfit tab without outfits.</summary>
     public required Node objSkinEmpty;
 
+    /// <summary>The hint of an outfit tab whose outfits are all being worn, and so have no cards.</summary>
+    public required Node objAllWorn;
+
     /// <summary>Degrees a second for each canvas unit that the pointer moves in a frame.</summary>
     public required float speedRotage;
 
@@ -51,6 +54,7 @@ public sealed class OutFitSheetController : SheetControllerBase<OutfitType, Owne
         if (looks)
         {
             objSkinEmpty.SetActive(false);
+            objAllWorn.SetActive(false);
             SetDataToMainSkinContent();
         }
         else
@@ -67,6 +71,7 @@ public sealed class OutFitSheetController : SheetControllerBase<OutfitType, Owne
         HideCards(skinContentController);
         base.SetDataToMainContent();
         objSkinEmpty.SetActive(datas.Count == 0);
+        objAllWorn.SetActive(datas.Count > 0 && datas.TrueForAll(outfit => outfit.onUsing));
     }
 
     public void SetDataToMainSkinContent()

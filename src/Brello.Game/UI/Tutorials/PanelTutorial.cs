@@ -41,6 +41,10 @@ public sealed class PanelTutorial : Component, IClickHandler
 
     /// <summary>Room between the compact card or its button and the screen's sides.</summary>
     public required float compactEdge;
+
+    /// <summary>The teacher's head on the compact card, shown only on a card at least this wide, where it leaves the words room.</summary>
+    public required RectNode compactHead;
+    public required float compactHeadFrom;
     public required Button btnNextStep;
 
     /// <summary>The hole over a thing in the world, as it opens and once it has closed in.</summary>
@@ -85,7 +89,7 @@ public sealed class PanelTutorial : Component, IClickHandler
 
     /// <summary>How much wider the compact card is than its words.</summary>
     Vector2 compactMargin;
-    float compactLowest;
+    float compactLowest, compactWordsShift;
 
     /// <summary>The target of the step that is on its way in, before the shade shows.</summary>
     TutorialObject? coming;
@@ -159,6 +163,7 @@ public sealed class PanelTutorial : Component, IClickHandler
         btnNextStep.Clicked += OnNextStep;
         compactMargin = desWrapCompact.Card.Size - desWrapCompact.Text.Rect.Size;
         compactLowest = desWrapCompact.Card.Size.Y;
+        compactWordsShift = desWrapCompact.Text.Rect.AnchoredPosition.X;
     }
 
     // Raised again by a screen that holds the runner back, the overlay must not show its last step meanwhile.
@@ -349,7 +354,7 @@ public sealed class PanelTutorial : Component, IClickHandler
     TextLayout CompactLayout(float width)
     {
         var text = desWrapCompact.Text;
-        var room = new Vector2(width - compactMargin.X, float.PositiveInfinity);
+        var room = new Vector2(width - CompactMargin(width).X, float.PositiveInfinity);
         return new TextLayout(new TextRequest(text.Value, text.Font, text.FontSize, text.FontSize, room, true));
     }
 
@@ -359,9 +364,19 @@ public sealed class PanelTutorial : Component, IClickHandler
     void SizeCompact(float width)
     {
         var (box, card, text) = (desWrapCompact.Rect, desWrapCompact.Card, desWrapCompact.Text.Rect);
-        var words = new Vector2(width - compactMargin.X, MathF.Max(compactLowest - compactMargin.Y, MathF.Ceiling(CompactLayout(width).Size.Y)));
-        (box.Size, card.Size, text.Size) = (words + compactMargin, words + compactMargin, words);
+        var margin = CompactMargin(width);
+        var words = new Vector2(width - margin.X, MathF.Max(compactLowest - margin.Y, MathF.Ceiling(CompactLayout(width).Size.Y)));
+        (box.Size, card.Size, text.Size) = (words + margin, words + margin, words);
+        bool head = width >= compactHeadFrom;
+        compactHead.SetActive(head);
+        // Without the head the words take its room and sit in the middle.
+        text.AnchoredPosition = text.AnchoredPosition with { X = head ? compactWordsShift : compactWordsShift - HeadRoom / 2 };
     }
+
+    /// <summary>What the head takes of the words' width: they stand off its side by as much as they are pushed.</summary>
+    float HeadRoom => 2 * compactWordsShift;
+
+    Vector2 CompactMargin(float width) => width >= compactHeadFrom ? compactMargin : compactMargin with { X = compactMargin.X - HeadRoom };
 
     /// <summary>The hole, the hand, and what the step talks about, in the overlay's own units.</summary>
     public List<Rect> KeepClear(TutorialObject marker)

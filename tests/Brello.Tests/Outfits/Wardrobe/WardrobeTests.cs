@@ -28,7 +28,7 @@ public sealed class WardrobeTests : IDisposable
             new[] { detail.bootRare, detail.bootEpic, detail.bootLegend, detail.bootMystic }.Select(row => row.lockIcon.ActiveSelf));
         game.Tap(detail.btnEquip);
         Assert.Equal(("Unequip", hat, "+30%"), (detail.buttonTxt.Value, sheet.hatSlot.Outfit, wardrobe.txtTotalBootOfOutfit.Value));
-        Assert.Equal((0, false), (sheet.Outfits.Shown().Count, sheet.objSkinEmpty.ActiveSelf));
+        Assert.Equal((0, false, true), (sheet.Outfits.Shown().Count, sheet.objSkinEmpty.ActiveSelf, sheet.objAllWorn.ActiveSelf));
         Assert.NotEqual(plain, cook.hat!.Name);
 
         for (int tap = 0; tap < 3; tap++)
@@ -37,7 +37,7 @@ public sealed class WardrobeTests : IDisposable
 
         game.Tap(detail.btnRevert);
         game.Tap(detail.btnEquip);
-        Assert.Equal((plain, "+0%"), (cook.hat!.Name, wardrobe.txtTotalBootOfOutfit.Value));
+        Assert.Equal((plain, "+0%", false), (cook.hat!.Name, wardrobe.txtTotalBootOfOutfit.Value, sheet.objAllWorn.ActiveSelf));
         game.Restart(crash: true);
         Assert.Equal((3 * rarity.priceUpgrade, 1, false),
             (game.Wallet.gem, game.Player.outfitSave.ownedOutfitLists[0].level, game.Player.outfitSave.ownedOutfitLists[0].onUsing));

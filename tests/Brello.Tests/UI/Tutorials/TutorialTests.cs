@@ -255,6 +255,31 @@ public class TutorialTests
         Assert.Empty(TutorialShoots.Covered(game.UI.panelTutorial));
     }
 
+    // A wide compact card shows the teacher's head; a narrow one gives its room to the words.
+    [Theory]
+    [InlineData(GachaCat, 1, true)]
+    [InlineData(BuyFirstPack, 3, false)]
+    public void TheCompactCardShowsTheTeachersHeadOnlyWhereItLeavesTheWordsRoom(TutorialType type, int index, bool headShown)
+    {
+        using var game = NewPlayer();
+        new TutorialTour(game).RunTo(type, index);
+        for (int frame = 0; frame < 30; frame++)
+        {
+            game.Step();
+            game.Stage.Present();
+        }
+        var overlay = game.UI.panelTutorial;
+        var text = overlay.desWrapCompact.Text;
+        var layout = new TextLayout(new TextRequest(text.Value, text.Font, text.FontSize, text.FontSize, text.Rect.Size, true));
+
+        Assert.Same(overlay.desWrapCompact, overlay.Words);
+        Assert.Equal(headShown, overlay.compactHead.IsActive);
+        Assert.False(layout.Overflows);
+        Assert.InRange(layout.Lines.Count, 1, 2);
+        if (headShown)
+            Assert.False(overlay.compactHead.ScreenRect.Overlaps(text.Rect.ScreenRect));
+    }
+
     [Theory]
     [InlineData(3, "Ribbon")]
     [InlineData(4, "NameTag")]
