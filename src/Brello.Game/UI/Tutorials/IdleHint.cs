@@ -37,6 +37,9 @@ public sealed class IdleHint
             return box;
         if (ProfileManager.Player.GetDataFoodSave().CheckHaveMachineUnlock())
             return null;
-        return bar.kitchenManager.foodControllers.Find(dish => dish.Node.IsActive && bar.IsHaveEnoughMoney(dish.GetFoodPriceUpgrade()))?.Node;
+
+        // The arrow that says it can be bought, rather than the middle of its worktop.
+        return bar.kitchenManager.foodControllers
+            .Find(dish => dish.Node.IsActive && dish.upgradeAlert.IsActive && bar.IsHaveEnoughMoney(dish.GetFoodPriceUpgrade()))?.upgradeAlert;
     }
 }

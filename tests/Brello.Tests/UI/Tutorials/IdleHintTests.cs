@@ -11,7 +11,7 @@ public class IdleHintTests
         var dish = GameManager.Current.kitchenManager.foodControllers[0];
         Assert.Empty(GameManager.Current.lobbyManager.customers);
 
-        float untilHint = game.RunUntil(() => BoxHints.HintTarget(game.UI) == dish.Node, timeout: 15);
+        float untilHint = game.RunUntil(() => BoxHints.HintTarget(game.UI) == dish.upgradeAlert, timeout: 15);
         Assert.InRange(untilHint, IdleHint.Patience - 0.5f, IdleHint.Patience + 0.5f);
 
         // A touch sends it away, and it waits for the player to be idle again.
@@ -19,7 +19,7 @@ public class IdleHintTests
         game.Run(IdleHint.Patience - 1);
         Assert.Null(BoxHints.HintTarget(game.UI));
 
-        game.Tap(dish);
+        game.Tap(Camera.Main!.WorldToScreen(dish.upgradeAlert.Position).XY());
         game.Run(1);
         game.Tap(Driver.Middle(game.Panel<PanelMachineInfor>().holdUpgrade));
         game.Run(1);
