@@ -37,6 +37,7 @@ public sealed partial class TutorialManager : Component
     readonly List<Tutorial> tutorials = [];
     readonly BoxHints boxHints = new();
     readonly FoodHint foodHint = new();
+    readonly IdleHint idleHint = new();
     int tutorialIndex;
     int currentLevel;
     bool onRest;
@@ -93,6 +94,7 @@ public sealed partial class TutorialManager : Component
     {
         foodHint.Update(Time.Delta);
         boxHints.Update(Time.Delta);
+        idleHint.Update(Time.Delta, IsTeaching);
         sincePress = Input.Held || Input.Released ? 0 : sincePress + Time.UnscaledDelta;
         if (!canUpdateTutorial || onRest || GetCurrentTutorial() is not { } tutorial)
             return;

@@ -111,11 +111,14 @@ public class BoxHintTests
         var box = dish.foodBase.machines[0].boxMachine.Node;
         Assert.True(box.IsActive);
         game.RunUntil(() => GameManager.Current.lobbyManager.orderingPositions.Exists(seat => seat.orderProducts.Count > 0), timeout: 60);
+
+        // A player who does nothing is shown the box anyway; here it is the guests who wait.
+        game.UI.ClosePanelSupTutorial();
         return box;
     }
 
     [Fact]
-    public void ATablesBoxIsShownOnlyOnceEverySeatIsTaken()
+    public void ATablesBoxIsShownToAnIdlePlayerOrOnceEverySeatIsTaken()
     {
         using var game = new GameDriver(level: 2) { FrameTime = 0.1f };
         game.UI.CloseAllPopUp();
@@ -125,8 +128,16 @@ public class BoxHintTests
         var box = lobby.tables[id].deliveryBox;
         Assert.True(box.IsActive);
 
-        game.Run(BoxHints.Patience * 3);
+        // While seats are free, a busy player is left alone, and one who does nothing is shown it.
+        for (int tap = 0; tap < 4; tap++)
+        {
+            game.Run(IdleHint.Patience / 2);
+            game.Tap(new Vector2(540, 1700));
+        }
         Assert.Null(BoxHints.HintTarget(game.UI));
+        float untilIdle = game.RunUntil(() => BoxHints.HintTarget(game.UI) == box, timeout: 10);
+        Assert.InRange(untilIdle, IdleHint.Patience - 0.5f, IdleHint.Patience + 0.5f);
+        game.Tap(new Vector2(540, 1700));
 
         lobby.servingPositions.ForEach(seat => seat.taken = true);
         float untilHint = game.RunUntil(() => BoxHints.HintTarget(game.UI) == box, timeout: 10);
