@@ -1,6 +1,6 @@
 namespace Brello.Rendering.Gpu;
 
-enum QuadStyle { Plain, Grey, Silhouette, ShadowBlur }
+enum QuadStyle { Plain, Grey, Outline, ShadowBlur }
 
 /// <summary>Unlit, textured quads with premultiplied alpha, batched until the texture or the style changes.</summary>
 sealed class QuadBatch
@@ -8,7 +8,7 @@ sealed class QuadBatch
     public static readonly Rect Whole = new(Vector2.Zero, Vector2.One);
 
     readonly ShaderProgram[] programs =
-        [new("Flat", "Flat"), new("Flat", "Flat", "GREY"), new("Flat", "Flat", "SILHOUETTE"), new("Flat", "ShadowBlur")];
+        [new("Flat", "Flat"), new("Flat", "Flat", "GREY"), new("Flat", "Outline"), new("Flat", "ShadowBlur")];
 
     readonly ShaderProgram behindKept = new("Flat", "Flat", "KEPT_DEPTH");
 
@@ -55,6 +55,15 @@ sealed class QuadBatch
             return;
         }
         Raylib.BeginShaderMode(programs[(int)style].Shader);
+    }
+
+    /// <summary>Draws pictures over an outline this wide, as a fraction of each quad, in the colour of the quad.</summary>
+    public void UseOutline(float width)
+    {
+        var program = programs[(int)QuadStyle.Outline];
+        program.Use();
+        program.Set("width", width);
+        Use(QuadStyle.Outline);
     }
 
     /// <summary>Covers the whole target with a texture, or lays one with see-through parts over it.</summary>

@@ -8,7 +8,6 @@ namespace Brello.Rendering.Pictures;
 sealed class ModelPictures(MeshPainter meshes, EffectPainter effects, QuadBatch quads)
 {
     const float OutlineWidth = 0.022f;
-    const int OutlineCopies = 12;
 
     static readonly TimeSpan LongestGuess = TimeSpan.FromMilliseconds(8);
 
@@ -100,19 +99,13 @@ sealed class ModelPictures(MeshPainter meshes, EffectPainter effects, QuadBatch 
         large.Begin(default);
         meshes.Draw(sitter, view, ~0, Lighting.Studio(view), large.Height);
 
-        // The copies pile up to a hard edge, so the outline is drawn large too, and smoothed with the rest by scaling down.
+        // The outline's shifted copies pile up to a hard edge, so it is drawn large too, and smoothed with the rest by scaling down.
         var outlined = Scratch(size, depth: false);
         outlined.Begin(default);
         quads.Begin(QuadBatch.Whole);
-        quads.Use(QuadStyle.Silhouette);
         float width = size > 256 ? OutlineWidth * 0.7f : OutlineWidth;
-        for (int i = 0; i < OutlineCopies; i++)
-        {
-            var (sin, cos) = MathF.SinCos(i * MathF.Tau / OutlineCopies);
-            quads.Draw(large.Texture, QuadBatch.Whole, QuadBatch.Whole, Matrix3x2.CreateTranslation(cos * width, sin * width), sprite.Outline);
-        }
-        quads.Use(QuadStyle.Plain);
-        quads.Draw(large.Texture, QuadBatch.Whole, QuadBatch.Whole, Matrix3x2.Identity, Color.White);
+        quads.UseOutline(width);
+        quads.Draw(large.Texture, QuadBatch.Whole, QuadBatch.Whole, Matrix3x2.Identity, sprite.Outline);
         quads.End();
 
         var portrait = new Surface(size, size);
