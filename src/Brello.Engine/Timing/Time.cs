@@ -11,6 +11,9 @@ public static class Time
     /// <summary>Seconds of game time since the stage began.</summary>
     public static double Elapsed => Stage.Current.Clock.Elapsed;
 
+    /// <summary>Seconds of frames since the stage began, counted also while <see cref="Scale"/> holds the game still.</summary>
+    public static double UnscaledElapsed => Stage.Current.Clock.UnscaledElapsed;
+
     public static long Frame => Stage.Current.Clock.Frame;
 
     /// <summary>The local date and time.</summary>
@@ -33,6 +36,7 @@ sealed class FrameClock(TimeProvider provider)
     public float Delta { get; private set; }
     public float UnscaledDelta { get; private set; }
     public double Elapsed { get; private set; }
+    public double UnscaledElapsed { get; private set; }
     public long Frame { get; private set; }
     public float Scale { get; set; } = 1;
     public DateTimeOffset Moment => held ? lastFrame : provider.GetUtcNow();
@@ -48,6 +52,7 @@ sealed class FrameClock(TimeProvider provider)
         UnscaledDelta = frameTime;
         Delta = frameTime * Scale;
         Elapsed += Delta;
+        UnscaledElapsed += frameTime;
         Frame++;
         lastFrame = provider.GetUtcNow();
     }

@@ -11,12 +11,19 @@ public readonly record struct Padding(float Left, float Top, float Right, float 
 public abstract class LayoutGroup : Widget
 {
     readonly List<RectNode> items = [];
+    readonly HashSet<RectNode> shown = [];
     bool invalid;
 
     public Padding Padding { get; set; }
 
     /// <summary>Grows or shrinks the group to just hold its children.</summary>
     public bool FitsContent { get; set; }
+
+    /// <summary>
+    /// For a group that stays in sight while its buttons come and go: a button that closes up into the place of one that went
+    /// ignores a press for <see cref="Button.SettleTime"/>, as that press was aimed at the one that went.
+    /// </summary>
+    public bool HoldsButtonsThatSlide { get; set; }
 
     /// <summary>Where the children gather in spare room: (0, 1) is the top left.</summary>
     public Vector2 Alignment { get; set; } = new(0.5f);
@@ -35,6 +42,9 @@ public abstract class LayoutGroup : Widget
 
     protected override void OnEnable() => Invalidate();
 
+    // What comes back into sight was not seen where it stood before.
+    protected override void OnDisable() => shown.Clear();
+
     protected abstract void Arrange(List<RectNode> children);
 
     /// <summary>The top left corner of a block of this size, aligned within the padding.</summary>
@@ -44,8 +54,18 @@ public abstract class LayoutGroup : Widget
         return Rect.Rect.Min + new Vector2(Padding.Left, Padding.Bottom + block.Y) + spare * Alignment;
     }
 
-    protected static void Place(RectNode child, Vector2 topLeft) =>
-        child.LocalPosition = (topLeft - new Vector2(child.Rect.Min.X, child.Rect.Max.Y)).WithZ();
+    protected void Place(RectNode child, Vector2 topLeft)
+    {
+        var place = (topLeft - new Vector2(child.Rect.Min.X, child.Rect.Max.Y)).WithZ();
+        // A text that grows only nudges its neighbours.
+        var moved = place - child.LocalPosition;
+        if (HoldsButtonsThatSlide && shown.Contains(child) && (MathF.Abs(moved.X) > child.Size.X / 2 || MathF.Abs(moved.Y) > child.Size.Y / 2))
+        {
+            foreach (var button in child.FindAll<Button>())
+                button.Slid();
+        }
+        child.LocalPosition = place;
+    }
 
     internal void Rebuild()
     {
@@ -56,6 +76,8 @@ public abstract class LayoutGroup : Widget
                 items.Add(item);
         }
         Arrange(items);
+        shown.Clear();
+        shown.UnionWith(items);
         invalid = false;
     }
 }

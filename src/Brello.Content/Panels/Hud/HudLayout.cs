@@ -24,12 +24,15 @@ public static class HudLayout
         var (progress, progressHandle) = Progress(content);
 
         var left = content.Column(HudButtons.SideSize, 900, SideGap, Pin.TopLeft).Named("Left").Dock(Pin.TopLeft, Edge, 320);
+        // The frog's, the sleeper's and the thief's buttons come and go, and one that closes up must not take a tap meant for another.
+        left.Require<StackLayout>().HoldsButtonsThatSlide = true;
         var frog = left.SideButton("hud-frog", "Frog", Theme.Blue.Lighter(0.5f)).Hidden();
         var wake = left.SideButton("hud-wake", "Wake", Theme.Yellow).Hidden();
         var thief = left.SideButton("hud-thief", "Thief").Hidden();
         var emeralds = QuestLayouts.CustomerQuest(left);
 
         var right = content.Column(HudButtons.SideSize, 900, SideGap, Pin.Top).Named("Right").Dock(Pin.TopRight, Edge + 2, 140);
+        right.Require<StackLayout>().HoldsButtonsThatSlide = true;
         var quest = right.SideButton("hud-quest", "Quest");
         var daily = right.SideButton("hud-daily", "Daily").Hidden();
         var promote = right.SideButton("hud-promote", "Promo");
@@ -54,6 +57,7 @@ public static class HudLayout
 
         // The packs come with the third bar; the upgrade hint, which leaves with the second, stands over the row.
         var packs = bottom.Row(420, HudButtons.SideSize, SideGap, Pin.Right).Named("Packs").Dock(Pin.BottomRight, Edge + 180, RowAboveDock + 20);
+        packs.Require<StackLayout>().HoldsButtonsThatSlide = true;
 
         return root.Add(new PanelTotal
         {

@@ -28,6 +28,40 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void AButtonThatClosesUpIntoTheSpotOfOneThatWentIgnoresTheTapAimedAtThatOne()
+    {
+        var column = canvas.Column(340, 600, 20, Pin.Top);
+        column.Require<StackLayout>().HoldsButtonsThatSlide = true;
+        var frog = column.Button("Frog", Theme.Blue);
+        var price = column.Row(340, 120, 10);
+        var amount = price.Label("1", 100, 120);
+        var plus = price.Button("+", Theme.Green, 120, 120);
+        var thief = column.Button("Thief", Theme.Orange);
+        List<string> clicks = [];
+        thief.Clicked += () => clicks.Add("thief");
+        plus.Clicked += () => clicks.Add("plus");
+        stage.Step();
+        var frogSpot = Driver.Middle(frog);
+
+        frog.SetActive(false);
+        price.SetActive(false);
+        stage.Step();
+        Assert.Equal(frogSpot, Driver.Middle(thief));
+        stage.Tap(frogSpot);
+        stage.Run(Button.SettleTime);
+        stage.Tap(frogSpot);
+
+        // A neighbour that only grows wider does not make the button wait.
+        price.SetActive(true);
+        stage.Run(Button.SettleTime);
+        ((RectNode)amount.Node).SizeDelta = new Vector2(140, 120);
+        stage.Step();
+        stage.Tap(Driver.Middle(plus));
+
+        Assert.Equal(["thief", "plus"], clicks);
+    }
+
+    [Fact]
     public void ADragScrollsAListWithoutClickingItsRowsAndClippedRowsCannotBeHit()
     {
         var list = canvas.List(600, 600);
