@@ -100,19 +100,19 @@ public sealed class SnowCover(Func<Node?> scene, Func<bool> snowing, Func<Func<V
             {
                 if (!renderer.StandsStill || renderer.Tint.A < 1 || renderer.Mesh is not { } mesh || IsIndoors(renderer.Node, part))
                     continue;
-                if (judged > TrianglesAStep)
-                {
-                    judged = 0;
-                    yield return true;
-                    // What was taken away meanwhile has nothing left to cover.
-                    if (!renderer.IsAlive)
-                        continue;
-                }
-                judged += mesh.Indices.Length / 3;
                 var matrix = renderer.Node.WorldMatrix;
                 var (vertices, indices) = (mesh.Vertices, mesh.Indices);
                 for (int i = 0; i + 2 < indices.Length; i += 3)
                 {
+                    // Merged scenery comes as one mesh of many thousand triangles, so the share is counted a triangle at a time.
+                    if (++judged > TrianglesAStep)
+                    {
+                        judged = 0;
+                        yield return true;
+                        // What was taken away meanwhile has nothing left to cover.
+                        if (!renderer.IsAlive)
+                            break;
+                    }
                     var (a, b, c) = (vertices[indices[i]], vertices[indices[i + 1]], vertices[indices[i + 2]]);
                     var (pa, pb, pc) = (Vector3.Transform(a.Position, matrix), Vector3.Transform(b.Position, matrix), Vector3.Transform(c.Position, matrix));
                     var normal = Vector3.Cross(pb - pa, pc - pa);
@@ -147,6 +147,11 @@ public sealed class SnowCover(Func<Node?> scene, Func<bool> snowing, Func<Func<V
             var shared = new Dictionary<(Vector3, Vector3), int>();
             foreach (var (_, a, b, c, normal) in group)
             {
+                if (++judged > TrianglesAStep)
+                {
+                    judged = 0;
+                    yield return true;
+                }
                 var middle = (a + b + c) / 3;
                 // What lies under something else in the same patch of sky stays bare; a slope may fall away within its patch.
                 float slack = 0.3f + Cell * MathF.Sqrt(1 - normal.Y * normal.Y) / normal.Y;
