@@ -30,7 +30,6 @@ public static class BarShoots
         camera.Problems.AddRange(check.Vacant("the bars"));
         if (check.Glimpses == 0)
             camera.Problems.Add("the bars: the check found no faces in play to look at");
-        Console.Error.WriteLine($"the bars in play: of {check.Glimpses} faces, {check.BehindScenery} were behind the merged scenery");
     }
 
     [Shoot]

@@ -121,7 +121,6 @@ public sealed class SceneCheck
 
     /// <summary>
     /// What can fade on its own, measured against every face in view, walkers' too: whatever of it stands before one must have faded.
-    /// Walkers that pass behind the scenery merged into large meshes are counted, not failed: those meshes cannot fade a piece alone.
     /// </summary>
     public List<string> MeasureSight(string shot)
     {
@@ -137,15 +136,14 @@ public sealed class SceneCheck
             Glimpses++;
             if (HiddenBy(face, camera, fading) is { } cover)
                 problems.Add($"{shot}: {cover.Node.Path} stands before the face of {Who(face)} and does not fade");
-            else if (HiddenBy(face, camera, merged) != null)
-                BehindScenery++;
+            else if (HiddenBy(face, camera, merged) is { } scenery)
+                problems.Add($"{shot}: {scenery.Node.Path} stands before the face of {Who(face)} at {face.Center} and cannot fade alone");
         }
         return problems;
     }
 
-    /// <summary>Faces looked at by <see cref="MeasureSight"/>, and how many of them the merged scenery hid.</summary>
+    /// <summary>Faces looked at by <see cref="MeasureSight"/>.</summary>
     public int Glimpses { get; private set; }
-    public int BehindScenery { get; private set; }
 
     /// <summary>The opening view shows every station and seat of every built floor clear of the HUD; the cats' size is reported.</summary>
     IEnumerable<string> Framing(string shot, GameManager bar, Camera camera)

@@ -38,7 +38,7 @@ public sealed class BarBuilder
 
     GameManager Build()
     {
-        BarScenery.AddStanding(root, name, layout.Scenery, lamps);
+        BarScenery.AddStanding(root, name, layout.Scenery, lamps, mayFade);
         BarScenery.AddGlows(root, layout.Glows);
         foreach (var (number, floor) in layout.Floors.Index())
             AddFloor(number, floor);

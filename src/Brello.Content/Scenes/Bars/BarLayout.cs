@@ -75,5 +75,7 @@ public sealed record VisitorLayout(Vector2 Safe, Vector2[] Hideouts, Vector2[] P
 /// <summary>Copies of a prop, which face the player unless turned.</summary>
 /// <param name="Size">Width, height and depth, for the props that stretch.</param>
 /// <param name="Scatter">Instead of one copy at each place, this many at random in the <paramref name="Area"/> around it.</param>
+/// <param name="Fades">Kept out of the merged scenery, each copy alone, because a cat's face can pass behind it.</param>
 public sealed record PropLayout(
-    Prop Kind, Vector2[] At, float Yaw = 0, float Height = 0, Color? Color = null, Vector3? Size = null, int Scatter = 0, Vector2 Area = default);
+    Prop Kind, Vector2[] At, float Yaw = 0, float Height = 0, Color? Color = null, Vector3? Size = null, int Scatter = 0, Vector2 Area = default,
+    bool Fades = false);

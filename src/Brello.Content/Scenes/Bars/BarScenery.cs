@@ -14,9 +14,18 @@ public static class BarScenery
     /// <summary>A layout's place, in 3D.</summary>
     public static Vector3 Flat(this Vector2 place, float height = 0) => new(place.X, height, place.Y);
 
-    public static void AddStanding(Node parent, string name, IEnumerable<PropLayout> props, List<Node>? lamps)
+    /// <param name="fading">Gets what stands alone so as to fade before a face; without it, everything is merged.</param>
+    public static void AddStanding(Node parent, string name, IEnumerable<PropLayout> props, List<Node>? lamps, List<Node>? fading = null)
     {
-        foreach (var chunk in props.SelectMany(Copies).GroupBy(copy => (copy.Prop.Kind.IsGround, Cell: Vector2.Round(copy.At / ChunkSize))))
+        var copies = props.SelectMany(Copies).ToLookup(copy => fading != null && copy.Prop.Fades);
+        foreach (var copy in copies[true])
+        {
+            var (still, swaying) = Known.GetOrAdd($"{name} {copy.Prop.Kind.Name} {copy.At}", key => Build(key, [copy]));
+            fading!.Add(still.AddTo(parent, lamps));
+            if (swaying?.AddTo(parent, lamps) is { } moving)
+                fading.Add(moving);
+        }
+        foreach (var chunk in copies[false].GroupBy(copy => (copy.Prop.Kind.IsGround, Cell: Vector2.Round(copy.At / ChunkSize))))
         {
             var (still, swaying) = Known.GetOrAdd($"{name} {chunk.Key}", key => Build(key, chunk));
             still.AddTo(parent, lamps, castsShadow: !chunk.Key.IsGround);

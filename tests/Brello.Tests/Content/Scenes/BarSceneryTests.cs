@@ -62,6 +62,30 @@ public class BarSceneryTests
     }
 
     [Fact]
+    public void APropThatMayStandBeforeAFaceIsLeftOutOfTheMergeOneCopyToAPiece()
+    {
+        using var game = new GameDriver().Calm();
+        PropLayout[] street = [Street[0], Street[1] with { At = [new(-2, 1), new(4, 1)], Fades = true }, Street[3]];
+        var root = game.Stage.Root.AddChild("Street with posts");
+        List<Node> lamps = [], fading = [];
+        BarScenery.AddStanding(root, "Street with posts", street, lamps, fading);
+
+        // Each post's pieces hold that post and nothing else: a post with its swinging lantern, no further than a post is wide.
+        var posts = fading.GroupBy(piece => Vector2.Round(piece.FindAll<MeshRenderer>().SelectMany(part =>
+            part.Mesh!.Vertices.Select(vertex => Vector3.Transform(vertex.Position, part.Node.WorldMatrix).XZ())).Aggregate(Vector2.Min))).ToList();
+        Assert.Equal(2, posts.Count);
+        Assert.All(fading, piece => Assert.All(piece.FindAll<MeshRenderer>(), part =>
+            Assert.True(part.Mesh!.Max.X - part.Mesh.Min.X < 2 && part.Mesh.Max.Z - part.Mesh.Min.Z < 2, $"{piece.Name} is larger than a post")));
+
+        // Without a list to put them in, they are merged like the rest, with the same lamps lit.
+        var merged = game.Stage.Root.AddChild("Merged street");
+        List<Node> mergedLamps = [];
+        BarScenery.AddStanding(merged, "Merged street", street, mergedLamps);
+        Assert.True(merged.Children.Count < root.Children.Count);
+        Assert.Equal(mergedLamps.Count, lamps.Count);
+    }
+
+    [Fact]
     public void EachPartSwaysAboutWhereItIsFixed()
     {
         using var game = new GameDriver().Calm();

@@ -53,7 +53,7 @@ public sealed class ClearSightTests : IDisposable
     }
 
     [Fact]
-    public void TheCheckFailsWhatStaysSolidBeforeAFaceAndCountsTheMergedScenery()
+    public void TheCheckFailsWhatStaysSolidBeforeAFaceWhetherItCouldFadeOrNot()
     {
         var counter = Box("Counter", new Vector3(0, 0, -2));
         pieces.Add(counter.Node);
@@ -62,10 +62,9 @@ public sealed class ClearSightTests : IDisposable
         var check = new SceneCheck();
         Assert.Contains(check.MeasureSight("fixture"), problem => problem.Contains("Counter stands before the face") && problem.Contains("does not fade"));
 
-        // Not among what can fade, as the merged scenery is not.
+        // Not among what can fade, as merged scenery is not.
         pieces.Clear();
         Present();
-        Assert.Empty(check.MeasureSight("fixture"));
-        Assert.Equal(1, check.BehindScenery);
+        Assert.Contains(check.MeasureSight("fixture"), problem => problem.Contains("Counter stands before the face") && problem.Contains("cannot fade alone"));
     }
 }
