@@ -135,6 +135,7 @@ public sealed class Stage : IDisposable
         Root.Destroy();
         Preferences.Commit(retry: true);
         Instances.Clear();
+        Wind.Calm();
         current = null;
     }
 

@@ -11,4 +11,10 @@ public static class Wind
 
     /// <summary>From 0, calm, to 1, a full wind.</summary>
     public static float Strength { get; set; }
+
+    /// <summary>The game time at which the strength last moved, for the weather to move it once a picture; NaN before it has.</summary>
+    public static double MovedAt { get; set; } = double.NaN;
+
+    /// <summary>A game that ends takes its wind with it: the next one begins calm.</summary>
+    internal static void Calm() => (Strength, MovedAt) = (0, double.NaN);
 }

@@ -9,17 +9,15 @@ public sealed class BarWind : Component
     const float RiseRate = 0.5f, FallRate = 0.35f;
 
     // A bar has one on each of its parts of scenery; the wind is one, so it moves once a picture.
-    static double lastShown = double.NaN;
-
     protected override void OnPresent()
     {
-        double now = Time.Elapsed;
-        if (now == lastShown)
+        double now = Time.Elapsed, last = Wind.MovedAt;
+        if (now == last)
             return;
 
         // Pictures are not drawn every step, so the time is the time since the last one.
-        float since = double.IsNaN(lastShown) ? 0 : (float)Math.Clamp(now - lastShown, 0, 0.5);
-        lastShown = now;
+        float since = double.IsNaN(last) ? 0 : (float)Math.Clamp(now - last, 0, 0.5);
+        Wind.MovedAt = now;
         float wanted = EnvironmentManager.Instance?.WType == WeatherType.Wind ? 1 : 0;
         Wind.Strength = Maths.MoveTowards(Wind.Strength, wanted, since * (wanted > Wind.Strength ? RiseRate : FallRate));
     }

@@ -109,11 +109,21 @@ public class BarSceneryTests
     }
 
     [Fact]
-    public void TheWindRisesInWindyWeatherAndFallsToAStandstillAfter()
+    public void TheWindRisesInWindyWeatherAndFallsToAStandstillAfterAndEndsWithItsGame()
     {
+        // A game that ends in full wind leaves the next one calm.
+        using (var before = new GameDriver().Calm())
+        {
+            Build(before, "Stormy street", []);
+            EnvironmentManager.Instance.ChangeWeather(WeatherType.Wind);
+            Watch(before, 3);
+            Assert.Equal(1, Wind.Strength);
+        }
+
         using var game = new GameDriver().Calm();
         var sky = EnvironmentManager.Instance;
         Build(game, "Windy street", []);
+        Assert.Equal(0, Wind.Strength);
 
         sky.ChangeWeather(WeatherType.Wind);
         Watch(game, 1);
