@@ -459,6 +459,17 @@ public sealed class PanelTutorial : Component, IClickHandler
                 yield return ToOverlay(label.ScreenRect);
         }
 
+        // The player's money is what a step that spends it is read against, so hiding it weighs as three texts.
+        foreach (var counter in Stage.Current.Root.FindAll<ValueChangeOnText>())
+        {
+            if (counter.txtValue is { Value: not "", Node: RectNode { IsActive: true } money })
+            {
+                var seen = ToOverlay(money.ScreenRect);
+                yield return seen;
+                yield return seen;
+            }
+        }
+
         if (marker.Node is not RectNode widget || widget.GetInParents<UIPanel>() is not { } panel)
             yield break;
 
