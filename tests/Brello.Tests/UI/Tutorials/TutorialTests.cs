@@ -255,6 +255,19 @@ public class TutorialTests
         Assert.Empty(TutorialShoots.Covered(game.UI.panelTutorial));
     }
 
+    [Fact]
+    public void TheWordsOfAStepThatAsksToBuyLeaveTheMoneyInSight()
+    {
+        using var game = NewPlayer();
+        new TutorialTour(game).RunTo(Upgrade, 1);
+        game.Run(0.5f);
+        var words = game.UI.panelTutorial.Words!.Card;
+        var coins = (RectNode)game.UI.GetValueChangeOnText(ValueType.Coin)!.txtValue.Node;
+
+        Assert.True(coins.IsActive);
+        Assert.False(words.ScreenRect.Overlaps(coins.ScreenRect));
+    }
+
     // A wide compact card shows the teacher's head; a narrow one gives its room to the words.
     [Theory]
     [InlineData(GachaCat, 1, true)]
