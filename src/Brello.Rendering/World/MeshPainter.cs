@@ -22,8 +22,23 @@ sealed unsafe class MeshPainter
     public void Draw(DrawList list, in View view, int layerMask, Lighting lighting, float height, DrawPass pass = DrawPass.All,
         uint keptDepth = 0)
     {
-        // What moves is lit per vertex: it is mostly cats, whose fine triangles would cost a light sum for every pixel.
-        var program = Toon(lighting.Shadows != null, lighting.Lamps != null, perVertex: pass == DrawPass.Moving, keptDepth != 0);
+        // What moves is lit per vertex: it is mostly cats, whose fine triangles would cost a light sum for every pixel. Scenery
+        // that is drawn apart only while it fades keeps the light of the kept picture it came out of.
+        bool moving = pass == DrawPass.Moving;
+        Draw(Lit(lighting, view, perVertex: moving, keptDepth), list, view, layerMask, pass, height / view.Height,
+            moving ? Stills.Without : Stills.With);
+        if (moving)
+            Draw(Lit(lighting, view, perVertex: false, keptDepth), list, view, layerMask, pass, height / view.Height, Stills.Only);
+    }
+
+    /// <summary>Which of the still things that fade apart from the kept scenery a draw takes.</summary>
+    enum Stills { With, Without, Only }
+
+    static bool IsFadingStill(MeshRenderer renderer) => renderer is { StandsStill: true, Fade: < 1, OnTop: false };
+
+    ShaderProgram Lit(Lighting lighting, in View view, bool perVertex, uint keptDepth)
+    {
+        var program = Toon(lighting.Shadows != null, lighting.Lamps != null, perVertex, keptDepth != 0);
         Use(program);
         if (keptDepth != 0)
             program.SetTexture("keptDepth", 3, keptDepth);
@@ -39,13 +54,13 @@ sealed unsafe class MeshPainter
             program.SetTexture("lampMap", 2, lighting.Lamps.Texture);
             program.Set("lampArea", new Vector4(lighting.LampArea.Center, 1 / lighting.LampArea.Width, 1 / lighting.LampArea.Height));
         }
-        Draw(program, list, view, layerMask, pass, height / view.Height);
+        return program;
     }
 
     public void DrawCasters(DrawList list, in View view, int layerMask)
     {
         Use(depthOnly);
-        Draw(depthOnly, list, view, layerMask, DrawPass.Casters, pixelsPerUnit: 0);
+        Draw(depthOnly, list, view, layerMask, DrawPass.Casters, pixelsPerUnit: 0, Stills.With);
     }
 
     public void EndFrame() => uploaded.EndFrame();
@@ -67,15 +82,19 @@ sealed unsafe class MeshPainter
         return program;
     }
 
-    void Draw(ShaderProgram program, DrawList list, in View view, int layerMask, DrawPass pass, float pixelsPerUnit)
+    void Draw(ShaderProgram program, DrawList list, in View view, int layerMask, DrawPass pass, float pixelsPerUnit, Stills stills)
     {
         // Solid things go first and ground-sized ones last among them, so that hidden pixels are not shaded; see-through things follow, far to near.
         visible.Clear();
         foreach (var (renderer, layerBit) in list.Meshes)
         {
+            if (stills != Stills.With && IsFadingStill(renderer) != (stills == Stills.Only))
+                continue;
             if ((layerBit & layerMask) != 0 && pass.Takes(renderer) && view.Sees(renderer.Mesh!, renderer.Node.WorldMatrix, out float depth))
                 visible.Add((renderer, renderer.Tint.A < 1 ? 1e4f - depth : depth + (renderer.Mesh!.Max - renderer.Mesh.Min).Length() / 100));
         }
+        if (visible.Count == 0 && stills == Stills.Only)
+            return;
         visible.Sort(static (a, b) => a.Order.CompareTo(b.Order));
         bool shading = pass != DrawPass.Casters;
 
