@@ -109,7 +109,6 @@ public static class BreakEggLayout
     static EggToBreak Egg()
     {
         var root = Kit.Loose("Egg", 220, 280);
-        var prize = root.Box("Content");
         var shell = root.Box("Shell", 192, 240).Dock(Pin.Bottom, 0, 26);
         var (whole, bottom, top) = (Layer(), Layer(), Layer());
         var cracks = shell.Picture(EggArt.Cracks).Fill();
@@ -128,6 +127,8 @@ public static class BreakEggLayout
             Spin = 600,
         })
         { PlayOnEnable = false });
+        // The prize rises in front of the shell and its shards, so that nothing that flies off passes over its name.
+        var prize = root.Box("Content");
 
         var animator = root.Add(new Animator()).Loop("Rest", Rest).Loop("animation", Break);
         animator.StateEntered += state =>
