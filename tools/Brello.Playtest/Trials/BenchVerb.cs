@@ -113,9 +113,15 @@ public static class BenchVerb
     static (double Start, double? Loading, double? Fade) PlayToFirstBar(GameDriver game, GameWindow window, List<double> loadingFrames)
     {
         long? shown = null, fading = null;
+        // As in the window, each step moves the game on by the time that the frame before it took, so that the loading bar and
+        // the fade are timed as a player sees them.
+        float steady = game.FrameTime;
+        long? previous = null;
         while (!game.IsPlayable)
         {
             long start = Stopwatch.GetTimestamp();
+            game.FrameTime = previous is { } then ? (float)Math.Min(Stopwatch.GetElapsedTime(then, start).TotalSeconds, 1 / 3.0) : steady;
+            previous = start;
             game.Step();
             window.Draw(game.Stage);
             if (shown != null && fading == null)
@@ -123,9 +129,10 @@ public static class BenchVerb
             float curtain = Instances.Get<PanelLoadScene>()?.canvasGroup.Alpha ?? 0;
             shown ??= curtain >= 1 ? start : null;
             fading ??= shown != null && curtain < 1 ? start : null;
-            Thread.Sleep(TimeSpan.FromSeconds(Math.Max(0, game.FrameTime - Stopwatch.GetElapsedTime(start).TotalSeconds)));
+            Thread.Sleep(TimeSpan.FromSeconds(Math.Max(0, steady - Stopwatch.GetElapsedTime(start).TotalSeconds)));
         }
         long end = Stopwatch.GetTimestamp();
+        game.FrameTime = steady;
         double? Seconds(long? from, long to) => from is { } begun ? Math.Round(Stopwatch.GetElapsedTime(begun, to).TotalSeconds, 2) : null;
         return (Math.Round((DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds, 2), Seconds(shown, fading ?? end), Seconds(fading, end));
     }
