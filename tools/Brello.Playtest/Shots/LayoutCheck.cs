@@ -54,8 +54,11 @@ public static class LayoutCheck
         return problems;
     }
 
-    /// <summary>Every text that can be seen and every picture that hides something, in drawing order, and every target the pointer can reach.</summary>
-    public static (List<SeenText> Texts, List<SeenTarget> Targets, List<Cover> Covers) Look()
+    /// <summary>
+    /// Every text that can be seen and every picture that hides something, in drawing order, and every target the pointer can reach.
+    /// The pictures within <paramref name="seeThrough"/> are in the covers but hide no text, so that one can ask what they lie on.
+    /// </summary>
+    public static (List<SeenText> Texts, List<SeenTarget> Targets, List<Cover> Covers) Look(Node? seeThrough = null)
     {
         List<SeenText> texts = [];
         List<Cover> covers = [];
@@ -69,7 +72,7 @@ public static class LayoutCheck
             Visit(canvas.Node, canvas.RootMatrix, 1, Screen.Bounds, canvas.InWorld ? Screen.Bounds : everywhere);
 
         // A picture drawn later over the whole of a text hides it.
-        texts.RemoveAll(seen => covers.Any(cover => cover.Order > seen.Order && cover.Picture.Hides(seen.Area)));
+        texts.RemoveAll(seen => covers.Any(cover => cover.Order > seen.Order && !(seeThrough != null && cover.Node.IsWithin(seeThrough)) && cover.Picture.Hides(seen.Area)));
         return (texts, targets, covers);
 
         // Lists clip what scrolls out of them, and the screen what lies past its edge: only the screen's cut is a fault.
