@@ -68,8 +68,8 @@ public static class TutorialShoots
     }
 
     /// <summary>
-    /// A step that offers two things to do at once, the next button and a target under the hand; and a text in the world or
-    /// the interface that the spotlight's edge cuts, half lit and half dimmed.
+    /// A step that offers two things to do at once, the next button and a target under the hand; words squeezed onto a narrow
+    /// card; and a text in the world or the interface that the spotlight's edge cuts, half lit and half dimmed.
     /// </summary>
     public static IEnumerable<string> Muddled(PanelTutorial overlay)
     {
@@ -77,6 +77,9 @@ public static class TutorialShoots
             yield break;
         if (overlay.btnNextStep.Node.IsActive && overlay.hand.IsActive)
             yield return "the step offers its next button and a target to tap at once";
+        // The narrow card is the last resort of a screen with no free band for the words.
+        if (overlay.Words == overlay.desWrapCompact && !overlay.compactHead.IsActive)
+            yield return $"the words are squeezed onto a card {overlay.desWrapCompact.Card.Size.X:0} units wide, too narrow for the teacher";
         if (!overlay.wrapBorder.IsActive)
             yield break;
 
