@@ -31,4 +31,20 @@ public class HouseSignTests
         group.Alpha = 1;
         Assert.Contains(LayoutCheck.CutLabels(), cut => cut.Label == pin);
     }
+
+    [Fact]
+    public void NoPanOfTheHouseShowsALabelCut()
+    {
+        using var game = new GameDriver().EnterHouse();
+        float[] across = [-15, -7.5f, 0, 7.5f, 15];
+        List<string> cut = [];
+        foreach (var point in across.SelectMany(x => across.SelectMany(z => new[] { 0f, 8, 15 }.Select(y => new Vector3(x, y, z)))))
+        {
+            game.PanTo(point);
+            game.Stage.Present();
+            cut.AddRange(LayoutCheck.CutLabels().Select(label => $"{label.Label.Path} at {point}"));
+        }
+
+        Assert.Empty(cut);
+    }
 }
