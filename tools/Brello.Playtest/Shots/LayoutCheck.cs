@@ -42,6 +42,8 @@ public static class LayoutCheck
             problems.Add($"text \"{Short(seen.Text.Value)}\" is cut by the edge of the screen: {seen.Text.Node.Path}");
         foreach (var target in targets.Where(target => MathF.Min(target.Area.Width, target.Area.Height) < LeastTarget - 0.5f))
             problems.Add($"target {target.Area.Width:0}×{target.Area.Height:0} units, under {LeastTarget}: {target.Node.Path}");
+        foreach (var (label, area) in CutLabels())
+            problems.Add($"the label {label.Path} is cut by the edge of the screen, {Outside(area):0} units of it beyond");
         for (int i = 0; i < texts.Count; i++)
         {
             for (int j = i + 1; j < texts.Count; j++)
@@ -54,8 +56,11 @@ public static class LayoutCheck
         return problems;
     }
 
-    /// <summary>Every text that can be seen and every picture that hides something, in drawing order, and every target the pointer can reach.</summary>
-    public static (List<SeenText> Texts, List<SeenTarget> Targets, List<Cover> Covers) Look()
+    /// <summary>
+    /// Every text that can be seen and every picture that hides something, in drawing order, and every target the pointer can reach.
+    /// The pictures within <paramref name="seeThrough"/> are in the covers but hide no text, so that one can ask what they lie on.
+    /// </summary>
+    public static (List<SeenText> Texts, List<SeenTarget> Targets, List<Cover> Covers) Look(Node? seeThrough = null)
     {
         List<SeenText> texts = [];
         List<Cover> covers = [];
@@ -69,7 +74,7 @@ public static class LayoutCheck
             Visit(canvas.Node, canvas.RootMatrix, 1, Screen.Bounds, canvas.InWorld ? Screen.Bounds : everywhere);
 
         // A picture drawn later over the whole of a text hides it.
-        texts.RemoveAll(seen => covers.Any(cover => cover.Order > seen.Order && cover.Picture.Hides(seen.Area)));
+        texts.RemoveAll(seen => covers.Any(cover => cover.Order > seen.Order && !(seeThrough != null && cover.Node.IsWithin(seeThrough)) && cover.Picture.Hides(seen.Area)));
         return (texts, targets, covers);
 
         // Lists clip what scrolls out of them, and the screen what lies past its edge: only the screen's cut is a fault.
@@ -111,6 +116,42 @@ public static class LayoutCheck
                     Visit(child, Canvas.Flatten(child) * matrix, alpha, clip, lists);
             }
         }
+    }
+
+    /// <summary>A label in the world, such as a sign, that the screen's edge cuts: drawn in part and off the screen in part.</summary>
+    public static IEnumerable<(Node Label, Rect Area)> CutLabels()
+    {
+        List<Canvas> canvases = [];
+        Canvas.InDrawOrder(canvases);
+        foreach (var canvas in canvases.Where(canvas => canvas.InWorld))
+        {
+            if (Drawn(canvas.Node, canvas.RootMatrix, 1) is { } area && area.Overlaps(Screen.Bounds) && !Inside(area, Screen.Bounds.Grow(1)))
+                yield return (canvas.Node, area);
+        }
+
+        // What of a label shows, as opaque as it must be to be read.
+        static Rect? Drawn(Node node, Matrix3x2 matrix, float alpha)
+        {
+            alpha *= node.Get<CanvasGroup>()?.Alpha ?? 1;
+            if (alpha < FullyShown)
+                return null;
+            Rect? area = null;
+            if (node is RectNode rect && (node.Get<Image>() is { Enabled: true } image && (image.IsPlain || image.Sprite != null) && image.Color.A * alpha >= FullyShown
+                || node.Get<Text>() is { Enabled: true, Value: not "" } text && text.Color.A * alpha >= FullyShown))
+                area = rect.Rect.Transform(matrix);
+            foreach (var child in node.Children.Where(child => child.ActiveSelf))
+            {
+                if (Drawn(child, Canvas.Flatten(child) * matrix, alpha) is { } shown)
+                    area = Union(area, shown);
+            }
+            return area;
+        }
+    }
+
+    static float Outside(Rect area)
+    {
+        var inside = area.Intersect(Screen.Bounds);
+        return MathF.Max(area.Width - inside.Width, area.Height - inside.Height);
     }
 
     /// <summary>

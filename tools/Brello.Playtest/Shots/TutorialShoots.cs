@@ -21,6 +21,7 @@ public static class TutorialShoots
             camera.Problems.AddRange(Covered(game.UI.panelTutorial).Select(what => $"{name}: the tutorial's words cover {what}"));
             camera.Problems.AddRange(Muddled(game.UI.panelTutorial).Select(what => $"{name}: {what}"));
             camera.Problems.AddRange(OnAPanel(game.UI.panelTutorial).Select(what => $"{name}: the tutorial's words lie on {what}"));
+            camera.Problems.AddRange(OverMoney(game.UI.panelTutorial).Select(what => $"{name}: the tutorial's words hide the money: {what}"));
         }
     }
 
@@ -67,8 +68,8 @@ public static class TutorialShoots
     }
 
     /// <summary>
-    /// A step that offers two things to do at once, the next button and a target under the hand; and a text in the world or
-    /// the interface that the spotlight's edge cuts, half lit and half dimmed.
+    /// A step that offers two things to do at once, the next button and a target under the hand; words squeezed onto a narrow
+    /// card; and a text in the world or the interface that the spotlight's edge cuts, half lit and half dimmed.
     /// </summary>
     public static IEnumerable<string> Muddled(PanelTutorial overlay)
     {
@@ -76,6 +77,9 @@ public static class TutorialShoots
             yield break;
         if (overlay.btnNextStep.Node.IsActive && overlay.hand.IsActive)
             yield return "the step offers its next button and a target to tap at once";
+        // The narrow card is the last resort of a screen with no free band for the words.
+        if (overlay.Words == overlay.desWrapCompact && !overlay.compactHead.IsActive)
+            yield return $"the words are squeezed onto a card {overlay.desWrapCompact.Card.Size.X:0} units wide, too narrow for the teacher";
         if (!overlay.wrapBorder.IsActive)
             yield break;
 
@@ -141,6 +145,28 @@ public static class TutorialShoots
             yield return $"{kind} {cover.Node.Path}";
         }
     }
+
+    /// <summary>
+    /// The currency counters in sight that the words or the next button cover or come right up against: the money that a
+    /// step is read against. A counter that a panel opened over it hides is not in sight.
+    /// </summary>
+    public static IEnumerable<string> OverMoney(PanelTutorial overlay)
+    {
+        if (!overlay.Node.IsActive || overlay.canvasGroup.Alpha < 0.5f)
+            yield break;
+
+        var words = Words(overlay).Select(word => word.Grow(MoneyRoom)).ToList();
+        var (texts, _, _) = LayoutCheck.Look(seeThrough: overlay.Node);
+        foreach (var seen in texts.Where(seen => seen.Opacity >= 0.5f))
+        {
+            if (seen.Text.Node.Parent?.GetInParents<ValueChangeOnText>() is { } counter && counter.txtValue == seen.Text
+                && counter.Node is RectNode box && words.Any(box.ScreenRect.Overlaps))
+                yield return counter.Node.Path;
+        }
+    }
+
+    // Less room than this between the words and a counter, and they read as one strip.
+    const float MoneyRoom = 28;
 
     static bool Holds(Node frame) => frame.Children.Where(child => child.ActiveSelf).Any(child =>
         child.Get<Image>() is { Enabled: true, Color.A: >= 0.5f } image && (image.IsPlain || image.Sprite != null)

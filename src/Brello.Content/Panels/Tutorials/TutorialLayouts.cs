@@ -58,6 +58,7 @@ public static class TutorialLayouts
             desWrapCompact = compact,
             compactHead = head,
             compactHeadFrom = 380,
+            compactLeast = 84,
             compactWidths = [CompactWidth, 620, 520, 440, 380, 340, 300],
             compactButtonGap = 16,
             compactMostLines = 3,

@@ -97,7 +97,7 @@ public static partial class TutorialTargets
             Tap<PanelFishing>(panel => panel.btnOpenPanelTrade),
             Tap<PanelTrading>(trade => trade.wood.btnAdd),
             Tap<PanelTrading>(trade => trade.wood.btnTrade),
-            Tap<PanelFishing>(panel => panel.btnExitPanelTrade),
+            Tap<PanelFishing>(panel => panel.btnExitPanelTrade).About(TheCastsLeft),
         ],
         [CatchThef] = [Tap<ThiefCat>(thief => thief, above: 1)],
     };
@@ -129,6 +129,9 @@ public static partial class TutorialTargets
 
     // The picture is the hole already; what else the player wants to read is the new cat's name.
     static Node? TheKittensName(Node target) => target.GetInParents<PanelGacha>()?.nameTag;
+
+    // The last step speaks of the casts, which the sign by the lake counts.
+    static Node? TheCastsLeft(Node target) => HomeGameManager.Instance?.fishingLake.txtTimePullCount.Node.Parent;
 
     static Node? TheDressedCat(Node target) => target.GetInParents<PanelOutfit>()?.slotRect;
 

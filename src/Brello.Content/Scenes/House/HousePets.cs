@@ -49,7 +49,7 @@ public static class HousePets
         var rig = new CatRig().Named("Pet").Loop("Work", Playing, when: ConstantValue.ONWORK).Loop("Nap", CatPoses.Doze, when: ConstantValue.ONSLEEP);
         rig.Node.LocalScale = new Vector3(CatScale);
         rig.Node.Add(new Collider(Vector3.UnitY, new Vector3(1.3f, 2.1f, 1.3f)));
-        var bubble = Canvas.ForLabel(rig.Node, "Mood", Vector3.UnitY * 3.4f, new Vector2(130)).With(Motion.PopIn());
+        var bubble = Canvas.ForLabel(rig.Node, "Mood", Vector3.UnitY * 3.4f, new Vector2(130)).FadesWhenCut().With(Motion.PopIn());
         bubble.Bubble(130, 120);
         return rig.Node.Add(new PetCat
         {

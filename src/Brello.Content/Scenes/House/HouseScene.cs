@@ -145,7 +145,7 @@ public static class HouseScene
     {
         var sign = home.AddChild($"{area} sign", foot, yaw: 45).With(new Collider(new Vector3(0, 2.7f, 0), new Vector3(4.6f, 3, 1)) { Priority = 1 });
         sign.Model("Post", Meshes.Shared("sign post", b => b.Block(0, (.3, 2, .3), Palette.DarkWood)));
-        var board = Canvas.ForLabel(sign, "Board", Vector3.UnitY * 2.7f, new Vector2(450, 255)).FadesUnderHud().Box("Swing").With(Motion.Sway(2));
+        var board = Canvas.ForLabel(sign, "Board", Vector3.UnitY * 2.7f, new Vector2(450, 255)).FadesWhenCut().Box("Swing").With(Motion.Sway(2));
         var card = board.Picture(Frames.Card(Theme.Cream, 40), 300, 170);
         card.Node.LocalScale = new Vector3(1.5f);
         card.Heading(title, 270, 56, 42).At(0, 42);

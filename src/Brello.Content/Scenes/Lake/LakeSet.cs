@@ -1,3 +1,5 @@
+using Brello.Content.Scenes.House;
+
 namespace Brello.Content.Scenes.Lake;
 
 /// <summary>The fishing lake with its banks, camp, jetty and cat. It needs level ground.</summary>
@@ -20,7 +22,7 @@ public static class LakeSet
         var arena = water.TransformPoint(new Vector3(0, 0, -1.5f));
         var spot = root.AddChild("Fishing spot", LakeScenery.JettyEnd, yaw: 214);
 
-        var sign = Canvas.ForLabel(root, "Tries", new Vector3(-2.3f, 3.5f, 4.6f), new Vector2(250, 84));
+        var sign = Canvas.ForLabel(root, "Tries", new Vector3(-2.3f, 3.5f, 4.6f), new Vector2(250, 84)).FadesWhenCut();
         // Far from the house's opening view, so drawn larger for its count to stay readable.
         sign.LocalScale = new Vector3(1.3f);
         sign.Picture(Frames.Card(Theme.Cream, 30)).Fill();

@@ -45,6 +45,9 @@ public sealed class PanelTutorial : Component, IClickHandler
     /// <summary>The teacher's head on the compact card, shown only on a card at least this wide, where it leaves the words room.</summary>
     public required RectNode compactHead;
     public required float compactHeadFrom;
+
+    /// <summary>The lowest that the compact card may be, for words on one line; it is made for two.</summary>
+    public required float compactLeast;
     public required Button btnNextStep;
 
     /// <summary>The hole over a thing in the world, as it opens and once it has closed in.</summary>
@@ -89,7 +92,11 @@ public sealed class PanelTutorial : Component, IClickHandler
 
     /// <summary>How much wider the compact card is than its words.</summary>
     Vector2 compactMargin;
-    float compactLowest, compactWordsShift;
+    float compactWordsShift;
+
+    /// <summary>The head as it was made, and the room above and below it on the card.</summary>
+    Vector2 headMade, headAt;
+    float headRoomY;
 
     /// <summary>The target of the step that is on its way in, before the shade shows.</summary>
     TutorialObject? coming;
@@ -162,7 +169,8 @@ public sealed class PanelTutorial : Component, IClickHandler
     {
         btnNextStep.Clicked += OnNextStep;
         compactMargin = desWrapCompact.Card.Size - desWrapCompact.Text.Rect.Size;
-        compactLowest = desWrapCompact.Card.Size.Y;
+        (headMade, headAt) = (compactHead.Size, compactHead.AnchoredPosition);
+        headRoomY = desWrapCompact.Card.Size.Y - headMade.Y;
         compactWordsShift = desWrapCompact.Text.Rect.AnchoredPosition.X;
     }
 
@@ -305,8 +313,9 @@ public sealed class PanelTutorial : Component, IClickHandler
     {
         var screen = Rect.Around(Vector2.Zero, rectPanel.Size);
         var (keepClear, spare, body) = (KeepClear(marker), Spare(marker).ToList(), BodyUnder(marker).ToList());
+        var money = CountersInSight().Select(counter => ToOverlay(counter.ScreenRect).Grow(clearance)).ToList();
         var best = Try(full, ToButton(), 0, 0);
-        if (best.Cost.Body >= 1 || best.Cost.Clear >= 1)
+        if (best.Cost.CoversAny)
         {
             foreach (float width in compactWidths.Where(FitsOnCompact))
             {
@@ -336,7 +345,7 @@ public sealed class PanelTutorial : Component, IClickHandler
         {
             toButton = offset;
             var within = new Rect(screen.Min + new Vector2(margin, 0), screen.Max - new Vector2(margin, 0));
-            var (centre, cost) = TextPlacement.Search(within, WordsFootprint(box).Size, b_Center.AnchoredPosition, keepClear, spare, body);
+            var (centre, cost) = TextPlacement.Search(within, WordsFootprint(box).Size, b_Center.AnchoredPosition, keepClear, spare, body, money);
             return (box, offset, width, centre, cost);
         }
     }
@@ -360,15 +369,20 @@ public sealed class PanelTutorial : Component, IClickHandler
 
     bool FitsOnCompact(float width) => CompactLayout(width) is { Overflows: false, Lines.Count: var lines } && lines <= compactMostLines;
 
-    /// <summary>Makes the compact card this wide, and as tall as its words need, though no lower than it was made.</summary>
+    /// <summary>
+    /// Makes the compact card this wide, and as tall as its words need, though no lower than <see cref="compactLeast"/>,
+    /// so that a line of words fits a narrow band. The head shrinks with a low card and keeps its place at the side.
+    /// </summary>
     void SizeCompact(float width)
     {
         var (box, card, text) = (desWrapCompact.Rect, desWrapCompact.Card, desWrapCompact.Text.Rect);
         var margin = CompactMargin(width);
-        var words = new Vector2(width - margin.X, MathF.Max(compactLowest - margin.Y, MathF.Ceiling(CompactLayout(width).Size.Y)));
+        var words = new Vector2(width - margin.X, MathF.Max(compactLeast - margin.Y, MathF.Ceiling(CompactLayout(width).Size.Y)));
         (box.Size, card.Size, text.Size) = (words + margin, words + margin, words);
         bool head = width >= compactHeadFrom;
         compactHead.SetActive(head);
+        float side = MathF.Min(headMade.Y, card.Size.Y - headRoomY);
+        (compactHead.SizeDelta, compactHead.AnchoredPosition) = (new Vector2(side), headAt with { X = headAt.X - (headMade.X - side) / 2 });
         // Without the head the words take its room and sit in the middle.
         text.AnchoredPosition = text.AnchoredPosition with { X = head ? compactWordsShift : compactWordsShift - HeadRoom / 2 };
     }
@@ -459,17 +473,6 @@ public sealed class PanelTutorial : Component, IClickHandler
                 yield return ToOverlay(label.ScreenRect);
         }
 
-        // The player's money is what a step that spends it is read against, so hiding it weighs as three texts.
-        foreach (var counter in Stage.Current.Root.FindAll<ValueChangeOnText>())
-        {
-            if (counter.txtValue is { Value: not "", Node: RectNode { IsActive: true } money })
-            {
-                var seen = ToOverlay(money.ScreenRect);
-                yield return seen;
-                yield return seen;
-            }
-        }
-
         if (marker.Node is not RectNode widget || widget.GetInParents<UIPanel>() is not { } panel)
             yield break;
 
@@ -477,6 +480,41 @@ public sealed class PanelTutorial : Component, IClickHandler
         {
             if (picture.Node is RectNode { IsActive: true } shown)
                 yield return ToOverlay(shown.ScreenRect);
+        }
+    }
+
+    /// <summary>
+    /// The currency counters that nothing drawn later hides, as a full screen's backdrop hides the HUD's: a step that spends
+    /// is read against them.
+    /// </summary>
+    public IEnumerable<RectNode> CountersInSight()
+    {
+        List<Canvas> canvases = [];
+        Canvas.InDrawOrder(canvases);
+        List<(Node Node, bool Hides)> drawn = [];
+        foreach (var canvas in canvases.Where(canvas => !canvas.InWorld))
+            Gather(canvas.Node, 1);
+
+        for (int i = 0; i < drawn.Count; i++)
+        {
+            if (drawn[i].Node.Get<ValueChangeOnText>() is not { txtValue.Value: not "" } || drawn[i].Node is not RectNode counter)
+                continue;
+            var seen = counter.ScreenRect;
+            if (!drawn.Skip(i + 1).Any(later => later.Hides && !later.Node.IsWithin(counter) && ((RectNode)later.Node).ScreenRect is var over
+                && over.Contains(seen.Min) && over.Contains(seen.Max)))
+                yield return counter;
+        }
+
+        void Gather(Node node, float alpha)
+        {
+            alpha *= node.Get<CanvasGroup>()?.Alpha ?? 1;
+            if (alpha < 0.5f || node == Node)
+                return;
+            bool hides = node is RectNode && node.Get<Image>() is { Enabled: true } image && image.Color.A * alpha >= 0.9f
+                && (image.IsPlain || image.Sprite is { Border: > 0 });
+            drawn.Add((node, hides));
+            foreach (var child in node.Children.Where(child => child.ActiveSelf))
+                Gather(child, alpha);
         }
     }
 

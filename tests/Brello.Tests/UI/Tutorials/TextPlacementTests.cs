@@ -54,4 +54,20 @@ public class TextPlacementTests
         Assert.Equal(y, centre.Y, tolerance: 20);
         Assert.Equal(0, TextPlacement.Covered(Rect.Around(centre, Words), keepClear));
     }
+
+    // The money along the top, nearest to the aim: the words go below it, onto the body if they must, but onto the money
+    // rather than the highlight.
+    [Theory]
+    [InlineData("nothing", 490)]
+    [InlineData("body", 490)]
+    [InlineData("highlight", 810)]
+    public void TheWordsLeaveTheMoneyInSightForAllButTheHighlight(string below, float y)
+    {
+        Rect[] money = [new(new(-540, 640), new(540, 960))], rest = [new(new(-540, -960), new(540, 640))];
+        var (keepClear, body) = below switch { "highlight" => (rest, Array.Empty<Rect>()), "body" => ([], rest), _ => ([], []) };
+        var centre = TextPlacement.Find(Screen, Words, new(0, 800), keepClear, body: body, money: money);
+
+        Assert.Equal(y, centre.Y, tolerance: 20);
+        Assert.Equal(0, TextPlacement.Covered(Rect.Around(centre, Words), keepClear));
+    }
 }

@@ -255,23 +255,58 @@ public class TutorialTests
         Assert.Empty(TutorialShoots.Covered(game.UI.panelTutorial));
     }
 
-    [Fact]
-    public void TheWordsOfAStepThatAsksToBuyLeaveTheMoneyInSight()
+    // Steps over a panel that leaves little room: the upgrades and the cat food under the HUD's money, the fish trade under its stock.
+    [Theory]
+    [InlineData(Upgrade, 1)]
+    [InlineData(Upgrade, 2)]
+    [InlineData(BuyCatFood, 3)]
+    [InlineData(Fishing, 6)]
+    public void TheWordsLeaveTheMoneyInSight(TutorialType type, int index)
     {
         using var game = NewPlayer();
-        new TutorialTour(game).RunTo(Upgrade, 1);
+        new TutorialTour(game).RunTo(type, index);
         game.Run(0.5f);
-        var words = game.UI.panelTutorial.Words!.Card;
-        var coins = (RectNode)game.UI.GetValueChangeOnText(ValueType.Coin)!.txtValue.Node;
+        var overlay = game.UI.panelTutorial;
 
-        Assert.True(coins.IsActive);
-        Assert.False(words.ScreenRect.Overlaps(coins.ScreenRect));
+        Assert.NotNull(overlay.Words);
+        Assert.NotEmpty(overlay.CountersInSight());
+        Assert.Empty(TutorialShoots.OverMoney(overlay));
+        Assert.Empty(TutorialShoots.Covered(overlay));
+    }
+
+    [Fact]
+    public void CountersUnderAScreenThatFillsItAreNotInSight()
+    {
+        using var game = NewPlayer();
+        new TutorialTour(game).RunTo(BuyFirstPack, 3);
+        game.Run(0.5f);
+
+        Assert.True(game.UI.GetValueChangeOnText(ValueType.Coin)!.Node.IsActive);
+        Assert.Empty(game.UI.panelTutorial.CountersInSight());
+    }
+
+    // What the check of the pictures must not miss: the words laid over the coins.
+    [Fact]
+    public void WordsMovedOntoTheCoinsAreReported()
+    {
+        using var game = NewPlayer();
+        new TutorialTour(game).RunTo(Upgrade, 2);
+        game.Run(0.5f);
+        var overlay = game.UI.panelTutorial;
+        var words = overlay.Words!.Rect;
+        var coins = (RectNode)game.UI.GetValueChangeOnText(ValueType.Coin)!.Node;
+        Assert.Empty(TutorialShoots.OverMoney(overlay));
+
+        words.AnchoredPosition += coins.ScreenRect.Center - overlay.Words!.Card.ScreenRect.Center;
+        game.Step();
+
+        Assert.Contains(coins.Path, TutorialShoots.OverMoney(overlay));
     }
 
     // A wide compact card shows the teacher's head; a narrow one gives its room to the words.
     [Theory]
     [InlineData(GachaCat, 1, true)]
-    [InlineData(BuyFirstPack, 3, false)]
+    [InlineData(BuyFirstPack, 3, true)]
     public void TheCompactCardShowsTheTeachersHeadOnlyWhereItLeavesTheWordsRoom(TutorialType type, int index, bool headShown)
     {
         using var game = NewPlayer();
