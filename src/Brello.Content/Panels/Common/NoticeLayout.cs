@@ -40,6 +40,7 @@ public static class NoticeLayout
                     "hud-bowl", Cat("ginger", CatPoses.Sit(0), CatEyes.Teary, CatMouth.Frown)),
             ],
             bgExit = root.TapArea().Named("Dismiss"),
+            tapHint = root.Caption("Tap to continue", 600, 70, 46).At(0, -480).With(Motion.Pulse(0.04f)).Node,
         });
     }
 

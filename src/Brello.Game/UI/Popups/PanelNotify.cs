@@ -24,6 +24,9 @@ public sealed class PanelNotify : UIPanel
     public required Node rewardObj;
     public required List<UILevelReward> uILevelRewards;
     public required Button bgExit;
+
+    /// <summary>Says that a tap closes the notice, once one does: a tap on the bar beneath it does nothing else.</summary>
+    public required Node tapHint;
     public float cooldown = 5;
     public NotifyType currentNoti;
 
@@ -38,9 +41,9 @@ public sealed class PanelNotify : UIPanel
             SoundManager.instance.PlaySoundEffect(SoundID.UI_LEVELUP);
 
         (currentNoti, counter, onCounter) = (type, cooldown, true);
-        bgExit.Interactable = false;
+        SetTakesTaps(false);
         StopRoutines();
-        After(TapDelay, () => bgExit.Interactable = true);
+        After(TapDelay, () => SetTakesTaps(true));
         foreach (var (kind, panel) in notyfyPanels)
             panel.SetActive(kind == type);
         if (type == NotifyType.LevelUpNotify)
@@ -69,6 +72,12 @@ public sealed class PanelNotify : UIPanel
         if (Player.currentLevel > 1 && Player.dailyRewardManager.CanReceiveDailyReward())
             UIManager.instance.ShowPanelDailyReward();
         ClosePanel();
+    }
+
+    void SetTakesTaps(bool takes)
+    {
+        bgExit.Interactable = takes;
+        tapHint.SetActive(takes);
     }
 
     void ShowArrival(bool isNew)

@@ -14,8 +14,9 @@ public sealed class IdleHint
     public void Update(float delta, bool isTeaching)
     {
         var ui = UIManager.instance;
+        // A notice takes the next tap, so a hand over it would point at what that tap cannot reach.
         bool busy = Input.Held || Input.Released || isTeaching || ui.isHome || ui.isHasPopupOnScene || ui.isHasTutorial
-            || BoxHints.HintTarget(ui) != null;
+            || ui.isHasPanelIgnoreTutorial || BoxHints.HintTarget(ui) != null;
         idle = busy ? 0 : idle + delta;
         // Only what the player is looking at: the view stays where the player or a move that shows something left it.
         if (idle < Patience || GameManager.Instance is not { } bar || Next(bar) is not { } target || !InView(target))

@@ -41,6 +41,29 @@ public sealed class PopupTests
         Assert.Equal((daily, daily), (game.UI.IsOpen(UIPanelType.PanelDailyReward), game.UI.isHasPanelIgnoreTutorial));
     }
 
+    // A notice dims the bar and swallows the tap meant for it, so it says so, but only once that tap would close it.
+    [Theory]
+    [InlineData(NotifyType.LevelUpNotify)]
+    [InlineData(NotifyType.HungryNotify)]
+    public void ANoticeSaysItWaitsForATapFromTheMomentATapClosesIt(NotifyType kind)
+    {
+        using var game = new GameDriver(level: 2);
+        game.UI.ShowPanelNotify(kind);
+        var hint = game.Panel<PanelNotify>().tapHint;
+        game.Run(0.3f);
+        Assert.False(hint.IsActive);
+
+        game.Run(0.3f);
+        Assert.True(hint.IsActive);
+        game.Tap(Driver.Middle(hint));
+        game.Run(1);
+        Assert.False(game.UI.IsOpen(UIPanelType.PanelNotify));
+
+        game.UI.ShowPanelNotify(kind);
+        game.Step();
+        Assert.False(hint.IsActive);
+    }
+
     [Fact]
     public void ASwitchIgnoresASecondTapWhileItMovesAndIsSavedAtOnce()
     {

@@ -33,4 +33,21 @@ public class IdleHintTests
         Assert.False(box.IsActive);
         Assert.Null(BoxHints.HintTarget(game.UI));
     }
+
+    [Fact]
+    public void TheHandWaitsForANoticeToGoSinceTheTapItAsksForWouldOnlyCloseTheNotice()
+    {
+        using var game = new GameDriver(level: 2) { FrameTime = 0.1f };
+        game.UI.CloseAllPopUp();
+        game.Tap(new Vector2(540, 1700));
+        game.UI.GetPanel<PanelNotify>(UIPanelType.PanelNotify).cooldown = IdleHint.Patience * 3;
+        game.UI.ShowPanelNotify(NotifyType.FailAdsNotify);
+        game.Run(IdleHint.Patience * 2);
+        Assert.Null(BoxHints.HintTarget(game.UI));
+
+        game.Tap(Screen.Center);
+        float untilHint = game.RunUntil(() => BoxHints.HintTarget(game.UI) != null, timeout: IdleHint.Patience + 2);
+        Assert.InRange(untilHint, IdleHint.Patience - 0.5f, IdleHint.Patience + 1.5f);
+        Assert.False(game.UI.IsOpen(UIPanelType.PanelNotify));
+    }
 }
