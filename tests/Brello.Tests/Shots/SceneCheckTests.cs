@@ -121,4 +121,24 @@ public sealed class SceneCheckTests : IDisposable
         Assert.Equal(customer, front.IsFaded);
         Assert.True(!customer == problems.Any(problem => problem.Contains("Cook") && problem.Contains("hides the face of Customer")), string.Join("; ", problems));
     }
+
+    [Theory]
+    [InlineData(0, 0, 0)]
+    [InlineData(100, 0, 1)]
+    [InlineData(50, 0, 0.5f)]
+    // Two buttons over one outline add up, and the one that covers more is named.
+    [InlineData(50, 25, 0.75f)]
+    public void AnOutlineUnderTheHudIsMeasuredByHowMuchOfItIsCovered(float fromLeft, float fromRight, float share)
+    {
+        var cook = new Rect(new Vector2(100, 100), new Vector2(200, 200));
+        List<(Rect, string)> hud =
+        [
+            (new Rect(new Vector2(100, 0), new Vector2(100 + fromLeft, 400)), "No Ads"),
+            (new Rect(new Vector2(200 - fromRight, 0), new Vector2(200, 400)), "Starter"),
+        ];
+
+        var under = SceneCheck.UnderHud(cook, hud);
+        Assert.Equal(share, under.Share, 0.01f);
+        Assert.Equal(share > 0 ? "No Ads" : "", under.By);
+    }
 }

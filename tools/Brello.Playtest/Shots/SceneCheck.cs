@@ -20,8 +20,12 @@ public sealed class SceneCheck
     // Closer than this, two heads are inside one another.
     const float HeadRoom = 0.7f;
 
-    // Above a seat or a cook's place, the top of an order bubble or a cook's hat.
-    const float BubbleTop = 2.8f;
+    // Of a thing's outline at the opening view, what the HUD or the edge may take: a caption's corner may touch a hat.
+    const float Slightly = 0.1f;
+    const int Cells = 8;
+
+    // Around a cat that stands still, its hat included.
+    const float CatHalfWidth = 0.6f, CatHalfDepth = 0.5f, HatRoom = 0.5f;
 
     readonly List<ParticleView> particles = [];
 
@@ -145,7 +149,10 @@ public sealed class SceneCheck
     /// <summary>Faces looked at by <see cref="MeasureSight"/>.</summary>
     public int Glimpses { get; private set; }
 
-    /// <summary>The opening view shows every station and seat of every built floor clear of the HUD; the cats' size is reported.</summary>
+    /// <summary>
+    /// The opening view shows every station, cook at work or waiting, seated customer and order of every built floor whole,
+    /// clear of the HUD and of the screen's edges; the cats' size is reported.
+    /// </summary>
     IEnumerable<string> Framing(string shot, GameManager bar, Camera camera)
     {
         var heights = Stage.Current.All<Sidestep>().Where(cat => IsInView(cat.Node.Position, camera))
@@ -156,22 +163,94 @@ public sealed class SceneCheck
             Console.Error.WriteLine($"{shot}: a cat is 1/{1 / median:0.0} of the screen high");
         }
 
-        // The level button over a station's dish is tapped, so it must be clear as well as its cooks.
-        var places = bar.kitchenManager.foodControllers.Where(dish => dish.Node.IsActive)
-            .SelectMany(dish => dish.foodBase.machines.Select(machine => (dish.Node.Path, At: machine.pointUsing.Position + Vector3.UnitY * BubbleTop))
-                .Append((dish.Node.Path + " level button", dish.upgradeAlert.Position)))
-            .Concat(from table in bar.lobbyManager.tables
-                    where table.Node.IsActive
-                    from seat in table.servingPositions
-                    select (table.Node.Path, At: seat.position.Position + Vector3.UnitY * BubbleTop));
-        foreach (var (what, at) in places)
+        var hud = HudParts();
+        foreach (var (what, area) in Places(bar, camera))
         {
-            var point = camera.WorldToScreen(at).XY();
-            if (!IsInView(at, camera))
-                yield return $"{shot}: {what} is out of the picture";
-            else if (Canvas.HitTest(point) is { } cover && cover.GetInParents<Canvas>() is { InWorld: false })
-                yield return $"{shot}: {what} is under {cover.Path}";
+            if (1 - Share(area, Screen.Bounds) > Slightly)
+                yield return $"{shot}: {what} is cut by the edge of the screen";
+            else if (UnderHud(area, hud) is { Share: > Slightly } under)
+                yield return $"{shot}: {what} is {under.Share:P0} behind the HUD's {under.By}";
         }
+    }
+
+    /// <summary>What the opening view must show whole, as outlines on the screen, measured from where things stand rather than from who is there.</summary>
+    static IEnumerable<(string What, Rect Area)> Places(GameManager bar, Camera camera)
+    {
+        float label = camera.LabelZoom / Canvas.LabelUnits;
+        foreach (var dish in bar.kitchenManager.foodControllers.Where(dish => dish.Node.IsActive))
+        {
+            yield return (dish.Node.Path, Outline(dish.Node, camera));
+            // The level button over a station's dish is tapped, so it must be clear as well as its cooks.
+            yield return ($"{dish.Node.Path} level button", Rect.Around(camera.WorldToScreen(dish.upgradeAlert.Position).XY(), new Vector2(72 * label)));
+            foreach (var (machine, index) in dish.foodBase.machines.Select((machine, index) => (machine, index)))
+                yield return ($"the cook at {dish.Node.Path} machine {index}", CatBox(machine.pointUsing.Position, camera));
+        }
+        foreach (var spot in bar.kitchenManager.freePos.Where(spot => spot.position.IsActive))
+            yield return ($"a cook waiting at {spot.position.Name} {spot.position.LocalPosition.XZ():0.0}", CatBox(spot.position.Position, camera));
+
+        foreach (var table in bar.lobbyManager.tables.Where(table => table.Node.IsActive))
+        {
+            foreach (var (seat, index) in table.servingPositions.Select((seat, index) => (seat, index)))
+            {
+                var at = seat.position.Position;
+                yield return ($"the customer at {table.Node.Path} seat {index}", CatBox(at + Vector3.UnitY * BarFurniture.StoolHeight, camera));
+                yield return ($"the order at {table.Node.Path} seat {index}",
+                    Rect.Around(camera.WorldToScreen(at + Vector3.UnitY * BarTemplates.OrderHeight).XY(), BarTemplates.OrderSize * label));
+            }
+        }
+    }
+
+    static Rect CatBox(Vector3 feet, Camera camera)
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (int corner = 0; corner < 8; corner++)
+        {
+            var offset = new Vector3((corner & 1) == 0 ? -CatHalfWidth : CatHalfWidth, (corner & 2) == 0 ? 0 : CatShape.Height + HatRoom,
+                (corner & 4) == 0 ? -CatHalfDepth : CatHalfDepth);
+            var point = camera.WorldToScreen(feet + offset).XY();
+            (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
+        }
+        return new Rect(min, max);
+    }
+
+    /// <summary>What the bar's HUD draws solid, and its texts, where they hide the bar.</summary>
+    static List<(Rect Area, string Name)> HudParts()
+    {
+        if (Instances.Find<UIManager>()?.panelTotal is not { Node.IsActive: true } hud || hud.canvasGroup.Alpha < 0.5f)
+            return [];
+        var content = hud.m_PanelContent;
+        var (texts, _, covers) = LayoutCheck.Look();
+        return [.. covers.Where(cover => cover.Picture.Solid != null && cover.Node.IsWithin(content)).Select(cover => (cover.Picture.Solid!.Value, Widget(cover.Node)))
+            .Concat(texts.Where(seen => seen.Opacity >= 0.5f && seen.Text.Node.IsWithin(content)).Select(seen => (seen.Area, Widget(seen.Text.Node))))];
+
+        // A button's face, icon and caption are one thing to the player.
+        string Widget(Node node)
+        {
+            var at = node;
+            while (at.Parent != null && at != content && !at.Components.Any(component => component is IClickHandler))
+                at = at.Parent;
+            return (at == content ? node : at).Path.Replace(content.Path + "/", "");
+        }
+    }
+
+    /// <summary>How much of an outline lies under the HUD, by cells, and the part that covers the most of it.</summary>
+    public static (float Share, string By) UnderHud(Rect area, List<(Rect Area, string Name)> hud)
+    {
+        var cell = area.Size / Cells;
+        var (hidden, by) = (0, new Dictionary<string, int>());
+        for (int x = 0; x < Cells; x++)
+        {
+            for (int y = 0; y < Cells; y++)
+            {
+                var middle = area.Min + cell * new Vector2(x + 0.5f, y + 0.5f);
+                if (hud.FindIndex(part => part.Area.Contains(middle)) is var found and >= 0)
+                {
+                    hidden++;
+                    by[hud[found].Name] = by.GetValueOrDefault(hud[found].Name) + 1;
+                }
+            }
+        }
+        return (hidden / (float)(Cells * Cells), hidden == 0 ? "" : by.MaxBy(pair => pair.Value).Key);
     }
 
     // The camera still where the bar first puts it, at its widest.
@@ -251,12 +330,14 @@ public sealed class SceneCheck
     }
 
     /// <summary>The screen rectangle around every part of a cat, hat and dish included.</summary>
-    static Rect Outline(Sidestep cat, Camera camera)
+    static Rect Outline(Sidestep cat, Camera camera) => Outline(cat.Node, camera);
+
+    static Rect Outline(Node node, Camera camera)
     {
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        foreach (var part in cat.Node.FindAll<MeshRenderer>())
+        foreach (var part in node.FindAll<MeshRenderer>())
         {
-            if (part.Mesh is not { } mesh)
+            if (part.Mesh is not { } mesh || !part.IsRunning)
                 continue;
             for (int corner = 0; corner < 8; corner++)
             {

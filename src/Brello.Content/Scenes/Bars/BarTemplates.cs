@@ -8,6 +8,10 @@ public static class BarTemplates
     /// <summary>Where bubbles and timers hang over a standing cat.</summary>
     const float Overhead = 3.15f;
 
+    /// <summary>Where a seated customer's order hangs over its seat, and how big it is, in label units.</summary>
+    public const float OrderHeight = Overhead + BarFurniture.StoolHeight;
+    public static readonly Vector2 OrderSize = new(132, 92);
+
     static readonly ParticleStyle CoinBurst = new()
     {
         Life = 0.8f,
@@ -104,15 +108,14 @@ public static class BarTemplates
 
     static Customer Customer()
     {
-        const float Above = Overhead + BarFurniture.StoolHeight;
         var root = new Node("Customer").With(Collider.Standing(1.2f, 2.3f, 1.1f));
         var rig = Walker(root);
         rig.SeatHeight = BarFurniture.StoolHeight;
         rig.FaceZone.Guarded = true;
         rig.Node.Add(new EmotionAnimDone { animator = rig.Animator, states = ["Happy0", "Happy1", "Angry0", "Angry1"] });
 
-        var order = Bubble(root, "Order", Above, 132);
-        var mood = Bubble(root, "Mood", Above, 96);
+        var order = Bubble(root, "Order", OrderHeight, OrderSize.X);
+        var mood = Bubble(root, "Mood", OrderHeight, 96);
         var timer = Timer(root, new Vector3(-0.62f, 0.9f, 0.9f), 44);
         return root.Add(new Customer
         {
@@ -192,9 +195,9 @@ public static class BarTemplates
 
     static RectNode Bubble(Node owner, string name, float height, float width)
     {
-        var label = Canvas.ForLabel(owner, name, Vector3.UnitY * height, new Vector2(width, 92)).With(Motion.PopIn());
+        var label = Canvas.ForLabel(owner, name, Vector3.UnitY * height, new Vector2(width, OrderSize.Y)).With(Motion.PopIn());
         label.Parent!.Add(new Standoff());
-        label.Bubble(width, 92);
+        label.Bubble(width, OrderSize.Y);
         return label.Hidden();
     }
 

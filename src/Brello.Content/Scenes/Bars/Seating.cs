@@ -74,12 +74,13 @@ public static class Seating
             .Select(x => new Place(new Vector3(x, 0, counter ? 1 : 1.2f), 180, new Vector3(x, top, counter ? 0 : 0.25f), new Vector3(x, 0, counter ? -1 : -1.2f)))
             .ToList();
 
-        // A guest at an end is served from in front of its own seat, clear of whoever serves the guests behind.
+        // A guest at an end is served from in front of its own seat, clear of whoever serves the guests behind, and far enough
+        // in front that under the tall bars' flatter views the waiter's head does not stand over the guest's face.
         float end = Length(plan) / 2;
         foreach (int side in counter ? [] : Sides)
         {
             var seat = new Vector3(side * (end + 0.45f), 0, 0.1f);
-            places.Add(new Place(seat, side * -122, new Vector3(side * (end - 0.45f), top, -0.18f), seat with { Z = -1.05f }));
+            places.Add(new Place(seat, side * -122, new Vector3(side * (end - 0.45f), top, -0.18f), seat with { Z = -1.3f }));
         }
         return places;
     }
