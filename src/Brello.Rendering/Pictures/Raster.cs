@@ -8,19 +8,33 @@ static class Raster
     /// <summary>Rounds a scale up to one of a few steps an octave, so that zooming and squashing reuse their textures.</summary>
     public static float Step(float scale) => MathF.Pow(2, MathF.Ceiling(MathF.Log2(Math.Clamp(scale, 0.05f, 16)) * 2 - 0.15f) / 2);
 
+    // Rows of a band that one thread paints; a large picture is painted in several bands side by side.
+    const int BandRows = 128;
+    const int MostBands = 8;
+
     /// <summary>Paints new pixels, with y down as Skia likes it. Only the CPU is used, so any thread may paint.</summary>
-    public static SKBitmap Paint(Vector2 size, Action<SKCanvas> paint)
+    /// <param name="inBands">Whether <paramref name="paint"/> may run on several threads at once, each into a band of rows.</param>
+    public static SKBitmap Paint(Vector2 size, Action<SKCanvas> paint, bool inBands = false)
     {
         var info = new SKImageInfo(Math.Clamp((int)size.X, 1, 4096), Math.Clamp((int)size.Y, 1, 4096), SKColorType.Rgba8888, SKAlphaType.Premul);
         var bitmap = new SKBitmap(info);
-        using (var canvas = new SKCanvas(bitmap))
-        {
-            canvas.Clear(SKColors.Transparent);
-            canvas.Translate(0, info.Height);
-            canvas.Scale(info.Width / size.X, -info.Height / size.Y);
-            paint(canvas);
-        }
+        bitmap.Erase(SKColors.Transparent);
+        int bands = inBands ? Math.Clamp(info.Height / BandRows, 1, MostBands) : 1;
+        if (bands == 1)
+            PaintRows(bitmap, 0, info.Height, size, paint);
+        else
+            Parallel.For(0, bands, band => PaintRows(bitmap, info.Height * band / bands, info.Height * (band + 1) / bands, size, paint));
         return bitmap;
+    }
+
+    static void PaintRows(SKBitmap bitmap, int top, int bottom, Vector2 size, Action<SKCanvas> paint)
+    {
+        var info = bitmap.Info;
+        using var surface = SKSurface.Create(info.WithSize(info.Width, bottom - top), bitmap.GetPixels() + top * bitmap.RowBytes, bitmap.RowBytes);
+        var canvas = surface.Canvas;
+        canvas.Translate(0, info.Height - top);
+        canvas.Scale(info.Width / size.X, -info.Height / size.Y);
+        paint(canvas);
     }
 
     /// <summary>Makes a texture of painted pixels, which are then let go. Only the drawing thread may do this.</summary>
