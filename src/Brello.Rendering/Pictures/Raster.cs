@@ -8,18 +8,21 @@ static class Raster
     /// <summary>Rounds a scale up to one of a few steps an octave, so that zooming and squashing reuse their textures.</summary>
     public static float Step(float scale) => MathF.Pow(2, MathF.Ceiling(MathF.Log2(Math.Clamp(scale, 0.05f, 16)) * 2 - 0.15f) / 2);
 
-    // Rows of a band that one thread paints; a large picture is painted in several bands side by side.
+    // Only a picture this large takes longer to paint than a frame can wait; smaller ones paint side by side with each other.
+    const int LargePicture = 512 * 512;
+    // Rows of a band that one thread paints.
     const int BandRows = 128;
     const int MostBands = 8;
 
     /// <summary>Paints new pixels, with y down as Skia likes it. Only the CPU is used, so any thread may paint.</summary>
-    /// <param name="inBands">Whether <paramref name="paint"/> may run on several threads at once, each into a band of rows.</param>
+    /// <param name="inBands">Whether <paramref name="paint"/> may run on several threads at once, each into a band of rows of a
+    /// large picture.</param>
     public static SKBitmap Paint(Vector2 size, Action<SKCanvas> paint, bool inBands = false)
     {
         var info = new SKImageInfo(Math.Clamp((int)size.X, 1, 4096), Math.Clamp((int)size.Y, 1, 4096), SKColorType.Rgba8888, SKAlphaType.Premul);
         var bitmap = new SKBitmap(info);
         bitmap.Erase(SKColors.Transparent);
-        int bands = inBands ? Math.Clamp(info.Height / BandRows, 1, MostBands) : 1;
+        int bands = inBands && info.Width * info.Height >= LargePicture ? Math.Clamp(info.Height / BandRows, 1, MostBands) : 1;
         if (bands == 1)
             PaintRows(bitmap, 0, info.Height, size, paint);
         else

@@ -17,8 +17,8 @@ public class RasterTests
     }
 
     [Theory]
-    [InlineData(300, 700)]
-    [InlineData(257, 129)]
+    [InlineData(400, 700)]
+    [InlineData(1031, 257)]
     public void PaintingInBandsGivesTheSamePixels(int width, int height)
     {
         var size = new Vector2(width, height);
