@@ -4,8 +4,8 @@ using Brello.Rendering.Pictures;
 namespace Brello.Rendering.Interface;
 
 /// <summary>
-/// Walks the whole stage, hidden screens too, a slice a frame, so that their portraits are painted in frames that have time to
-/// spare before the screens first open. Reading their SVG ahead too raised memory for no quicker opening.
+/// Walks the whole stage, hidden screens too, a slice a frame, so that their large portraits are painted in frames that have
+/// time to spare, such as the loading bar's, before the screens first open. Reading their SVG ahead too raised memory for no quicker opening.
 /// </summary>
 sealed class Foresight(ModelPictures models)
 {
@@ -15,6 +15,10 @@ sealed class Foresight(ModelPictures models)
     // Only a frame this quick, such as the loading bar's, keeps within a sixtieth of a second with a portrait more, even one
     // slower than its guess; in play the world alone takes longer, and a portrait there would slow what the player sees.
     static readonly TimeSpan FrameBudget = TimeSpan.FromMilliseconds(10);
+
+    // Only a portrait this large takes longer than an opening frame can spare. Smaller ones are painted as their screen opens,
+    // several a frame, and painting all of them ahead kept every one of their models in memory for no quicker opening.
+    const int LargePortrait = 256;
 
     readonly Stack<Node> walk = new();
     readonly Queue<(ModelSprite Sprite, float Pixels)> portraits = new();
@@ -60,7 +64,7 @@ sealed class Foresight(ModelPictures models)
 
             // As the painter sizes it, at rest and unscaled.
             float pixels = model.Size.X * pixelsPerUnit * CanvasPainter.Fit(image, model, rect);
-            if (pixels > 0 && queued.Add((model, ModelPictures.SizeFor(pixels))) && !models.Has(model, pixels))
+            if (ModelPictures.SizeFor(pixels) >= LargePortrait && queued.Add((model, ModelPictures.SizeFor(pixels))) && !models.Has(model, pixels))
                 portraits.Enqueue((model, pixels));
         }
     }
