@@ -21,23 +21,32 @@ static class Raster
     {
         var info = new SKImageInfo(Math.Clamp((int)size.X, 1, 4096), Math.Clamp((int)size.Y, 1, 4096), SKColorType.Rgba8888, SKAlphaType.Premul);
         var bitmap = new SKBitmap(info);
-        bitmap.Erase(SKColors.Transparent);
         int bands = inBands && info.Width * info.Height >= LargePicture ? Math.Clamp(info.Height / BandRows, 1, MostBands) : 1;
         if (bands == 1)
-            PaintRows(bitmap, 0, info.Height, size, paint);
-        else
-            Parallel.For(0, bands, band => PaintRows(bitmap, info.Height * band / bands, info.Height * (band + 1) / bands, size, paint));
+        {
+            using var canvas = new SKCanvas(bitmap);
+            canvas.Clear(SKColors.Transparent);
+            Place(canvas, info, 0, size);
+            paint(canvas);
+            return bitmap;
+        }
+
+        bitmap.Erase(SKColors.Transparent);
+        Parallel.For(0, bands, band =>
+        {
+            int top = info.Height * band / bands, bottom = info.Height * (band + 1) / bands;
+            using var surface = SKSurface.Create(info.WithSize(info.Width, bottom - top), bitmap.GetPixels() + top * bitmap.RowBytes, bitmap.RowBytes);
+            Place(surface.Canvas, info, top, size);
+            paint(surface.Canvas);
+        });
         return bitmap;
     }
 
-    static void PaintRows(SKBitmap bitmap, int top, int bottom, Vector2 size, Action<SKCanvas> paint)
+    // The picture's own units, y up, on a canvas whose first row is this row of the whole.
+    static void Place(SKCanvas canvas, SKImageInfo info, int top, Vector2 size)
     {
-        var info = bitmap.Info;
-        using var surface = SKSurface.Create(info.WithSize(info.Width, bottom - top), bitmap.GetPixels() + top * bitmap.RowBytes, bitmap.RowBytes);
-        var canvas = surface.Canvas;
         canvas.Translate(0, info.Height - top);
         canvas.Scale(info.Width / size.X, -info.Height / size.Y);
-        paint(canvas);
     }
 
     /// <summary>Makes a texture of painted pixels, which are then let go. Only the drawing thread may do this.</summary>
