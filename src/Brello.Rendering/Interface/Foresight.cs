@@ -42,7 +42,7 @@ sealed class Foresight(ModelPictures models)
                 walk.Push(node.Children[child]);
         }
 
-        // Not in a frame that has painted one already: that frame's screen is opening, and its own need come first.
+        // Not in a frame that has painted one already: that frame's screen is opening, and its own portraits come first.
         if (models.PaintedThisFrame)
             return;
         while (portraits.TryPeek(out var next) && lastFrame + Stopwatch.GetElapsedTime(since) + models.CostAt(next.Pixels) < FrameBudget)
