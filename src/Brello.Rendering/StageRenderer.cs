@@ -41,7 +41,7 @@ sealed class StageRenderer
         stage.Present();
         Standoff.PlaceAll();
         list.Gather(stage.Root);
-        models.DrawLive(list, scale);
+        models.BeginLive(list, scale);
         canvases.Prepare(scale, complete: stage.CaptureRequest != null);
         var size = viewport.Size * Math.Clamp(FinestWorldHeight / viewport.Height, 1, Supersampling);
         var picture = !canvases.HidesWorld && Camera.Main is { } camera ? world.Draw(camera, list, (int)size.X, (int)size.Y, viewport.Height) : default;

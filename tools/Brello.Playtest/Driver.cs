@@ -33,6 +33,9 @@ public class Driver : IDisposable
     /// <summary>All the trouble from outside that the game says it has dealt with.</summary>
     public List<string> Warnings { get; } = [];
 
+    /// <summary>Draws each step, when set; otherwise the game runs without a picture.</summary>
+    public Action<Stage>? Draw { get; set; }
+
     public void Step(int frames = 1)
     {
         for (int i = 0; i < frames; i++)
@@ -42,6 +45,7 @@ public class Driver : IDisposable
             SecondsPlayed += FrameTime;
             input = input with { Wheel = 0 };
             ThrowOnError();
+            Draw?.Invoke(Stage);
         }
     }
 

@@ -55,7 +55,7 @@ sealed class CanvasPainter(QuadBatch quads, VectorPictures vectors, TextPictures
             Gather();
         }
         if (!complete)
-            foresight.Look(scale, lastFrame, Stopwatch.GetElapsedTime(preparingSince));
+            foresight.Look(scale, lastFrame, preparingSince);
     }
 
     void Gather()
@@ -107,8 +107,7 @@ sealed class CanvasPainter(QuadBatch quads, VectorPictures vectors, TextPictures
         if (alpha <= 0.004f || (inClip && rect.Width > 0 && rect.Height > 0 && !onScreen.Grow(Overhang).Overlaps(clip)))
             return;
 
-        // Things that pop in from nothing keep their full-size texture; only what is enlarged gets a finer one.
-        float scale = pixelsPerUnit * MathF.Max(restScale, new Vector2(matrix.M21, matrix.M22).Length() * 0.87f);
+        float scale = Scale(pixelsPerUnit, restScale, matrix);
         for (int i = 0; i < node.Components.Count; i++)
         {
             switch (node.Components[i])
@@ -154,12 +153,23 @@ sealed class CanvasPainter(QuadBatch quads, VectorPictures vectors, TextPictures
             return;
         }
 
-        var ratio = rect.Size / sprite.Size;
-        float fit = sprite.Border > 0 ? 1 : image.Stretches ? MathF.Min(2, MathF.Max(ratio.X, ratio.Y)) : MathF.Min(ratio.X, ratio.Y);
+        float fit = Fit(image, sprite, rect);
         var area = sprite.Border > 0 || image.Stretches ? rect : Rect.Around(rect.Center, sprite.Size * fit);
         if (fit > 0 && Texture(sprite, fit * scale) is { } texture)
             items.Add(new Item(texture.Texture, area, matrix, color, clip, image));
     }
+
+    /// <summary>How much larger than its natural size a sprite is shown.</summary>
+    public static float Fit(Image image, Sprite sprite, Rect rect)
+    {
+        var ratio = rect.Size / sprite.Size;
+        return sprite.Border > 0 ? 1 : image.Stretches ? MathF.Min(2, MathF.Max(ratio.X, ratio.Y)) : MathF.Min(ratio.X, ratio.Y);
+    }
+
+    /// <summary>Pixels to a unit of what a node under this matrix shows: things that pop in from nothing keep their full-size
+    /// texture, and only what is enlarged gets a finer one.</summary>
+    public static float Scale(float pixelsPerUnit, float restScale, in Matrix3x2 matrix) =>
+        pixelsPerUnit * MathF.Max(restScale, new Vector2(matrix.M21, matrix.M22).Length() * 0.87f);
 
     void AddParticles(Particles emitter, float alpha, Rect clip)
     {

@@ -12,17 +12,27 @@ sealed class ModelPictures(MeshPainter meshes, EffectPainter effects, QuadBatch 
     static readonly TimeSpan LongestGuess = TimeSpan.FromMilliseconds(8);
 
     readonly GpuCache<(ModelSprite, int), Surface> portraits = new(framesToKeep: 7200);
-    readonly GpuCache<(int, bool), Surface> scratch = new(framesToKeep: 300);
+    readonly GpuCache<int, Surface> scratch = new(framesToKeep: 300);
     readonly GpuCache<(RenderTexture, int), Surface> live = new(framesToKeep: 120);
     readonly Dictionary<RenderTexture, Surface> liveNow = [];
     readonly Dictionary<RenderTexture, (RenderTexture, int)> lastFilmed = [];
+    readonly Dictionary<RenderTexture, Camera> cameras = [];
     readonly DrawList sitter = new();
     readonly Dictionary<int, TimeSpan> costs = [];
-    int liveFrame;
+    DrawList? liveList;
+    float liveScale;
+    int liveFrame, filming, turn;
 
-    /// <summary>What the texture's camera drew this frame or, once the camera has stopped, the last thing it drew.</summary>
-    public Surface? Find(RenderTexture texture) =>
-        liveNow.GetValueOrDefault(texture) ?? (lastFilmed.TryGetValue(texture, out var key) ? live.Find(key) : null);
+    /// <summary>What the texture's camera draws this frame or, once the camera has stopped, the last thing it drew. A camera
+    /// films only when its picture is asked for, so that a hidden preview costs nothing. May change the drawing target.</summary>
+    public Surface? Find(RenderTexture texture)
+    {
+        if (liveNow.TryGetValue(texture, out var now))
+            return now;
+        if (cameras.Remove(texture, out var camera))
+            return liveNow[texture] = Film(camera, texture);
+        return lastFilmed.TryGetValue(texture, out var key) ? live.Find(key) : null;
+    }
 
     /// <summary>May change the drawing target.</summary>
     public Surface? Get(ModelSprite sprite, float pixels, bool mayPaint)
@@ -54,32 +64,39 @@ sealed class ModelPictures(MeshPainter meshes, EffectPainter effects, QuadBatch 
 
     public bool PaintedThisFrame { get; private set; }
 
-    public void DrawLive(DrawList list, float scale)
+    /// <summary>Notes this frame's cameras, which film when their pictures are first asked for.</summary>
+    public void BeginLive(DrawList list, float scale)
     {
+        (liveList, liveScale, turn) = (list, scale, 0);
         liveNow.Clear();
-        int filming = Stage.Current.All<Camera>().Count(camera => camera.Target != null), turn = 0;
+        cameras.Clear();
         foreach (var camera in Stage.Current.All<Camera>())
         {
-            if (camera.Target is not { } target)
-                continue;
-
-            // Twice the size, which the texture filter then averages down.
-            var size = target.Size * scale * 2;
-            var key = (target, (int)size.X);
-            var kept = live.Find(key);
-
-            // A screen of several previews films them in turns, half of them a frame, which at sixty frames a second cannot be
-            // told from filming all of them; a new one, or one at a new size, is filmed at once.
-            if (filming > 2 && kept != null && (turn++ + liveFrame) % 2 != 0)
-                continue;
-
-            lastFilmed[target] = key;
-            var surface = liveNow[target] = kept ?? live.Add(key, new Surface((int)size.X, (int)size.Y, depth: true));
-            var view = View.Of(camera);
-            surface.Begin(default);
-            meshes.Draw(list, view, camera.LayerMask, Lighting.Studio(view), surface.Height);
-            effects.Draw(list, view, camera.LayerMask);
+            if (camera.Target is { } target)
+                cameras[target] = camera;
         }
+        filming = cameras.Count;
+    }
+
+    Surface Film(Camera camera, RenderTexture target)
+    {
+        // Twice the size, which the texture filter then averages down.
+        var size = target.Size * liveScale * 2;
+        var key = (target, (int)size.X);
+        var kept = live.Find(key);
+        lastFilmed[target] = key;
+
+        // A screen of several previews films them in turns, half of them a frame, which at sixty frames a second cannot be
+        // told from filming all of them; a new one, or one at a new size, is filmed at once.
+        if (filming > 2 && kept != null && (turn++ + liveFrame) % 2 != 0)
+            return kept;
+
+        var surface = kept ?? live.Add(key, new Surface((int)size.X, (int)size.Y, depth: true));
+        var view = View.Of(camera);
+        surface.Begin(default);
+        meshes.Draw(liveList!, view, camera.LayerMask, Lighting.Studio(view), surface.Height);
+        effects.Draw(liveList!, view, camera.LayerMask);
+        return surface;
     }
 
     public void EndFrame()
@@ -95,26 +112,21 @@ sealed class ModelPictures(MeshPainter meshes, EffectPainter effects, QuadBatch 
     {
         sitter.Gather(sprite.Model());
         var view = Frame(Maths.Euler(sprite.View));
-        var large = Scratch(size, depth: true);
+        var large = Scratch(size);
         large.Begin(default);
         meshes.Draw(sitter, view, ~0, Lighting.Studio(view), large.Height);
 
-        // The outline's shifted copies pile up to a hard edge, so it is drawn large too, and smoothed with the rest by scaling down.
-        var outlined = Scratch(size, depth: false);
-        outlined.Begin(default);
-        quads.Begin(QuadBatch.Whole);
-        float width = size > 256 ? OutlineWidth * 0.7f : OutlineWidth;
-        quads.UseOutline(width);
-        quads.Draw(large.Texture, QuadBatch.Whole, QuadBatch.Whole, Matrix3x2.Identity, sprite.Outline);
-        quads.End();
-
+        // Outlined as it is scaled down: each pixel of the portrait blends four of the large picture, so its edges stay smooth.
         var portrait = new Surface(size, size);
         portrait.Begin(default);
-        quads.Copy(outlined);
+        quads.Begin(QuadBatch.Whole);
+        quads.UseOutline(size > 256 ? OutlineWidth * 0.7f : OutlineWidth);
+        quads.Draw(large.Texture, QuadBatch.Whole, QuadBatch.Whole, Matrix3x2.Identity, sprite.Outline);
+        quads.End();
         return portrait;
     }
 
-    Surface Scratch(int size, bool depth) => scratch.Find((size, depth)) ?? scratch.Add((size, depth), new Surface(2 * size, 2 * size, depth));
+    Surface Scratch(int size) => scratch.Find(size) ?? scratch.Add(size, new Surface(2 * size, 2 * size, depth: true));
 
     View Frame(Quaternion rotation)
     {

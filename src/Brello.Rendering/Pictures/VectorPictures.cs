@@ -71,10 +71,11 @@ sealed class VectorPictures
         var picture = reading.Picture;
 
         var size = Vector2.Round(sprite.Size * scale);
+        // A read picture is only played back, which threads may do side by side.
         return Raster.Paint(size, canvas =>
         {
             canvas.Scale(size.X / picture.CullRect.Width, size.Y / picture.CullRect.Height);
             canvas.DrawPicture(picture);
-        });
+        }, inBands: true);
     }
 }

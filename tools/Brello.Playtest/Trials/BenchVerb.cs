@@ -60,7 +60,11 @@ public static class BenchVerb
         Memory("playable");
 
         game.FeedCats();
-        game.Grow(int.MaxValue).Run(120);
+        // Drawn, as a player sees the grown bar's loading bar, while which the pictures of hidden screens are made.
+        game.Draw = window.Draw;
+        game.Grow(int.MaxValue);
+        game.Draw = null;
+        game.Run(120);
         game.UI.CloseAllPopUp();
         const int Steps = 6000;
         long allocated = GC.GetAllocatedBytesForCurrentThread();
