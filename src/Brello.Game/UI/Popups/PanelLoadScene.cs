@@ -30,9 +30,7 @@ public sealed class PanelLoadScene : UIPanel
         base.OnCreate();
     }
 
-    void Fade(float alpha, Action? actionDone)
-    {
-        canvasGroup.FadeTo(alpha, FadeTime);
-        After(FadeTime, actionDone);
-    }
+    // Done with the fade's last step, not by a timer of its own, which could run a frame behind and hold a clear screen that
+    // does not yet take taps.
+    void Fade(float alpha, Action? actionDone) => canvasGroup.FadeTo(alpha, FadeTime).Then(actionDone);
 }

@@ -24,6 +24,17 @@ public class LoadSceneManagerTests
     }
 
     [Fact]
+    public void TheGameIsPlayableInTheStepThatClearsTheCurtain()
+    {
+        using var game = new GameDriver(waitUntilPlayable: false);
+        game.RunUntil(() => Instances.Get<LoadSceneManager>() is { isLoadDataDone: true });
+        var curtain = PanelLoadScene.Instance.canvasGroup;
+        game.RunUntil(() => curtain.Alpha < 1);
+        game.RunUntil(() => curtain.Alpha == 0);
+        Assert.False(Loader.IsSwitching);
+    }
+
+    [Fact]
     public void EachSwitchReplacesTheScene()
     {
         using var game = new GameDriver(level: 3);
