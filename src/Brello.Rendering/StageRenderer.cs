@@ -51,7 +51,8 @@ sealed class StageRenderer
         // The world goes first, on the last frame's word that no screen hides it, and is sent off whole: the rasteriser's threads
         // fill it in while this one places the labels and gathers the canvases, which the world does not depend on.
         var picture = worldHidden ? default : DrawWorld(size, viewport.Height);
-        Gl.Flush();
+        if (picture.Top != null)
+            Gl.Flush();
         Standoff.PlaceAll();
         models.DrawLive(list, scale);
         canvases.Prepare(scale, complete: stage.CaptureRequest != null, start);
@@ -64,8 +65,8 @@ sealed class StageRenderer
         Rlgl.DisableFramebuffer();
         Rlgl.Viewport((int)viewport.Min.X, (int)viewport.Min.Y, (int)viewport.Width, (int)viewport.Height);
         Surface.Clear(Letterbox);
-        if (picture.Under is { } under)
-            quads.Lay(picture.Top, under);
+        if (picture is { Top: { } top, Under: { } under })
+            quads.Lay(top, under);
         else if (size == viewport.Size)
         {
             picture.Top?.CopyToWindow(viewport.Min);
