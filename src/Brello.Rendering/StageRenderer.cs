@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Brello.Rendering.Gpu;
 using Brello.Rendering.Interface;
 using Brello.Rendering.Pictures;
@@ -22,6 +23,7 @@ sealed class StageRenderer
     readonly ModelPictures models;
     readonly WorldPainter world;
     readonly CanvasPainter canvases;
+    bool worldHidden;
 
     public StageRenderer()
     {
@@ -31,29 +33,40 @@ sealed class StageRenderer
         canvases = new CanvasPainter(quads, vectors, texts, models);
     }
 
+    WorldPainter.Layers DrawWorld(Vector2 size, float windowHeight) =>
+        Camera.Main is { } camera ? world.Draw(camera, list, (int)size.X, (int)size.Y, windowHeight) : default;
+
     /// <summary>World samples across each window pixel.</summary>
     public float Supersampling { get; set; } = 2;
 
     /// <param name="viewport">The part of the window, in pixels from its bottom left, that shows the screen.</param>
     public void Draw(Stage stage, Rect viewport)
     {
+        long start = Stopwatch.GetTimestamp();
         float scale = viewport.Height / Screen.Height;
         stage.Present();
-        Standoff.PlaceAll();
         list.Gather(stage.Root);
-        models.BeginLive(list, scale);
-        canvases.Prepare(scale, complete: stage.CaptureRequest != null);
         var size = viewport.Size * Math.Clamp(FinestWorldHeight / viewport.Height, 1, Supersampling);
-        var picture = !canvases.HidesWorld && Camera.Main is { } camera ? world.Draw(camera, list, (int)size.X, (int)size.Y, viewport.Height) : default;
+
+        // The world goes first, on the last frame's word that no screen hides it, and is sent off whole: the rasteriser's threads
+        // fill it in while this one places the labels and gathers the canvases, which the world does not depend on.
+        var picture = worldHidden ? default : DrawWorld(size, viewport.Height);
+        if (picture.Top != null)
+            Gl.Flush();
+        Standoff.PlaceAll();
+        models.BeginLive(list, scale);
+        canvases.Prepare(scale, complete: stage.CaptureRequest != null, start);
+        if (canvases.HidesWorld)
+            picture = default;
+        else if (worldHidden)
+            picture = DrawWorld(size, viewport.Height);
+        worldHidden = canvases.HidesWorld;
 
         Rlgl.DisableFramebuffer();
         Rlgl.Viewport((int)viewport.Min.X, (int)viewport.Min.Y, (int)viewport.Width, (int)viewport.Height);
         Surface.Clear(Letterbox);
-        if (picture.Under is { } under)
-        {
-            quads.Copy(under);
-            quads.Copy(picture.Top, over: true);
-        }
+        if (picture is { Top: { } top, Under: { } under })
+            quads.Lay(top, under);
         else if (size == viewport.Size)
         {
             picture.Top?.CopyToWindow(viewport.Min);

@@ -18,6 +18,9 @@ static unsafe class Gl
         ((delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void>)Entry("glTexImage2D"))(
             target, level, internalFormat, width, height, border, format, type, pixels);
 
+    /// <summary>Sends what has been drawn on to be filled in, without waiting for it.</summary>
+    public static void Flush() => ((delegate* unmanaged<void>)Entry("glFlush"))();
+
     public static void DrawBuffer(int buffer) => ((delegate* unmanaged<int, void>)Entry("glDrawBuffer"))(buffer);
 
     public static void ReadBuffer(int buffer) => ((delegate* unmanaged<int, void>)Entry("glReadBuffer"))(buffer);

@@ -1,6 +1,6 @@
 namespace Brello.Rendering.Gpu;
 
-enum QuadStyle { Plain, Grey, Outline, ShadowBlur }
+enum QuadStyle { Plain, Grey, Outline, ShadowBlur, Layered }
 
 /// <summary>Unlit, textured quads with premultiplied alpha, batched until the texture or the style changes.</summary>
 sealed class QuadBatch
@@ -8,7 +8,7 @@ sealed class QuadBatch
     public static readonly Rect Whole = new(Vector2.Zero, Vector2.One);
 
     readonly ShaderProgram[] programs =
-        [new("Flat", "Flat"), new("Flat", "Flat", "GREY"), new("Flat", "Outline"), new("Flat", "ShadowBlur")];
+        [new("Flat", "Flat"), new("Flat", "Flat", "GREY"), new("Flat", "Outline"), new("Flat", "ShadowBlur"), new("Flat", "Flat", "LAYERED")];
 
     readonly ShaderProgram behindKept = new("Flat", "Flat", "KEPT_DEPTH");
 
@@ -66,12 +66,24 @@ sealed class QuadBatch
         Use(QuadStyle.Outline);
     }
 
-    /// <summary>Covers the whole target with a texture, or lays one with see-through parts over it.</summary>
-    public void Copy(Surface source, QuadStyle style = QuadStyle.Plain, bool over = false)
+    /// <summary>Covers the whole target with a texture.</summary>
+    public void Copy(Surface source, QuadStyle style = QuadStyle.Plain)
     {
-        Begin(Whole, blend: over);
+        Begin(Whole, blend: false);
         Use(style);
         Draw(source.Texture, Whole, Whole, Matrix3x2.Identity, Color.White);
+        End();
+    }
+
+    /// <summary>Covers the whole target with a picture that has see-through parts laid over another.</summary>
+    public void Lay(Surface top, Surface under)
+    {
+        Begin(Whole, blend: false);
+        var program = programs[(int)QuadStyle.Layered];
+        program.Use();
+        program.SetTexture("under", 1, under.Texture);
+        Use(QuadStyle.Layered);
+        Draw(top.Texture, Whole, Whole, Matrix3x2.Identity, Color.White);
         End();
     }
 

@@ -23,7 +23,7 @@ sealed class CanvasPainter(QuadBatch quads, VectorPictures vectors, TextPictures
     readonly List<ParticleView> particles = [];
     float pixelsPerUnit;
     Matrix3x2 worldToScreen;
-    long preparingSince;
+    long preparingSince, frameStart;
     TimeSpan patience, lastFrame;
 
     // The first pass only asks for pictures, which start being painted side by side; a second, if any were missing, waits for them.
@@ -42,9 +42,10 @@ sealed class CanvasPainter(QuadBatch quads, VectorPictures vectors, TextPictures
 
     /// <param name="complete">Otherwise new pictures that would hold up the frame are left for the next ones, while their panel is still
     /// fading in. They are painted on other threads all the same, so they are soon ready.</param>
-    public void Prepare(float scale, bool complete)
+    /// <param name="frameStart">When the frame began, which may be before the world was drawn.</param>
+    public void Prepare(float scale, bool complete, long frameStart)
     {
-        (preparingSince, patience) = (Stopwatch.GetTimestamp(), complete ? TimeSpan.MaxValue : Patience);
+        (preparingSince, patience, this.frameStart) = (Stopwatch.GetTimestamp(), complete ? TimeSpan.MaxValue : Patience, frameStart);
         pixelsPerUnit = scale;
         Canvas.InDrawOrder(canvases);
         (asking, missing) = (true, 0);
@@ -95,8 +96,8 @@ sealed class CanvasPainter(QuadBatch quads, VectorPictures vectors, TextPictures
         }
         quads.End();
         Rlgl.DisableScissorTest();
-        // From the start of the preparing, so with the world drawn in between.
-        lastFrame = Stopwatch.GetElapsedTime(preparingSince);
+        // With the world, whether it was drawn before the preparing or after.
+        lastFrame = Stopwatch.GetElapsedTime(frameStart);
     }
 
     void Visit(Node node, Matrix3x2 matrix, float restScale, float alpha, Rect clip, bool inClip)

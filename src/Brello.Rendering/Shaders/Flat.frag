@@ -4,6 +4,11 @@ in vec4 color;
 uniform sampler2D texture0;
 out vec4 result;
 
+#ifdef LAYERED
+// What the picture is laid over, so that the two are joined in one pass rather than a copy and a blend.
+uniform sampler2D under;
+#endif
+
 #ifdef KEPT_DEPTH
 // Drawn over a kept picture of the scenery without a copy of its depths: what the scenery hides is left out here.
 uniform sampler2D keptDepth;
@@ -17,7 +22,9 @@ void main()
         discard;
 #endif
     vec4 texel = texture(texture0, uv);
-#if defined(GREY)
+#if defined(LAYERED)
+    texel += texture(under, uv) * (1.0 - texel.a);
+#elif defined(GREY)
     texel.rgb = mix(vec3(dot(texel.rgb, vec3(0.3, 0.55, 0.15))), vec3(0.78, 0.74, 0.7) * texel.a, 0.3);
 #endif
     result = texel * color;

@@ -17,9 +17,8 @@ public static class BenchVerb
 
         var here = InThisProcess(arguments);
         int launches = arguments.Number("--launches", 3);
-        string root = Launches.Root();
-        var dotnetRun = launches > 0 ? Launches.WithDotnetRun(root, launches) : [];
-        var published = launches > 0 ? Launches.Published(root, launches) : [];
+        var dotnetRun = launches > 0 ? Launches.WithDotnetRun(Launches.Root(), launches) : [];
+        var published = launches > 0 ? Launches.Published(Launches.Root(), launches) : [];
         return new Verdict(true, new
         {
             here.stepMs,
