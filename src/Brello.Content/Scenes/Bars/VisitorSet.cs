@@ -108,8 +108,9 @@ public static class VisitorSet
         progress.Fill = ImageFill.Radial;
         ring.Icon("coin", 54);
 
-        // Half the bar's money is at stake: the warning stays whole over whoever stands about, so it makes way for no face.
+        // Half the bar's money is at stake, and a cook may stand right in front of it.
         var warning = Canvas.ForLabel(root, "Warning", Vector3.UnitY * (Overhead + 0.7f), new Vector2(300, 90));
+        warning.Parent!.Add(new Standoff { Reach = 1.2f });
         warning.Pill(300, 90, Theme.Red).Caption("Tap the thief!", 270, 70, 42);
         warning.With(new Motion((sign, t) =>
             sign.LocalScale = new Vector3(root.Require<ThiefCat>().CanBeHit ? 1.25f + 0.1f * Hop(t, 2) : 0)));
