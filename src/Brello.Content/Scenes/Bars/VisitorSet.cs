@@ -8,6 +8,9 @@ public static class VisitorSet
 {
     const float Overhead = 3;
 
+    /// <summary>Above the order of the labels of everyone else in the bar.</summary>
+    public const int LabelOrder = 1;
+
     static readonly ParticleStyle Smoke = new()
     {
         Burst = 16,
@@ -129,7 +132,7 @@ public static class VisitorSet
             txtHeath = health.Caption("", 180, 52, 38),
             timeIndicatorOnthief = ring.Hidden().Add(new TimeIndicatorOnThief { imageFill = progress }),
         });
-        OnTop(rig.Node);
+        OnTop(root);
         return visitor;
     }
 
@@ -162,7 +165,7 @@ public static class VisitorSet
             faceManager = root.Add(new FaceManager { animFace = rig.Face }),
             animAlertUI = signal,
         });
-        OnTop(rig.Node);
+        OnTop(root);
         return visitor;
     }
 
@@ -187,12 +190,19 @@ public static class VisitorSet
             rewardAmount = bubble.Amount("build-point", "", 170, 46).Text,
             objCrying = Costumes.Tears(rig.Head),
         });
-        OnTop(rig.Node);
+        OnTop(root);
         return visitor;
     }
 
-    /// <summary>The story of a visit must be seen whole, whatever stands in front of it.</summary>
-    static void OnTop(Node figure) => figure.FindAll<MeshRenderer>(includeInactive: true).ForEach(part => part.OnTop = true);
+    /// <summary>
+    /// The story of a visit must be seen whole, whatever stands in front of it: the figure over every model, and its labels
+    /// over every other label, such as the bubbles of the guests it walks behind.
+    /// </summary>
+    static void OnTop(Node visitor)
+    {
+        visitor.FindAll<MeshRenderer>(includeInactive: true).ForEach(part => part.OnTop = true);
+        visitor.FindAll<Canvas>(includeInactive: true).ForEach(label => label.Order = LabelOrder);
+    }
 
     /// <summary>A generous target, which wins over whatever stands in front of it.</summary>
     static Node Tappable(string name) => new Node(name).With(new Collider(new Vector3(0, 1.3f, 0), new Vector3(1.7f, 2.6f, 1.7f)) { Priority = 5 });

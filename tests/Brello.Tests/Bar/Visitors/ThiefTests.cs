@@ -91,6 +91,28 @@ public class ThiefTests
         Assert.False(game.UI.IsOpen(UIPanelType.PanelThefCatched));
     }
 
+    [Fact]
+    public void TheThiefsWarningDrawsOverTheBubblesOfTheGuestsItStandsBehind()
+    {
+        using var game = new GameDriver(2).Grow(dishLevel: 2).Calm();
+        var canvases = new List<Canvas>();
+        bool GuestsShowLabels()
+        {
+            Canvas.InDrawOrder(canvases);
+            return canvases.Any(canvas => canvas.Node.GetInParents<Customer>() != null);
+        }
+        game.RunUntil(GuestsShowLabels);
+        var thief = game.AwaitThief();
+        thief.Node.Position += Camera.Main!.Node.Forward * 30;
+        Assert.True(GuestsShowLabels());
+
+        int warning = canvases.FindIndex(canvas => canvas.Node.Name == "Warning pin" && canvas.Node.GetInParents<ThiefCat>() == thief);
+        var bubbles = canvases.Select((canvas, i) => (canvas, i)).Where(entry => entry.canvas.Node.GetInParents<Customer>() != null).ToList();
+        Assert.True(warning >= 0);
+        Assert.NotEmpty(bubbles);
+        Assert.All(bubbles, bubble => Assert.True(bubble.i < warning, $"{bubble.canvas.Node.Name} draws over the warning"));
+    }
+
     [Theory]
     [InlineData(-1)]
     [InlineData(0)]
