@@ -15,8 +15,9 @@ sealed class CanvasPainter(QuadBatch quads, VectorPictures vectors, TextPictures
     // How far a list row's decorations may stick out of it before skipping the row could be seen.
     const float Overhang = 120;
 
-    // What a frame may wait for new pictures: with the world's own 13 to 16 ms, an opening stays within two frames.
-    static readonly TimeSpan Patience = TimeSpan.FromMilliseconds(12);
+    // How far into a frame, from its start, new pictures may be waited for. Counted from the start rather than from the
+    // preparing, so that a frame whose world or portraits ran long waits the less, and an opening stays within two frames.
+    static readonly TimeSpan Patience = TimeSpan.FromMilliseconds(20);
 
     readonly List<Canvas> canvases = [];
     readonly List<Item> items = [];
@@ -34,9 +35,9 @@ sealed class CanvasPainter(QuadBatch quads, VectorPictures vectors, TextPictures
     public bool HidesWorld { get; private set; }
 
     // One portrait a frame is always painted, so that a slow one cannot wait for ever; more only while they fit.
-    bool HasTimeForPortrait => !models.PaintedThisFrame || Stopwatch.GetElapsedTime(preparingSince) + models.PaintCost < patience;
+    bool HasTimeForPortrait => !models.PaintedThisFrame || Stopwatch.GetElapsedTime(frameStart) + models.PaintCost < patience;
 
-    long Deadline => asking ? 0 : patience == TimeSpan.MaxValue ? long.MaxValue : preparingSince + (long)(patience.TotalSeconds * Stopwatch.Frequency);
+    long Deadline => asking ? 0 : patience == TimeSpan.MaxValue ? long.MaxValue : frameStart + (long)(patience.TotalSeconds * Stopwatch.Frequency);
 
     long MustHave => asking ? 0 : long.MaxValue;
 
