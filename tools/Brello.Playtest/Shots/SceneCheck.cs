@@ -151,7 +151,7 @@ public sealed class SceneCheck
 
     /// <summary>
     /// The opening view shows every station, cook at work or waiting, seated customer and order of every built floor whole,
-    /// clear of the HUD and of the screen's edges; the cats' size is reported.
+    /// clear of the HUD at its fullest and of the screen's edges; the cats' size is reported.
     /// </summary>
     IEnumerable<string> Framing(string shot, GameManager bar, Camera camera)
     {
@@ -163,7 +163,8 @@ public sealed class SceneCheck
             Console.Error.WriteLine($"{shot}: a cat is 1/{1 / median:0.0} of the screen high");
         }
 
-        var hud = HudParts();
+        var hud = Instances.Find<UIManager>()?.panelTotal is { } panel
+            ? FullestHud.Measure(panel, ProfileManager.Player.currentLevel, HudParts) : [];
         foreach (var (what, area) in Places(bar, camera))
         {
             if (1 - Share(area, Screen.Bounds) > Slightly)
