@@ -117,6 +117,9 @@ public sealed class SceneCheck
                 problems.Add($"{shot}: {visitor.Node.Path} is out of the picture");
             else if (Canvas.HitTest(middle) is { } cover && cover.GetInParents<Canvas>() is { InWorld: false })
                 problems.Add($"{shot}: {visitor.Node.Path} is under {cover.Path}");
+            // Its words are what the player must act on in those seconds: they never fade to make way.
+            foreach (var words in Words(visitor).Where(words => LabelsUnderHud.Opacity(words) < 0.99f))
+                problems.Add($"{shot}: {words.Path} of {visitor.Node.Name} is faded to {LabelsUnderHud.Opacity(words):P0}");
         }
         if (GameManager.Instance is { } bar && IsOpeningView(camera))
             problems.AddRange(Framing(shot, bar, camera));
@@ -329,6 +332,10 @@ public sealed class SceneCheck
         if (visitors is { isHaveFrog: true, currentFrog: { } frog })
             yield return frog;
     }
+
+    /// <summary>The labels that a visitor shows, and that its label placing moves.</summary>
+    static IEnumerable<RectNode> Words(Visitor visitor) => visitor.Node.FindAll<Standoff>().SelectMany(label => label.Node.Children)
+        .OfType<RectNode>().Where(shown => shown.IsActive && shown.ScreenRect.Width > 0);
 
     /// <summary>The screen rectangle around every part of a cat, hat and dish included.</summary>
     static Rect Outline(Sidestep cat, Camera camera) => Outline(cat.Node, camera);
