@@ -9,8 +9,8 @@ public static class FullestHud
     /// <summary>Shows what can show, lets the layouts settle, measures, and puts the HUD back as it was.</summary>
     public static T Measure<T>(PanelTotal hud, int level, Func<T> measure)
     {
-        var hidden = CanShow(hud, level).Where(node => !node.ActiveSelf).ToList();
-        hidden.ForEach(node => node.SetActive(true));
+        var hidden = CanShow(hud, level).Where(node => !node.ActiveSelf).Select(node => (Node: node, Place: node.LocalPosition)).ToList();
+        hidden.ForEach(shown => shown.Node.SetActive(true));
         LayoutGroup.Flush();
         try
         {
@@ -18,7 +18,11 @@ public static class FullestHud
         }
         finally
         {
-            hidden.ForEach(node => node.SetActive(false));
+            foreach (var (node, place) in hidden)
+            {
+                node.SetActive(false);
+                node.LocalPosition = place;
+            }
             LayoutGroup.Flush();
         }
     }
