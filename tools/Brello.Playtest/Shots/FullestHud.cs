@@ -11,6 +11,11 @@ public static class FullestHud
     {
         var hidden = CanShow(hud, level).Where(node => !node.ActiveSelf).Select(node => (Node: node, Place: node.LocalPosition)).ToList();
         hidden.ForEach(shown => shown.Node.SetActive(true));
+        // The offer bubbles slide in from the edge, and are measured where they stop.
+        AdOfferBubble[] bubbles = [hud.adsRewardButton, hud.adsFishReward];
+        var slid = bubbles.Select(bubble => (Node: (Node)bubble.iconTr, Place: bubble.iconTr.LocalPosition)).ToList();
+        foreach (var bubble in bubbles)
+            bubble.iconTr.LocalPosition = bubble.defaultPos.LocalPosition;
         LayoutGroup.Flush();
         try
         {
@@ -18,11 +23,9 @@ public static class FullestHud
         }
         finally
         {
-            foreach (var (node, place) in hidden)
-            {
-                node.SetActive(false);
+            hidden.ForEach(shown => shown.Node.SetActive(false));
+            foreach (var (node, place) in hidden.Concat(slid))
                 node.LocalPosition = place;
-            }
             LayoutGroup.Flush();
         }
     }
@@ -42,7 +45,7 @@ public static class FullestHud
         [
             hud.btnFrog.Node, hud.btnWakeCatUp.Node, hud.panelEmeral,
             hud.btnDailyReward.Node, hud.btnMarketing.Node, hud.btnInvite.Node, hud.objTextTimeInvite, hud.btnCraftOutfit.Node,
-            hud.btnGameEvent?.Node, hud.btnHome?.Node, hud.uIFoodStatus.Node, hud.adsRewardButton.Node, hud.adsFishReward.Node,
+            hud.btnGameEvent?.Node, hud.btnHome?.Node, hud.uIFoodStatus.Node, hud.adsRewardButton.Node, hud.adsRewardButton.merchandiseUpObj, hud.adsFishReward.Node,
             hud.imgNoticeExpand, hud.upgradeAlert, hud.objDailyNotice, hud.objCraftNotice, hud.objAssignNotice, hud.objQuestNotice,
             hud.objMktNotice, hud.objFishingAlert, hud.uIBtnShop.objNotice,
         ];
