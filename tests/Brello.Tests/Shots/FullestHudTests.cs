@@ -16,8 +16,10 @@ public sealed class FullestHudTests
         Assert.False(hud.btnFrog.Node.ActiveSelf);
         var before = Everything(hud.Node).Select(node => (node, node.ActiveSelf, node.LocalPosition)).ToList();
 
-        var (frog, wake, quest) = FullestHud.Measure(hud, 2, () =>
-            (Area(hud.btnFrog.Node), Area(hud.btnWakeCatUp.Node), Area(hud.panelEmeral)));
+        var offer = hud.adsRewardButton;
+        var (frog, wake, quest, offerIn) = FullestHud.Measure(hud, 2, () =>
+            (Area(hud.btnFrog.Node), Area(hud.btnWakeCatUp.Node), Area(hud.panelEmeral), offer.iconTr.LocalPosition == offer.defaultPos.LocalPosition));
+        Assert.True(offerIn, "the offer bubble should be measured where it stops sliding in");
 
         // Laid out as the column would lay them: one under another, none on another.
         Assert.True(frog.Min.Y >= wake.Max.Y && wake.Min.Y >= quest.Max.Y, $"frog {frog}, wake {wake}, quest {quest}");
