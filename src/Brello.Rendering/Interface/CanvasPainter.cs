@@ -34,12 +34,20 @@ sealed class CanvasPainter(QuadBatch quads, VectorPictures vectors, TextPictures
     /// <summary>An opaque picture covers the whole screen, so the world need not be drawn.</summary>
     public bool HidesWorld { get; private set; }
 
-    // One portrait a frame is always painted, so that a slow one cannot wait for ever; more only while they fit.
-    bool HasTimeForPortrait => !models.PaintedThisFrame || Stopwatch.GetElapsedTime(frameStart) + models.PaintCost < patience;
+    // One portrait a frame is always painted, so that a slow one cannot wait for ever; more only while they fit, and not while
+    // they are too faint to be missed.
+    bool HasTimeForPortrait => !models.PaintedThisFrame || (!faint && Stopwatch.GetElapsedTime(frameStart) + models.PaintCost < patience);
 
-    long Deadline => asking ? 0 : patience == TimeSpan.MaxValue ? long.MaxValue : frameStart + (long)(patience.TotalSeconds * Stopwatch.Frequency);
+    // Below this opacity, as in a panel's first frames of fading in, a new picture is not waited for: it is asked for, and
+    // shows a frame or two later, while still too faint for its absence to be seen.
+    const float Faint = 0.15f;
 
-    long MustHave => asking ? 0 : long.MaxValue;
+    // Whether what is being visited is too faint to wait for.
+    bool faint;
+
+    long Deadline => asking || faint ? 0 : patience == TimeSpan.MaxValue ? long.MaxValue : frameStart + (long)(patience.TotalSeconds * Stopwatch.Frequency);
+
+    long MustHave => asking || faint ? 0 : long.MaxValue;
 
     /// <param name="complete">Otherwise new pictures that would hold up the frame are left for the next ones, while their panel is still
     /// fading in. They are painted on other threads all the same, so they are soon ready.</param>
@@ -110,6 +118,7 @@ sealed class CanvasPainter(QuadBatch quads, VectorPictures vectors, TextPictures
             return;
 
         float scale = Scale(pixelsPerUnit, restScale, matrix);
+        faint = alpha < Faint && patience != TimeSpan.MaxValue;
         for (int i = 0; i < node.Components.Count; i++)
         {
             switch (node.Components[i])
@@ -120,7 +129,7 @@ sealed class CanvasPainter(QuadBatch quads, VectorPictures vectors, TextPictures
                 case Text { Enabled: true, Value.Length: > 0 } text:
                     if (texts.Get(text, scale, MustHave) is { } picture)
                         items.Add(new Item(picture.Texture, TextArea(text, rect), matrix, Color.White.Alpha(alpha * text.Color.A), clip));
-                    else
+                    else if (!faint)
                         missing++;
                     break;
                 case Particles { IsPlaying: true } emitter:
@@ -197,7 +206,7 @@ sealed class CanvasPainter(QuadBatch quads, VectorPictures vectors, TextPictures
 
     Surface? Counted(Surface? picture)
     {
-        if (picture == null)
+        if (picture == null && !faint)
             missing++;
         return picture;
     }
