@@ -35,15 +35,20 @@ sealed class CanvasPainter(QuadBatch quads, VectorPictures vectors, TextPictures
     public bool HidesWorld { get; private set; }
 
     // One portrait a frame is always painted, so that a slow one cannot wait for ever; more only while they fit, and not while
-    // they are too faint to be missed.
+    // they cannot be missed.
     bool HasTimeForPortrait => !models.PaintedThisFrame || (!faint && Stopwatch.GetElapsedTime(frameStart) + models.PaintCost < patience);
 
     // Below this opacity, as in a panel's first frames of fading in, a new picture is not waited for: it is asked for, and
-    // shows a frame or two later, while still too faint for its absence to be seen.
+    // shows a frame or two later, while still too faint for its absence to be seen. Nor is one under a sheet that covers the
+    // screen, such as the loading screen while the scene beneath it warms.
     const float Faint = 0.15f;
+    const float Covering = 0.99f;
 
-    // Whether what is being visited is too faint to wait for.
+    // Whether what is being visited is too faint, or too well covered, to wait for.
     bool faint;
+
+    // Nodes visited so far in this pass, and how many had been when the asking pass met the last sheet over the whole screen.
+    int visited, covered;
 
     long Deadline => asking || faint ? 0 : patience == TimeSpan.MaxValue ? long.MaxValue : frameStart + (long)(patience.TotalSeconds * Stopwatch.Frequency);
 
@@ -57,7 +62,7 @@ sealed class CanvasPainter(QuadBatch quads, VectorPictures vectors, TextPictures
         (preparingSince, patience, this.frameStart) = (Stopwatch.GetTimestamp(), complete ? TimeSpan.MaxValue : Patience, frameStart);
         pixelsPerUnit = scale;
         Canvas.InDrawOrder(canvases);
-        (asking, missing) = (true, 0);
+        (asking, missing, covered) = (true, 0, 0);
         Gather();
         if (missing > 0)
         {
@@ -71,7 +76,7 @@ sealed class CanvasPainter(QuadBatch quads, VectorPictures vectors, TextPictures
     void Gather()
     {
         items.Clear();
-        HidesWorld = false;
+        (HidesWorld, visited) = (false, 0);
         foreach (var canvas in canvases)
         {
             var root = canvas.RootMatrix;
@@ -118,7 +123,8 @@ sealed class CanvasPainter(QuadBatch quads, VectorPictures vectors, TextPictures
             return;
 
         float scale = Scale(pixelsPerUnit, restScale, matrix);
-        faint = alpha < Faint && patience != TimeSpan.MaxValue;
+        visited++;
+        faint = (alpha < Faint || visited < covered) && patience != TimeSpan.MaxValue;
         for (int i = 0; i < node.Components.Count; i++)
         {
             switch (node.Components[i])
@@ -155,11 +161,14 @@ sealed class CanvasPainter(QuadBatch quads, VectorPictures vectors, TextPictures
         {
             if (!image.IsPlain)
                 return;
-            if (color.A >= 1 && image.Fill == ImageFill.None && rect.Transform(matrix).Grow(0.5f).Intersect(clip) == Screen.Bounds)
+            bool covers = color.A >= Covering && image.Fill == ImageFill.None && rect.Transform(matrix).Grow(0.5f).Intersect(clip) == Screen.Bounds;
+            if (covers && color.A >= 1)
             {
                 items.Clear();
                 HidesWorld = true;
             }
+            if (covers && asking)
+                covered = visited;
             items.Add(new Item(QuadBatch.White, rect, matrix, color, clip, image));
             return;
         }
