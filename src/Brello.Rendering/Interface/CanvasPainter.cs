@@ -19,6 +19,10 @@ sealed class CanvasPainter(QuadBatch quads, VectorPictures vectors, TextPictures
     // preparing, so that a frame whose world or portraits ran long waits the less, and an opening stays within two frames.
     static readonly TimeSpan Patience = TimeSpan.FromMilliseconds(20);
 
+    // How far into a frame, from its start, portraits that the last one asked for may be painted. One always is, so that a slow
+    // one cannot wait for ever; the world and the canvases are still to come.
+    static readonly TimeSpan PortraitPatience = TimeSpan.FromMilliseconds(6);
+
     readonly List<Canvas> canvases = [];
     readonly List<Item> items = [];
     readonly List<ParticleView> particles = [];
@@ -27,16 +31,16 @@ sealed class CanvasPainter(QuadBatch quads, VectorPictures vectors, TextPictures
     long preparingSince, frameStart;
     TimeSpan patience, lastFrame;
 
+    // Portraits asked for and not yet painted. They are painted at the start of the next frame, before the world is sent to the
+    // rasteriser, since one painted after it waits for the world's pixels as well as its own.
+    readonly List<(ModelSprite Sprite, float Pixels)> wanted = [];
+
     // The first pass only asks for pictures, which start being painted side by side; a second, if any were missing, waits for them.
     bool asking;
     int missing;
 
     /// <summary>An opaque picture covers the whole screen, so the world need not be drawn.</summary>
     public bool HidesWorld { get; private set; }
-
-    // One portrait a frame is always painted, so that a slow one cannot wait for ever; more only while they fit, and not while
-    // they cannot be missed.
-    bool HasTimeForPortrait => !models.PaintedThisFrame || (!faint && Stopwatch.GetElapsedTime(frameStart) + models.PaintCost < patience);
 
     // Below this opacity, as in a panel's first frames of fading in, a new picture is not waited for: it is asked for, and
     // shows a frame or two later, while still too faint for its absence to be seen. Nor is one under a sheet that covers the
@@ -208,10 +212,31 @@ sealed class CanvasPainter(QuadBatch quads, VectorPictures vectors, TextPictures
     Surface? Texture(Sprite sprite, float scale) => sprite switch
     {
         VectorSprite vector => Counted(vectors.Get(vector, scale, vector.Border > 0 || vectors.HasSeen(vector) ? MustHave : Deadline)),
-        ModelSprite model => models.Get(model, model.Size.X * scale, mayPaint: HasTimeForPortrait),
+        ModelSprite model => Portrait(model, model.Size.X * scale),
         RenderTexture live => models.Find(live),
         _ => null,
     };
+
+    Surface? Portrait(ModelSprite model, float pixels)
+    {
+        if (models.Get(model, pixels, mayPaint: patience == TimeSpan.MaxValue) is { } portrait)
+            return portrait;
+        wanted.Add((model, pixels));
+        return null;
+    }
+
+    /// <summary>Paints the portraits that the last frame asked for, as many as fit. May change the drawing target.</summary>
+    /// <param name="frameStart">When this frame began.</param>
+    public void PaintWanted(long frameStart)
+    {
+        foreach (var (sprite, pixels) in wanted)
+        {
+            if (models.PaintedThisFrame && Stopwatch.GetElapsedTime(frameStart) + models.PaintCost >= PortraitPatience)
+                break;
+            models.Get(sprite, pixels, mayPaint: true);
+        }
+        wanted.Clear();
+    }
 
     Surface? Counted(Surface? picture)
     {
