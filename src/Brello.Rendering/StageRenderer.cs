@@ -43,6 +43,7 @@ sealed class StageRenderer
     public void Draw(Stage stage, Rect viewport)
     {
         long start = Stopwatch.GetTimestamp();
+        canvases.PaintWanted(start);
         float scale = viewport.Height / Screen.Height;
         stage.Present();
         list.Gather(stage.Root);

@@ -19,6 +19,10 @@ sealed class CanvasPainter(QuadBatch quads, VectorPictures vectors, TextPictures
     // preparing, so that a frame whose world or portraits ran long waits the less, and an opening stays within two frames.
     static readonly TimeSpan Patience = TimeSpan.FromMilliseconds(20);
 
+    // How far into a frame, from its start, portraits that the last one asked for may be painted. One always is, so that a slow
+    // one cannot wait for ever; the world and the canvases are still to come.
+    static readonly TimeSpan PortraitPatience = TimeSpan.FromMilliseconds(6);
+
     readonly List<Canvas> canvases = [];
     readonly List<Item> items = [];
     readonly List<ParticleView> particles = [];
@@ -27,6 +31,10 @@ sealed class CanvasPainter(QuadBatch quads, VectorPictures vectors, TextPictures
     long preparingSince, frameStart;
     TimeSpan patience, lastFrame;
 
+    // Portraits asked for and not yet painted. They are painted at the start of the next frame, before the world is sent to the
+    // rasteriser, since one painted after it waits for the world's pixels as well as its own.
+    readonly List<(ModelSprite Sprite, float Pixels)> wanted = [];
+
     // The first pass only asks for pictures, which start being painted side by side; a second, if any were missing, waits for them.
     bool asking;
     int missing;
@@ -34,12 +42,21 @@ sealed class CanvasPainter(QuadBatch quads, VectorPictures vectors, TextPictures
     /// <summary>An opaque picture covers the whole screen, so the world need not be drawn.</summary>
     public bool HidesWorld { get; private set; }
 
-    // One portrait a frame is always painted, so that a slow one cannot wait for ever; more only while they fit.
-    bool HasTimeForPortrait => !models.PaintedThisFrame || Stopwatch.GetElapsedTime(frameStart) + models.PaintCost < patience;
+    // Below this opacity, as in a panel's first frames of fading in, a new picture is not waited for: it is asked for, and
+    // shows a frame or two later, while still too faint for its absence to be seen. Nor is one under a sheet that covers the
+    // screen, such as the loading screen while the scene beneath it warms.
+    const float Faint = 0.15f;
+    const float Covering = 0.99f;
 
-    long Deadline => asking ? 0 : patience == TimeSpan.MaxValue ? long.MaxValue : frameStart + (long)(patience.TotalSeconds * Stopwatch.Frequency);
+    // Whether what is being visited is too faint, or too well covered, to wait for.
+    bool faint;
 
-    long MustHave => asking ? 0 : long.MaxValue;
+    // Nodes visited so far in this pass, and how many had been when the asking pass met the last sheet over the whole screen.
+    int visited, covered;
+
+    long Deadline => asking || faint ? 0 : patience == TimeSpan.MaxValue ? long.MaxValue : frameStart + (long)(patience.TotalSeconds * Stopwatch.Frequency);
+
+    long MustHave => asking || faint ? 0 : long.MaxValue;
 
     /// <param name="complete">Otherwise new pictures that would hold up the frame are left for the next ones, while their panel is still
     /// fading in. They are painted on other threads all the same, so they are soon ready.</param>
@@ -49,7 +66,7 @@ sealed class CanvasPainter(QuadBatch quads, VectorPictures vectors, TextPictures
         (preparingSince, patience, this.frameStart) = (Stopwatch.GetTimestamp(), complete ? TimeSpan.MaxValue : Patience, frameStart);
         pixelsPerUnit = scale;
         Canvas.InDrawOrder(canvases);
-        (asking, missing) = (true, 0);
+        (asking, missing, covered) = (true, 0, 0);
         Gather();
         if (missing > 0)
         {
@@ -63,7 +80,7 @@ sealed class CanvasPainter(QuadBatch quads, VectorPictures vectors, TextPictures
     void Gather()
     {
         items.Clear();
-        HidesWorld = false;
+        (HidesWorld, visited) = (false, 0);
         foreach (var canvas in canvases)
         {
             var root = canvas.RootMatrix;
@@ -110,6 +127,8 @@ sealed class CanvasPainter(QuadBatch quads, VectorPictures vectors, TextPictures
             return;
 
         float scale = Scale(pixelsPerUnit, restScale, matrix);
+        visited++;
+        faint = (alpha < Faint || visited < covered) && patience != TimeSpan.MaxValue;
         for (int i = 0; i < node.Components.Count; i++)
         {
             switch (node.Components[i])
@@ -120,7 +139,7 @@ sealed class CanvasPainter(QuadBatch quads, VectorPictures vectors, TextPictures
                 case Text { Enabled: true, Value.Length: > 0 } text:
                     if (texts.Get(text, scale, MustHave) is { } picture)
                         items.Add(new Item(picture.Texture, TextArea(text, rect), matrix, Color.White.Alpha(alpha * text.Color.A), clip));
-                    else
+                    else if (!faint)
                         missing++;
                     break;
                 case Particles { IsPlaying: true } emitter:
@@ -146,11 +165,14 @@ sealed class CanvasPainter(QuadBatch quads, VectorPictures vectors, TextPictures
         {
             if (!image.IsPlain)
                 return;
-            if (color.A >= 1 && image.Fill == ImageFill.None && rect.Transform(matrix).Grow(0.5f).Intersect(clip) == Screen.Bounds)
+            bool covers = color.A >= Covering && image.Fill == ImageFill.None && rect.Transform(matrix).Grow(0.5f).Intersect(clip) == Screen.Bounds;
+            if (covers && color.A >= 1)
             {
                 items.Clear();
                 HidesWorld = true;
             }
+            if (covers && asking)
+                covered = visited;
             items.Add(new Item(QuadBatch.White, rect, matrix, color, clip, image));
             return;
         }
@@ -190,14 +212,35 @@ sealed class CanvasPainter(QuadBatch quads, VectorPictures vectors, TextPictures
     Surface? Texture(Sprite sprite, float scale) => sprite switch
     {
         VectorSprite vector => Counted(vectors.Get(vector, scale, vector.Border > 0 || vectors.HasSeen(vector) ? MustHave : Deadline)),
-        ModelSprite model => models.Get(model, model.Size.X * scale, mayPaint: HasTimeForPortrait),
+        ModelSprite model => Portrait(model, model.Size.X * scale),
         RenderTexture live => models.Find(live),
         _ => null,
     };
 
+    Surface? Portrait(ModelSprite model, float pixels)
+    {
+        if (models.Get(model, pixels, mayPaint: patience == TimeSpan.MaxValue) is { } portrait)
+            return portrait;
+        wanted.Add((model, pixels));
+        return null;
+    }
+
+    /// <summary>Paints the portraits that the last frame asked for, as many as fit. May change the drawing target.</summary>
+    /// <param name="frameStart">When this frame began.</param>
+    public void PaintWanted(long frameStart)
+    {
+        foreach (var (sprite, pixels) in wanted)
+        {
+            if (models.PaintedThisFrame && Stopwatch.GetElapsedTime(frameStart) + models.PaintCost >= PortraitPatience)
+                break;
+            models.Get(sprite, pixels, mayPaint: true);
+        }
+        wanted.Clear();
+    }
+
     Surface? Counted(Surface? picture)
     {
-        if (picture == null)
+        if (picture == null && !faint)
             missing++;
         return picture;
     }
