@@ -25,6 +25,13 @@ public static class OutdoorShoots
         EnvironmentManager.Instance.SetDayTime(day: false);
         game.Run(18.5f);
         camera.Take(game, "night");
+
+        // The tower is mostly light of its own, and must still read as night against the dark city behind it.
+        game.GoToBar(7);
+        game.Grow().Calm();
+        EnvironmentManager.Instance.SetDayTime(day: false);
+        game.Run(18.5f);
+        camera.Take(game, "night-tower");
     }
 
     // A bubble caught in the quarter second of popping up is a frame that no player dwells on. Its size is posed for the eye.
