@@ -25,6 +25,13 @@ public static class OutdoorShoots
         EnvironmentManager.Instance.SetDayTime(day: false);
         game.Run(18.5f);
         camera.Take(game, "night");
+
+        // The tower is mostly light of its own, and must still read as night against the dark city behind it.
+        game.GoToBar(7);
+        game.Grow().Calm();
+        EnvironmentManager.Instance.SetDayTime(day: false);
+        game.Run(18.5f);
+        camera.Take(game, "night-tower");
     }
 
     /// <summary>The house, its garden and the store, in rain and in snow, which must fall only outside, and the garden in the wind.</summary>

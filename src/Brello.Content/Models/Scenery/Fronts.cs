@@ -173,14 +173,15 @@ public static class Fronts
         using var glow = b.Glowing();
         b.Box((0, height - .22, .26), (width + .2, .1, .06), tube, 0);
         b.Box((0, height - .48, .26), (width + .2, .1, .06), ice, 0);
+        // The signs hang high, in a frieze under the tubes, so that the heads of guests seated before the wall stand on plain dark.
         foreach (var (bay, span) in Bays(b, width, 5))
         {
             var color = bay % 2 == 0 ? tube : ice;
-            using var middle = b.At((0, 1.55, 0));
-            Panel(b, span - .4, 1.7, .03, color);
-            Panel(b, span - .6, 1.5, .05, Midnight.Darker(0.2f));
+            using var middle = b.At((0, height - 1.12, 0));
+            Panel(b, span - .4, .86, .03, color);
+            Panel(b, span - .6, .7, .05, Midnight.Darker(0.2f));
             b.Lamp((0, 0, .8), 3, color, 0);
-            using var sign = b.At((0, 0, .07), scale: 1.1);
+            using var sign = b.At((0, 0, .07), scale: .55);
             if (bay % 2 == 0)
                 Fittings.Paw(b, Yellow);
             else

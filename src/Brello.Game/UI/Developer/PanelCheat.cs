@@ -3,9 +3,6 @@ namespace Brello.Game.UI.Developer;
 /// <summary>The test build's shortcuts: currencies, unlocks, a jump to any bar, and the tools for screenshots.</summary>
 public sealed class PanelCheat : UIPanel
 {
-    /// <summary>Entry k loads level k, though its text counts from one.</summary>
-    const int LevelCount = 7;
-
     public required Button btnExit;
     public required Button bgExit;
     public required UISwitch removeAdsSwitch;
@@ -88,7 +85,8 @@ public sealed class PanelCheat : UIPanel
         showUIBtn.Clicked += ShowUI;
         btnDropdown.Clicked += DropdownOnClick;
         removeAdsSwitch.onClickAction = RemoveAdsSwitch;
-        dropDownLevel.Options = [.. Enumerable.Range(0, LevelCount).Select(level => $"Level {level + 1}")];
+        // Entry k loads level k, though its text counts from one; the list holds every level the tables hold.
+        dropDownLevel.Options = [.. Enumerable.Range(0, ProfileManager.Config.levelDataConfig.levelDatas.Count).Select(level => $"Level {level + 1}")];
         dropDownLevel.Changed = DropdownValueChanged;
     }
 

@@ -52,6 +52,29 @@ public sealed class BarPlanTests
         }
     }
 
+    // Walkers behind a seated guest fade it to a ghost so that their own faces show. Where the way to the lift runs behind the
+    // counters, as the tower's once did, that was over a quarter of the time.
+    [Fact]
+    public void TheTowersSeatedGroundFloorGuestsAreSeldomFadedByWalkersBehindThem()
+    {
+        using var game = new GameDriver(7).Grow().Calm();
+        game.Run(10);
+        int seated = 0, faded = 0;
+        for (int glimpse = 0; glimpse < 200; glimpse++)
+        {
+            game.Run(0.25f);
+            game.Stage.Present();
+            foreach (var cat in Stage.Current.All<Sidestep>())
+            {
+                if (cat.Node.GetInParents<Customer>() is { servingPosition: { floor: 0 } seat } guest && !cat.IsWalking
+                    && Vector3.Distance(guest.Node.Position, seat.position.Position) < 0.3f)
+                    (seated, faded) = (seated + 1, faded + (cat.IsFaded ? 1 : 0));
+            }
+        }
+        Assert.True(seated > 300, $"only {seated} glimpses of a seated guest");
+        Assert.True(faded < seated / 10, $"{faded} of {seated} glimpses of a seated guest were faded");
+    }
+
     // Compared in the bar's own space, whose x runs along its front.
     static bool Overlap(Vector3 a, Vector3 b, float yaw)
     {

@@ -2,16 +2,17 @@ namespace Brello.Tests.UI.Developer;
 
 public sealed class DeveloperToolTests
 {
-    // The entries read "Level 1" to "Level 7" and load levels 0 to 6.
+    // The entries read "Level 1" to "Level 8" and load levels 0 to 7, the last bar the tables hold.
     [Theory]
     [InlineData(1, 2)]
-    [InlineData(1, 6)]
+    [InlineData(1, 7)]
     [InlineData(-1, 0)]
     public void EachEntryOfTheLevelListLoadsTheLevelOfItsPlace(int from, int to)
     {
         using var game = new GameDriver(from, testBuild: true);
         var levels = OpenCheats(game).dropDownLevel;
-        Assert.Equal(Enumerable.Range(1, 7).Select(level => $"Level {level}"), levels.Options);
+        Assert.Equal(Enumerable.Range(1, game.Config.levelDataConfig.levelDatas.Count).Select(level => $"Level {level}"), levels.Options);
+        Assert.Equal("Level 8", levels.Options[^1]);
         game.Tap(levels);
         game.Tap(levels.Node.FindAll<Text>().Last(text => text.Value == $"Level {to + 1}").Node.Parent!);
         game.RunUntilPlayable();
