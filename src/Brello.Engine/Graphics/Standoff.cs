@@ -30,6 +30,15 @@ public sealed class Standoff : Tracked<Standoff>
     /// <summary>How far up the screen, in world units, the label may go to find room.</summary>
     public float Reach { get; set; } = 2.4f;
 
+    /// <summary>How far down the screen, in world units, the label may go to find room; a quarter of the reach unless set.</summary>
+    public float Drop { get; set; } = float.NaN;
+
+    /// <summary>
+    /// For words that must be read while they show, such as a visitor's: placed before every other label, so that the others
+    /// make way, and never faded. Where no spot in reach is clear, they draw whole where they cover least.
+    /// </summary>
+    public bool Whole { get; init; }
+
     protected override void OnCreate() => home = Node.LocalPosition;
 
     /// <summary>
@@ -52,7 +61,15 @@ public sealed class Standoff : Tracked<Standoff>
         foreach (var keepOut in Stage.Current.All<LabelKeepOut>())
             KeptOut.Add(keepOut.OnScreen);
         foreach (var label in all)
-            label.Place(camera);
+        {
+            if (label.Whole)
+                label.Place(camera);
+        }
+        foreach (var label in all)
+        {
+            if (!label.Whole)
+                label.Place(camera);
+        }
         foreach (var list in (List<Rect>[])[Faces, Placed, KeptOut, NearFaces, NearPlaced, NearKeptOut])
             list.Clear();
     }
@@ -69,17 +86,19 @@ public sealed class Standoff : Tracked<Standoff>
             return;
         }
 
-        // Up first, a little to either side next, and a little down last; where nothing is clear, the spot that covers least.
+        // Up first, a little to either side next, and down last; where nothing is clear, the spot that covers least.
         var at = rect.ScreenRect.Grow(Gap);
         float step = Reach * camera.Zoom / Steps;
+        int down = float.IsNaN(Drop) ? Steps / 4 : (int)MathF.Ceiling(Drop / Reach * Steps);
         var (best, least) = (Vector2.Zero, float.MaxValue);
-        var reached = new Rect(at.Min - new Vector2(at.Width, Steps / 4 * step), at.Max + new Vector2(at.Width, Steps * step));
+        var reached = new Rect(at.Min - new Vector2(at.Width, down * step), at.Max + new Vector2(at.Width, Steps * step));
         Near(Faces, NearFaces, reached);
         Near(KeptOut, NearKeptOut, reached);
         Near(Placed, NearPlaced, reached);
-        for (int tried = 0; tried <= Steps + Steps / 4 && least > 0; tried++)
+        for (int tried = 0; tried <= Steps + down && least > 0; tried++)
         {
-            int lift = tried <= Steps ? tried : Steps - tried;
+            // Words that must be whole go down to their owner's feet first, so as to hide neither its face nor its body.
+            int lift = tried <= Steps ? tried : Whole ? tried - Steps - 1 - down : Steps - tried;
             foreach (float side in Sides)
             {
                 var offset = new Vector2(side * at.Width, lift * step);
@@ -97,7 +116,7 @@ public sealed class Standoff : Tracked<Standoff>
 
         // Where no spot leaves every face and HUD button clear, they win: the label fades until there is room.
         var placed = rect.ScreenRect;
-        bool inTheWay = Faces.Any(face => Area(face, placed) > 0) || KeptOut.Any(button => Area(button, placed) > 0);
+        bool inTheWay = !Whole && (Faces.Any(face => Area(face, placed) > 0) || KeptOut.Any(button => Area(button, placed) > 0));
         if (inTheWay || faded)
         {
             var group = rect.Get<CanvasGroup>() ?? rect.Add(new CanvasGroup());

@@ -14,6 +14,7 @@ public static class BarShoots
             EnvironmentManager.Instance.SetWeather(sunny: true);
             game.Run(40);
             game.Calm().Run(1);
+            game.RunUntil(() => Photographer.LabelsSettled(game));
             camera.Take(game, level < 0 ? "event" : $"bar-{level}");
             camera.Problems.AddRange(check.Measure(level < 0 ? "event" : $"bar-{level}"));
 

@@ -29,7 +29,8 @@ public static class LabelsUnderHud
 
     static bool Meets(Rect a, Rect b) => a.Intersect(b).Size is { X: > Touch, Y: > Touch };
 
-    static float Opacity(Node node)
+    /// <summary>How opaque a node is drawn, through the groups it lies in.</summary>
+    public static float Opacity(Node node)
     {
         float alpha = 1;
         for (Node? at = node; at != null; at = at.Parent)

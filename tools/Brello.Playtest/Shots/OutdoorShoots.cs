@@ -16,7 +16,7 @@ public static class OutdoorShoots
             sky.ChangeWeather(weather);
             // Long enough for snow to settle.
             game.Calm().Run(weather == WeatherType.Snow ? 22 : 5);
-            game.RunUntil(() => Settled(game));
+            game.RunUntil(() => Photographer.LabelsSettled(game));
             camera.Take(game, weather.ToString().ToLowerInvariant());
         }
 
@@ -25,13 +25,6 @@ public static class OutdoorShoots
         EnvironmentManager.Instance.SetDayTime(day: false);
         game.Run(18.5f);
         camera.Take(game, "night");
-    }
-
-    // A bubble caught in the quarter second of popping up is a frame that no player dwells on. Its size is posed for the eye.
-    static bool Settled(GameDriver game)
-    {
-        game.Stage.Present();
-        return Stage.Current.All<Standoff>().All(label => label.Node.Children.OfType<RectNode>().All(shown => !shown.IsActive || shown.LocalScale.X >= 0.99f));
     }
 
     /// <summary>The house, its garden and the store, in rain and in snow, which must fall only outside, and the garden in the wind.</summary>

@@ -14,6 +14,16 @@ public sealed class Photographer(GameWindow window, string folder)
     /// <summary>The widest HUD side column seen, as a share of the width, and the picture it was seen in.</summary>
     public (string Shot, float Share) WidestColumn { get; private set; } = ("", 0);
 
+    /// <summary>
+    /// Whether no label in the world is caught in the quarter second of popping up: a frame that no player dwells on.
+    /// Its size is posed for the eye, so the scene is posed first.
+    /// </summary>
+    public static bool LabelsSettled(Driver game)
+    {
+        game.Stage.Present();
+        return Stage.Current.All<Standoff>().All(label => label.Node.Children.OfType<RectNode>().All(shown => !shown.IsActive || shown.LocalScale.X >= 0.99f));
+    }
+
     // Room for three lines of the smallest readable text, under pictures big enough to judge.
     const float CaptionHeight = 118;
     const float LeastPicture = 150;

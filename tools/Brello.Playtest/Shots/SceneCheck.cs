@@ -117,6 +117,9 @@ public sealed class SceneCheck
                 problems.Add($"{shot}: {visitor.Node.Path} is out of the picture");
             else if (Canvas.HitTest(middle) is { } cover && cover.GetInParents<Canvas>() is { InWorld: false })
                 problems.Add($"{shot}: {visitor.Node.Path} is under {cover.Path}");
+            // Its words are what the player must act on in those seconds: they never fade to make way.
+            foreach (var words in Words(visitor).Where(words => LabelsUnderHud.Opacity(words) < 0.99f))
+                problems.Add($"{shot}: {words.Path} of {visitor.Node.Name} is faded to {LabelsUnderHud.Opacity(words):P0}");
         }
         if (GameManager.Instance is { } bar && IsOpeningView(camera))
             problems.AddRange(Framing(shot, bar, camera));
@@ -151,7 +154,7 @@ public sealed class SceneCheck
 
     /// <summary>
     /// The opening view shows every station, cook at work or waiting, seated customer and order of every built floor whole,
-    /// clear of the HUD and of the screen's edges; the cats' size is reported.
+    /// clear of the HUD at its fullest and of the screen's edges; the cats' size is reported.
     /// </summary>
     IEnumerable<string> Framing(string shot, GameManager bar, Camera camera)
     {
@@ -163,7 +166,8 @@ public sealed class SceneCheck
             Console.Error.WriteLine($"{shot}: a cat is 1/{1 / median:0.0} of the screen high");
         }
 
-        var hud = HudParts();
+        var hud = Instances.Find<UIManager>()?.panelTotal is { } panel
+            ? FullestHud.Measure(panel, ProfileManager.Player.currentLevel, HudParts) : [];
         foreach (var (what, area) in Places(bar, camera))
         {
             if (1 - Share(area, Screen.Bounds) > Slightly)
@@ -328,6 +332,10 @@ public sealed class SceneCheck
         if (visitors is { isHaveFrog: true, currentFrog: { } frog })
             yield return frog;
     }
+
+    /// <summary>The labels that a visitor shows, and that its label placing moves.</summary>
+    static IEnumerable<RectNode> Words(Visitor visitor) => visitor.Node.FindAll<Standoff>().SelectMany(label => label.Node.Children)
+        .OfType<RectNode>().Where(shown => shown.IsActive && shown.ScreenRect.Width > 0);
 
     /// <summary>The screen rectangle around every part of a cat, hat and dish included.</summary>
     static Rect Outline(Sidestep cat, Camera camera) => Outline(cat.Node, camera);

@@ -8,6 +8,9 @@ public static class VisitorSet
 {
     const float Overhead = 3;
 
+    // Where the faces about a visitor leave no room over it, its words hang just below its feet.
+    const float WordsDrop = Overhead + 1.2f;
+
     /// <summary>Above the order of the labels of everyone else in the bar.</summary>
     public const int LabelOrder = 1;
 
@@ -102,15 +105,17 @@ public static class VisitorSet
 
         var health = Canvas.ForLabel(root, "Health", Vector3.UnitY * Overhead, new Vector2(200, 52)).With(Motion.PopIn(0.15f));
         var ring = Canvas.ForLabel(root, "Steal timer", Vector3.UnitY * (Overhead + 0.2f), new Vector2(104)).With(Motion.Pulse(0.06f, 2));
+        // The time left to stop it is read with the warning, so the two spread rather than stack.
+        ring.Parent!.Add(new Standoff { Reach = 1.2f, Drop = WordsDrop, Whole = true });
         ring.Pill(104, 104, Theme.Paper);
         var disc = Sprites.Drawn("plain disc", 64, 64, """<circle cx="32" cy="32" r="31.5" fill="#fff"/>""");
         var progress = ring.Picture(disc, 86, 86).Tinted(Theme.Red);
         progress.Fill = ImageFill.Radial;
         ring.Icon("coin", 54);
 
-        // Half the bar's money is at stake, and a cook may stand right in front of it.
+        // Half the bar's money is at stake: the warning is read whole, over the thief, beside it or at its feet, wherever no face is.
         var warning = Canvas.ForLabel(root, "Warning", Vector3.UnitY * (Overhead + 0.7f), new Vector2(300, 90));
-        warning.Parent!.Add(new Standoff { Reach = 1.2f });
+        warning.Parent!.Add(new Standoff { Reach = 1.2f, Drop = WordsDrop, Whole = true });
         warning.Pill(300, 90, Theme.Red).Caption("Tap the thief!", 270, 70, 42);
         warning.With(new Motion((sign, t) =>
             sign.LocalScale = new Vector3(root.Require<ThiefCat>().CanBeHit ? 1.25f + 0.1f * Hop(t, 2) : 0)));
@@ -147,6 +152,7 @@ public static class VisitorSet
             .WithFaces(state => state switch { "Alert" => "Alert", "Arrest" => "Angry1", "Walk" => "Happy0", _ => null });
 
         var sign = Canvas.ForLabel(root, "Alert", Vector3.UnitY * (Overhead + 0.2f), new Vector2(96));
+        sign.Parent!.Add(new Standoff { Reach = 1.2f, Drop = WordsDrop, Whole = true });
         sign.Icon("alert", 96);
         var signal = sign.Add(new Animator())
             .Loop("Hidden", _ => sign.LocalScale = Vector3.Zero)
@@ -176,7 +182,7 @@ public static class VisitorSet
         var offer = Canvas.ForLabel(root, "Offer", Vector3.UnitY * 3.4f, new Vector2(190, 92)).With(Motion.PopIn());
 
         // The offer bubble is the obvious thing to tap, and it makes way for faces, so its target goes with it and is there while it shows.
-        offer.Parent!.Add(new Standoff());
+        offer.Parent!.Add(new Standoff { Drop = WordsDrop, Whole = true });
         offer.AddChild("Target").With(new Collider(Vector3.Zero, new Vector3(2, 1.3f, 2) * Canvas.LabelUnits) { Priority = 5 })
             .Add(new TapRelay(() => root.Get<FrogCharactor>()));
         var bubble = offer.Bubble(190, 92).With(Motion.Bob(5));
