@@ -18,6 +18,9 @@ public sealed class Standoff : Tracked<Standoff>
     // Gathered once a picture; a busy bar has dozens of labels, each trying many spots.
     static readonly List<Rect> Faces = [], Placed = [], KeptOut = [];
 
+    // Those of them that reach into the spots one label tries: most lie far off, and the label tries a hundred spots.
+    static readonly List<Rect> NearFaces = [], NearPlaced = [], NearKeptOut = [];
+
     Vector3 home;
     bool faded;
 
@@ -67,9 +70,8 @@ public sealed class Standoff : Tracked<Standoff>
             if (!label.Whole)
                 label.Place(camera);
         }
-        Faces.Clear();
-        Placed.Clear();
-        KeptOut.Clear();
+        foreach (var list in (List<Rect>[])[Faces, Placed, KeptOut, NearFaces, NearPlaced, NearKeptOut])
+            list.Clear();
     }
 
     void Place(Camera camera)
@@ -80,7 +82,7 @@ public sealed class Standoff : Tracked<Standoff>
         if (Stays)
         {
             var group = rect.Get<CanvasGroup>() ?? rect.Add(new CanvasGroup());
-            group.Alpha = Crowding(rect.ScreenRect, labels: false) > 0 ? FadedOverAFace : 1;
+            group.Alpha = Crowding(rect.ScreenRect, Faces, KeptOut, placed: []) > 0 ? FadedOverAFace : 1;
             return;
         }
 
@@ -89,6 +91,10 @@ public sealed class Standoff : Tracked<Standoff>
         float step = Reach * camera.Zoom / Steps;
         int down = float.IsNaN(Drop) ? Steps / 4 : (int)MathF.Ceiling(Drop / Reach * Steps);
         var (best, least) = (Vector2.Zero, float.MaxValue);
+        var reached = new Rect(at.Min - new Vector2(at.Width, down * step), at.Max + new Vector2(at.Width, Steps * step));
+        Near(Faces, NearFaces, reached);
+        Near(KeptOut, NearKeptOut, reached);
+        Near(Placed, NearPlaced, reached);
         for (int tried = 0; tried <= Steps + down && least > 0; tried++)
         {
             // Words that must be whole go down to their owner's feet first, so as to hide neither its face nor its body.
@@ -96,7 +102,7 @@ public sealed class Standoff : Tracked<Standoff>
             foreach (float side in Sides)
             {
                 var offset = new Vector2(side * at.Width, lift * step);
-                float covered = Crowding(new Rect(at.Min + offset, at.Max + offset));
+                float covered = Crowding(new Rect(at.Min + offset, at.Max + offset), NearFaces, NearKeptOut, NearPlaced);
                 if (covered < least)
                     (best, least) = (offset, covered);
                 if (covered == 0)
@@ -141,22 +147,29 @@ public sealed class Standoff : Tracked<Standoff>
     }
 
     // Faces count for the most: a label may half cover another as a last resort, but never an eye.
-    static float Crowding(Rect area, bool labels = true)
+    static float Crowding(Rect area, List<Rect> faces, List<Rect> keptOut, List<Rect> placed)
     {
         float covered = 0;
-        foreach (var face in Faces)
+        foreach (var face in faces)
             covered += 3 * Area(face, area);
-        foreach (var keptOut in KeptOut)
-            covered += 2 * Area(keptOut, area);
+        foreach (var button in keptOut)
+            covered += 2 * Area(button, area);
 
         // A label cut by the edge of the screen cannot be read either.
         covered += 2 * (area.Width * area.Height - Area(Screen.Bounds, area));
-        if (labels)
-        {
-            foreach (var other in Placed)
-                covered += 2 * Area(other, area);
-        }
+        foreach (var other in placed)
+            covered += 2 * Area(other, area);
         return covered;
+    }
+
+    static void Near(List<Rect> all, List<Rect> near, Rect reached)
+    {
+        near.Clear();
+        foreach (var rect in all)
+        {
+            if (Area(rect, reached) > 0)
+                near.Add(rect);
+        }
     }
 
     static float Area(Rect a, Rect b) => MathF.Max(0, MathF.Min(a.Max.X, b.Max.X) - MathF.Max(a.Min.X, b.Min.X))
