@@ -9,7 +9,11 @@ sealed unsafe class Surface : IDisposable
     const int ColorBit = 0x4000;
     const int DepthBit = 0x100;
 
+    static readonly Dictionary<string, (int Count, long Bytes)> live = [];
+
     readonly uint framebuffer;
+    string kind = "pixels";
+    long bytes;
 
     /// <summary>A blank texture to draw into.</summary>
     /// <param name="depth">Gives it depths as well, in <see cref="Depth"/>; the framebuffer frees them with itself.</param>
@@ -23,11 +27,14 @@ sealed unsafe class Surface : IDisposable
             Depth = Rlgl.LoadTextureDepth(width, height, false);
             Rlgl.FramebufferAttach(framebuffer, Depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
         }
+        Count(depth ? "target with depth" : "target", width * height * (depth ? 8L : 4L));
     }
 
     public Surface(void* pixels, int width, int height, PixelFormat format = PixelFormat.UncompressedR8G8B8A8)
         : this(Rlgl.LoadTexture(pixels, width, height, format, 1), width, height, format)
     {
+        if (pixels != null)
+            Count("pixels", width * height * 4L);
     }
 
     Surface(uint texture, int width, int height, PixelFormat format)
@@ -53,6 +60,7 @@ sealed unsafe class Surface : IDisposable
         }
         if (!Rlgl.FramebufferComplete(framebuffer))
             throw new InvalidOperationException("The graphics driver cannot draw into this kind of texture.");
+        Count(attachment == FramebufferAttachType.Depth ? "depth" : "two floats", width * height * (attachment == FramebufferAttachType.Depth ? 4L : 8L));
     }
 
     /// <summary>A target that keeps only depth, which its texture then holds.</summary>
@@ -67,6 +75,13 @@ sealed unsafe class Surface : IDisposable
         Gl.TexImage2D(Gl.Texture2D, 0, Gl.Rg32F, width, height, 0, Gl.Rg, Gl.Float, null);
         Rlgl.DisableTexture();
         return new Surface(texture, width, height, FramebufferAttachType.ColorChannel0);
+    }
+
+    /// <summary>What the textures alive now hold, by kind, as the driver would need to keep them.</summary>
+    public static string Report()
+    {
+        lock (live)
+            return string.Join(", ", live.OrderByDescending(pair => pair.Value.Bytes).Select(pair => $"{pair.Key} {pair.Value.Count}: {pair.Value.Bytes >> 20} MB"));
     }
 
     public uint Texture { get; }
@@ -104,9 +119,25 @@ sealed unsafe class Surface : IDisposable
 
     public void Dispose()
     {
+        Count(kind, -bytes);
+        Pictures.NativeHeap.Freed(bytes);
+        bytes = 0;
         Rlgl.UnloadTexture(Texture);
         if (framebuffer != 0)
             Rlgl.UnloadFramebuffer(framebuffer);
+    }
+
+    void Count(string named, long size)
+    {
+        if (size > 0)
+            (kind, bytes) = (named, size);
+        else if (size == 0)
+            return;
+        lock (live)
+        {
+            var (count, total) = live.GetValueOrDefault(named);
+            live[named] = (count + Math.Sign(size), total + size);
+        }
     }
 
     // The binding declares this function without its parameters.

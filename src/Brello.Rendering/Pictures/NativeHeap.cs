@@ -9,22 +9,56 @@ namespace Brello.Rendering.Pictures;
 static partial class NativeHeap
 {
     const int ArenaMax = -8;
+    const int MmapThreshold = -3;
     const int Arenas = 2;
     const int FramesBetweenTrims = 1200;
 
+    // Left to itself the C library raises this past the size of any block it has freed, so that a large picture let go once
+    // is carved up for small ones and never returned; blocks this large are few and never made every frame.
+    const int OwnMapping = 1 << 20;
+
+    // Pictures freed since the last trim that are worth a trim at once, rather than holding their pages until the next.
+    const long FreedForTrim = 16 << 20;
+
     static int frames;
+    static long freed;
 
     public static void LimitArenas()
     {
-        if (OperatingSystem.IsLinux())
-            Try(() => mallopt(ArenaMax, Arenas));
+        if (!OperatingSystem.IsLinux())
+            return;
+        Try(() => mallopt(ArenaMax, Arenas));
+        Try(() => mallopt(MmapThreshold, OwnMapping));
     }
+
+    /// <summary>Notes pixels given back to the C heap.</summary>
+    public static void Freed(long bytes) => Interlocked.Add(ref freed, bytes);
 
     /// <summary>On another thread, since trimming a large heap takes a few milliseconds.</summary>
     public static void EndFrame()
     {
-        if (OperatingSystem.IsLinux() && ++frames % FramesBetweenTrims == 0)
-            Task.Run(() => Try(() => malloc_trim(0)));
+        if (!OperatingSystem.IsLinux() || (++frames % FramesBetweenTrims != 0 && Interlocked.Read(ref freed) < FreedForTrim))
+            return;
+
+        Interlocked.Exchange(ref freed, 0);
+        Task.Run(() => Try(() => malloc_trim(0)));
+    }
+
+    /// <summary>How the C heap's memory divides, in megabytes, or null where the C library cannot say.</summary>
+    public static string? Report()
+    {
+        if (!OperatingSystem.IsLinux())
+            return null;
+        try
+        {
+            var info = mallinfo2();
+            return $"arenas {info.Arena >> 20} MB, of which {info.InUse >> 20} in use and {info.Free >> 20} free ({info.Releasable >> 20} at the top), "
+                + $"{info.Mapped >> 20} MB mapped apart in {info.MappedBlocks} blocks";
+        }
+        catch (Exception exception) when (exception is EntryPointNotFoundException or DllNotFoundException)
+        {
+            return null;
+        }
     }
 
     // Another C library may lack these; the game then only keeps more memory.
@@ -39,9 +73,18 @@ static partial class NativeHeap
         }
     }
 
+    [StructLayout(LayoutKind.Sequential)]
+    readonly struct MallInfo
+    {
+        public readonly nuint Arena, FreeChunks, FastChunks, MappedBlocks, Mapped, MostMapped, FastFree, InUse, Free, Releasable;
+    }
+
     [LibraryImport("libc")]
     private static partial int mallopt(int parameter, int value);
 
     [LibraryImport("libc")]
     private static partial int malloc_trim(nuint pad);
+
+    [LibraryImport("libc")]
+    private static partial MallInfo mallinfo2();
 }
