@@ -31,8 +31,12 @@ static partial class NativeHeap
         Try(() => mallopt(MmapThreshold, OwnMapping));
     }
 
-    /// <summary>Notes pixels given back to the C heap.</summary>
-    public static void Freed(long bytes) => Interlocked.Add(ref freed, bytes);
+    /// <summary>Notes a block of pixels given back to the C heap. One that had a mapping of its own is back with the system already.</summary>
+    public static void Freed(long block)
+    {
+        if (block < OwnMapping)
+            Interlocked.Add(ref freed, block);
+    }
 
     /// <summary>On another thread, since trimming a large heap takes a few milliseconds.</summary>
     public static void EndFrame()
@@ -44,21 +48,29 @@ static partial class NativeHeap
         Task.Run(() => Try(() => malloc_trim(0)));
     }
 
-    /// <summary>How the C heap's memory divides, in megabytes, or null where the C library cannot say.</summary>
-    public static string? Report()
+    /// <summary>How the C heap's memory divides, or null where the C library cannot say.</summary>
+    public static Usage? Measure()
     {
         if (!OperatingSystem.IsLinux())
             return null;
         try
         {
             var info = mallinfo2();
-            return $"arenas {info.Arena >> 20} MB, of which {info.InUse >> 20} in use and {info.Free >> 20} free ({info.Releasable >> 20} at the top), "
-                + $"{info.Mapped >> 20} MB mapped apart in {info.MappedBlocks} blocks";
+            return new Usage((long)info.Arena, (long)info.InUse, (long)info.Free, (long)info.Releasable, (long)info.Mapped, (long)info.MappedBlocks);
         }
         catch (Exception exception) when (exception is EntryPointNotFoundException or DllNotFoundException)
         {
             return null;
         }
+    }
+
+    /// <param name="Arenas">Bytes that the arenas hold, in use or free.</param>
+    /// <param name="AtTop">The free bytes at an arena's end, which it gives back by itself.</param>
+    /// <param name="Mapped">Bytes of blocks that each have a mapping of their own.</param>
+    public readonly record struct Usage(long Arenas, long InUse, long Free, long AtTop, long Mapped, long MappedBlocks)
+    {
+        public override string ToString() =>
+            $"arenas {Arenas >> 20} MB, of which {InUse >> 20} in use and {Free >> 20} free ({AtTop >> 20} at the top), {Mapped >> 20} MB mapped apart in {MappedBlocks} blocks";
     }
 
     // Another C library may lack these; the game then only keeps more memory.
