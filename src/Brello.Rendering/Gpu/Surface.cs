@@ -120,8 +120,6 @@ sealed unsafe class Surface : IDisposable
     public void Dispose()
     {
         Count(kind, -bytes);
-        for (int block = 0; block < (Depth != 0 ? 2 : 1); block++)
-            Pictures.NativeHeap.Freed(Depth != 0 ? bytes / 2 : bytes);
         bytes = 0;
         Rlgl.UnloadTexture(Texture);
         if (framebuffer != 0)

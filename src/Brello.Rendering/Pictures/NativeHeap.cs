@@ -17,11 +17,7 @@ static partial class NativeHeap
     // is carved up for small ones and never returned; blocks this large are few and never made every frame.
     const int OwnMapping = 1 << 20;
 
-    // Pictures freed since the last trim that are worth a trim at once, rather than holding their pages until the next.
-    const long FreedForTrim = 16 << 20;
-
     static int frames;
-    static long freed;
 
     public static void LimitArenas()
     {
@@ -31,21 +27,11 @@ static partial class NativeHeap
         Try(() => mallopt(MmapThreshold, OwnMapping));
     }
 
-    /// <summary>Notes a block of pixels given back to the C heap. One that had a mapping of its own is back with the system already.</summary>
-    public static void Freed(long block)
-    {
-        if (block < OwnMapping)
-            Interlocked.Add(ref freed, block);
-    }
-
     /// <summary>On another thread, since trimming a large heap takes a few milliseconds.</summary>
     public static void EndFrame()
     {
-        if (!OperatingSystem.IsLinux() || (++frames % FramesBetweenTrims != 0 && Interlocked.Read(ref freed) < FreedForTrim))
-            return;
-
-        Interlocked.Exchange(ref freed, 0);
-        Task.Run(() => Try(() => malloc_trim(0)));
+        if (OperatingSystem.IsLinux() && ++frames % FramesBetweenTrims == 0)
+            Task.Run(() => Try(() => malloc_trim(0)));
     }
 
     /// <summary>How the C heap's memory divides, or null where the C library cannot say.</summary>
