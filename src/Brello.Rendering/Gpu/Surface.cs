@@ -12,7 +12,7 @@ sealed unsafe class Surface : IDisposable
     static readonly Dictionary<string, (int Count, long Bytes)> live = [];
 
     readonly uint framebuffer;
-    string kind = "pixels";
+    string kind = "";
     long bytes;
 
     /// <summary>A blank texture to draw into.</summary>
@@ -27,14 +27,14 @@ sealed unsafe class Surface : IDisposable
             Depth = Rlgl.LoadTextureDepth(width, height, false);
             Rlgl.FramebufferAttach(framebuffer, Depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
         }
-        Count(depth ? "target with depth" : "target", width * height * (depth ? 8L : 4L));
+        Track(depth ? "target with depth" : "target", width * height * (depth ? 8L : 4L));
     }
 
     public Surface(void* pixels, int width, int height, PixelFormat format = PixelFormat.UncompressedR8G8B8A8)
         : this(Rlgl.LoadTexture(pixels, width, height, format, 1), width, height, format)
     {
         if (pixels != null)
-            Count("pixels", width * height * 4L);
+            Track("pixels", width * height * 4L);
     }
 
     Surface(uint texture, int width, int height, PixelFormat format)
@@ -60,7 +60,8 @@ sealed unsafe class Surface : IDisposable
         }
         if (!Rlgl.FramebufferComplete(framebuffer))
             throw new InvalidOperationException("The graphics driver cannot draw into this kind of texture.");
-        Count(attachment == FramebufferAttachType.Depth ? "depth" : "two floats", width * height * (attachment == FramebufferAttachType.Depth ? 4L : 8L));
+        bool depthOnly = attachment == FramebufferAttachType.Depth;
+        Track(depthOnly ? "depth" : "two floats", width * height * (depthOnly ? 4L : 8L));
     }
 
     /// <summary>A target that keeps only depth, which its texture then holds.</summary>
@@ -119,23 +120,26 @@ sealed unsafe class Surface : IDisposable
 
     public void Dispose()
     {
-        Count(kind, -bytes);
+        if (bytes > 0)
+            Tally(kind, -bytes, -1);
         bytes = 0;
         Rlgl.UnloadTexture(Texture);
         if (framebuffer != 0)
             Rlgl.UnloadFramebuffer(framebuffer);
     }
 
-    void Count(string named, long size)
+    void Track(string named, long size)
     {
-        if (size > 0)
-            (kind, bytes) = (named, size);
-        else if (size == 0)
-            return;
+        (kind, bytes) = (named, size);
+        Tally(named, size, 1);
+    }
+
+    static void Tally(string kind, long bytes, int count)
+    {
         lock (live)
         {
-            var (count, total) = live.GetValueOrDefault(named);
-            live[named] = (count + Math.Sign(size), total + size);
+            var (before, total) = live.GetValueOrDefault(kind);
+            live[kind] = (before + count, total + bytes);
         }
     }
 
