@@ -10,12 +10,18 @@ static partial class NativeHeap
 {
     const int ArenaMax = -8;
     const int MmapThreshold = -3;
+    const int TrimThreshold = -1;
     const int Arenas = 2;
     const int FramesBetweenTrims = 1200;
 
     // Left to itself the C library raises this past the size of any block it has freed, so that a large picture let go once
     // is carved up for small ones and never returned; blocks this large are few and never made every frame.
     const int OwnMapping = 1 << 20;
+
+    // Fixing the threshold above also fixes, at 128 KB, how much free space the top of the heap keeps before it is given back:
+    // the software renderer's bins cross that every frame, and the heap shrank and grew again some eighty times a frame. The
+    // trims below give back what stays free.
+    const int KeptAtTop = 16 << 20;
 
     static int frames;
 
@@ -25,6 +31,7 @@ static partial class NativeHeap
             return;
         Try(() => mallopt(ArenaMax, Arenas));
         Try(() => mallopt(MmapThreshold, OwnMapping));
+        Try(() => mallopt(TrimThreshold, KeptAtTop));
     }
 
     /// <summary>On another thread, since trimming a large heap takes a few milliseconds.</summary>

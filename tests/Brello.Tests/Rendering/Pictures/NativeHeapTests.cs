@@ -5,7 +5,8 @@ namespace Brello.Tests.Rendering.Pictures;
 
 public class NativeHeapTests
 {
-    const int Picture = 2 << 20;
+    // Larger than the free space the heap may keep at its top, which a block of any size is taken from first.
+    const int Picture = 24 << 20;
 
     // Left to itself the C library would put the second block in its arena once the first had been freed, and keep its pages.
     [Fact]
