@@ -37,8 +37,11 @@ public sealed partial class MeshBuilder
             }
             (moving ? swayingIndices : stillIndices).Add(at);
         }
-        return (new Mesh([.. still], [.. stillIndices]),
-            swayingIndices.Count > 0 ? new Mesh([.. swaying], [.. swayingIndices]) { Sways = [.. swayingSways] } : null);
+        var (stillMesh, _) = Welded(still, stillIndices, null);
+        if (swayingIndices.Count == 0)
+            return (stillMesh, null);
+        var (swayingMesh, weldedSways) = Welded(swaying, swayingIndices, swayingSways);
+        return (stillMesh, new Mesh(swayingMesh.Vertices, swayingMesh.Indices) { Sways = [.. weldedSways!] });
     }
 
     void Keep(Vertex vertex)

@@ -22,8 +22,8 @@ public sealed partial class MeshBuilder
     /// <summary>The drawing may be run again later, for the mesh's coarse and fine forms.</summary>
     public static Mesh Make(Action<MeshBuilder> draw)
     {
-        var usual = Drawn(1);
-        return new Mesh([.. usual.vertices], [.. usual.indices]) { Coarse = new(() => Drawn(0.4).Build()), Fine = new(() => Drawn(2).Build()) };
+        var usual = Drawn(1).Build();
+        return new Mesh(usual.Vertices, usual.Indices) { Coarse = new(() => Drawn(0.4).Build()), Fine = new(() => Drawn(2).Build()) };
 
         MeshBuilder Drawn(double detail)
         {
@@ -34,7 +34,33 @@ public sealed partial class MeshBuilder
     }
 
     /// <summary>All that was drawn, at rest; only <see cref="BuildApart"/> keeps how parts sway.</summary>
-    public Mesh Build() => new([.. vertices], [.. indices]);
+    public Mesh Build() => Welded(vertices, indices, null).Mesh;
+
+    /// <summary>
+    /// One corner for all the corners that are alike, as where a round shape meets itself at a pole or a seam, and none that no
+    /// triangle uses: the picture is the same, and the vertex work, which a software rasteriser does on one thread, a third less.
+    /// Corners are numbered as the triangles first use them, so that a run of triangles still uses a narrow window of them.
+    /// </summary>
+    static (Mesh Mesh, List<Sway>? Sways) Welded(List<Vertex> vertices, IReadOnlyList<int> indices, List<Sway>? sways)
+    {
+        var kept = new List<Vertex>();
+        var keptSways = sways is null ? null : new List<Sway>();
+        var welded = new int[indices.Count];
+        var known = new Dictionary<(Vertex, Sway), int>();
+        for (int i = 0; i < indices.Count; i++)
+        {
+            int index = indices[i];
+            var key = (vertices[index], sways?[index] ?? default);
+            if (!known.TryGetValue(key, out int at))
+            {
+                known[key] = at = kept.Count;
+                kept.Add(key.Item1);
+                keptSways?.Add(key.Item2);
+            }
+            welded[i] = at;
+        }
+        return (new Mesh([.. kept], welded), keptSways);
+    }
 
     /// <summary>Until the scope is disposed, shapes are placed, turned (Euler degrees) and scaled like this.</summary>
     public Scope At(Vec position, Vec euler = default, Vec? scale = null)
