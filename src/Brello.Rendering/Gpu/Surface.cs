@@ -9,7 +9,11 @@ sealed unsafe class Surface : IDisposable
     const int ColorBit = 0x4000;
     const int DepthBit = 0x100;
 
+    static readonly Dictionary<string, (int Count, long Bytes)> live = [];
+
     readonly uint framebuffer;
+    string kind = "";
+    long bytes;
 
     /// <summary>A blank texture to draw into.</summary>
     /// <param name="depth">Gives it depths as well, in <see cref="Depth"/>; the framebuffer frees them with itself.</param>
@@ -23,11 +27,14 @@ sealed unsafe class Surface : IDisposable
             Depth = Rlgl.LoadTextureDepth(width, height, false);
             Rlgl.FramebufferAttach(framebuffer, Depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
         }
+        Track(depth ? "target with depth" : "target", width * height * (depth ? 8L : 4L));
     }
 
     public Surface(void* pixels, int width, int height, PixelFormat format = PixelFormat.UncompressedR8G8B8A8)
         : this(Rlgl.LoadTexture(pixels, width, height, format, 1), width, height, format)
     {
+        if (pixels != null)
+            Track("pixels", width * height * 4L);
     }
 
     Surface(uint texture, int width, int height, PixelFormat format)
@@ -53,6 +60,8 @@ sealed unsafe class Surface : IDisposable
         }
         if (!Rlgl.FramebufferComplete(framebuffer))
             throw new InvalidOperationException("The graphics driver cannot draw into this kind of texture.");
+        bool depthOnly = attachment == FramebufferAttachType.Depth;
+        Track(depthOnly ? "depth" : "two floats", width * height * (depthOnly ? 4L : 8L));
     }
 
     /// <summary>A target that keeps only depth, which its texture then holds.</summary>
@@ -67,6 +76,13 @@ sealed unsafe class Surface : IDisposable
         Gl.TexImage2D(Gl.Texture2D, 0, Gl.Rg32F, width, height, 0, Gl.Rg, Gl.Float, null);
         Rlgl.DisableTexture();
         return new Surface(texture, width, height, FramebufferAttachType.ColorChannel0);
+    }
+
+    /// <summary>What the textures alive now hold, by kind, as the driver would need to keep them.</summary>
+    public static string Report()
+    {
+        lock (live)
+            return string.Join(", ", live.OrderByDescending(pair => pair.Value.Bytes).Select(pair => $"{pair.Key} {pair.Value.Count}: {pair.Value.Bytes >> 20} MB"));
     }
 
     public uint Texture { get; }
@@ -104,9 +120,27 @@ sealed unsafe class Surface : IDisposable
 
     public void Dispose()
     {
+        if (bytes > 0)
+            Tally(kind, -bytes, -1);
+        bytes = 0;
         Rlgl.UnloadTexture(Texture);
         if (framebuffer != 0)
             Rlgl.UnloadFramebuffer(framebuffer);
+    }
+
+    void Track(string named, long size)
+    {
+        (kind, bytes) = (named, size);
+        Tally(named, size, 1);
+    }
+
+    static void Tally(string kind, long bytes, int count)
+    {
+        lock (live)
+        {
+            var (before, total) = live.GetValueOrDefault(kind);
+            live[kind] = (before + count, total + bytes);
+        }
     }
 
     // The binding declares this function without its parameters.

@@ -9,15 +9,29 @@ namespace Brello.Rendering.Pictures;
 static partial class NativeHeap
 {
     const int ArenaMax = -8;
+    const int MmapThreshold = -3;
+    const int TrimThreshold = -1;
     const int Arenas = 2;
     const int FramesBetweenTrims = 1200;
+
+    // Left to itself the C library raises this past the size of any block it has freed, so that a large picture let go once
+    // is carved up for small ones and never returned; blocks this large are few and never made every frame.
+    const int OwnMapping = 1 << 20;
+
+    // Fixing the threshold above also fixes, at 128 KB, how much free space the top of the heap keeps before it is given back:
+    // the software renderer's bins cross that every frame, and the heap shrank and grew again some eighty times a frame. The
+    // trims below give back what stays free.
+    const int KeptAtTop = 16 << 20;
 
     static int frames;
 
     public static void LimitArenas()
     {
-        if (OperatingSystem.IsLinux())
-            Try(() => mallopt(ArenaMax, Arenas));
+        if (!OperatingSystem.IsLinux())
+            return;
+        Try(() => mallopt(ArenaMax, Arenas));
+        Try(() => mallopt(MmapThreshold, OwnMapping));
+        Try(() => mallopt(TrimThreshold, KeptAtTop));
     }
 
     /// <summary>On another thread, since trimming a large heap takes a few milliseconds.</summary>
@@ -25,6 +39,31 @@ static partial class NativeHeap
     {
         if (OperatingSystem.IsLinux() && ++frames % FramesBetweenTrims == 0)
             Task.Run(() => Try(() => malloc_trim(0)));
+    }
+
+    /// <summary>How the C heap's memory divides, or null where the C library cannot say.</summary>
+    public static Usage? Measure()
+    {
+        if (!OperatingSystem.IsLinux())
+            return null;
+        try
+        {
+            var info = mallinfo2();
+            return new Usage((long)info.Arena, (long)info.InUse, (long)info.Free, (long)info.Releasable, (long)info.Mapped, (long)info.MappedBlocks);
+        }
+        catch (Exception exception) when (exception is EntryPointNotFoundException or DllNotFoundException)
+        {
+            return null;
+        }
+    }
+
+    /// <param name="Arenas">Bytes that the arenas hold, in use or free.</param>
+    /// <param name="AtTop">The free bytes at an arena's end, which it gives back by itself.</param>
+    /// <param name="Mapped">Bytes of blocks that each have a mapping of their own.</param>
+    public readonly record struct Usage(long Arenas, long InUse, long Free, long AtTop, long Mapped, long MappedBlocks)
+    {
+        public override string ToString() =>
+            $"arenas {Arenas >> 20} MB, of which {InUse >> 20} in use and {Free >> 20} free ({AtTop >> 20} at the top), {Mapped >> 20} MB mapped apart in {MappedBlocks} blocks";
     }
 
     // Another C library may lack these; the game then only keeps more memory.
@@ -39,9 +78,18 @@ static partial class NativeHeap
         }
     }
 
+    [StructLayout(LayoutKind.Sequential)]
+    readonly struct MallInfo
+    {
+        public readonly nuint Arena, FreeChunks, FastChunks, MappedBlocks, Mapped, MostMapped, FastFree, InUse, Free, Releasable;
+    }
+
     [LibraryImport("libc")]
     private static partial int mallopt(int parameter, int value);
 
     [LibraryImport("libc")]
     private static partial int malloc_trim(nuint pad);
+
+    [LibraryImport("libc")]
+    private static partial MallInfo mallinfo2();
 }
