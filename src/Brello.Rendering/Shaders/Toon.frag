@@ -21,7 +21,7 @@ void main()
 in vec4 albedo;
 in vec3 fill;
 in vec4 sunPoint;
-in vec3 lampPoint;
+in vec4 lampPoint;
 
 #include "ToonLight.glsl"
 

@@ -28,7 +28,7 @@ out vec4 shaded;
 out vec4 albedo;
 out vec3 fill;
 out vec4 sunPoint;
-out vec3 lampPoint;
+out vec4 lampPoint;
 #endif
 
 const float TAU = 6.2831853;
@@ -44,7 +44,7 @@ void main()
     vec4 albedo;
     vec3 fill;
     vec4 sunPoint;
-    vec3 lampPoint;
+    vec4 lampPoint;
 #endif
     vec4 world = model * vec4(vertexPosition, 1.0);
     vec3 normal = normalize(mat3(model) * vertexNormal);
@@ -72,7 +72,7 @@ void main()
     albedo = vec4(vertexColor.rgb, 1.0) * tint;
     fill = ambient * (0.9 + 0.09 * normal.y + 0.07 * facing - 0.1 * rim * rim * rim);
     sunPoint = vec4((sunProjection * (world + vec4(normal * 0.09, 0.0))).xyz * 0.5 + 0.5, facing);
-    lampPoint = vec3((world.xz - lampArea.xy) * lampArea.zw + 0.5, vertexColor.a);
+    lampPoint = vec4((world.xz - lampArea.xy) * lampArea.zw + 0.5, vertexColor.a, world.y);
     gl_Position = viewProjection * world;
 #ifdef PER_VERTEX
     shaded = lit(albedo, fill, sunPoint, lampPoint);

@@ -9,7 +9,13 @@ uniform sampler2D lampMap;
 #define SAMPLE(map, at) texture(map, at)
 #endif
 
-vec4 lit(vec4 albedo, vec3 fill, vec4 sunPoint, vec3 lampPoint)
+// The same as the lamp map's own scale of heights.
+const float LAMP_HEIGHTS = 32.0;
+// The brightness at the heart of one lamp's pool, and the most that lamps add at night, however many overlap.
+const float LAMP_HEART = 0.4;
+const vec3 LAMP_WARMTH = vec3(0.72, 0.52, 0.2);
+
+vec4 lit(vec4 albedo, vec3 fill, vec4 sunPoint, vec4 lampPoint)
 {
     float bands = 0.68 * smoothstep(0.02, 0.16, sunPoint.w) + 0.32 * smoothstep(0.5, 0.62, sunPoint.w);
 #ifdef SHADOWS
@@ -21,7 +27,25 @@ vec4 lit(vec4 albedo, vec3 fill, vec4 sunPoint, vec3 lampPoint)
 #endif
     vec3 light = fill + sunColor * bands;
 #ifdef LAMPS
-    light = min(light + SAMPLE(lampMap, lampPoint.xy).rgb, max(light, vec3(1.1, 0.99, 0.88)));
+    // The map keeps the lamps' mean height, weighted by brightness: what stands well above them is out of their reach.
+    vec4 lamps = SAMPLE(lampMap, lampPoint.xy);
+    float brightness = dot(lamps.rgb, vec3(1.0 / 3.0));
+    float above = lampPoint.w - lamps.a * LAMP_HEIGHTS / max(brightness, 1e-3);
+    vec3 pool = lamps.rgb * (1.0 - smoothstep(0.3, 2.6, above));
+    // Under a grey sky lamps only brighten. At night a pool is bright at its heart and falls off towards its rim, pools
+    // that overlap saturate instead of adding up to daylight, and a lit place loses some of the night's blue.
+    float day = clamp(dot(sunColor, vec3(3.0)), 0.0, 1.0);
+    vec3 byDay = min(light + pool, max(light, vec3(1.1, 0.99, 0.88)));
+    // The same for every pixel of a draw, so by day the night's sums cost nothing.
+    if (day < 1.0)
+    {
+        float reached = dot(pool, vec3(1.0 / 3.0));
+        vec3 heart = pool * min(reached / LAMP_HEART, 1.0);
+        vec3 byNight = light * (1.0 - (1.0 - exp(-3.0 * reached)) * vec3(0.15, 0.2, 0.45))
+            + LAMP_WARMTH * (1.0 - exp(-2.2 * heart / LAMP_WARMTH));
+        byDay = mix(byNight, byDay, day);
+    }
+    light = byDay;
 #endif
     return vec4(albedo.rgb * mix(light, vec3(1.08), lampPoint.z), 1.0) * albedo.a;
 }

@@ -11,6 +11,11 @@ sealed class LightMaps(MeshPainter meshes, QuadBatch quads)
     // The maps follow the camera in steps, so that a pan redraws them now and then instead of every frame.
     const float FollowStep = 10;
 
+    /// <summary>
+    /// The lamps' heights are kept as fractions of this, weighted by their light; the toon shader divides by the same.
+    /// </summary>
+    public const float LampHeights = 32;
+
     // Casters that keep moving, such as a floor dropping in, are caught up with only this often.
     const int FramesBetweenShadows = 4;
 
@@ -18,7 +23,8 @@ sealed class LightMaps(MeshPainter meshes, QuadBatch quads)
     // four float channels beside a copy of the depth.
     readonly Surface depth = Surface.DepthOnly(ShadowSize, ShadowSize);
     readonly Surface shadows = Surface.TwoFloats(ShadowSize, ShadowSize);
-    readonly Surface lamps = new(256, 256);
+    // Half floats, so that where pools overlap their light adds up unclipped and the mean height stays true.
+    readonly Surface lamps = new(256, 256, format: PixelFormat.UncompressedR16G16B16A16);
     readonly Surface pool = MakePool();
     Matrix4x4 sunProjection;
     int shadowKey;
@@ -86,15 +92,43 @@ sealed class LightMaps(MeshPainter meshes, QuadBatch quads)
             return lamps;
 
         lampKey = key;
-        lamps.Begin(Color.Black);
+        lamps.Begin(default);
         quads.Begin(area);
+        // Pure addition in all four channels: the light in colour, and in alpha its height times its brightness.
+        Rlgl.SetBlendMode(BlendMode.AddColors);
+        quads.Use(QuadStyle.Plain);
         foreach (var light in lights.Where(static light => light.Kind == LightKind.Lamp))
         {
             var reach = Rect.Around(light.Node.Position.XZ(), new Vector2(2 * light.Range));
-            quads.Draw(pool.Texture, reach, QuadBatch.Whole, Matrix3x2.Identity, light.Color.Alpha(light.Intensity), glows: true);
+            DrawPool(reach, Pool(light));
         }
         quads.End();
+        Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         return lamps;
+    }
+
+    /// <summary>What one lamp adds at the heart of its pool: its light, and its height weighted by that light's brightness.</summary>
+    internal static Color Pool(Light light)
+    {
+        var rgb = light.Color.Rgb * MathF.Max(0, light.Intensity);
+        float height = Math.Clamp(light.Node.Position.Y / LampHeights, 0, 1);
+        return new Color(rgb.X, rgb.Y, rgb.Z, (rgb.X + rgb.Y + rgb.Z) / 3 * height);
+    }
+
+    // The batch premultiplies its colours, which would scale the height by the alpha it is kept in.
+    void DrawPool(Rect reach, Color color)
+    {
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.SetTexture(pool.Texture);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4f(color.R, color.G, color.B, color.A);
+        foreach (var corner in (ReadOnlySpan<Vector2>)[Vector2.Zero, Vector2.UnitX, Vector2.One, Vector2.UnitY])
+        {
+            var at = reach.Min + reach.Size * corner;
+            Rlgl.TexCoord2f(corner.X, corner.Y);
+            Rlgl.Vertex3f(at.X, at.Y, 0);
+        }
+        Rlgl.End();
     }
 
     static unsafe Surface MakePool()
