@@ -9,8 +9,8 @@ public static class Seating
 {
     const float SeatWidth = 1.55f;
 
-    // Far enough out that a waiter's shoulder only brushes the guest's face on the screen.
-    const float EndServeAside = 1;
+    // Far enough out that neither the waiter's shoulder nor the dish it holds out covers the guest's face on the screen.
+    const float EndServeAside = 1.3f;
 
     // On tatami guests kneel at a low table, on cushions as high as a stool.
     const float LowTableHeight = 0.6f;
