@@ -27,6 +27,7 @@ public static class InterfaceShoots
         game.ShowWholeHud();
         game.UI.uiPooling.GetMoneyEffect(Screen.Center.WithZ(), ValueType.Gems, true);
         game.Run(0.5f);
+        game.RunUntil(() => Photographer.LabelsSettled(game));
         camera.Take(game, "hud-full");
     }
 

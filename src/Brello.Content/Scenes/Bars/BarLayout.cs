@@ -68,7 +68,17 @@ public sealed record StationLayout(Vector2 At, int Machines = 2);
 
 public enum TableKind { Counter, Table }
 
-public sealed record TableLayout(TableKind Kind, Vector2 At, int Seats, bool TakeAway = false);
+public sealed record TableLayout(TableKind Kind, Vector2 At, int Seats, bool TakeAway = false)
+{
+    /// <summary>Where the guests at a table's left and right ends are served from.</summary>
+    public EndServe[] Ends { get; init; } = [EndServe.Front, EndServe.Front];
+}
+
+/// <summary>
+/// Straight in front of an end guest, a waiter's head stands over the guest's face unless the view is steep, and so it fades.
+/// A step aside clears the face under any view, where the neighbours leave room; a step further out clears it under the steep ones.
+/// </summary>
+public enum EndServe { Front, Aside, Afar }
 
 public sealed record VisitorLayout(Vector2 Safe, Vector2[] Hideouts, Vector2[] Patrol, Vector2 FrogHome, Vector2 FrogSpot);
 

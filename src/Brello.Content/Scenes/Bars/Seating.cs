@@ -9,6 +9,9 @@ public static class Seating
 {
     const float SeatWidth = 1.55f;
 
+    // Far enough out that neither the waiter's shoulder nor the dish it holds out covers the guest's face on the screen.
+    const float EndServeAside = 1.3f;
+
     // On tatami guests kneel at a low table, on cushions as high as a stool.
     const float LowTableHeight = 0.6f;
 
@@ -74,13 +77,20 @@ public static class Seating
             .Select(x => new Place(new Vector3(x, 0, counter ? 1 : 1.2f), 180, new Vector3(x, top, counter ? 0 : 0.25f), new Vector3(x, 0, counter ? -1 : -1.2f)))
             .ToList();
 
-        // A guest at an end is served from in front of its own seat, clear of whoever serves the guests behind, and far enough
-        // in front that under the tall bars' flatter views the waiter's head does not stand over the guest's face.
+        // A guest at an end is served from in front of its own seat, clear of whoever serves the guests behind.
+        if (plan.Ends.Length != 2)
+            throw new InvalidDataException($"A table at {plan.At} names {plan.Ends.Length} ends instead of its left and right.");
         float end = Length(plan) / 2;
         foreach (int side in counter ? [] : Sides)
         {
             var seat = new Vector3(side * (end + 0.45f), 0, 0.1f);
-            places.Add(new Place(seat, side * -122, new Vector3(side * (end - 0.45f), top, -0.18f), seat with { Z = -1.3f }));
+            var serve = plan.Ends[(side + 1) / 2] switch
+            {
+                EndServe.Aside => seat + new Vector3(side * EndServeAside, 0, -1.2f),
+                EndServe.Afar => seat with { Z = -2.2f },
+                _ => seat with { Z = -1.3f },
+            };
+            places.Add(new Place(seat, side * -122, new Vector3(side * (end - 0.45f), top, -0.18f), serve));
         }
         return places;
     }

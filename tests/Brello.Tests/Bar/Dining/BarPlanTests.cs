@@ -52,27 +52,32 @@ public sealed class BarPlanTests
         }
     }
 
-    // Walkers behind a seated guest fade it to a ghost so that their own faces show. Where the way to the lift runs behind the
-    // counters, as the tower's once did, that was over a quarter of the time.
-    [Fact]
-    public void TheTowersSeatedGroundFloorGuestsAreSeldomFadedByWalkersBehindThem()
+    // Walkers behind a seated guest fade it to a ghost so that their own faces show. Where the way to the seats ran just behind
+    // them, as it did at the cart, the stall and the tea house, that was about a tenth of the time, and at the tower over a quarter.
+    // The tower's upper floors seat guests behind guests, so only its ground floor is held to this, and to a looser share.
+    public static TheoryData<int, int?, int> Dining => [(-1, null, 20), (0, null, 20), (1, null, 20), (2, null, 20), (3, null, 20),
+        (4, null, 20), (5, null, 20), (6, null, 20), (7, 0, 10)];
+
+    [Theory]
+    [MemberData(nameof(Dining))]
+    public void SeatedGuestsAreSeldomFadedByWalkersBehindThem(int level, int? floor, int outOf)
     {
-        using var game = new GameDriver(7).Grow().Calm();
+        using var game = new GameDriver(level).Grow().Calm();
         game.Run(10);
         int seated = 0, faded = 0;
-        for (int glimpse = 0; glimpse < 200; glimpse++)
+        for (int glimpse = 0; glimpse < 400; glimpse++)
         {
             game.Run(0.25f);
             game.Stage.Present();
             foreach (var cat in Stage.Current.All<Sidestep>())
             {
-                if (cat.Node.GetInParents<Customer>() is { servingPosition: { floor: 0 } seat } guest && !cat.IsWalking
-                    && Vector3.Distance(guest.Node.Position, seat.position.Position) < 0.3f)
+                if (cat.Node.GetInParents<Customer>() is { servingPosition: { } seat } guest && (floor ?? seat.floor) == seat.floor
+                    && !cat.IsWalking && Vector3.Distance(guest.Node.Position, seat.position.Position) < 0.3f)
                     (seated, faded) = (seated + 1, faded + (cat.IsFaded ? 1 : 0));
             }
         }
-        Assert.True(seated > 300, $"only {seated} glimpses of a seated guest");
-        Assert.True(faded < seated / 10, $"{faded} of {seated} glimpses of a seated guest were faded");
+        Assert.True(seated > 600, $"only {seated} glimpses of a seated guest");
+        Assert.True(faded < seated / outOf, $"{faded} of {seated} glimpses of a seated guest were faded");
     }
 
     // Compared in the bar's own space, whose x runs along its front.
