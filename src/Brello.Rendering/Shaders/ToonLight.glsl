@@ -34,10 +34,11 @@ vec4 lit(vec4 albedo, vec3 fill, vec4 sunPoint, vec4 lampPoint)
     vec3 pool = lamps.rgb * (1.0 - smoothstep(0.3, 2.6, above));
     // Under a grey sky lamps only brighten. At night a pool is bright at its heart and falls off towards its rim, pools
     // that overlap saturate instead of adding up to daylight, and a lit place loses some of the night's blue.
-    float day = clamp(dot(sunColor, vec3(3.0)), 0.0, 1.0);
     vec3 byDay = min(light + pool, max(light, vec3(1.1, 0.99, 0.88)));
-    // The same for every pixel of a draw, so by day the night's sums cost nothing.
-    if (day < 1.0)
+    // Only a draw under a low sun has them: the rasteriser works out both sides of a branch, and the vertices of what moves
+    // are lit on the drawing thread.
+#ifdef DUSK
+    float day = clamp(dot(sunColor, vec3(3.0)), 0.0, 1.0);
     {
         float reached = dot(pool, vec3(1.0 / 3.0));
         vec3 heart = pool * min(reached / LAMP_HEART, 1.0);
@@ -45,6 +46,7 @@ vec4 lit(vec4 albedo, vec3 fill, vec4 sunPoint, vec4 lampPoint)
             + LAMP_WARMTH * (1.0 - exp(-2.2 * heart / LAMP_WARMTH));
         byDay = mix(byNight, byDay, day);
     }
+#endif
     light = byDay;
 #endif
     return vec4(albedo.rgb * mix(light, vec3(1.08), lampPoint.z), 1.0) * albedo.a;
