@@ -9,6 +9,7 @@ static class DrawOrder
 {
     // How many runs back a quad looks for its own; further back, the overlap tests cost more than the change they save.
     const int Reach = 24;
+    const int LongRun = 16;
 
     /// <param name="key">What a run shares: texture, clip and style.</param>
     /// <param name="bounds">Where a quad lands on the screen, or may: any box that holds it.</param>
@@ -51,6 +52,9 @@ static class DrawOrder
             var (_, quads, whole) = runs[run];
             if (!whole.Overlaps(box))
                 return false;
+            // A long run, such as a list's rows, is taken whole: asking each of its quads would cost more than it saves.
+            if (quads.Count > LongRun)
+                return true;
             foreach (var (_, each) in quads)
             {
                 if (each.Overlaps(box))
