@@ -15,6 +15,24 @@ public class PanelPrebuilderTests
     }
 
     [Fact]
+    public void TheUpgradeRowsAreBuiltAheadAndReusedByTheFirstOpening()
+    {
+        using var game = new GameDriver();
+        var list = game.UI.GetPanel<PanelUpgrade>(UIPanelType.PanelUpgrade).mainContentController;
+        int upgrades = game.Config.GetUpgradeDataByLevel().upgradeDatas.Count;
+        var built = list.slots.ToList();
+        Assert.Equal(upgrades, built.Count);
+        Assert.All(built, row => Assert.False(row.Node.ActiveSelf));
+
+        game.UI.ShowPanelUpgrade();
+        game.Run(1);
+
+        Assert.Equal(built, list.slots);
+        Assert.Equal(upgrades, list.currentSlotActive);
+        Assert.Equal(game.Config.GetUpgradeDataByLevel().upgradeDatas, list.ActiveSlots.Select(row => row.slotData));
+    }
+
+    [Fact]
     public void TheCurtainIsOpaqueAgainOnceTheSceneIsPlayable()
     {
         using var game = new GameDriver();
