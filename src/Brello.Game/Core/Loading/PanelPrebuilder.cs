@@ -39,6 +39,8 @@ public sealed class PanelPrebuilder
         if (ui.IsHavePanel(type))
         {
             panel?.SetActive(false);
+            if (panel != null)
+                CodeWarmer.Warm(panel);
             if (panel?.Get<IFillsAhead>() is { } slow)
                 filling.Enqueue(slow.FillAhead().GetEnumerator());
         }

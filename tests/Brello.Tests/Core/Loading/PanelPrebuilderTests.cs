@@ -33,6 +33,15 @@ public class PanelPrebuilderTests
     }
 
     [Fact]
+    public void EveryComponentOfTheGameCanBeCompiledAhead()
+    {
+        // A failure would be lost on the warming thread, and leave that panel's first opening slow.
+        var components = typeof(UIPanel).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(Component)) && !type.ContainsGenericParameters).ToList();
+        Assert.Contains(typeof(PanelUpgrade), components);
+        components.ForEach(CodeWarmer.Compile);
+    }
+
+    [Fact]
     public void TheCurtainIsOpaqueAgainOnceTheSceneIsPlayable()
     {
         using var game = new GameDriver();
