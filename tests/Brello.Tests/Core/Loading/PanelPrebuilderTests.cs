@@ -33,6 +33,28 @@ public class PanelPrebuilderTests
     }
 
     [Fact]
+    public void ThePromotionCellsAndStaffCardsAreBuiltAheadAndReusedByTheFirstOpening()
+    {
+        using var game = new GameDriver();
+        var promotion = game.UI.GetPanel<PanelMarketing>(UIPanelType.PanelMarketing);
+        var staff = game.UI.GetPanel<PanelAssignStaff>(UIPanelType.PanelAssignStaff);
+        var cells = promotion.productToSells.ToList();
+        var cards = new[] { staff.notAssignWrap, staff.chefWrap, staff.waiterWrap }.Select(wrap => wrap.assignCatInfos.ToList()).ToList();
+        Assert.Equal(game.Bar().kitchenManager.foodControllers.Count, cells.Count);
+        Assert.NotEmpty(cards.SelectMany(list => list));
+
+        game.UI.ShowPanelMarketing();
+        game.Run(1);
+        game.UI.CloseAllPopUp();
+        game.UI.ShowPanelAssignStaff();
+        game.Run(1);
+
+        Assert.Equal(cells, promotion.productToSells);
+        Assert.All(cells, cell => Assert.True(cell.Node.ActiveSelf));
+        Assert.Equal(cards, new[] { staff.notAssignWrap, staff.chefWrap, staff.waiterWrap }.Select(wrap => wrap.assignCatInfos.ToList()));
+    }
+
+    [Fact]
     public void EveryComponentOfTheGameCanBeCompiledAhead()
     {
         // A failure would be lost on the warming thread, and leave that panel's first opening slow.
