@@ -58,9 +58,19 @@ public class PanelPrebuilderTests
     public void EveryComponentOfTheGameCanBeCompiledAhead()
     {
         // A failure would be lost on the warming thread, and leave that panel's first opening slow.
-        var components = typeof(UIPanel).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(Component)) && !type.ContainsGenericParameters).ToList();
+        var game = typeof(UIPanel).Assembly;
+        var components = game.GetTypes().Where(type => type.IsSubclassOf(typeof(Component)) && !type.ContainsGenericParameters).ToList();
+        // Their bases too, as the warmer meets them: a list's row type makes a closed generic base of its own.
+        var bases = components.SelectMany(type => Bases(type).Where(based => based.Assembly == game)).Distinct().ToList();
         Assert.Contains(typeof(PanelUpgrade), components);
-        components.ForEach(CodeWarmer.Compile);
+        Assert.Contains(typeof(MainContentController<UpgradeData>), bases);
+        bases.ForEach(CodeWarmer.Compile);
+
+        static IEnumerable<Type> Bases(Type type)
+        {
+            for (var based = type; based != null; based = based.BaseType)
+                yield return based;
+        }
     }
 
     [Fact]
