@@ -52,9 +52,8 @@ public sealed class BarPlanTests
         }
     }
 
-    // Walkers behind a seated guest fade it to a ghost so that their own faces show. Where the way to the seats ran just behind
-    // them, as it did at the cart, the stall and the tea house, that was about a tenth of the time, and at the tower over a quarter.
-    // The tower's upper floors seat guests behind guests, so only its ground floor is held to this, and to a looser share.
+    // A seated guest fades only for a face at rest behind it: guests walking behind lean out instead. The tower's upper floors
+    // seat guests behind guests, so only its ground floor is held to this, and to a looser share.
     public static TheoryData<int, int?, int> Dining => [(-1, null, 20), (0, null, 20), (1, null, 20), (2, null, 20), (3, null, 20),
         (4, null, 20), (5, null, 20), (6, null, 20), (7, 0, 10)];
 
@@ -78,6 +77,27 @@ public sealed class BarPlanTests
         }
         Assert.True(seated > 600, $"only {seated} glimpses of a seated guest");
         Assert.True(faded < seated / outOf, $"{faded} of {seated} glimpses of a seated guest were faded");
+    }
+
+    // Measured 1 to 5 in a hundred glimpses at the cart, the stall, the festival and the city corner, 10 to 12 at the noodle
+    // shop, 28 at the river deck and the harbour hall, and 77 at the tea house, whose flat view still puts its waiters over faces.
+    public static TheoryData<int, int> Ghosts => [(-1, 8), (0, 4), (1, 4), (2, 15), (3, 32), (4, 82), (5, 8), (6, 32)];
+
+    [Theory]
+    [MemberData(nameof(Ghosts))]
+    public void FewGlimpsesOfABusyBarShowAnyCatFaded(int level, int percent)
+    {
+        using var game = new GameDriver(level).Grow().Calm();
+        game.Run(10);
+        int glimpses = 400, ghostly = 0;
+        for (int glimpse = 0; glimpse < glimpses; glimpse++)
+        {
+            game.Run(0.25f);
+            game.Stage.Present();
+            if (Stage.Current.All<Sidestep>().Any(cat => cat.IsFaded))
+                ghostly++;
+        }
+        Assert.True(ghostly * 100 < glimpses * percent, $"{ghostly} of {glimpses} glimpses showed a faded cat");
     }
 
     // Compared in the bar's own space, whose x runs along its front.
