@@ -61,43 +61,46 @@ public sealed class BarPlanTests
     [MemberData(nameof(Dining))]
     public void SeatedGuestsAreSeldomFadedByWalkersBehindThem(int level, int? floor, int outOf)
     {
-        using var game = new GameDriver(level).Grow().Calm();
-        game.Run(10);
         int seated = 0, faded = 0;
-        for (int glimpse = 0; glimpse < 400; glimpse++)
+        Glimpse(level, () =>
         {
-            game.Run(0.25f);
-            game.Stage.Present();
             foreach (var cat in Stage.Current.All<Sidestep>())
             {
                 if (cat.Node.GetInParents<Customer>() is { servingPosition: { } seat } guest && (floor ?? seat.floor) == seat.floor
                     && !cat.IsWalking && Vector3.Distance(guest.Node.Position, seat.position.Position) < 0.3f)
                     (seated, faded) = (seated + 1, faded + (cat.IsFaded ? 1 : 0));
             }
-        }
+        });
         Assert.True(seated > 600, $"only {seated} glimpses of a seated guest");
         Assert.True(faded < seated / outOf, $"{faded} of {seated} glimpses of a seated guest were faded");
     }
 
-    // Measured 1 to 5 in a hundred glimpses at the cart, the stall, the festival and the city corner, 10 to 12 at the noodle
-    // shop, 28 at the river deck and the harbour hall, and 77 at the tea house, whose flat view still puts its waiters over faces.
-    public static TheoryData<int, int> Ghosts => [(-1, 8), (0, 4), (1, 4), (2, 15), (3, 32), (4, 82), (5, 8), (6, 32)];
+    // Shares of glimpses with some cat faded, as measured, rounded up: an eighth or less everywhere but at the tea house,
+    // whose flat view still puts walkers upstairs over the faces; before the plans were mended it was there nine in ten.
+    public static TheoryData<int, int> Ghosts => [(-1, 6), (0, 1), (1, 1), (2, 11), (3, 10), (4, 41), (5, 6), (6, 12)];
 
     [Theory]
     [MemberData(nameof(Ghosts))]
     public void FewGlimpsesOfABusyBarShowAnyCatFaded(int level, int percent)
     {
+        int ghostly = 0;
+        Glimpse(level, () => ghostly += Stage.Current.All<Sidestep>().Any(cat => cat.IsFaded) ? 1 : 0);
+        Assert.True(ghostly * 100 < Glimpses * percent, $"{ghostly} of {Glimpses} glimpses showed a faded cat");
+    }
+
+    const int Glimpses = 400;
+
+    // A grown bar in calm weather, looked at every quarter of a second for a hundred seconds.
+    static void Glimpse(int level, Action look)
+    {
         using var game = new GameDriver(level).Grow().Calm();
         game.Run(10);
-        int glimpses = 400, ghostly = 0;
-        for (int glimpse = 0; glimpse < glimpses; glimpse++)
+        for (int glimpse = 0; glimpse < Glimpses; glimpse++)
         {
             game.Run(0.25f);
             game.Stage.Present();
-            if (Stage.Current.All<Sidestep>().Any(cat => cat.IsFaded))
-                ghostly++;
+            look();
         }
-        Assert.True(ghostly * 100 < glimpses * percent, $"{ghostly} of {glimpses} glimpses showed a faded cat");
     }
 
     // Compared in the bar's own space, whose x runs along its front.
