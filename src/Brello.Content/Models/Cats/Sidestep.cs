@@ -81,8 +81,8 @@ public sealed class Sidestep(CatRig rig) : Tracked<Sidestep>
             if (other == this || !other.Face.Guarded || !IsNear(other) || Vector3.Dot(other.Face.Center - Face.Center, forward) < 0.3f)
                 continue;
 
-            // Guests passing behind guests lean out from behind them instead, so the one in front stays solid.
-            if (Face.Guarded && other.IsWalking)
+            // Walkers behind a guest, or brushing past another walker, lean out from behind instead, so the one in front stays solid.
+            if (other.IsWalking && (Face.Guarded || IsWalking))
                 continue;
 
             other.Measure(camera);

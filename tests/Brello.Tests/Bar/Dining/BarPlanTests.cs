@@ -75,9 +75,10 @@ public sealed class BarPlanTests
         Assert.True(faded < seated / outOf, $"{faded} of {seated} glimpses of a seated guest were faded");
     }
 
-    // Shares of glimpses with some cat faded, as measured, rounded up: an eighth or less everywhere but at the tea house,
-    // whose flat view still puts walkers upstairs over the faces; before the plans were mended it was there nine in ten.
-    public static TheoryData<int, int> Ghosts => [(-1, 6), (0, 1), (1, 1), (2, 11), (3, 10), (4, 41), (5, 6), (6, 12)];
+    // Shares of glimpses with some cat faded, the most measured alone and among the other tests, rounded up to a whole hundredth:
+    // an eighth or less everywhere but at the tea house, whose flat view still puts walkers upstairs over the faces.
+    // Before the plans were mended they were a quarter to a half, and nine in ten at the tea house.
+    public static TheoryData<int, int> Ghosts => [(-1, 5), (0, 1), (1, 2), (2, 9), (3, 5), (4, 35), (5, 4), (6, 13)];
 
     [Theory]
     [MemberData(nameof(Ghosts))]
