@@ -78,7 +78,7 @@ public sealed class BarPlanTests
     // Shares of glimpses with some cat faded, the most measured alone and among the other tests, rounded up to a whole hundredth:
     // an eighth or less everywhere but at the tea house, whose flat view still puts walkers upstairs over the faces.
     // Before the plans were mended they were a quarter to a half, and nine in ten at the tea house.
-    public static TheoryData<int, int> Ghosts => [(-1, 5), (0, 1), (1, 2), (2, 9), (3, 5), (4, 35), (5, 4), (6, 13)];
+    public static TheoryData<int, int> Ghosts => [(-1, 5), (0, 1), (1, 2), (2, 9), (3, 5), (4, 32), (5, 4), (6, 13)];
 
     [Theory]
     [MemberData(nameof(Ghosts))]
