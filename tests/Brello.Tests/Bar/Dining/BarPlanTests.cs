@@ -54,9 +54,9 @@ public sealed class BarPlanTests
 
     // Walkers behind a seated guest fade it to a ghost so that their own faces show. Where the way to the seats ran just behind
     // them, as it did at the cart, the stall and the tea house, that was about a tenth of the time, and at the tower over a quarter.
-    // The tower's upper floors seat guests behind guests, so only its ground floor is held to this, and to a looser share.
+    // The tower is held floor by floor, each to a looser share.
     public static TheoryData<int, int?, int> Dining => [(-1, null, 20), (0, null, 20), (1, null, 20), (2, null, 20), (3, null, 20),
-        (4, null, 20), (5, null, 20), (6, null, 20), (7, 0, 10)];
+        (4, null, 20), (5, null, 20), (6, null, 20), (7, 0, 10), (7, 1, 10), (7, 2, 10)];
 
     [Theory]
     [MemberData(nameof(Dining))]
