@@ -52,10 +52,10 @@ public sealed class BarPlanTests
         }
     }
 
-    // A seated guest fades only for a face at rest behind it: guests walking behind lean out instead. The tower's upper floors
-    // seat guests behind guests, so only its ground floor is held to this, and to a looser share.
+    // A seated guest fades only for a face at rest behind it: guests walking behind lean out instead. The tower seats guests
+    // behind guests upstairs, so it is held floor by floor, each to a looser share.
     public static TheoryData<int, int?, int> Dining => [(-1, null, 20), (0, null, 20), (1, null, 20), (2, null, 20), (3, null, 20),
-        (4, null, 20), (5, null, 20), (6, null, 20), (7, 0, 10)];
+        (4, null, 20), (5, null, 20), (6, null, 20), (7, 0, 10), (7, 1, 10), (7, 2, 10)];
 
     [Theory]
     [MemberData(nameof(Dining))]
