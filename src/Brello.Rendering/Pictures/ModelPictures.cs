@@ -13,7 +13,9 @@ sealed class ModelPictures(MeshPainter meshes, EffectPainter effects, QuadBatch 
 
     readonly GpuCache<(ModelSprite, int), Surface> portraits = new(framesToKeep: 7200);
     readonly GpuCache<int, Surface> scratch = new(framesToKeep: 300);
-    readonly GpuCache<(RenderTexture, int), Surface> live = new(framesToKeep: 120);
+    // A preview is filmed afresh every frame it shows, so one that has stopped showing is only a target held for nothing; at
+    // twice its size with depths, it is among the largest textures.
+    readonly GpuCache<(RenderTexture, int), Surface> live = new(framesToKeep: 30);
     readonly Dictionary<RenderTexture, Surface> liveNow = [];
     readonly Dictionary<RenderTexture, (RenderTexture, int)> lastFilmed = [];
     readonly Dictionary<RenderTexture, Camera> cameras = [];
