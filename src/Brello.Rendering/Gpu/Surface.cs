@@ -17,7 +17,8 @@ sealed unsafe class Surface : IDisposable
 
     /// <summary>A blank texture to draw into.</summary>
     /// <param name="depth">Gives it depths as well, in <see cref="Depth"/>; the framebuffer frees them with itself.</param>
-    public Surface(int width, int height, bool depth = false, PixelFormat format = PixelFormat.UncompressedR8G8B8A8)
+    /// <param name="kind">What it is drawn for, as the memory report names it.</param>
+    public Surface(int width, int height, bool depth = false, PixelFormat format = PixelFormat.UncompressedR8G8B8A8, string kind = "target")
         : this(null, width, height, format)
     {
         framebuffer = Rlgl.LoadFramebuffer();
@@ -27,14 +28,15 @@ sealed unsafe class Surface : IDisposable
             Depth = Rlgl.LoadTextureDepth(width, height, false);
             Rlgl.FramebufferAttach(framebuffer, Depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
         }
-        Track(depth ? "target with depth" : "target", width * height * (depth ? 8L : 4L));
+        Track(depth ? kind + " with depth" : kind, width * height * (depth ? 8L : 4L));
     }
 
-    public Surface(void* pixels, int width, int height, PixelFormat format = PixelFormat.UncompressedR8G8B8A8)
+    /// <param name="kind">What the pixels are, as the memory report names them.</param>
+    public Surface(void* pixels, int width, int height, PixelFormat format = PixelFormat.UncompressedR8G8B8A8, string kind = "pixels")
         : this(Rlgl.LoadTexture(pixels, width, height, format, 1), width, height, format)
     {
         if (pixels != null)
-            Track("pixels", width * height * 4L);
+            Track(kind, width * height * 4L);
     }
 
     Surface(uint texture, int width, int height, PixelFormat format)

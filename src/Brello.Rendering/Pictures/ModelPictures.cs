@@ -13,7 +13,9 @@ sealed class ModelPictures(MeshPainter meshes, EffectPainter effects, QuadBatch 
 
     readonly GpuCache<(ModelSprite, int), Surface> portraits = new(framesToKeep: 7200);
     readonly GpuCache<int, Surface> scratch = new(framesToKeep: 300);
-    readonly GpuCache<(RenderTexture, int), Surface> live = new(framesToKeep: 120);
+    // A preview is filmed afresh every frame it shows, so one that has stopped showing is only a target held for nothing; at
+    // twice its size with depths, it is among the largest textures.
+    readonly GpuCache<(RenderTexture, int), Surface> live = new(framesToKeep: 30);
     readonly Dictionary<RenderTexture, Surface> liveNow = [];
     readonly Dictionary<RenderTexture, (RenderTexture, int)> lastFilmed = [];
     readonly Dictionary<RenderTexture, Camera> cameras = [];
@@ -91,7 +93,7 @@ sealed class ModelPictures(MeshPainter meshes, EffectPainter effects, QuadBatch 
         if (filming > 2 && kept != null && (turn++ + liveFrame) % 2 != 0)
             return kept;
 
-        var surface = kept ?? live.Add(key, new Surface((int)size.X, (int)size.Y, depth: true));
+        var surface = kept ?? live.Add(key, new Surface((int)size.X, (int)size.Y, depth: true, kind: "preview"));
         var view = View.Of(camera);
         surface.Begin(default);
         meshes.Draw(liveList!, view, camera.LayerMask, Lighting.Studio(view), surface.Height);
@@ -117,7 +119,7 @@ sealed class ModelPictures(MeshPainter meshes, EffectPainter effects, QuadBatch 
         meshes.Draw(sitter, view, ~0, Lighting.Studio(view), large.Height);
 
         // Outlined as it is scaled down: each pixel of the portrait blends four of the large picture, so its edges stay smooth.
-        var portrait = new Surface(size, size);
+        var portrait = new Surface(size, size, kind: "portrait");
         portrait.Begin(default);
         quads.Begin(QuadBatch.Whole);
         quads.UseOutline(size > 256 ? OutlineWidth * 0.7f : OutlineWidth);
@@ -126,7 +128,7 @@ sealed class ModelPictures(MeshPainter meshes, EffectPainter effects, QuadBatch 
         return portrait;
     }
 
-    Surface Scratch(int size) => scratch.Find(size) ?? scratch.Add(size, new Surface(2 * size, 2 * size, depth: true));
+    Surface Scratch(int size) => scratch.Find(size) ?? scratch.Add(size, new Surface(2 * size, 2 * size, depth: true, kind: "portrait"));
 
     View Frame(Quaternion rotation)
     {

@@ -50,10 +50,10 @@ static class Raster
     }
 
     /// <summary>Makes a texture of painted pixels, which are then let go. Only the drawing thread may do this.</summary>
-    public static unsafe Surface Upload(SKBitmap bitmap)
+    public static unsafe Surface Upload(SKBitmap bitmap, string kind)
     {
         using (bitmap)
-            return new Surface((void*)bitmap.GetPixels(), bitmap.Width, bitmap.Height);
+            return new Surface((void*)bitmap.GetPixels(), bitmap.Width, bitmap.Height, kind: kind);
     }
 
     public static SKColor ToSkia(this Color color) => (SKColor)new SKColorF(color.R, color.G, color.B, color.A);

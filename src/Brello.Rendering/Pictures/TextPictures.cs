@@ -26,7 +26,7 @@ sealed class TextPictures
             float[] advances = [.. layout.Characters.Select(layout.Request.Font.Advance)];
             easel.Start(look, () => Paint(layout, advances, look, margin));
         }
-        return easel.Take(look, deadline) is { } pixels ? textures.Add(look, Raster.Upload(pixels)) : null;
+        return easel.Take(look, deadline) is { } pixels ? textures.Add(look, Raster.Upload(pixels, "text")) : null;
     }
 
     public void EndFrame() => textures.EndFrame();

@@ -46,7 +46,7 @@ sealed class VectorPictures
             Start(key);
             if (easel.Take(key, deadline) is not { } pixels)
                 return null;
-            texture = textures.Add(key, Raster.Upload(pixels));
+            texture = textures.Add(key, Raster.Upload(pixels, "vector"));
         }
         seen.Add(sprite);
         return texture;

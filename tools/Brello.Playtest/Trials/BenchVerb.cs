@@ -145,7 +145,8 @@ public static class BenchVerb
     {
         using var process = Process.GetCurrentProcess();
         Console.Error.WriteLine($"After {after}: {process.WorkingSet64 >> 20} MB held, {process.PeakWorkingSet64 >> 20} MB at most, "
-            + $"{GC.GetTotalMemory(false) >> 20} MB managed in {GC.GetGCMemoryInfo().TotalCommittedBytes >> 20} MB committed, {process.Threads.Count} threads");
+            + $"{GC.GetTotalMemory(false) >> 20} MB managed in {GC.GetGCMemoryInfo().TotalCommittedBytes >> 20} MB committed, "
+            + $"{GC.CollectionCount(2)} full collections, {process.Threads.Count} threads");
         Console.Error.WriteLine($"  textures: {Rendering.Gpu.Surface.Report()}");
         Console.Error.WriteLine($"  C heap: {Rendering.Pictures.NativeHeap.Measure()}");
     }
