@@ -93,6 +93,7 @@ public sealed class SnowCover(Func<Node?> scene, Func<bool> snowing, Func<Func<V
         var roofed = sheltered();
         List<(Node Part, Vector3 A, Vector3 B, Vector3 C, Vector3 Normal)> flats = [];
         var heights = new Dictionary<(int, int), float>();
+        List<(Vector3, Vector3, Vector3)> pieces = [];
         // Taken as they stand now, since the scene may change between the steps it is laid over.
         foreach (var part in root.Children.Where(part => part.IsActive).ToList())
         {
@@ -125,7 +126,9 @@ public sealed class SnowCover(Func<Node?> scene, Func<bool> snowing, Func<Func<V
                         normal = -normal;
                     if (normal.Y < Flattest)
                         continue;
-                    foreach (var (x, y, z) in Split(pa, pb, pc))
+                    pieces.Clear();
+                    Split(pieces, pa, pb, pc);
+                    foreach (var (x, y, z) in pieces)
                     {
                         var middle = (x + y + z) / 3;
                         if (roofed(middle) || IsWater(a.Color))
@@ -138,15 +141,22 @@ public sealed class SnowCover(Func<Node?> scene, Func<bool> snowing, Func<Func<V
             }
         }
 
-        foreach (var group in flats.GroupBy(flat => flat.Part))
+        // Each part's pieces were taken one after another, so they are walked in runs rather than grouped into copies: the
+        // pieces of a whole bar run to many megabytes.
+        for (int start = 0, end; start < flats.Count; start = end)
         {
-            var toPart = Matrix4x4.Invert(group.Key.WorldMatrix, out var inverse) ? inverse : Matrix4x4.Identity;
+            var part = flats[start].Part;
+            end = start + 1;
+            while (end < flats.Count && flats[end].Part == part)
+                end++;
+            var toPart = Matrix4x4.Invert(part.WorldMatrix, out var inverse) ? inverse : Matrix4x4.Identity;
             List<Vertex> vertices = [];
             List<int> indices = [];
             // Flat pieces of one surface share their corners, which saves most of the memory.
             var shared = new Dictionary<(Vector3, Vector3), int>();
-            foreach (var (_, a, b, c, normal) in group)
+            for (int piece = start; piece < end; piece++)
             {
+                var (_, a, b, c, normal) = flats[piece];
                 if (++judged > TrianglesAStep)
                 {
                     judged = 0;
@@ -158,7 +168,7 @@ public sealed class SnowCover(Func<Node?> scene, Func<bool> snowing, Func<Func<V
                 if (middle.Y < heights[CellOf(middle)] - slack)
                     continue;
                 var localNormal = Vector3.Normalize(Vector3.TransformNormal(normal, toPart));
-                foreach (var corner in (Vector3[])[a, b, c])
+                foreach (var corner in (ReadOnlySpan<Vector3>)[a, b, c])
                 {
                     var place = Vector3.Transform(corner + normal * Lift, toPart);
                     var key = (Vector3.Round(place * 1000), Vector3.Round(localNormal * 1000));
@@ -173,9 +183,9 @@ public sealed class SnowCover(Func<Node?> scene, Func<bool> snowing, Func<Func<V
             if (indices.Count == 0)
                 continue;
             // Once it has settled it is kept with the rest of the still scenery; while it fades it is drawn afresh.
-            if (group.Key.IsAlive)
+            if (part.IsAlive)
             {
-                var cover = group.Key.AddChild("Snow cover").Add(new MeshRenderer(new Mesh([.. vertices], [.. indices])) { StandsStill = true });
+                var cover = part.AddChild("Snow cover").Add(new MeshRenderer(new Mesh([.. vertices], [.. indices])) { StandsStill = true });
                 cover.Tint = Color.White.Alpha(0);
                 covers.Add(cover);
             }
@@ -204,22 +214,21 @@ public sealed class SnowCover(Func<Node?> scene, Func<bool> snowing, Func<Func<V
 
     static (int, int) CellOf(Vector3 point) => ((int)MathF.Floor(point.X / Cell), (int)MathF.Floor(point.Z / Cell));
 
-    /// <summary>Halves a triangle's longest side until no side is longer than a piece, so that big ground is judged bit by bit.</summary>
-    static IEnumerable<(Vector3, Vector3, Vector3)> Split(Vector3 a, Vector3 b, Vector3 c)
+    /// <summary>Halves a triangle's longest side until no side is longer than a piece, so that big ground is judged bit by bit.
+    /// The pieces go into a list kept for the whole laying: a bar's ground splits into many thousands.</summary>
+    static void Split(List<(Vector3, Vector3, Vector3)> pieces, Vector3 a, Vector3 b, Vector3 c)
     {
         var (ab, bc, ca) = (Vector3.DistanceSquared(a, b), Vector3.DistanceSquared(b, c), Vector3.DistanceSquared(c, a));
         float longest = MathF.Max(ab, MathF.Max(bc, ca));
         if (longest <= Piece * Piece)
         {
-            yield return (a, b, c);
-            yield break;
+            pieces.Add((a, b, c));
+            return;
         }
 
         var (p, q, r) = longest == ab ? (a, b, c) : longest == bc ? (b, c, a) : (c, a, b);
         var half = (p + q) / 2;
-        foreach (var piece in Split(p, half, r))
-            yield return piece;
-        foreach (var piece in Split(half, q, r))
-            yield return piece;
+        Split(pieces, p, half, r);
+        Split(pieces, half, q, r);
     }
 }
