@@ -13,6 +13,7 @@ sealed class StageRenderer
     const float FinestWorldHeight = 2880;
 
     static readonly Color Letterbox = 0x2B1D18;
+    static readonly Color Nothing = new(0, 0, 0, 0);
 
     readonly QuadBatch quads = new();
     readonly MeshPainter meshes = new();
@@ -63,20 +64,19 @@ sealed class StageRenderer
             picture = DrawWorld(size, viewport.Height);
         worldHidden = canvases.HidesWorld;
 
+        // The canvases go down first, on a see-through screen, and the world is laid beneath them last: laying it waits for its
+        // pixels, which the rasteriser's threads fill in meanwhile.
         Rlgl.DisableFramebuffer();
         Rlgl.Viewport((int)viewport.Min.X, (int)viewport.Min.Y, (int)viewport.Width, (int)viewport.Height);
         Surface.Clear(Letterbox);
-        if (picture is { Top: { } top, Under: { } under })
-            quads.Lay(top, under);
-        else if (size == viewport.Size)
-        {
-            picture.Top?.CopyToWindow(viewport.Min);
-        }
-        else if (picture.Top != null)
-        {
-            quads.Copy(picture.Top);
-        }
+        if (picture.Top != null)
+            Surface.Clear(Nothing, viewport);
         canvases.Draw(viewport);
+        if (picture.Top is { } top)
+        {
+            Rlgl.Viewport((int)viewport.Min.X, (int)viewport.Min.Y, (int)viewport.Width, (int)viewport.Height);
+            quads.LayUnder(top, picture.Under);
+        }
 
         meshes.EndFrame();
         vectors.EndFrame();

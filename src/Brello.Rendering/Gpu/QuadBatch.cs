@@ -7,6 +7,8 @@ sealed class QuadBatch
 {
     public static readonly Rect Whole = new(Vector2.Zero, Vector2.One);
 
+    const int One = 1, OneMinusDestinationAlpha = 0x0305, Add = 0x8006;
+
     readonly ShaderProgram[] programs =
         [new("Flat", "Flat"), new("Flat", "Flat", "GREY"), new("Flat", "Outline"), new("Flat", "ShadowBlur"), new("Flat", "Flat", "LAYERED")];
 
@@ -75,16 +77,25 @@ sealed class QuadBatch
         End();
     }
 
-    /// <summary>Covers the whole target with a picture that has see-through parts laid over another.</summary>
-    public void Lay(Surface top, Surface under)
+    /// <summary>
+    /// Lays a picture under what the whole target already shows, as far as that lets it through; and under the picture, if
+    /// given, another that its see-through parts show.
+    /// </summary>
+    public void LayUnder(Surface top, Surface? under)
     {
-        Begin(Whole, blend: false);
-        var program = programs[(int)QuadStyle.Layered];
-        program.Use();
-        program.SetTexture("under", 1, under.Texture);
-        Use(QuadStyle.Layered);
+        Begin(Whole);
+        Rlgl.SetBlendFactors(OneMinusDestinationAlpha, One, Add);
+        Rlgl.SetBlendMode(BlendMode.Custom);
+        if (under != null)
+        {
+            var program = programs[(int)QuadStyle.Layered];
+            program.Use();
+            program.SetTexture("under", 1, under.Texture);
+        }
+        Use(under != null ? QuadStyle.Layered : QuadStyle.Plain);
         Draw(top.Texture, Whole, Whole, Matrix3x2.Identity, Color.White);
         End();
+        Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
     }
 
     public void Draw(uint texture, Rect area, Rect uv, in Matrix3x2 m, Color color, bool glows = false)

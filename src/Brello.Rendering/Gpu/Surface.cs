@@ -118,6 +118,15 @@ sealed unsafe class Surface : IDisposable
         Rlgl.ClearScreenBuffers();
     }
 
+    /// <summary>Clears only this part of the target, in its pixels.</summary>
+    public static void Clear(Color color, Rect part)
+    {
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor((int)part.Min.X, (int)part.Min.Y, (int)part.Width, (int)part.Height);
+        Clear(color);
+        Rlgl.DisableScissorTest();
+    }
+
     public void Dispose()
     {
         if (bytes > 0)

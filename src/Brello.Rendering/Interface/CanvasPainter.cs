@@ -25,6 +25,7 @@ sealed class CanvasPainter(QuadBatch quads, VectorPictures vectors, TextPictures
 
     readonly List<Canvas> canvases = [];
     readonly List<Item> items = [];
+    readonly DrawOrder.Runs<Item, (uint, Rect, bool)> runs = new();
     readonly List<ParticleView> particles = [];
     float pixelsPerUnit;
     Matrix3x2 worldToScreen;
@@ -93,6 +94,7 @@ sealed class CanvasPainter(QuadBatch quads, VectorPictures vectors, TextPictures
     /// <param name="viewport">Where the screen lies in the target, in pixels from its bottom left.</param>
     public void Draw(Rect viewport)
     {
+        DrawOrder.Gather(items, static item => (item.Texture, item.Clip, item.Image is { Greyed: true }), static item => item.Area.Transform(item.Matrix), runs);
         quads.Begin(Screen.Bounds);
         Rlgl.EnableScissorTest();
         Rect? clip = null;

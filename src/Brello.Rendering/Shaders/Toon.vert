@@ -48,6 +48,8 @@ void main()
 #endif
     vec4 world = model * vec4(vertexPosition, 1.0);
     vec3 normal = normalize(mat3(model) * vertexNormal);
+#ifdef SWAY
+    // Only a draw in the wind has this: the rasteriser works out both sides of a branch.
     if (swayArm.w != 0.0 && wind.w > 0.0)
     {
         // Gusts on a steady swing; neighbours do not swing in step.
@@ -66,6 +68,7 @@ void main()
         world.xyz = pivot + turned(arm, axis, angle);
         normal = turned(normal, axis, angle);
     }
+#endif
     float facing = dot(normal, toSun);
     float rim = 1.0 - max(dot(normal, toEye), 0.0);
 

@@ -12,7 +12,7 @@ sealed unsafe class MeshPainter
     const double SwayPeriod = 3600;
 
     readonly GpuCache<Mesh, GpuMesh> uploaded = new(framesToKeep: 900);
-    readonly Dictionary<(bool Shadows, bool Lamps, bool Dusk, bool PerVertex, bool Kept), ShaderProgram> toon = [];
+    readonly Dictionary<(bool Shadows, bool Lamps, bool Dusk, bool PerVertex, bool Kept, bool Sway), ShaderProgram> toon = [];
     readonly ShaderProgram depthOnly = new("Toon", "Depth");
     readonly List<(MeshRenderer Renderer, float Order)> visible = [];
     Color? lastTint;
@@ -38,7 +38,7 @@ sealed unsafe class MeshPainter
 
     ShaderProgram Lit(Lighting lighting, in View view, bool perVertex, uint keptDepth)
     {
-        var program = Toon(lighting.Shadows != null, lighting.Lamps != null, lighting.Dusk, perVertex, keptDepth != 0);
+        var program = Toon(lighting.Shadows != null, lighting.Lamps != null, lighting.Dusk, perVertex, keptDepth != 0, Wind.Strength > 0);
         Use(program);
         if (keptDepth != 0)
             program.SetTexture("keptDepth", 3, keptDepth);
@@ -72,12 +72,13 @@ sealed unsafe class MeshPainter
         program.Use();
     }
 
-    ShaderProgram Toon(bool shadows, bool lamps, bool dusk, bool perVertex, bool kept)
+    ShaderProgram Toon(bool shadows, bool lamps, bool dusk, bool perVertex, bool kept, bool sway)
     {
-        if (!toon.TryGetValue((shadows, lamps, dusk, perVertex, kept), out var program))
+        var key = (shadows, lamps, dusk, perVertex, kept, sway);
+        if (!toon.TryGetValue(key, out var program))
         {
-            toon[(shadows, lamps, dusk, perVertex, kept)] = program = new ShaderProgram("Toon", "Toon", shadows ? "SHADOWS" : "NO_SHADOWS",
-                lamps ? "LAMPS" : "NO_LAMPS", dusk ? "DUSK" : "DAY", perVertex ? "PER_VERTEX" : "PER_PIXEL", kept ? "KEPT_DEPTH" : "FRESH_DEPTH");
+            toon[key] = program = new ShaderProgram("Toon", "Toon", shadows ? "SHADOWS" : "NO_SHADOWS", lamps ? "LAMPS" : "NO_LAMPS",
+                dusk ? "DUSK" : "DAY", perVertex ? "PER_VERTEX" : "PER_PIXEL", kept ? "KEPT_DEPTH" : "FRESH_DEPTH", sway ? "SWAY" : "STILL_AIR");
         }
         return program;
     }

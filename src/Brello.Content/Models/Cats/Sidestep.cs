@@ -81,6 +81,10 @@ public sealed class Sidestep(CatRig rig) : Tracked<Sidestep>
             if (other == this || !other.Face.Guarded || !IsNear(other) || Vector3.Dot(other.Face.Center - Face.Center, forward) < 0.3f)
                 continue;
 
+            // Walkers behind a guest, or brushing past another walker, lean out from behind instead, so the one in front stays solid.
+            if (other.IsWalking && (Face.Guarded || IsWalking))
+                continue;
+
             other.Measure(camera);
             if (Covers(bodySeen, other.faceSeen))
                 return true;
@@ -117,12 +121,32 @@ public sealed class Sidestep(CatRig rig) : Tracked<Sidestep>
         (measuredIn, faceSeen, bodySeen) = (Time.Frame, Face.OnScreen(camera), Body(camera));
     }
 
-    /// <summary>Where the whole cat lies on the screen, roughly.</summary>
+    /// <summary>Where the whole cat lies on the screen, roughly: no higher than the tips of its ears or its hat.</summary>
     public Rect Body(Camera camera)
     {
         var (feet, crown) = (camera.WorldToScreen(Node.Position).XY(), camera.WorldToScreen(Node.Position + Vector3.UnitY * (CatShape.Height + HatRoom)).XY());
         var side = new Vector2(HalfWidth * camera.Zoom, 0);
-        return new Rect(Vector2.Min(feet, crown) - side, Vector2.Max(feet, crown) + side);
+        var (low, high) = (Vector2.Min(feet, crown), Vector2.Max(feet, crown));
+
+        // Room for a hat counts only where there is one; a bare head that sits or bows lies lower still.
+        float top = Top(Face.Node.Parent!, camera, float.MinValue);
+        foreach (var part in rig.HatAnchor.FindAll<MeshRenderer>())
+            top = Top(part.Node, camera, top);
+        return new Rect(low - side, new Vector2(high.X, top > low.Y ? MathF.Min(high.Y, top) : high.Y) + side);
+    }
+
+    // The highest corner on the screen of a part's own mesh.
+    static float Top(Node part, Camera camera, float top)
+    {
+        if (part.Get<MeshRenderer>() is not { Mesh: { } mesh, IsRunning: true })
+            return top;
+        var toWorld = part.WorldMatrix;
+        for (int corner = 0; corner < 8; corner++)
+        {
+            var local = new Vector3((corner & 1) == 0 ? mesh.Min.X : mesh.Max.X, (corner & 2) == 0 ? mesh.Min.Y : mesh.Max.Y, (corner & 4) == 0 ? mesh.Min.Z : mesh.Max.Z);
+            top = MathF.Max(top, camera.WorldToScreen(Vector3.Transform(local, toWorld)).Y);
+        }
+        return top;
     }
 
     /// <summary>Seen as a ghost, so that a face behind shows through.</summary>

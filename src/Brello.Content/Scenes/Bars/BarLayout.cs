@@ -72,6 +72,12 @@ public sealed record TableLayout(TableKind Kind, Vector2 At, int Seats, bool Tak
 {
     /// <summary>Where the guests at a table's left and right ends are served from.</summary>
     public EndServe[] Ends { get; init; } = [EndServe.Front, EndServe.Front];
+
+    /// <summary>
+    /// How far in front of the guests behind the table they are served from, when not the usual step in front of the table.
+    /// Under a flat view a server close in front stands over the guest's face on the screen.
+    /// </summary>
+    public float? Reach { get; init; }
 }
 
 /// <summary>

@@ -73,8 +73,9 @@ public static class Seating
         bool counter = plan.Kind == TableKind.Counter;
         float top = Top(plan, make);
         int behind = counter ? plan.Seats : plan.Seats - 2;
+        float back = counter ? 1 : 1.2f, reach = plan.Reach ?? 2 * back;
         var places = Enumerable.Range(0, behind).Select(i => (i - (behind - 1) / 2f) * SeatWidth)
-            .Select(x => new Place(new Vector3(x, 0, counter ? 1 : 1.2f), 180, new Vector3(x, top, counter ? 0 : 0.25f), new Vector3(x, 0, counter ? -1 : -1.2f)))
+            .Select(x => new Place(new Vector3(x, 0, back), 180, new Vector3(x, top, counter ? 0 : 0.25f), new Vector3(x, 0, back - reach)))
             .ToList();
 
         // A guest at an end is served from in front of its own seat, clear of whoever serves the guests behind.

@@ -2,17 +2,18 @@ namespace Brello.Game.Core.Loading;
 
 /// <summary>
 /// Builds every panel that is not built yet, one a frame while the loading bar runs, so that no first opening has to. A built
-/// panel is hidden at once, as it would be after a first opening. One a frame, not as many as time allows, keeps a run the same
-/// on every machine.
+/// panel is hidden at once, as it would be after a first opening, and one that fills slowly then builds its rows a slice a frame.
+/// One step a frame, not as many as time allows, keeps a run the same on every machine.
 /// </summary>
 public sealed class PanelPrebuilder
 {
     readonly UIManager ui;
     readonly Queue<UIPanelType> waiting;
+    readonly Queue<IEnumerator<Wait>> filling = new();
 
     PanelPrebuilder(UIManager ui, IEnumerable<UIPanelType> types) => (this.ui, waiting) = (ui, new Queue<UIPanelType>(types));
 
-    public bool IsDone => waiting.Count == 0;
+    public bool IsDone => waiting.Count == 0 && filling.Count == 0;
 
     // The developer's panel only opens in a test build, and the loading screen is up already. Built ahead, the merging and
     // splitting panels change which outfit the wardrobe's tutorial points at, so they wait for their first opening.
@@ -24,13 +25,25 @@ public sealed class PanelPrebuilder
 
     public void Next()
     {
+        if (filling.TryPeek(out var slices))
+        {
+            if (!slices.MoveNext())
+                filling.Dequeue().Dispose();
+            return;
+        }
         if (!waiting.TryDequeue(out var type) || ui.IsHavePanel(type))
             return;
 
         // A panel that does not register itself is made anew at each opening, so building it ahead would only leave a stray.
         var panel = ui.GetPanel(type);
         if (ui.IsHavePanel(type))
+        {
             panel?.SetActive(false);
+            if (panel != null)
+                CodeWarmer.Warm(panel);
+            if (panel?.Get<IFillsAhead>() is { } slow)
+                filling.Enqueue(slow.FillAhead().GetEnumerator());
+        }
         else
             panel?.Destroy();
     }

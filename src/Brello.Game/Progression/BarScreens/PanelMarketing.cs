@@ -1,7 +1,7 @@
 namespace Brello.Game.Progression.BarScreens;
 
 /// <summary>The promotion pop-up: one cell for each dish of the bar.</summary>
-public sealed class PanelMarketing : UIPanel
+public sealed class PanelMarketing : UIPanel, IFillsAhead
 {
     public readonly List<ProductToSell> productToSells = [];
 
@@ -23,6 +23,14 @@ public sealed class PanelMarketing : UIPanel
         RemoveOldProduct();
         productToSells.ForEach(cell => cell.SetActive(false));
         LoadData();
+    }
+
+    public IEnumerable<Wait> FillAhead()
+    {
+        if (GameManager.Instance is not { } bar)
+            yield break;
+        CreateNewProductCell(bar.kitchenManager.foodControllers.Count - productToSells.Count);
+        productToSells.ForEach(cell => cell.SetActive(false));
     }
 
     public void CreateNewProductCell(int totalCreateNew)

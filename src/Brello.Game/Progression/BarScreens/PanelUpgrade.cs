@@ -1,7 +1,7 @@
 namespace Brello.Game.Progression.BarScreens;
 
 /// <summary>The one-time upgrades of the bar, and the piggy bank that each purchase feeds.</summary>
-public sealed class PanelUpgrade : UIPanel
+public sealed class PanelUpgrade : UIPanel, IFillsAhead
 {
     public required UpgradeMainContentController mainContentController;
     public required Node upgradeListObject;
@@ -37,6 +37,14 @@ public sealed class PanelUpgrade : UIPanel
         mainContentController.ReloadData();
         CheckOutOfUpgrade(null);
         scroll.Enabled = !TutorialManager.Instance.onTutorial;
+    }
+
+    // A row takes about a tenth of a millisecond to build, and a bar has up to fifty.
+    public IEnumerable<Wait> FillAhead()
+    {
+        int count = ProfileManager.Config.GetUpgradeDataByLevel().upgradeDatas.Count;
+        while (mainContentController.Reserve(count, atMost: 10))
+            yield return Wait.Frame;
     }
 
     public void CheckOutOfUpgrade(SlotBase<UpgradeData>? row)

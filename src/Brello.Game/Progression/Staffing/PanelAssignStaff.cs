@@ -1,7 +1,7 @@
 namespace Brello.Game.Progression.Staffing;
 
 /// <summary>Shows which cats cook and which wait in this bar, and moves them between the jobs.</summary>
-public sealed class PanelAssignStaff : UIPanel
+public sealed class PanelAssignStaff : UIPanel, IFillsAhead
 {
     /// <summary>Long enough for the bar to send its staff away and draw new cats.</summary>
     const float ReassignSeconds = 2;
@@ -25,7 +25,20 @@ public sealed class PanelAssignStaff : UIPanel
 
     CharType toAssignType = CharType.NotAssign;
 
+    (StaffAssignWrap Wrap, CharType Job)[] Wraps => [(notAssignWrap, CharType.NotAssign), (chefWrap, CharType.Chef), (waiterWrap, CharType.Waiter)];
+
     public void InitPanel() => Run(Build());
+
+    public IEnumerable<Wait> FillAhead()
+    {
+        if (GameManager.Instance == null)
+            yield break;
+        foreach (var (wrap, job) in Wraps)
+        {
+            wrap.Reserve(job);
+            yield return Wait.Frame;
+        }
+    }
 
     public void OnBlock() => block.SetActive(true);
 

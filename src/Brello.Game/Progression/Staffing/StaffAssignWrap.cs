@@ -14,12 +14,7 @@ public sealed class StaffAssignWrap : Component
     public void Init(List<int> idList, CharType type)
     {
         var player = ProfileManager.Player;
-        catCount = type switch
-        {
-            CharType.Chef => GameManager.Current.kitchenManager.maxChefCount,
-            CharType.Waiter => GameManager.Current.lobbyManager.CurrentMaxWaiterCount(),
-            _ => player.skinSave.SkinCount,
-        };
+        catCount = PlacesFor(type);
         Node.SetActive(catCount > 0);
         counterTxt.Value = type == CharType.NotAssign ? "" : $"{idList.Count}/{catCount}";
         InitCatList();
@@ -40,6 +35,14 @@ public sealed class StaffAssignWrap : Component
         }
     }
 
+    /// <summary>Builds, hidden, the cards that showing this job would need now, so that a first showing need not.</summary>
+    public void Reserve(CharType type)
+    {
+        catCount = PlacesFor(type);
+        InitCatList();
+        ResetCatList();
+    }
+
     public void InitCatList()
     {
         while (assignCatInfos.Count < catCount)
@@ -49,4 +52,11 @@ public sealed class StaffAssignWrap : Component
     public void ResetCatList() => assignCatInfos.ForEach(card => card.SetActive(false));
 
     public void ActiveSelectable() => assignCatInfos.ForEach(card => card.ActiveAssignAble());
+
+    static int PlacesFor(CharType type) => type switch
+    {
+        CharType.Chef => GameManager.Current.kitchenManager.maxChefCount,
+        CharType.Waiter => GameManager.Current.lobbyManager.CurrentMaxWaiterCount(),
+        _ => ProfileManager.Player.skinSave.SkinCount,
+    };
 }

@@ -47,6 +47,15 @@ public class MainContentController<T> : Component
 
     public virtual SlotBase<T>? GetFreeSlot() => slots.Skip(currentSlotActive).FirstOrDefault(slot => !slot.isUsing);
 
+    /// <summary>Makes up to <paramref name="atMost"/> more hidden slots towards <paramref name="count"/>, so that a first filling
+    /// need not build them; false once there are enough.</summary>
+    public bool Reserve(int count, int atMost)
+    {
+        for (int i = 0; i < atMost && slots.Count < count; i++)
+            AddSlot().SetActive(false);
+        return slots.Count < count;
+    }
+
     public virtual void DeactiveSlot()
     {
         foreach (var slot in slots.Skip(currentSlotActive))

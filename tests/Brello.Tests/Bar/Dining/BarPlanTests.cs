@@ -52,32 +52,56 @@ public sealed class BarPlanTests
         }
     }
 
-    // Walkers behind a seated guest fade it to a ghost so that their own faces show. Where the way to the seats ran just behind
-    // them, as it did at the cart, the stall and the tea house, that was about a tenth of the time, and at the tower over a quarter.
-    // The tower's upper floors seat guests behind guests, so only its ground floor is held to this, and to a looser share.
+    // A seated guest fades only for a face at rest behind it: guests walking behind lean out instead. The tower seats guests
+    // behind guests upstairs, so it is held floor by floor, each to a looser share.
     public static TheoryData<int, int?, int> Dining => [(-1, null, 20), (0, null, 20), (1, null, 20), (2, null, 20), (3, null, 20),
-        (4, null, 20), (5, null, 20), (6, null, 20), (7, 0, 10)];
+        (4, null, 20), (5, null, 20), (6, null, 20), (7, 0, 10), (7, 1, 10), (7, 2, 10)];
 
     [Theory]
     [MemberData(nameof(Dining))]
     public void SeatedGuestsAreSeldomFadedByWalkersBehindThem(int level, int? floor, int outOf)
     {
-        using var game = new GameDriver(level).Grow().Calm();
-        game.Run(10);
         int seated = 0, faded = 0;
-        for (int glimpse = 0; glimpse < 400; glimpse++)
+        Glimpse(level, () =>
         {
-            game.Run(0.25f);
-            game.Stage.Present();
             foreach (var cat in Stage.Current.All<Sidestep>())
             {
                 if (cat.Node.GetInParents<Customer>() is { servingPosition: { } seat } guest && (floor ?? seat.floor) == seat.floor
                     && !cat.IsWalking && Vector3.Distance(guest.Node.Position, seat.position.Position) < 0.3f)
                     (seated, faded) = (seated + 1, faded + (cat.IsFaded ? 1 : 0));
             }
-        }
+        });
         Assert.True(seated > 600, $"only {seated} glimpses of a seated guest");
         Assert.True(faded < seated / outOf, $"{faded} of {seated} glimpses of a seated guest were faded");
+    }
+
+    // Shares of glimpses with some cat faded, the most measured alone and among the other tests, rounded up to a whole hundredth:
+    // an eighth or less everywhere but at the tea house, whose flat view still puts walkers upstairs over the faces.
+    // Before the plans were mended they were a quarter to a half, and nine in ten at the tea house.
+    public static TheoryData<int, int> Ghosts => [(-1, 5), (0, 1), (1, 2), (2, 9), (3, 5), (4, 32), (5, 4), (6, 13)];
+
+    [Theory]
+    [MemberData(nameof(Ghosts))]
+    public void FewGlimpsesOfABusyBarShowAnyCatFaded(int level, int percent)
+    {
+        int ghostly = 0;
+        Glimpse(level, () => ghostly += Stage.Current.All<Sidestep>().Any(cat => cat.IsFaded) ? 1 : 0);
+        Assert.True(ghostly * 100 < Glimpses * percent, $"{ghostly} of {Glimpses} glimpses showed a faded cat");
+    }
+
+    const int Glimpses = 400;
+
+    // A grown bar in calm weather, looked at every quarter of a second for a hundred seconds.
+    static void Glimpse(int level, Action look)
+    {
+        using var game = new GameDriver(level).Grow().Calm();
+        game.Run(10);
+        for (int glimpse = 0; glimpse < Glimpses; glimpse++)
+        {
+            game.Run(0.25f);
+            game.Stage.Present();
+            look();
+        }
     }
 
     // Compared in the bar's own space, whose x runs along its front.

@@ -15,6 +15,65 @@ public class PanelPrebuilderTests
     }
 
     [Fact]
+    public void TheUpgradeRowsAreBuiltAheadAndReusedByTheFirstOpening()
+    {
+        using var game = new GameDriver();
+        var list = game.UI.GetPanel<PanelUpgrade>(UIPanelType.PanelUpgrade).mainContentController;
+        int upgrades = game.Config.GetUpgradeDataByLevel().upgradeDatas.Count;
+        var built = list.slots.ToList();
+        Assert.Equal(upgrades, built.Count);
+        Assert.All(built, row => Assert.False(row.Node.ActiveSelf));
+
+        game.UI.ShowPanelUpgrade();
+        game.Run(1);
+
+        Assert.Equal(built, list.slots);
+        Assert.Equal(upgrades, list.currentSlotActive);
+        Assert.Equal(game.Config.GetUpgradeDataByLevel().upgradeDatas, list.ActiveSlots.Select(row => row.slotData));
+    }
+
+    [Fact]
+    public void ThePromotionCellsAndStaffCardsAreBuiltAheadAndReusedByTheFirstOpening()
+    {
+        using var game = new GameDriver();
+        var promotion = game.UI.GetPanel<PanelMarketing>(UIPanelType.PanelMarketing);
+        var staff = game.UI.GetPanel<PanelAssignStaff>(UIPanelType.PanelAssignStaff);
+        var cells = promotion.productToSells.ToList();
+        var cards = new[] { staff.notAssignWrap, staff.chefWrap, staff.waiterWrap }.Select(wrap => wrap.assignCatInfos.ToList()).ToList();
+        Assert.Equal(game.Bar().kitchenManager.foodControllers.Count, cells.Count);
+        Assert.NotEmpty(cards.SelectMany(list => list));
+
+        game.UI.ShowPanelMarketing();
+        game.Run(1);
+        game.UI.CloseAllPopUp();
+        game.UI.ShowPanelAssignStaff();
+        game.Run(1);
+
+        Assert.Equal(cells, promotion.productToSells);
+        Assert.All(cells, cell => Assert.True(cell.Node.ActiveSelf));
+        Assert.Equal(cards, new[] { staff.notAssignWrap, staff.chefWrap, staff.waiterWrap }.Select(wrap => wrap.assignCatInfos.ToList()));
+    }
+
+    [Fact]
+    public void EveryComponentOfTheGameCanBeCompiledAhead()
+    {
+        // A failure would be lost on the warming thread, and leave that panel's first opening slow.
+        var game = typeof(UIPanel).Assembly;
+        var components = game.GetTypes().Where(type => type.IsSubclassOf(typeof(Component)) && !type.ContainsGenericParameters).ToList();
+        // Their bases too, as the warmer meets them: a list's row type makes a closed generic base of its own.
+        var bases = components.SelectMany(type => Bases(type).Where(based => based.Assembly == game)).Distinct().ToList();
+        Assert.Contains(typeof(PanelUpgrade), components);
+        Assert.Contains(typeof(MainContentController<UpgradeData>), bases);
+        bases.ForEach(CodeWarmer.Compile);
+
+        static IEnumerable<Type> Bases(Type type)
+        {
+            for (var based = type; based != null; based = based.BaseType)
+                yield return based;
+        }
+    }
+
+    [Fact]
     public void TheCurtainIsOpaqueAgainOnceTheSceneIsPlayable()
     {
         using var game = new GameDriver();

@@ -1,0 +1,67 @@
+namespace Brello.Tests.Content.Cats;
+
+/// <summary>Two cats, one a little nearer an eye that looks along +z from a little above, so that its head stands over the other's face.</summary>
+public sealed class SidestepTests : IDisposable
+{
+    readonly Driver stage = new();
+    readonly Node world;
+
+    public SidestepTests()
+    {
+        world = stage.Stage.Root;
+        world.AddChild("Eye", new Vector3(0, 0, -20)).With(new Camera { Size = 10 }).Euler = new Vector3(20, 0, 0);
+    }
+
+    public void Dispose() => stage.Dispose();
+
+    Sidestep Cat(string name, Vector3 at, bool walking, bool guest = false, bool hat = false)
+    {
+        var rig = world.AddChild(name, at).Adopt(new CatRig());
+        rig.Animator.SetFlag(walking ? "OnMove" : "OnCook", true);
+        if (hat)
+        {
+            var toque = new MeshBuilder();
+            toque.Box((0, 0.7, 0), (0.5, 1.4, 0.5), Palette.Red);
+            rig.HatAnchor.AddChild("Toque").Add(new MeshRenderer(toque.Build()));
+        }
+        var cat = rig.Node.Add(new Sidestep(rig));
+        cat.Face.Guarded = guest;
+        return cat;
+    }
+
+    bool FrontFades(Sidestep front)
+    {
+        stage.Step();
+        stage.Stage.Present();
+        return front.IsFaded;
+    }
+
+    // Walkers step aside for one another, and a guest never fades for anyone walking behind it; whatever stands or passes
+    // before a guest at rest fades, and so does a cook at work before a guest walking by.
+    [Theory]
+    [InlineData(false, false, false, true)]
+    [InlineData(true, false, false, true)]
+    [InlineData(false, false, true, true)]
+    [InlineData(true, false, true, false)]
+    [InlineData(false, true, true, false)]
+    [InlineData(true, true, true, false)]
+    [InlineData(false, true, false, true)]
+    public void ACatBeforeAGuestsFaceFadesUnlessTheGuestIsWalkingBehindAnotherWalkerOrAGuest(
+        bool frontWalks, bool frontIsGuest, bool guestWalks, bool fades)
+    {
+        var front = Cat("Front", Vector3.Zero, frontWalks, frontIsGuest);
+        Cat("Guest", new Vector3(0, 0.3f, 1.2f), guestWalks, guest: true);
+        Assert.Equal(fades, FrontFades(front));
+    }
+
+    // A face just over a bare head is not covered by it; under a tall hat it is.
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void ABareHeadCoversOnlyWhatLiesUnderItsEars(bool hat, bool fades)
+    {
+        var front = Cat("Cook", Vector3.Zero, walking: false, hat: hat);
+        Cat("Guest", new Vector3(0, 0.75f, 1.2f), walking: false, guest: true);
+        Assert.Equal(fades, FrontFades(front));
+    }
+}

@@ -1,0 +1,50 @@
+using Brello.Rendering.Interface;
+
+namespace Brello.Tests.Rendering.Interface;
+
+public class DrawOrderTests
+{
+    readonly record struct Quad(int Id, int Texture, Rect Box);
+
+    static List<Quad> Gathered(IEnumerable<Quad> quads)
+    {
+        var list = quads.ToList();
+        DrawOrder.Gather(list, static quad => quad.Texture, static quad => quad.Box, new DrawOrder.Runs<Quad, int>());
+        return list;
+    }
+
+    static Quad At(int id, int texture, float x, float y, float size = 1) => new(id, texture, new Rect(new Vector2(x, y), new Vector2(x + size, y + size)));
+
+    [Fact]
+    public void AQuadJoinsItsTextureOnlyPastQuadsItDoesNotOverlap()
+    {
+        // The third joins the first across the second, which lies apart; the fifth would cover the fourth, so it stays after it.
+        var order = Gathered([At(1, 7, 0, 0), At(2, 8, 5, 0), At(3, 7, 0, 2), At(4, 8, 0, 4), At(5, 7, 0.5f, 4.5f)]);
+        Assert.Equal([1, 3, 2, 4, 5], order.Select(quad => quad.Id));
+    }
+
+    [Fact]
+    public void EveryPointSeesTheSameQuadsInTheSameOrder()
+    {
+        var random = new Random(5);
+        for (int trial = 0; trial < 200; trial++)
+        {
+            var quads = Enumerable.Range(0, random.Next(1, 60))
+                .Select(id => At(id, random.Next(4), random.Next(12), random.Next(12), random.Next(1, 5))).ToList();
+            var gathered = Gathered(quads);
+
+            Assert.Equal(quads.Select(quad => quad.Id).Order(), gathered.Select(quad => quad.Id).Order());
+            Assert.True(Changes(gathered) <= Changes(quads));
+            for (float x = 0.5f; x < 16; x++)
+            {
+                for (float y = 0.5f; y < 16; y++)
+                    Assert.Equal(Covering(quads, x, y), Covering(gathered, x, y));
+            }
+        }
+
+        static IEnumerable<int> Covering(List<Quad> quads, float x, float y) =>
+            quads.Where(quad => quad.Box.Contains(new Vector2(x, y))).Select(quad => quad.Id).ToList();
+
+        static int Changes(List<Quad> quads) => quads.Zip(quads.Skip(1)).Count(pair => pair.First.Texture != pair.Second.Texture);
+    }
+}
