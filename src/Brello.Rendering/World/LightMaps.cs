@@ -6,6 +6,7 @@ namespace Brello.Rendering.World;
 sealed class LightMaps(MeshPainter meshes, QuadBatch quads)
 {
     const int ShadowSize = 1280;
+    const int LampTexels = 256;
     const float Radius = 38;
 
     // The maps follow the camera in steps, so that a pan redraws them now and then instead of every frame.
@@ -16,6 +17,19 @@ sealed class LightMaps(MeshPainter meshes, QuadBatch quads)
     /// </summary>
     public const float LampHeights = 32;
 
+    /// <summary>
+    /// How many storeys' lamps are kept apart for the night, side by side in one map, so that each floor is lit by its own
+    /// lamps and not by those of a floor above or below it in plan. The toon shader reads the same number.
+    /// </summary>
+    public const int Storeys = 3;
+
+    // The floors of the storeys above the ground, one storey apart, and how high above its floor a storey's lamps stand at
+    // the least: a street lamp's head or a sign over the ground floor stays below the first storey's lamps. The toon shader
+    // keeps the same floors.
+    const float FirstFloor = 2.8f;
+    const float StoreyHeight = 3;
+    const float LampsAboveFloor = 1.8f;
+
     // Casters that keep moving, such as a floor dropping in, are caught up with only this often.
     const int FramesBetweenShadows = 4;
 
@@ -24,7 +38,9 @@ sealed class LightMaps(MeshPainter meshes, QuadBatch quads)
     readonly Surface depth = Surface.DepthOnly(ShadowSize, ShadowSize);
     readonly Surface shadows = Surface.TwoFloats(ShadowSize, ShadowSize);
     // Half floats, so that where pools overlap their light adds up unclipped and the mean height stays true.
-    readonly Surface lamps = new(256, 256, format: PixelFormat.UncompressedR16G16B16A16);
+    readonly Surface lamps = new(LampTexels, LampTexels, format: PixelFormat.UncompressedR16G16B16A16);
+    // Each storey's pools side by side for the night, and then all of them as by day, for the dusk to ease between.
+    readonly Surface storeys = new(LampTexels * (Storeys + 1), LampTexels, format: PixelFormat.UncompressedR16G16B16A16);
     readonly Surface pool = MakePool();
     Matrix4x4 sunProjection;
     int shadowKey;
@@ -51,10 +67,12 @@ sealed class LightMaps(MeshPainter meshes, QuadBatch quads)
                 lighting = lighting with { Shadows = DrawShadows(sun, list, camera.LayerMask), SunProjection = sunProjection };
         }
 
+        if (!lights.Exists(static light => light.Kind == LightKind.Lamp))
+            return lighting;
         var area = Rect.Around(center.XZ(), new Vector2(2 * Radius));
-        return lights.Exists(static light => light.Kind == LightKind.Lamp)
-            ? lighting with { Lamps = DrawLamps(lights, area), LampArea = area }
-            : lighting;
+        DrawLamps(lights, area);
+        lighting = lighting with { Lamps = lamps, LampArea = area };
+        return lighting.Dusk ? lighting with { Lamps = storeys } : lighting;
     }
 
     static Vector3 Sum(List<Light> lights, LightKind kind) =>
@@ -80,7 +98,7 @@ sealed class LightMaps(MeshPainter meshes, QuadBatch quads)
         return shadows;
     }
 
-    Surface DrawLamps(List<Light> lights, Rect area)
+    void DrawLamps(List<Light> lights, Rect area)
     {
         int key = area.GetHashCode();
         foreach (var light in lights)
@@ -89,22 +107,88 @@ sealed class LightMaps(MeshPainter meshes, QuadBatch quads)
                 key = HashCode.Combine(key, light.Node.Position, light.Color, light.Intensity, light.Range);
         }
         if (key == lampKey)
-            return lamps;
+            return;
 
         lampKey = key;
-        lamps.Begin(default);
+        var lamped = lights.Where(static light => light.Kind == LightKind.Lamp).ToList();
+        var whole = new Rect(Vector2.Zero, Vector2.One);
+        BeginPools(lamps, area);
+        foreach (var light in lamped)
+            DrawPool(Reach(light), whole, Pool(light));
+        quads.End();
+
+        // A pool that spills over the area's edge is cut there, or it would light the neighbouring layer.
+        var side = new Vector2(area.Width, 0);
+        var ranges = NightRanges(lamped);
+        BeginPools(storeys, new Rect(area.Min, area.Max + side * Storeys));
+        foreach (var (i, light) in lamped.Index())
+        {
+            DrawClipped(Reach(light.Node.Position, ranges[i]), area, side * Storey(light.Node.Position.Y), Pool(light));
+            DrawClipped(Reach(light), area, side * Storeys, Pool(light));
+        }
+        quads.End();
+        Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+    }
+
+    void DrawClipped(Rect reach, Rect area, Vector2 shift, Color color)
+    {
+        if (Clip(reach, area) is var (place, texels))
+            DrawPool(new Rect(place.Min + shift, place.Max + shift), texels, color);
+    }
+
+    /// <summary>
+    /// How far each lamp's pool reaches at night. Pools that crowd each other on one storey are drawn smaller, so that a
+    /// place with many lamps keeps some night between them instead of adding up to one warm field.
+    /// </summary>
+    internal static float[] NightRanges(IReadOnlyList<Light> lamps)
+    {
+        var ranges = new float[lamps.Count];
+        for (int i = 0; i < lamps.Count; i++)
+        {
+            var (at, storey, own) = (lamps[i].Node.Position, Storey(lamps[i].Node.Position.Y), Brightness(lamps[i]));
+            float crowd = 0;
+            for (int j = 0; j < lamps.Count && own > 0; j++)
+            {
+                var other = lamps[j];
+                float apart = Vector2.Distance(at.XZ(), other.Node.Position.XZ());
+                if (j != i && Storey(other.Node.Position.Y) == storey && apart < other.Range)
+                    crowd += Ease.InOutSine.At(1 - apart / other.Range) * Brightness(other) / own;
+            }
+            ranges[i] = lamps[i].Range / MathF.Pow(1 + crowd, Thinning);
+        }
+        return ranges;
+    }
+
+    // How much a crowd shrinks a pool: one whose heart its neighbours light as much again reaches a half to this power as
+    // far, about four fifths.
+    const float Thinning = 0.3f;
+
+    static float Brightness(Light light) => MathF.Max(0, light.Intensity) * (light.Color.R + light.Color.G + light.Color.B) / 3;
+
+    static Rect Reach(Light light) => Reach(light.Node.Position, light.Range);
+
+    static Rect Reach(Vector3 at, float range) => Rect.Around(at.XZ(), new Vector2(2 * range));
+
+    void BeginPools(Surface target, Rect area)
+    {
+        target.Begin(default);
         quads.Begin(area);
         // Pure addition in all four channels: the light in colour, and in alpha its height times its brightness.
         Rlgl.SetBlendMode(BlendMode.AddColors);
         quads.Use(QuadStyle.Plain);
-        foreach (var light in lights.Where(static light => light.Kind == LightKind.Lamp))
-        {
-            var reach = Rect.Around(light.Node.Position.XZ(), new Vector2(2 * light.Range));
-            DrawPool(reach, Pool(light));
-        }
-        quads.End();
-        Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
-        return lamps;
+    }
+
+    /// <summary>Which of the storeys that the night keeps apart a lamp this high lights.</summary>
+    internal static int Storey(float height) =>
+        Math.Clamp((int)MathF.Floor((height - LampsAboveFloor - FirstFloor) / StoreyHeight) + 1, 0, Storeys - 1);
+
+    /// <summary>The part of a pool inside the area, and the part of the pool's texture that it shows; none if it is all outside.</summary>
+    internal static (Rect Place, Rect Texels)? Clip(Rect reach, Rect area)
+    {
+        var place = reach.Intersect(area);
+        if (place.Width <= 0 || place.Height <= 0)
+            return null;
+        return (place, new Rect((place.Min - reach.Min) / reach.Size, (place.Max - reach.Min) / reach.Size));
     }
 
     /// <summary>What one lamp adds at the heart of its pool: its light, and its height weighted by that light's brightness.</summary>
@@ -116,7 +200,7 @@ sealed class LightMaps(MeshPainter meshes, QuadBatch quads)
     }
 
     // The batch premultiplies its colours, which would scale the height by the alpha it is kept in.
-    void DrawPool(Rect reach, Color color)
+    void DrawPool(Rect place, Rect texels, Color color)
     {
         Rlgl.CheckRenderBatchLimit(4);
         Rlgl.SetTexture(pool.Texture);
@@ -124,8 +208,8 @@ sealed class LightMaps(MeshPainter meshes, QuadBatch quads)
         Rlgl.Color4f(color.R, color.G, color.B, color.A);
         foreach (var corner in (ReadOnlySpan<Vector2>)[Vector2.Zero, Vector2.UnitX, Vector2.One, Vector2.UnitY])
         {
-            var at = reach.Min + reach.Size * corner;
-            Rlgl.TexCoord2f(corner.X, corner.Y);
+            var (at, texel) = (place.Min + place.Size * corner, texels.Min + texels.Size * corner);
+            Rlgl.TexCoord2f(texel.X, texel.Y);
             Rlgl.Vertex3f(at.X, at.Y, 0);
         }
         Rlgl.End();

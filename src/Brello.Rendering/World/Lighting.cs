@@ -7,6 +7,7 @@ sealed record Lighting(Vector3 Ambient, Vector3 SunColor, Vector3 ToSun)
 {
     public Surface? Shadows { get; init; }
     public Matrix4x4 SunProjection { get; init; }
+    /// <summary>The lamps' pools: all in one, or at dusk each storey's beside the next.</summary>
     public Surface? Lamps { get; init; }
     public Rect LampArea { get; init; }
 

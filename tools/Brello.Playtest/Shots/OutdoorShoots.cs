@@ -20,18 +20,17 @@ public static class OutdoorShoots
             camera.Take(game, weather.ToString().ToLowerInvariant());
         }
 
-        game.GoToBar(2);
-        game.Grow().Calm();
-        EnvironmentManager.Instance.SetDayTime(day: false);
-        game.Run(18.5f);
-        camera.Take(game, "night");
-
-        // The tower is mostly light of its own, and must still read as night against the dark city behind it.
-        game.GoToBar(7);
-        game.Grow().Calm();
-        EnvironmentManager.Instance.SetDayTime(day: false);
-        game.Run(18.5f);
-        camera.Take(game, "night-tower");
+        // The tower is mostly light of its own, and must still read as night against the dark city behind it; the festival and
+        // the deck are full of lamps, and must keep some night between their pools.
+        foreach (var (level, name) in ((int, string)[])[(2, "night"), (7, "night-tower"), (-1, "night-festival"), (3, "night-deck")])
+        {
+            game.GoToBar(level);
+            game.Grow().Calm();
+            EnvironmentManager.Instance.SetDayTime(day: false);
+            game.Run(18.5f);
+            game.RunUntil(() => Photographer.LabelsSettled(game));
+            camera.Take(game, name);
+        }
     }
 
     /// <summary>The house, its garden and the store, in rain and in snow, which must fall only outside, and the garden in the wind.</summary>

@@ -4,8 +4,10 @@ namespace Brello.Tests.Rendering.World;
 
 public class LampMapTests
 {
-    static Light Lamp(float height, Color color, float intensity = 0.6f) =>
-        new Node("Lamp") { Position = new Vector3(3, height, -2) }.Add(new Light(LightKind.Lamp, color, intensity));
+    static Light Lamp(float height, Color color, float intensity = 0.6f) => Lamp(new Vector3(3, height, -2), color, intensity);
+
+    static Light Lamp(Vector3 at, Color color, float intensity = 0.6f, float range = 4.5f) =>
+        new Node("Lamp") { Position = at }.Add(new Light(LightKind.Lamp, color, intensity) { Range = range });
 
     // The shader reads back the mean height as alpha over brightness, so what the pools add up to must give it, unclipped.
     [Theory]
@@ -28,5 +30,63 @@ public class LampMapTests
         Assert.Equal(((Color)0xA8D8FF).Rgb * 0.8f, bright.Rgb);
         Assert.Equal(4 * dim.A, bright.A, 5);
         Assert.Equal(default, LightMaps.Pool(Lamp(4, Palette.LampLight, -1)));
+    }
+
+    // Floors stand 3 to 3.4 apart. A ground floor's lamps reach up to a sign over its door and a street lamp's head; an upper
+    // floor's start with the lanterns on its tables.
+    [Theory]
+    [InlineData(-1f, 0)]
+    [InlineData(0.8f, 0)]
+    [InlineData(2f, 0)]
+    [InlineData(3.25f, 0)]
+    [InlineData(4.44f, 0)]
+    [InlineData(4.75f, 1)]
+    [InlineData(5.4f, 1)]
+    [InlineData(6.65f, 1)]
+    [InlineData(7.8f, 2)]
+    [InlineData(9.25f, 2)]
+    [InlineData(40f, 2)]
+    public void EachLampLightsTheStoreyItHangsIn(float height, int storey) => Assert.Equal(storey, LightMaps.Storey(height));
+
+    // Storeys lie side by side in one map, so a pool cut short at the area's edge must show only its own part of the pool.
+    [Fact]
+    public void APoolIsCutAtTheAreasEdgeWithTheMatchingPartOfItsTexture()
+    {
+        var area = new Rect(Vector2.Zero, new Vector2(10));
+
+        Assert.Equal((new Rect(new Vector2(2), new Vector2(6)), new Rect(Vector2.Zero, Vector2.One)),
+            LightMaps.Clip(new Rect(new Vector2(2), new Vector2(6)), area));
+        Assert.Equal((new Rect(new Vector2(8, 1), new Vector2(10, 5)), new Rect(Vector2.Zero, new Vector2(0.5f, 1))),
+            LightMaps.Clip(new Rect(new Vector2(8, 1), new Vector2(12, 5)), area));
+        Assert.Equal((new Rect(new Vector2(0, 8), new Vector2(3, 10)), new Rect(new Vector2(0.25f, 0), new Vector2(1, 0.5f))),
+            LightMaps.Clip(new Rect(new Vector2(-1, 8), new Vector2(3, 12)), area));
+        Assert.Null(LightMaps.Clip(new Rect(new Vector2(10, 2), new Vector2(14, 6)), area));
+    }
+
+    [Fact]
+    public void CrowdedPoolsShrinkAtNightAndALoneOneDoesNot()
+    {
+        Light[] lamps =
+        [
+            Lamp(new Vector3(0, 2, 0), Palette.LampLight), Lamp(new Vector3(2, 2, 0), Palette.LampLight),
+            Lamp(new Vector3(30, 2, 0), Palette.LampLight),
+        ];
+
+        var ranges = LightMaps.NightRanges(lamps);
+
+        Assert.Equal(ranges[0], ranges[1], 4);
+        Assert.InRange(ranges[0], 3, 4.4f);
+        Assert.Equal(4.5f, ranges[2]);
+    }
+
+    [Fact]
+    public void OnlyBrightLampsOfTheSameStoreyCrowdAPool()
+    {
+        var lone = LightMaps.NightRanges([Lamp(new Vector3(0, 2, 0), Palette.LampLight)])[0];
+        float With(Light neighbour) => LightMaps.NightRanges([Lamp(new Vector3(0, 2, 0), Palette.LampLight), neighbour])[0];
+
+        Assert.Equal(lone, With(Lamp(new Vector3(1, 5, 0), Palette.LampLight)));
+        Assert.Equal(lone, With(Lamp(new Vector3(1, 2, 0), Palette.LampLight, intensity: 0)));
+        Assert.True(With(Lamp(new Vector3(1, 2, 0), Palette.LampLight, intensity: 0.2f)) > With(Lamp(new Vector3(1, 2, 0), Palette.LampLight)));
     }
 }
