@@ -36,7 +36,8 @@ public static class BarShoots
             camera.Problems.Add("the bars: the check found no faces in play to look at");
     }
 
-    static bool EveryFloorDines(GameManager bar) => bar.lobbyManager.tables.Where(table => table.Node.IsActive)
+    /// <summary>A guest sits at a table of every built floor.</summary>
+    public static bool EveryFloorDines(GameManager bar) => bar.lobbyManager.tables.Where(table => table.Node.IsActive)
         .GroupBy(table => table.servingPositions[0].floor)
         .All(floor => floor.Any(table => table.servingPositions.Any(seat => seat.customer is { } guest
             && Vector3.Distance(guest.Node.Position, seat.position.Position) < 0.3f)));
