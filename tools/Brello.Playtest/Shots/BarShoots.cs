@@ -13,6 +13,9 @@ public static class BarShoots
             using var game = new GameDriver(level).Grow().Calm();
             EnvironmentManager.Instance.SetWeather(sunny: true);
             game.Run(40);
+            // The guests of upper floors ride up last; a player who stays a minute sees every floor dining.
+            float waited = game.RunUntil(() => EveryFloorDines(game.Bar()), timeout: 120);
+            Console.Error.WriteLine($"bar {level}: every floor dines after {40 + waited:0} s");
             game.Calm().Run(1);
             game.RunUntil(() => Photographer.LabelsSettled(game));
             camera.Take(game, level < 0 ? "event" : $"bar-{level}");
@@ -32,6 +35,12 @@ public static class BarShoots
         if (check.Glimpses == 0)
             camera.Problems.Add("the bars: the check found no faces in play to look at");
     }
+
+    /// <summary>A guest sits at a table of every built floor.</summary>
+    public static bool EveryFloorDines(GameManager bar) => bar.lobbyManager.tables.Where(table => table.Node.IsActive)
+        .GroupBy(table => table.servingPositions[0].floor)
+        .All(floor => floor.Any(table => table.servingPositions.Any(seat => seat.customer is { } guest
+            && Vector3.Distance(guest.Node.Position, seat.position.Position) < 0.3f)));
 
     [Shoot]
     public static void BarMoments(Photographer camera)

@@ -28,6 +28,7 @@ public static class OutdoorShoots
             game.Grow().Calm();
             EnvironmentManager.Instance.SetDayTime(day: false);
             game.Run(18.5f);
+            game.RunUntil(() => BarShoots.EveryFloorDines(game.Bar()), timeout: 120);
             game.RunUntil(() => Photographer.LabelsSettled(game));
             camera.Take(game, name);
         }

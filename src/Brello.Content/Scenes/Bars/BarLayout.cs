@@ -78,6 +78,13 @@ public sealed record TableLayout(TableKind Kind, Vector2 At, int Seats, bool Tak
     /// Under a flat view a server close in front stands over the guest's face on the screen.
     /// </summary>
     public float? Reach { get; init; }
+
+    /// <summary>
+    /// In place of <see cref="Reach"/> and <see cref="Ends"/>, where each guest is served from, [across, away] from its seat:
+    /// the guests behind from left to right, then the left end and the right end. Under the flattest views nobody may stand
+    /// anywhere in front of a face, so a server stands beside it, or far enough out that it is not between the eye and a neighbour.
+    /// </summary>
+    public Vector2[]? Serves { get; init; }
 }
 
 /// <summary>

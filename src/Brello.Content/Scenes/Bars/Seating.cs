@@ -35,7 +35,7 @@ public static class Seating
                 useInPlace = !plan.TakeAway,
                 position = root.AddChild("Sit", place.Seat, place.Yaw),
                 pointSpawn = root.AddChild("Plate", place.Plate),
-                takeOrderPos = root.AddChild("Serve", place.Serve),
+                takeOrderPos = root.AddChild("Serve", place.Serve, place.ServeYaw),
             })),
         });
     }
@@ -92,6 +92,13 @@ public static class Seating
                 _ => seat with { Z = -1.3f },
             };
             places.Add(new Place(seat, side * -122, new Vector3(side * (end - 0.45f), top, -0.18f), serve));
+        }
+
+        if (plan.Serves is { } serves)
+        {
+            if (serves.Length != places.Count)
+                throw new InvalidDataException($"A table at {plan.At} names {serves.Length} places to serve from for its {places.Count} seats.");
+            places = places.Select((place, i) => place with { Serve = place.Seat + new Vector3(serves[i].X, 0, serves[i].Y) }).ToList();
         }
         return places;
     }
@@ -160,5 +167,9 @@ public static class Seating
         b.Rod((0, .1, .16), (.04, .38, .18), .025, PaleWood);
     }
 
-    readonly record struct Place(Vector3 Seat, float Yaw, Vector3 Plate, Vector3 Serve);
+    readonly record struct Place(Vector3 Seat, float Yaw, Vector3 Plate, Vector3 Serve)
+    {
+        /// <summary>A server turns to its guest, wherever it stands.</summary>
+        public float ServeYaw => float.RadiansToDegrees(MathF.Atan2(Seat.X - Serve.X, Seat.Z - Serve.Z));
+    }
 }
