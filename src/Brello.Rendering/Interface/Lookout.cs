@@ -1,0 +1,57 @@
+namespace Brello.Rendering.Interface;
+
+/// <summary>
+/// Walks the whole stage, hidden screens too, a slice at a time, and notes the portraits that each would show at rest the moment
+/// it opened: those placed on the screen and inside their list's clip, so that rows scrolled out of sight and parts that only
+/// show later are left for then.
+/// </summary>
+sealed class Lookout
+{
+    readonly Stack<(Node Node, Matrix3x2 Matrix, Rect Clip, bool InClip, bool Placed, bool Hidden)> walk = new();
+
+    public bool IsWalking => walk.Count > 0;
+
+    public void Begin(Node root) => walk.Push((root, Matrix3x2.Identity, Screen.Bounds, false, false, false));
+
+    /// <summary>Visits up to <paramref name="nodes"/> more nodes, handing on each portrait in sight with its size in pixels.</summary>
+    public void Next(int nodes, float pixelsPerUnit, Action<ModelSprite, float> seen)
+    {
+        for (int i = 0; i < nodes && walk.TryPop(out var at); i++)
+        {
+            var (node, matrix, clip, inClip, placed, hidden) = at;
+            // A hidden screen opens with its own hidden parts, such as its other tabs, still hidden.
+            if (!node.ActiveSelf && hidden)
+                continue;
+            hidden |= !node.ActiveSelf;
+            // A label over the world stands wherever its thing is, so all of it counts as in sight.
+            if (node.Get<Canvas>() is { } canvas)
+                (matrix, placed) = (canvas.InWorld ? matrix : canvas.RootMatrix, !canvas.InWorld);
+            if (node is RectNode { Rect: var rect })
+            {
+                // As the painter skips them: a row out of its list's sight, and an image off the screen.
+                var onScreen = rect.Transform(matrix);
+                if (placed && inClip && rect.Width > 0 && rect.Height > 0 && !onScreen.Grow(CanvasPainter.Overhang).Overlaps(clip))
+                    continue;
+                if (!placed || onScreen.Overlaps(clip))
+                    Note(node, rect, pixelsPerUnit, seen);
+                if (placed && node.Get<Clip>() != null)
+                    (clip, inClip) = (clip.Intersect(onScreen), true);
+            }
+            for (int child = node.Children.Count - 1; child >= 0; child--)
+            {
+                var next = node.Children[child];
+                walk.Push((next, placed ? Canvas.Flatten(next) * matrix : matrix, clip, inClip, placed, hidden));
+            }
+        }
+    }
+
+    static void Note(Node node, Rect rect, float pixelsPerUnit, Action<ModelSprite, float> seen)
+    {
+        for (int i = 0; i < node.Components.Count; i++)
+        {
+            // As the painter sizes it, at rest and unscaled.
+            if (node.Components[i] is Image { Sprite: ModelSprite model } image && CanvasPainter.Fit(image, model, rect) is > 0 and var fit)
+                seen(model, model.Size.X * pixelsPerUnit * fit);
+        }
+    }
+}

@@ -1,0 +1,42 @@
+using Brello.Rendering.Interface;
+
+namespace Brello.Tests.Rendering.Interface;
+
+public sealed class LookoutTests : IDisposable
+{
+    readonly Driver stage = new();
+
+    public void Dispose() => stage.Dispose();
+
+    static ModelSprite Portrait(string name) => new(name, () => new Node(name));
+
+    [Fact]
+    public void AHiddenScreenGivesThePortraitsItWouldShowOnOpeningAndNoOthers()
+    {
+        var canvas = stage.Stage.Root.Adopt(Canvas.ForScreen("Canvas"));
+        var panel = canvas.Box("Panel", 1080, 1920);
+        panel.Picture(Portrait("header"), 300, 300);
+        var list = panel.List(600, 600);
+        for (int i = 0; i < 12; i++)
+            list.Content.Picture(Portrait($"row {i}"), 560, 160);
+        var tab = panel.Box("Other tab", 400, 400);
+        tab.Picture(Portrait("other tab"), 200, 200);
+        var away = panel.Box("Off screen", 200, 200);
+        away.AnchoredPosition = new Vector2(2000, 0);
+        away.Picture(Portrait("off screen"), 200, 200);
+        stage.Step();
+        tab.SetActive(false);
+        panel.SetActive(false);
+
+        var seen = new Dictionary<string, float>();
+        var lookout = new Lookout();
+        lookout.Begin(stage.Stage.Root);
+        while (lookout.IsWalking)
+            lookout.Next(3, 0.5f, (sprite, pixels) => seen[sprite.Name] = pixels);
+
+        // The list shows its first rows of 160 with 14 between, in 600 less its padding; and each portrait fits its box.
+        Assert.Equal(["header", "row 0", "row 1", "row 2", "row 3"], seen.Keys.Order());
+        Assert.Equal(150, seen["header"], 0.01f);
+        Assert.Equal(80, seen["row 0"], 0.01f);
+    }
+}
