@@ -18,9 +18,10 @@ sealed class Foresight(ModelPictures models)
     static readonly TimeSpan FrameBudget = TimeSpan.FromMilliseconds(10);
 
     readonly Lookout lookout = new();
-    readonly Queue<(ModelSprite Sprite, float Pixels)> portraits = new();
+    // The largest first: they take longest, and an opening frame could least spare the time for them.
+    readonly PriorityQueue<(Node Node, ModelSprite Sprite, float Pixels), (int, int)> portraits = new();
     readonly HashSet<(ModelSprite, int)> queued = [];
-    int framesToNextWalk;
+    int framesToNextWalk, noted;
 
     /// <summary>Notes the portraits that the next slice of hidden nodes will need, and paints one if the frame has room for it.</summary>
     /// <param name="lastFrame">What the last frame took, drawing the world and the canvases.</param>
@@ -37,16 +38,19 @@ sealed class Foresight(ModelPictures models)
         // Not in a frame that has painted one already: that frame's screen is opening, and its own portraits come first.
         if (models.PaintedThisFrame)
             return;
-        while (portraits.TryPeek(out var next) && lastFrame + Stopwatch.GetElapsedTime(since) + models.CostAt(next.Pixels) < FrameBudget)
+        while (portraits.TryPeek(out var next, out _) && lastFrame + Stopwatch.GetElapsedTime(since) + models.CostAt(next.Pixels) < FrameBudget)
         {
             portraits.Dequeue();
-            models.Get(next.Sprite, next.Pixels, mayPaint: true);
+            // A screen gone with its scene, since it was noted, will not open.
+            if (next.Node.IsAlive)
+                models.Get(next.Sprite, next.Pixels, mayPaint: true);
         }
     }
 
-    void Note(ModelSprite model, float pixels)
+    void Note(Node node, ModelSprite model, float pixels)
     {
-        if (queued.Add((model, ModelPictures.SizeFor(pixels))) && !models.Has(model, pixels))
-            portraits.Enqueue((model, pixels));
+        int size = ModelPictures.SizeFor(pixels);
+        if (queued.Add((model, size)) && !models.Has(model, pixels))
+            portraits.Enqueue((node, model, pixels), (-size, noted++));
     }
 }

@@ -14,7 +14,7 @@ sealed class Lookout
     public void Begin(Node root) => walk.Push((root, Matrix3x2.Identity, Screen.Bounds, false, false, false));
 
     /// <summary>Visits up to <paramref name="nodes"/> more nodes, handing on each portrait in sight with its size in pixels.</summary>
-    public void Next(int nodes, float pixelsPerUnit, Action<ModelSprite, float> seen)
+    public void Next(int nodes, float pixelsPerUnit, Action<Node, ModelSprite, float> seen)
     {
         for (int i = 0; i < nodes && walk.TryPop(out var at); i++)
         {
@@ -33,7 +33,7 @@ sealed class Lookout
                 if (placed && inClip && rect.Width > 0 && rect.Height > 0 && !onScreen.Grow(CanvasPainter.Overhang).Overlaps(clip))
                     continue;
                 if (!placed || onScreen.Overlaps(clip))
-                    Note(node, rect, pixelsPerUnit, seen);
+                    Note(node, rect, placed ? CanvasPainter.Scale(pixelsPerUnit, 1, matrix) : pixelsPerUnit, seen);
                 if (placed && node.Get<Clip>() != null)
                     (clip, inClip) = (clip.Intersect(onScreen), true);
             }
@@ -45,13 +45,14 @@ sealed class Lookout
         }
     }
 
-    static void Note(Node node, Rect rect, float pixelsPerUnit, Action<ModelSprite, float> seen)
+    /// <param name="scale">Pixels to a unit, as the painter works it out, so that a portrait enlarged in its place is painted at
+    /// the size it is shown.</param>
+    static void Note(Node node, Rect rect, float scale, Action<Node, ModelSprite, float> seen)
     {
         for (int i = 0; i < node.Components.Count; i++)
         {
-            // As the painter sizes it, at rest and unscaled.
             if (node.Components[i] is Image { Sprite: ModelSprite model } image && CanvasPainter.Fit(image, model, rect) is > 0 and var fit)
-                seen(model, model.Size.X * pixelsPerUnit * fit);
+                seen(node, model, model.Size.X * scale * fit);
         }
     }
 }

@@ -32,7 +32,7 @@ public sealed class LookoutTests : IDisposable
         var lookout = new Lookout();
         lookout.Begin(stage.Stage.Root);
         while (lookout.IsWalking)
-            lookout.Next(3, 0.5f, (sprite, pixels) => seen[sprite.Name] = pixels);
+            lookout.Next(3, 0.5f, (_, sprite, pixels) => seen[sprite.Name] = pixels);
 
         // The list shows its first rows of 160 with 14 between, in 600 less its padding; and each portrait fits its box.
         Assert.Equal(["header", "row 0", "row 1", "row 2", "row 3"], seen.Keys.Order());
