@@ -213,7 +213,7 @@ sealed class CanvasPainter(QuadBatch quads, VectorPictures vectors, TextPictures
 
     Surface? Texture(Sprite sprite, float scale) => sprite switch
     {
-        VectorSprite vector => Counted(vectors.Get(vector, scale, vector.Border > 0 || vectors.HasSeen(vector) ? MustHave : Deadline)),
+        VectorSprite vector => Counted(vectors.Get(vector, scale, vector.Border > 0 || vectors.HasSeen(vector) ? MustHave : Deadline, unseen: faint)),
         ModelSprite model => Portrait(model, model.Size.X * scale),
         RenderTexture live => models.Find(live),
         _ => null,
