@@ -17,6 +17,10 @@ sealed class Foresight(ModelPictures models)
     // slower than its guess; in play the world alone takes longer, and a portrait there would slow what the player sees.
     static readonly TimeSpan FrameBudget = TimeSpan.FromMilliseconds(10);
 
+    // A portrait this large takes longer than an opening frame can spare, so it is painted ahead even in a part that its screen
+    // may or may not show as it opens. Smaller ones there wait, since every screen's other tabs would be many.
+    const int LargePortrait = 256;
+
     readonly Lookout lookout = new();
     // The largest first: they take longest, and an opening frame could least spare the time for them.
     readonly PriorityQueue<(Node Node, ModelSprite Sprite, float Pixels), (int, int)> portraits = new();
@@ -47,10 +51,10 @@ sealed class Foresight(ModelPictures models)
         }
     }
 
-    void Note(Node node, ModelSprite model, float pixels)
+    void Note(Node node, ModelSprite model, float pixels, bool tucked)
     {
         int size = ModelPictures.SizeFor(pixels);
-        if (queued.Add((model, size)) && !models.Has(model, pixels))
+        if ((!tucked || size >= LargePortrait) && queued.Add((model, size)) && !models.Has(model, pixels))
             portraits.Enqueue((node, model, pixels), (-size, noted++));
     }
 }

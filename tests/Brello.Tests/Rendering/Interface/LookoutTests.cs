@@ -28,15 +28,14 @@ public sealed class LookoutTests : IDisposable
         tab.SetActive(false);
         panel.SetActive(false);
 
-        var seen = new Dictionary<string, float>();
+        var seen = new Dictionary<string, (float Pixels, bool Tucked)>();
         var lookout = new Lookout();
         lookout.Begin(stage.Stage.Root);
         while (lookout.IsWalking)
-            lookout.Next(3, 0.5f, (_, sprite, pixels) => seen[sprite.Name] = pixels);
+            lookout.Next(3, 0.5f, (_, sprite, pixels, tucked) => seen[sprite.Name] = (pixels, tucked));
 
         // The list shows its first rows of 160 with 14 between, in 600 less its padding; and each portrait fits its box.
-        Assert.Equal(["header", "row 0", "row 1", "row 2", "row 3"], seen.Keys.Order());
-        Assert.Equal(150, seen["header"], 0.01f);
-        Assert.Equal(80, seen["row 0"], 0.01f);
+        Assert.Equal(["header", "other tab", "row 0", "row 1", "row 2", "row 3"], seen.Keys.Order());
+        Assert.Equal([(150, false), (100, true), (80, false)], [seen["header"], seen["other tab"], seen["row 0"]]);
     }
 }
