@@ -3,8 +3,8 @@ namespace Brello.Rendering.Interface;
 /// <summary>
 /// Walks the whole stage, hidden screens too, a slice at a time, and notes the portraits that each would show at rest the moment
 /// it opened: those placed on the screen and inside their list's clip, so that rows scrolled out of sight are left for then. A
-/// portrait in a part that the screen keeps hidden, such as another tab or what shows only once a list is empty, is noted as
-/// tucked away.
+/// portrait in a part that a screen keeps hidden, open or not, such as another tab or what shows only once a list is empty, is
+/// noted as tucked away.
 /// </summary>
 sealed class Lookout
 {
@@ -21,8 +21,9 @@ sealed class Lookout
         for (int i = 0; i < nodes && walk.TryPop(out var at); i++)
         {
             var (node, matrix, clip, inClip, placed, hidden, tucked) = at;
-            // The first hidden node met is a screen; one within it is a part that the screen opens with still hidden.
-            tucked |= !node.ActiveSelf && hidden;
+            // A hidden node that fades as a whole is a screen; any other is a part that its screen shows only at times, and so is
+            // one within a hidden screen.
+            tucked |= !node.ActiveSelf && (hidden || node.Get<CanvasGroup>() == null);
             hidden |= !node.ActiveSelf;
             // A label over the world stands wherever its thing is, so all of it counts as in sight.
             if (node.Get<Canvas>() is { } canvas)
