@@ -21,6 +21,12 @@ sealed class GpuCache<TKey, TValue>(int framesToKeep) where TKey : notnull where
         return value;
     }
 
+    public void Remove(TKey key)
+    {
+        if (entries.Remove(key, out var entry))
+            entry.Value.Dispose();
+    }
+
     public void EndFrame()
     {
         if (++frame % 30 != 0)

@@ -13,7 +13,7 @@ sealed class CanvasPainter(QuadBatch quads, VectorPictures vectors, TextPictures
     readonly Foresight foresight = new(models);
 
     // How far a list row's decorations may stick out of it before skipping the row could be seen.
-    const float Overhang = 120;
+    public const float Overhang = 120;
 
     // How far into a frame, from its start, new pictures may be waited for. Counted from the start rather than from the
     // preparing, so that a frame whose world or portraits ran long waits the less, and an opening stays within two frames.
@@ -213,7 +213,7 @@ sealed class CanvasPainter(QuadBatch quads, VectorPictures vectors, TextPictures
 
     Surface? Texture(Sprite sprite, float scale) => sprite switch
     {
-        VectorSprite vector => Counted(vectors.Get(vector, scale, vector.Border > 0 || vectors.HasSeen(vector) ? MustHave : Deadline)),
+        VectorSprite vector => Counted(vectors.Get(vector, scale, vector.Border > 0 || vectors.HasSeen(vector) ? MustHave : Deadline, unseen: faint)),
         ModelSprite model => Portrait(model, model.Size.X * scale),
         RenderTexture live => models.Find(live),
         _ => null,

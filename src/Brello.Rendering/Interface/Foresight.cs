@@ -4,8 +4,9 @@ using Brello.Rendering.Pictures;
 namespace Brello.Rendering.Interface;
 
 /// <summary>
-/// Walks the whole stage, hidden screens too, a slice a frame, so that their large portraits are painted in frames that have
-/// time to spare, such as the loading bar's, before the screens first open. Reading their SVG ahead too raised memory for no quicker opening.
+/// Paints the portraits that hidden screens would show on opening, in frames that have time to spare, such as the loading bar's,
+/// before the screens first open: a screen that painted its own as it opened spent up to 20 ms a frame on them. Reading their
+/// SVG ahead too raised memory for no quicker opening.
 /// </summary>
 sealed class Foresight(ModelPictures models)
 {
@@ -16,56 +17,44 @@ sealed class Foresight(ModelPictures models)
     // slower than its guess; in play the world alone takes longer, and a portrait there would slow what the player sees.
     static readonly TimeSpan FrameBudget = TimeSpan.FromMilliseconds(10);
 
-    // Only a portrait this large takes longer than an opening frame can spare. Smaller ones are painted as their screen opens,
-    // several a frame, and painting all of them ahead kept every one of their models in memory for no quicker opening.
+    // A portrait this large takes longer than an opening frame can spare, so it is painted ahead even in a part that its screen
+    // may or may not show as it opens. Smaller ones there wait, since every screen's other tabs would be many.
     const int LargePortrait = 256;
 
-    readonly Stack<Node> walk = new();
-    readonly Queue<(ModelSprite Sprite, float Pixels)> portraits = new();
+    readonly Lookout lookout = new();
+    // The largest first: they take longest, and an opening frame could least spare the time for them.
+    readonly PriorityQueue<(Node Node, ModelSprite Sprite, float Pixels), (int, int)> portraits = new();
     readonly HashSet<(ModelSprite, int)> queued = [];
-    int framesToNextWalk;
+    int framesToNextWalk, noted;
 
     /// <summary>Notes the portraits that the next slice of hidden nodes will need, and paints one if the frame has room for it.</summary>
     /// <param name="lastFrame">What the last frame took, drawing the world and the canvases.</param>
     /// <param name="since">When this frame began.</param>
     public void Look(float pixelsPerUnit, TimeSpan lastFrame, long since)
     {
-        if (walk.Count == 0 && --framesToNextWalk <= 0)
+        if (!lookout.IsWalking && --framesToNextWalk <= 0)
         {
-            walk.Push(Stage.Current.Root);
+            lookout.Begin(Stage.Current.Root);
             framesToNextWalk = FramesBetweenWalks;
         }
-        for (int i = 0; i < NodesPerFrame && walk.TryPop(out var node); i++)
-        {
-            Note(node, pixelsPerUnit);
-            for (int child = node.Children.Count - 1; child >= 0; child--)
-                walk.Push(node.Children[child]);
-        }
+        lookout.Next(NodesPerFrame, pixelsPerUnit, Note);
 
         // Not in a frame that has painted one already: that frame's screen is opening, and its own portraits come first.
         if (models.PaintedThisFrame)
             return;
-        while (portraits.TryPeek(out var next) && lastFrame + Stopwatch.GetElapsedTime(since) + models.CostAt(next.Pixels) < FrameBudget)
+        while (portraits.TryPeek(out var next, out _) && lastFrame + Stopwatch.GetElapsedTime(since) + models.CostAt(next.Pixels) < FrameBudget)
         {
             portraits.Dequeue();
-            models.Get(next.Sprite, next.Pixels, mayPaint: true);
+            // A screen gone with its scene, since it was noted, will not open.
+            if (next.Node.IsAlive)
+                models.Get(next.Sprite, next.Pixels, mayPaint: true);
         }
     }
 
-    void Note(Node node, float pixelsPerUnit)
+    void Note(Node node, ModelSprite model, float pixels, bool tucked)
     {
-        if (node is not RectNode { Rect: var rect })
-            return;
-
-        for (int i = 0; i < node.Components.Count; i++)
-        {
-            if (node.Components[i] is not Image { Sprite: ModelSprite model } image)
-                continue;
-
-            // As the painter sizes it, at rest and unscaled.
-            float pixels = model.Size.X * pixelsPerUnit * CanvasPainter.Fit(image, model, rect);
-            if (ModelPictures.SizeFor(pixels) >= LargePortrait && queued.Add((model, ModelPictures.SizeFor(pixels))) && !models.Has(model, pixels))
-                portraits.Enqueue((model, pixels));
-        }
+        int size = ModelPictures.SizeFor(pixels);
+        if ((!tucked || size >= LargePortrait) && queued.Add((model, size)) && !models.Has(model, pixels))
+            portraits.Enqueue((node, model, pixels), (-size, noted++));
     }
 }

@@ -116,7 +116,7 @@ sealed class ModelPictures(MeshPainter meshes, EffectPainter effects, QuadBatch 
         var view = Frame(Maths.Euler(sprite.View));
         var large = Scratch(size);
         large.Begin(default);
-        meshes.Draw(sitter, view, ~0, Lighting.Studio(view), large.Height);
+        meshes.DrawOnce(sitter, view, Lighting.Studio(view), large.Height);
 
         // Outlined as it is scaled down: each pixel of the portrait blends four of the large picture, so its edges stay smooth.
         var portrait = new Surface(size, size, kind: "portrait");

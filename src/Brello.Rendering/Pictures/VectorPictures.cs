@@ -12,6 +12,12 @@ sealed class VectorPictures
     readonly GpuCache<(VectorSprite, float), Surface> textures = new(framesToKeep: 3600);
     readonly Easel<(VectorSprite, float)> easel = new();
 
+    // Pixels a frame may upload for pictures that nobody sees yet, such as those of a screen in its first faint frames, beyond
+    // the first one: a screen that asked for all of its pictures at once got them all in its second frame, up to 1.6 million
+    // pixels, which took 2 to 7 ms.
+    const int UnseenPixelsPerFrame = 512 * 512;
+    int unseenPixels;
+
     /// <summary>
     /// The SVG reader is slow to wake, so it is woken on another thread while the window opens. Pictures are painted on many
     /// threads, so the C heap is told first to share its arenas among them.
@@ -38,14 +44,19 @@ sealed class VectorPictures
     public Surface Get(VectorSprite sprite, float scale) => Get(sprite, scale, long.MaxValue)!;
 
     /// <summary>The texture, or null if it is still being painted at the deadline (a timestamp; the largest waits as long as it takes).</summary>
-    public Surface? Get(VectorSprite sprite, float scale, long deadline)
+    /// <param name="unseen">Whether it cannot be seen yet, so that its upload may wait for a frame with fewer.</param>
+    public Surface? Get(VectorSprite sprite, float scale, long deadline, bool unseen = false)
     {
         var key = (sprite, Raster.Step(scale));
         if (textures.Find(key) is not { } texture)
         {
             Start(key);
+            if (unseen && unseenPixels > 0 && unseenPixels + Pixels(key) > UnseenPixelsPerFrame)
+                return null;
             if (easel.Take(key, deadline) is not { } pixels)
                 return null;
+            if (unseen)
+                unseenPixels += pixels.Width * pixels.Height;
             texture = textures.Add(key, Raster.Upload(pixels, "vector"));
         }
         seen.Add(sprite);
@@ -54,6 +65,7 @@ sealed class VectorPictures
 
     public void EndFrame()
     {
+        unseenPixels = 0;
         parsed.EndFrame();
         textures.EndFrame();
         NativeHeap.EndFrame();
@@ -66,11 +78,19 @@ sealed class VectorPictures
         easel.Start(key, () => Paint(reading, key.Sprite, key.Scale));
     }
 
+    static float Pixels((VectorSprite Sprite, float Scale) key)
+    {
+        var size = Size(key.Sprite, key.Scale);
+        return size.X * size.Y;
+    }
+
+    static Vector2 Size(VectorSprite sprite, float scale) => Vector2.Round(sprite.Size * scale);
+
     static SKBitmap Paint(SvgReading reading, VectorSprite sprite, float scale)
     {
         var picture = reading.Picture;
 
-        var size = Vector2.Round(sprite.Size * scale);
+        var size = Size(sprite, scale);
         // A read picture is only played back, which threads may do side by side.
         return Raster.Paint(size, canvas =>
         {

@@ -16,6 +16,7 @@ sealed unsafe class MeshPainter
     readonly ShaderProgram depthOnly = new("Toon", "Depth");
     readonly List<(MeshRenderer Renderer, float Order)> visible = [];
     Color? lastTint;
+    List<Mesh>? uploadedOnce;
 
     /// <param name="height">In pixels, of the target or of the window it is shown in; it sets how fine a form each mesh takes.</param>
     /// <param name="keptDepth">Depths of a kept picture that this one is laid over, which hide what is behind them.</param>
@@ -64,6 +65,16 @@ sealed unsafe class MeshPainter
     }
 
     public void EndFrame() => uploaded.EndFrame();
+
+    /// <summary>Draws everything, then frees the meshes that it had to upload: a portrait's model is built for it alone, and kept
+    /// on the card it would hold memory for nothing.</summary>
+    public void DrawOnce(DrawList list, in View view, Lighting lighting, float height)
+    {
+        uploadedOnce = [];
+        Draw(list, view, ~0, lighting, height);
+        uploadedOnce.ForEach(uploaded.Remove);
+        uploadedOnce = null;
+    }
 
     // Changing the blend mode unbinds the shader, so it goes first.
     static void Use(ShaderProgram program)
@@ -154,7 +165,12 @@ sealed unsafe class MeshPainter
             }
             ShaderProgram.Set(model, renderer.Node.WorldMatrix);
             var mesh = renderer.Mesh!.For(pixelsPerUnit);
-            (uploaded.Find(mesh) ?? uploaded.Add(mesh, new GpuMesh(mesh))).Draw();
+            if (uploaded.Find(mesh) is not { } gpu)
+            {
+                gpu = uploaded.Add(mesh, new GpuMesh(mesh));
+                uploadedOnce?.Add(mesh);
+            }
+            gpu.Draw();
         }
 
         void DrawFading(bool colour)
