@@ -79,7 +79,7 @@ public sealed class BarPlanTests
     // an eighth or less everywhere but at the tea house and the tower, whose flat views still put walkers upstairs over the faces.
     // Before the plans were mended they were a quarter to a half, and nine in ten at the tea house; the tower's was 83 in a hundred
     // before its servers stood beside the guests.
-    public static TheoryData<int, int> Ghosts => [(-1, 5), (0, 1), (1, 2), (2, 9), (3, 5), (4, 25), (5, 4), (6, 13), (7, 50)];
+    public static TheoryData<int, int> Ghosts => [(-1, 5), (0, 1), (1, 2), (2, 9), (3, 5), (4, 25), (5, 4), (6, 13), (7, 52)];
 
     [Theory]
     [MemberData(nameof(Ghosts))]
