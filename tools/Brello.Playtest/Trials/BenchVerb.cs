@@ -149,6 +149,10 @@ public static class BenchVerb
             + $"{GC.CollectionCount(2)} full collections, {process.Threads.Count} threads");
         Console.Error.WriteLine($"  textures: {Rendering.Gpu.Surface.Report()}");
         Console.Error.WriteLine($"  C heap: {Rendering.Pictures.NativeHeap.Measure()}");
+        var collected = GC.GetGCMemoryInfo();
+        string[] generations = ["young", "middle", "old", "large", "pinned"];
+        Console.Error.WriteLine($"  managed after collection {collected.Index}: " + string.Join(", ", generations.Zip(collected.GenerationInfo.ToArray(),
+            (name, generation) => $"{name} {generation.SizeAfterBytes >> 20} MB ({generation.FragmentationAfterBytes >> 20} in holes)")));
     }
 
     static double? Median<T>(List<T> runs, Func<T, double> figure) =>
