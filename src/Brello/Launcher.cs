@@ -1,5 +1,8 @@
 using System.Runtime.InteropServices;
+using Brello.Local;
 using Brello.Rendering;
+using Serilog;
+using Serilog.Events;
 
 namespace Brello;
 
@@ -30,14 +33,16 @@ static class Launcher
         using var stop = new CancellationTokenSource();
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+        using var log = new LoggerConfiguration()
+            .WriteTo.File(profile.File("brello.log"), fileSizeLimitBytes: 1 << 20, rollOnFileSizeLimit: true, retainedFileCountLimit: 2)
+            .CreateLogger();
 
-        // The log, the services and the save are opened while the window is, which takes longer than all of them.
-        var opening = Task.Run(() => new ProfileOutlets(profile));
+        using var services = new LocalServices(profile.Path, message => log.Warning("{Text:l}", message));
+        using var store = profile.OpenStore(message => Write(LogLevel.Warning, message));
         using var window = new GameWindow(BrelloGame.Title);
-        using var outlets = opening.GetAwaiter().GetResult();
         using var stage = BrelloGame.Start(
-            new StageOptions { Seed = Random.Shared.Next(), Store = outlets.Store, Log = outlets.Write },
-            outlets.Services.Bundle,
+            new StageOptions { Seed = Random.Shared.Next(), Store = store, Log = Write },
+            services.Bundle,
             testBuild ? VersionStatus.Test : VersionStatus.Publish);
         SoundRig.WarmUp();
         try
@@ -47,9 +52,22 @@ static class Launcher
         catch (Exception exception)
         {
             // The process ends without unwinding, so the report has to be flushed here.
-            outlets.Write(LogLevel.Error, exception.ToString());
-            outlets.Services.Dispose();
+            Write(LogLevel.Error, exception.ToString());
+            services.Dispose();
             throw;
+        }
+
+        void Write(LogLevel level, string message)
+        {
+            var severity = level switch
+            {
+                LogLevel.Error => LogEventLevel.Error,
+                LogLevel.Warning => LogEventLevel.Warning,
+                _ => LogEventLevel.Information,
+            };
+            log.Write(severity, "{Text:l}", message);
+            if (level == LogLevel.Error)
+                services.Reporting.ReportCrash(DateTime.UtcNow, message);
         }
 
         // The loop ends by itself, so that the game is paused and saved first.
