@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Brello.Rendering;
 
 /// <summary>Runs a stage in a window, with sound, until the window is closed or the loop is cancelled.</summary>
@@ -14,14 +12,13 @@ public sealed class MainLoop(GameWindow window, Stage stage)
     public void Run(CancellationToken cancel)
     {
         using var speaker = new Speaker(stage.Mixer);
-        var timer = Stopwatch.StartNew();
+        var pacer = new FramePacer();
         while (!window.WantsToClose && !cancel.IsCancellationRequested)
         {
             stage.NoticeSleep();
             stage.SetPaused(window.IsMinimised);
             speaker.IsMuted = stage.IsPaused;
-            float frameTime = (float)timer.Elapsed.TotalSeconds;
-            timer.Restart();
+            float frameTime = pacer.Begin(first: 0);
             if (stage.IsPaused)
             {
                 Thread.Sleep(100);
@@ -32,14 +29,8 @@ public sealed class MainLoop(GameWindow window, Stage stage)
             stage.Step(frameTime, input.Take());
             window.Draw(stage);
             input.Sample();
-            EaseOffIfSlow(timer.Elapsed.TotalSeconds);
-
-            double interval = 1.0 / (stage.TargetFrameRate > 0 ? stage.TargetFrameRate : window.RefreshRate);
-            while (timer.Elapsed.TotalSeconds < interval - 0.0005 && !window.WantsToClose)
-            {
-                Thread.Sleep(1);
-                Poll();
-            }
+            EaseOffIfSlow(pacer.SinceBegun);
+            pacer.WaitForNext(1.0 / (stage.TargetFrameRate > 0 ? stage.TargetFrameRate : window.RefreshRate), Poll, () => window.WantsToClose);
         }
         stage.NoticeSleep();
         stage.SetPaused(true);

@@ -116,15 +116,14 @@ public static class BenchVerb
     static (double Start, double? Loading, double? Fade) PlayToFirstBar(GameDriver game, GameWindow window, List<double> loadingFrames)
     {
         long? shown = null, fading = null;
-        // As in the window, each step moves the game on by the time that the frame before it took, so that the loading bar and
-        // the fade are timed as a player sees them.
+        // As in the window, each step moves the game on by the time since the last one began, and frames are held to the
+        // display's ticks, so that the loading bar and the fade are timed as a player sees them.
         float steady = game.FrameTime;
-        long? previous = null;
+        var pacer = new FramePacer();
         while (!game.IsPlayable)
         {
+            game.FrameTime = pacer.Begin(first: steady);
             long start = Stopwatch.GetTimestamp();
-            game.FrameTime = previous is { } then ? (float)Math.Min(Stopwatch.GetElapsedTime(then, start).TotalSeconds, 1 / 3.0) : steady;
-            previous = start;
             game.Step();
             window.Draw(game.Stage);
             if (shown != null && fading == null)
@@ -132,7 +131,7 @@ public static class BenchVerb
             float curtain = Instances.Get<PanelLoadScene>()?.canvasGroup.Alpha ?? 0;
             shown ??= curtain >= 1 ? start : null;
             fading ??= shown != null && curtain < 1 ? start : null;
-            Thread.Sleep(TimeSpan.FromSeconds(Math.Max(0, steady - Stopwatch.GetElapsedTime(start).TotalSeconds)));
+            pacer.WaitForNext(steady);
         }
         long end = Stopwatch.GetTimestamp();
         game.FrameTime = steady;
