@@ -7,12 +7,14 @@ static class DrawPasses
     /// <summary>Whether the wind bends this mesh as it is drawn; then it moves, though its node stands still.</summary>
     public static bool Bends(this MeshRenderer renderer) => Wind.Strength > 0 && renderer.Mesh?.Sways != null;
 
-    public static bool Takes(this DrawPass pass, Component thing) => pass switch
+    /// <param name="apart">Still things that are drawn with what moves for now.</param>
+    public static bool Takes(this DrawPass pass, Component thing, IReadOnlySet<MeshRenderer>? apart = null) => pass switch
     {
         DrawPass.All => true,
         DrawPass.Casters => thing is MeshRenderer { CastsShadow: true },
         // A fading thing is drawn with what moves, over what it stands in front of: in the kept picture it would hide it.
-        _ => (thing is MeshRenderer { StandsStill: true, Tint.A: >= 1, Fade: >= 1 } renderer && !renderer.Bends() || thing is WorldSprite { StandsStill: true })
+        _ => (thing is MeshRenderer { StandsStill: true, Tint.A: >= 1, Fade: >= 1 } renderer && !renderer.Bends() && apart?.Contains(renderer) != true
+                || thing is WorldSprite { StandsStill: true })
             == (pass == DrawPass.Still),
     };
 }

@@ -35,7 +35,10 @@ sealed unsafe class MeshPainter
     /// <summary>Which of the still things that fade apart from the kept scenery a draw takes.</summary>
     enum Stills { With, Without, Only }
 
-    static bool IsFadingStill(MeshRenderer renderer) => renderer is { StandsStill: true, Fade: < 1, OnTop: false };
+    /// <summary>Still things drawn apart from the kept scenery although they no longer fade, until the scenery is next drawn anew.</summary>
+    public IReadOnlySet<MeshRenderer>? Apart { get; set; }
+
+    bool IsFadingStill(MeshRenderer renderer) => renderer is { StandsStill: true, OnTop: false } && (renderer.Fade < 1 || Apart?.Contains(renderer) == true);
 
     ShaderProgram Lit(Lighting lighting, in View view, bool perVertex, uint keptDepth)
     {
@@ -102,7 +105,7 @@ sealed unsafe class MeshPainter
         {
             if (stills != Stills.With && IsFadingStill(renderer) != (stills == Stills.Only))
                 continue;
-            if ((layerBit & layerMask) != 0 && pass.Takes(renderer) && view.Sees(renderer.Mesh!, renderer.Node.WorldMatrix, out float depth))
+            if ((layerBit & layerMask) != 0 && pass.Takes(renderer, Apart) && view.Sees(renderer.Mesh!, renderer.Node.WorldMatrix, out float depth))
                 visible.Add((renderer, renderer.Tint.A < 1 ? 1e4f - depth : depth + (renderer.Mesh!.Max - renderer.Mesh.Min).Length() / 100));
         }
         if (visible.Count == 0 && stills == Stills.Only)

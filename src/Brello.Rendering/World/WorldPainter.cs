@@ -15,6 +15,7 @@ sealed class WorldPainter(MeshPainter meshes, EffectPainter effects, LightMaps l
     Surface? scenery;
     int lastKey;
     int keptKey;
+    readonly HashSet<MeshRenderer> apart = [];
 
     /// <summary>The picture, and the kept scenery that it lies over, if it has see-through parts.</summary>
     public readonly record struct Layers(Surface Top, Surface? Under);
@@ -27,8 +28,19 @@ sealed class WorldPainter(MeshPainter meshes, EffectPainter effects, LightMaps l
         var lighting = lightMaps.Update(camera, list);
         var view = View.Of(camera);
 
+        // A thing that has faded is drawn with what moves until the scenery changes for another reason, so that when it stops
+        // fading the kept picture still holds: otherwise each face that a counter or a sign hides a while costs two redraws.
+        meshes.Apart = apart;
+        foreach (var (renderer, _) in list.Meshes)
+        {
+            if (renderer is { StandsStill: true, Fade: < 1 })
+                apart.Add(renderer);
+        }
+
         // Keeping the scenery costs a picture's drawing more, which only pays once it has stood for two frames.
-        int key = HashCode.Combine(SceneryKey(list), view.Matrix, width, height, camera.Background.Packed, LightKey(lighting));
+        int key = Key();
+        if (key != lastKey && apart.RemoveWhere(renderer => renderer.Fade >= 1) > 0)
+            key = Key();
         Surface? under = null;
         if (key == lastKey)
         {
@@ -52,6 +64,8 @@ sealed class WorldPainter(MeshPainter meshes, EffectPainter effects, LightMaps l
         quads.KeptDepth = 0;
         return new Layers(target, under);
 
+        int Key() => HashCode.Combine(SceneryKey(list, apart), view.Matrix, width, height, camera.Background.Packed, LightKey(lighting));
+
         void DrawScenery(Surface surface)
         {
             surface.Begin(camera.Background);
@@ -60,12 +74,12 @@ sealed class WorldPainter(MeshPainter meshes, EffectPainter effects, LightMaps l
         }
     }
 
-    static int SceneryKey(DrawList list)
+    static int SceneryKey(DrawList list, HashSet<MeshRenderer> apart)
     {
         int key = 0;
         foreach (var (renderer, layerBit) in list.Meshes)
         {
-            if (DrawPass.Still.Takes(renderer))
+            if (DrawPass.Still.Takes(renderer, apart))
                 key = HashCode.Combine(key, renderer.Mesh, renderer.Node.WorldMatrix, renderer.Tint, layerBit);
         }
 
