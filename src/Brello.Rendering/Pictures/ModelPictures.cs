@@ -126,8 +126,8 @@ sealed class ModelPictures(MeshPainter meshes, EffectPainter effects, QuadBatch 
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableFramebuffer();
-        var image = Raylib.LoadImageFromTexture(new Texture2D
-            { Id = drawn.Texture, Width = drawn.Width, Height = drawn.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
+        var texture = new Texture2D { Id = drawn.Texture, Width = drawn.Width, Height = drawn.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        var image = Raylib.LoadImageFromTexture(texture);
         try
         {
             return new Surface(image.Data, drawn.Width, drawn.Height, kind: "portrait");
