@@ -105,9 +105,9 @@ sealed class ModelPictures(MeshPainter meshes, EffectPainter effects, QuadBatch 
     }
 
     /// <summary>
-    /// Moves new portraits out of the targets they were drawn into and into plain textures. Wherever the canvases sample a
-    /// texture that was drawn into, the rasteriser begins a new batch of work, and they wait there for the world's pixels.
-    /// Reading one back waits for everything sent before it, so this goes before the world. Changes the drawing target.
+    /// Moves new portraits out of the targets they were drawn into and into plain textures: wherever the canvases sample a
+    /// texture that was drawn into, the software rasteriser holds them there until it has filled in the world. Reading one
+    /// back waits for everything sent before it, so this goes before the world. Changes the drawing target.
     /// </summary>
     public void Settle()
     {
