@@ -45,6 +45,7 @@ sealed class StageRenderer
     {
         long start = Stopwatch.GetTimestamp();
         canvases.PaintWanted(start);
+        models.Settle();
         float scale = viewport.Height / Screen.Height;
         stage.Present();
         list.Gather(stage.Root);

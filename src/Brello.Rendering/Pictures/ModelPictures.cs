@@ -21,6 +21,8 @@ sealed class ModelPictures(MeshPainter meshes, EffectPainter effects, QuadBatch 
     readonly Dictionary<RenderTexture, Camera> cameras = [];
     readonly DrawList sitter = new();
     readonly Dictionary<int, TimeSpan> costs = [];
+    // Portraits painted since they were last settled, still in the targets they were drawn into.
+    readonly List<(ModelSprite, int)> fresh = [];
     DrawList? liveList;
     float liveScale;
     int liveFrame, filming, turn;
@@ -47,6 +49,7 @@ sealed class ModelPictures(MeshPainter meshes, EffectPainter effects, QuadBatch 
 
         long start = Stopwatch.GetTimestamp();
         var painted = portraits.Add((sprite, size), Paint(sprite, size));
+        fresh.Add((sprite, size));
         (PaintCost, PaintedThisFrame) = (Stopwatch.GetElapsedTime(start), true);
         costs[size] = costs.TryGetValue(size, out var before) ? (before + PaintCost) / 2 : PaintCost;
         return painted;
@@ -99,6 +102,40 @@ sealed class ModelPictures(MeshPainter meshes, EffectPainter effects, QuadBatch 
         meshes.Draw(liveList!, view, camera.LayerMask, Lighting.Studio(view), surface.Height);
         effects.Draw(liveList!, view, camera.LayerMask);
         return surface;
+    }
+
+    /// <summary>
+    /// Moves new portraits out of the targets they were drawn into and into plain textures: wherever the canvases sample a
+    /// texture that was drawn into, the software rasteriser holds them there until it has filled in the world. Reading one
+    /// back waits for everything sent before it, so this goes before the world. Changes the drawing target.
+    /// </summary>
+    public void Settle()
+    {
+        foreach (var key in fresh)
+        {
+            if (portraits.Find(key) is { } drawn)
+            {
+                portraits.Add(key, Plain(drawn));
+                drawn.Dispose();
+            }
+        }
+        fresh.Clear();
+    }
+
+    static unsafe Surface Plain(Surface drawn)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableFramebuffer();
+        var texture = new Texture2D { Id = drawn.Texture, Width = drawn.Width, Height = drawn.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        var image = Raylib.LoadImageFromTexture(texture);
+        try
+        {
+            return new Surface(image.Data, drawn.Width, drawn.Height, kind: "portrait");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
     }
 
     public void EndFrame()
