@@ -21,8 +21,9 @@ sealed class ModelPictures(MeshPainter meshes, EffectPainter effects, QuadBatch 
     readonly Dictionary<RenderTexture, Camera> cameras = [];
     readonly DrawList sitter = new();
     readonly Dictionary<int, TimeSpan> costs = [];
-    // Portraits painted since they were last settled, still in the targets they were drawn into.
-    readonly List<(ModelSprite, int)> fresh = [];
+    // Portraits still in the targets they were drawn into: those painted since the last settling, and those painted before it,
+    // which the next one moves.
+    readonly List<(ModelSprite, int)> fresh = [], settling = [];
     DrawList? liveList;
     float liveScale;
     int liveFrame, filming, turn;
@@ -105,13 +106,15 @@ sealed class ModelPictures(MeshPainter meshes, EffectPainter effects, QuadBatch 
     }
 
     /// <summary>
-    /// Moves new portraits out of the targets they were drawn into and into plain textures: wherever the canvases sample a
-    /// texture that was drawn into, the software rasteriser holds them there until it has filled in the world. Reading one
-    /// back waits for everything sent before it, so this goes before the world. Changes the drawing target.
+    /// Moves portraits out of the targets they were drawn into and into plain textures: wherever the canvases sample a texture
+    /// that was drawn into, the software rasteriser holds them there until it has filled in the world. Reading one back waits
+    /// until it is drawn, so this goes before the world and takes only those painted in an earlier frame, which are: reading
+    /// back the ones just painted would wait for each in turn, and a screen that paints many as it opens would stall on them.
+    /// Changes the drawing target.
     /// </summary>
     public void Settle()
     {
-        foreach (var key in fresh)
+        foreach (var key in settling)
         {
             if (portraits.Find(key) is { } drawn)
             {
@@ -119,6 +122,8 @@ sealed class ModelPictures(MeshPainter meshes, EffectPainter effects, QuadBatch 
                 drawn.Dispose();
             }
         }
+        settling.Clear();
+        settling.AddRange(fresh);
         fresh.Clear();
     }
 
