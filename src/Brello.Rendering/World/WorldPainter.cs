@@ -37,9 +37,10 @@ sealed class WorldPainter(MeshPainter meshes, EffectPainter effects, LightMaps l
                 apart.Add(renderer);
         }
 
-        // Keeping the scenery costs a picture's drawing more, which only pays once it has stood for two frames.
+        // Keeping the scenery costs a picture's drawing more, which only pays once it has stood for two frames. What was destroyed
+        // while faded, such as a car that drove off, goes too, or the set would keep it.
         int key = Key();
-        if (key != lastKey && apart.RemoveWhere(renderer => renderer.Fade >= 1) > 0)
+        if (key != lastKey && apart.RemoveWhere(renderer => renderer.Fade >= 1 || !renderer.IsAlive) > 0)
             key = Key();
         Surface? under = null;
         if (key == lastKey)
