@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Brello.Playtest.Trials;
 
@@ -32,14 +33,17 @@ static class Launches
         return [.. Enumerable.Range(0, count).Select(_ => Time(root, "dotnet", "run", "-c", "Release", "--project", "src/Brello", "--"))];
     }
 
-    /// <summary>Publishes one file, compiled ahead of time, into a folder of its own.</summary>
+    /// <summary>
+    /// The one file to hand out, published as the README says for this machine into a folder of its own: with the runtime, so that
+    /// the runtime's code is compiled ahead together with the game's.
+    /// </summary>
     public static List<Launch> Published(string root, int count)
     {
         string folder = Directory.CreateTempSubdirectory("brello-published-").FullName;
         try
         {
-            Run(root, "dotnet", "publish", "src/Brello", "-c", "Release", "-v", "quiet", "-o", folder,
-                "-p:PublishSingleFile=true", "-p:PublishReadyToRun=true");
+            Run(root, "dotnet", "publish", "src/Brello", "-c", "Release", "-r", RuntimeInformation.RuntimeIdentifier, "--self-contained",
+                "-p:PublishSingleFile=true", "-p:IncludeNativeLibrariesForSelfExtract=true", "-p:PublishReadyToRun=true", "-v", "quiet", "-o", folder);
             return [.. Enumerable.Range(0, count).Select(_ => Time(root, Path.Combine(folder, "brello")))];
         }
         finally
