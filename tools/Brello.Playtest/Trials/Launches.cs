@@ -30,7 +30,7 @@ static class Launches
     public static List<Launch> WithDotnetRun(string root, int count)
     {
         Run(root, "dotnet", "build", "-c", "Release", "-v", "quiet", "src/Brello");
-        return [.. Enumerable.Range(0, count).Select(_ => Time(root, "dotnet", "run", "-c", "Release", "--project", "src/Brello", "--"))];
+        return [.. Enumerable.Range(0, count).Select(_ => Time(root, "dotnet", ["run", "-c", "Release", "--project", "src/Brello", "--"]))];
     }
 
     /// <summary>
@@ -44,7 +44,9 @@ static class Launches
         {
             Run(root, "dotnet", "publish", "src/Brello", "-c", "Release", "-r", RuntimeInformation.RuntimeIdentifier, "--self-contained",
                 "-p:PublishSingleFile=true", "-p:IncludeNativeLibrariesForSelfExtract=true", "-p:PublishReadyToRun=true", "-v", "quiet", "-o", folder);
-            return [.. Enumerable.Range(0, count).Select(_ => Time(root, Path.Combine(folder, "brello")))];
+            // It unpacks its native libraries at its first start, as it would for a player, but beside itself rather than in the
+            // user's folder, so that they go with it.
+            return [.. Enumerable.Range(0, count).Select(_ => Time(root, Path.Combine(folder, "brello"), [], unpackInto: Path.Combine(folder, "unpacked")))];
         }
         finally
         {
@@ -52,7 +54,7 @@ static class Launches
         }
     }
 
-    static Launch Time(string root, string program, params string[] arguments)
+    static Launch Time(string root, string program, string[] arguments, string? unpackInto = null)
     {
         string profile = Directory.CreateTempSubdirectory("brello-launch-").FullName;
         try
@@ -63,6 +65,8 @@ static class Launches
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,
             };
+            if (unpackInto != null)
+                start.Environment["DOTNET_BUNDLE_EXTRACT_BASE_DIR"] = unpackInto;
             long began = Stopwatch.GetTimestamp();
             using var process = Process.Start(start) ?? throw new InvalidOperationException($"{program} did not start.");
             string log = Path.Combine(profile, "brello.log");
