@@ -2,7 +2,6 @@ using System.Runtime.InteropServices;
 using Brello.Local;
 using Brello.Rendering;
 using Serilog;
-using Serilog.Core;
 using Serilog.Events;
 
 namespace Brello;
@@ -34,11 +33,13 @@ static class Launcher
         using var stop = new CancellationTokenSource();
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
-        // The window takes longest to open; the log, the services and the save are opened beside it.
-        var opening = Task.Run(() => Opened.Open(profile));
+        using var log = new LoggerConfiguration()
+            .WriteTo.File(profile.File("brello.log"), fileSizeLimitBytes: 1 << 20, rollOnFileSizeLimit: true, retainedFileCountLimit: 2)
+            .CreateLogger();
+
+        using var services = new LocalServices(profile.Path, message => log.Warning("{Text:l}", message));
+        using var store = profile.OpenStore(message => Write(LogLevel.Warning, message));
         using var window = new GameWindow(BrelloGame.Title);
-        using var opened = opening.GetAwaiter().GetResult();
-        var (log, services, store) = (opened.Log, opened.Services, opened.Store);
         using var stage = BrelloGame.Start(
             new StageOptions { Seed = Random.Shared.Next(), Store = store, Log = Write },
             services.Bundle,
@@ -74,35 +75,6 @@ static class Launcher
         {
             context.Cancel = true;
             stop.Cancel();
-        }
-    }
-
-    sealed record Opened(Logger Log, LocalServices Services, SqliteStore Store) : IDisposable
-    {
-        public static Opened Open(ProfileFolder profile)
-        {
-            var log = new LoggerConfiguration()
-                .WriteTo.File(profile.File("brello.log"), fileSizeLimitBytes: 1 << 20, rollOnFileSizeLimit: true, retainedFileCountLimit: 2)
-                .CreateLogger();
-            LocalServices? services = null;
-            try
-            {
-                services = new LocalServices(profile.Path, message => log.Warning("{Text:l}", message));
-                return new Opened(log, services, profile.OpenStore(message => log.Warning("{Text:l}", message)));
-            }
-            catch
-            {
-                services?.Dispose();
-                log.Dispose();
-                throw;
-            }
-        }
-
-        public void Dispose()
-        {
-            Store.Dispose();
-            Services.Dispose();
-            Log.Dispose();
         }
     }
 }
