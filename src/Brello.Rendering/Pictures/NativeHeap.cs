@@ -37,9 +37,15 @@ static partial class NativeHeap
     /// <summary>On another thread, since trimming a large heap takes a few milliseconds.</summary>
     public static void EndFrame()
     {
-        if (OperatingSystem.IsLinux() && ++frames % FramesBetweenTrims == 0)
-            Task.Run(() => Try(() => malloc_trim(0)));
+        if (++frames % FramesBetweenTrims == 0)
+            _ = Trim();
     }
+
+    /// <summary>
+    /// Gives back the free pages inside the heap soon, on another thread: for the moments that add much at a stroke, before what
+    /// they add is touched.
+    /// </summary>
+    public static Task Trim() => OperatingSystem.IsLinux() ? Task.Run(() => Try(() => malloc_trim(0))) : Task.CompletedTask;
 
     /// <summary>How the C heap's memory divides, or null where the C library cannot say.</summary>
     public static Usage? Measure()
