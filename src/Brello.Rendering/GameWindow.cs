@@ -75,7 +75,7 @@ public sealed class GameWindow : IDisposable
         scenes.Clear();
         scenes.AddRange(stage.Scenes.Loaded);
         renderer.LetGoOfWorld();
-        _ = NativeHeap.Trim();
+        NativeHeap.Trim();
     }
 
     /// <summary>The screen point under a window point.</summary>

@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using Brello.Rendering.Pictures;
 
 namespace Brello.Rendering.Gpu;
 
@@ -9,7 +8,6 @@ sealed unsafe class Surface : IDisposable
     const uint ReadTarget = 0x8CA8;
     const int ColorBit = 0x4000;
     const int DepthBit = 0x100;
-    const long LargeTarget = 4 << 20;
 
     static readonly Dictionary<string, (int Count, long Bytes)> live = [];
 
@@ -150,9 +148,6 @@ sealed unsafe class Surface : IDisposable
 
     void Track(string named, long size)
     {
-        // Blocks this large get mappings of their own and never fill the heap's holes, which are then only held for nothing.
-        if (size >= LargeTarget)
-            _ = NativeHeap.Trim();
         (kind, bytes) = (named, size);
         Tally(named, size, 1);
     }

@@ -37,15 +37,20 @@ static partial class NativeHeap
     /// <summary>On another thread, since trimming a large heap takes a few milliseconds.</summary>
     public static void EndFrame()
     {
-        if (++frames % FramesBetweenTrims == 0)
-            _ = Trim();
+        if (OperatingSystem.IsLinux() && ++frames % FramesBetweenTrims == 0)
+            Task.Run(Trim);
     }
 
     /// <summary>
-    /// Gives back the free pages inside the heap soon, on another thread: for the moments that add much at a stroke, before what
-    /// they add is touched.
+    /// Gives back the free pages inside the heap, taking a few milliseconds: for the moments that add much at a stroke, before
+    /// what they add is touched. While it runs, every other thread that asks the heap for memory waits, so it is best done
+    /// where no others paint.
     /// </summary>
-    public static Task Trim() => OperatingSystem.IsLinux() ? Task.Run(() => Try(() => malloc_trim(0))) : Task.CompletedTask;
+    public static void Trim()
+    {
+        if (OperatingSystem.IsLinux())
+            Try(() => malloc_trim(0));
+    }
 
     /// <summary>How the C heap's memory divides, or null where the C library cannot say.</summary>
     public static Usage? Measure()
