@@ -97,6 +97,15 @@ sealed class WorldPainter(MeshPainter meshes, EffectPainter effects, LightMaps l
         lightMaps.Version, lighting.Shadows, lighting.Lamps, lighting.ToSun, Vector3.Round(lighting.Ambient * 255),
             Vector3.Round(lighting.SunColor * 255));
 
+    /// <summary>Frees the pictures, which the next frame makes anew, and forgets what they held.</summary>
+    public void LetGo()
+    {
+        picture?.Dispose();
+        scenery?.Dispose();
+        (picture, scenery, lastKey, keptKey) = (null, null, 0, 0);
+        apart.Clear();
+    }
+
     static Surface Sized(ref Surface? surface, int width, int height)
     {
         if (surface?.Width == width && surface.Height == height)

@@ -147,6 +147,7 @@ public static class BenchVerb
             + $"{GC.GetTotalMemory(false) >> 20} MB managed in {GC.GetGCMemoryInfo().TotalCommittedBytes >> 20} MB committed, "
             + $"{GC.CollectionCount(2)} full collections, {process.Threads.Count} threads");
         Console.Error.WriteLine($"  textures: {Rendering.Gpu.Surface.Report()}");
+        Console.Error.WriteLine($"  meshes {Rendering.Gpu.GpuMesh.Report()}");
         Console.Error.WriteLine($"  C heap: {Rendering.Pictures.NativeHeap.Measure()}");
         var collected = GC.GetGCMemoryInfo();
         string[] generations = ["young", "middle", "old", "large", "pinned"];
