@@ -22,4 +22,24 @@ public class DrawPassTests
         Assert.Equal(!kept, DrawPass.Moving.Takes(counter, drawnApart));
         Assert.True(DrawPass.Casters.Takes(counter, drawnApart));
     }
+
+    // Swaying scenery leaves the kept picture while the wind bends it, as a fading thing does; calm and unfaded, it may rejoin.
+    [Theory]
+    [InlineData(1f, true, 0.5f, true)]
+    [InlineData(1f, true, 0f, false)]
+    [InlineData(1f, false, 0.5f, false)]
+    [InlineData(0.5f, false, 0f, true)]
+    public void AStillThingGoesApartWhileItFadesOrTheWindBendsIt(float fade, bool sways, float wind, bool apart)
+    {
+        var tree = new Node("Tree").Add(new MeshRenderer(new Mesh([], []) { Sways = sways ? [] : null }) { StandsStill = true, Fade = fade });
+        try
+        {
+            Wind.Strength = wind;
+            Assert.Equal(apart, tree.GoesApart());
+        }
+        finally
+        {
+            Wind.Strength = 0;
+        }
+    }
 }
