@@ -193,8 +193,10 @@ public static class BenchVerb
         {
             at(panel.Name);
             double open = MedianMs(1, panel.Open), drawn = MedianMs(1, frame), first = open + drawn;
-            double longest = Enumerable.Range(0, 30).Max(_ => MedianMs(1, frame));
+            double[] after = [.. Enumerable.Range(0, 30).Select(_ => MedianMs(1, frame))];
+            double longest = after.Max();
             Console.Error.WriteLine($"Opening {panel.Name}: {open:0.0} ms to open, {drawn:0.0} ms for its first frame, {longest:0.0} ms at most after");
+            Console.Error.WriteLine($"  frames after: {string.Join(' ', after.Select(ms => ms.ToString("0")))}");
             ui.CloseAllPopUp();
             return (panel.Name, Math.Round(Math.Max(first, longest)));
         }
