@@ -14,16 +14,41 @@ public class NativeHeapTests
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "Only the GNU C library is tuned.");
         NativeHeap.LimitArenas();
-        Marshal.FreeHGlobal(Marshal.AllocHGlobal(Picture));
+        var taken = TakeFreeSpace();
+        try
+        {
+            Marshal.FreeHGlobal(Marshal.AllocHGlobal(Picture));
 
-        long before = NativeHeap.Measure()!.Value.Mapped;
-        var again = Marshal.AllocHGlobal(Picture);
-        long during = NativeHeap.Measure()!.Value.Mapped;
-        Marshal.FreeHGlobal(again);
-        long after = NativeHeap.Measure()!.Value.Mapped;
+            long before = NativeHeap.Measure()!.Value.Mapped;
+            var again = Marshal.AllocHGlobal(Picture);
+            long during = NativeHeap.Measure()!.Value.Mapped;
+            Marshal.FreeHGlobal(again);
+            long after = NativeHeap.Measure()!.Value.Mapped;
 
-        Assert.True(during - before >= Picture, $"mapped apart: {before} before, {during} while held");
-        Assert.True(during - after >= Picture, $"mapped apart: {during} while held, {after} after");
+            Assert.True(during - before >= Picture, $"mapped apart: {before} before, {during} while held");
+            Assert.True(during - after >= Picture, $"mapped apart: {during} while held, {after} after");
+        }
+        finally
+        {
+            taken.ForEach(Marshal.FreeHGlobal);
+        }
+    }
+
+    // Tests running beside this one may have left a free block as large as a picture, which the heap rightly cuts a block from
+    // first: such blocks are taken, untouched, until one comes mapped apart.
+    static List<nint> TakeFreeSpace()
+    {
+        var taken = new List<nint>();
+        for (int tries = 0; tries < 16; tries++)
+        {
+            long before = NativeHeap.Measure()!.Value.Mapped;
+            taken.Add(Marshal.AllocHGlobal(Picture));
+            if (NativeHeap.Measure()!.Value.Mapped - before >= Picture)
+                break;
+        }
+        Marshal.FreeHGlobal(taken[^1]);
+        taken.RemoveAt(taken.Count - 1);
+        return taken;
     }
 
     // Held to the end, so that the holes never run together into one free block that a large one could later be cut from.
