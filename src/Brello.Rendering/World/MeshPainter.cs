@@ -12,7 +12,7 @@ sealed unsafe class MeshPainter
     const double SwayPeriod = 3600;
 
     readonly GpuCache<Mesh, GpuMesh> uploaded = new(framesToKeep: 900);
-    readonly Dictionary<(bool Shadows, bool Lamps, bool Dusk, bool PerVertex, bool Kept, bool Sway), ShaderProgram> toon = [];
+    readonly Dictionary<(bool Shadows, bool Lamps, bool Dusk, bool Night, bool PerVertex, bool Kept, bool Sway), ShaderProgram> toon = [];
     readonly ShaderProgram depthOnly = new("Toon", "Depth");
     readonly List<(MeshRenderer Renderer, float Order)> visible = [];
     Color? lastTint;
@@ -48,7 +48,7 @@ sealed unsafe class MeshPainter
 
     ShaderProgram Lit(Lighting lighting, in View view, bool perVertex, uint keptDepth, bool sway)
     {
-        var program = Toon(lighting.Shadows != null, lighting.Lamps != null, lighting.Dusk, perVertex, keptDepth != 0, sway);
+        var program = Toon(lighting.Shadows != null, lighting.Lamps != null, lighting.Dusk, lighting.Night, perVertex, keptDepth != 0, sway);
         Use(program);
         if (keptDepth != 0)
             program.SetTexture("keptDepth", 3, keptDepth);
@@ -92,13 +92,13 @@ sealed unsafe class MeshPainter
         program.Use();
     }
 
-    ShaderProgram Toon(bool shadows, bool lamps, bool dusk, bool perVertex, bool kept, bool sway)
+    ShaderProgram Toon(bool shadows, bool lamps, bool dusk, bool night, bool perVertex, bool kept, bool sway)
     {
-        var key = (shadows, lamps, dusk, perVertex, kept, sway);
+        var key = (shadows, lamps, dusk, night, perVertex, kept, sway);
         if (!toon.TryGetValue(key, out var program))
         {
             toon[key] = program = new ShaderProgram("Toon", "Toon", shadows ? "SHADOWS" : "NO_SHADOWS", lamps ? "LAMPS" : "NO_LAMPS",
-                dusk ? "DUSK" : "DAY", perVertex ? "PER_VERTEX" : "PER_PIXEL", kept ? "KEPT_DEPTH" : "FRESH_DEPTH", sway ? "SWAY" : "STILL_AIR");
+                dusk ? "DUSK" : "DAY", night ? "NIGHT" : "SUNLIT", perVertex ? "PER_VERTEX" : "PER_PIXEL", kept ? "KEPT_DEPTH" : "FRESH_DEPTH", sway ? "SWAY" : "STILL_AIR");
         }
         return program;
     }
