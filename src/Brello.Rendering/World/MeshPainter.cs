@@ -29,11 +29,11 @@ sealed unsafe class MeshPainter
         float pixelsPerUnit = height / view.Height;
         var stills = moving ? Stills.Without : Stills.With;
         // Only what bends has the sway compiled in: the rasteriser works out both sides of a branch, so every corner of a cat would
-        // pay for its sines.
-        Draw(Lit(lighting, view, perVertex: moving, keptDepth, sway: false), list, view, layerMask, pass, pixelsPerUnit, stills,
-            bends: windy ? false : null);
+        // pay for its sines. What bends goes first, which leaves the picture as it was when both were one draw.
         if (windy && pass != DrawPass.Still)
             Draw(Lit(lighting, view, perVertex: moving, keptDepth, sway: true), list, view, layerMask, pass, pixelsPerUnit, stills, bends: true);
+        Draw(Lit(lighting, view, perVertex: moving, keptDepth, sway: false), list, view, layerMask, pass, pixelsPerUnit, stills,
+            bends: windy ? false : null);
         if (moving)
             Draw(Lit(lighting, view, perVertex: false, keptDepth, sway: windy), list, view, layerMask, pass, pixelsPerUnit, Stills.Only);
     }
