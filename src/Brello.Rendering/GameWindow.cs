@@ -10,6 +10,7 @@ public sealed class GameWindow : IDisposable
     public static readonly (int Width, int Height) LeastSize = (405, 720);
 
     readonly StageRenderer renderer;
+    readonly List<Node> scenes = [];
     (int, int) lastSize;
 
     /// <param name="size">The size in pixels; without one the window fits the display.</param>
@@ -47,6 +48,7 @@ public sealed class GameWindow : IDisposable
     public void Draw(Stage stage)
     {
         KeepLeastSize();
+        LetGoOfLeftScenes(stage);
         Raylib.BeginDrawing();
         renderer.Draw(stage, Viewport(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
         if (stage.CaptureRequest is { } path)
@@ -61,6 +63,20 @@ public sealed class GameWindow : IDisposable
     }
 
     public void Dispose() => Raylib.CloseWindow();
+
+    /// <summary>
+    /// Once the scenes change, the picture kept of the last ones is of no more use, and the heap is full of holes where their
+    /// pictures and buffers were: both are given back before the new scenes' are made, so that the two never stand together.
+    /// </summary>
+    void LetGoOfLeftScenes(Stage stage)
+    {
+        if (stage.Scenes.Loaded.SequenceEqual(scenes))
+            return;
+        scenes.Clear();
+        scenes.AddRange(stage.Scenes.Loaded);
+        renderer.LetGoOfWorld();
+        NativeHeap.Trim();
+    }
 
     /// <summary>The screen point under a window point.</summary>
     internal static Vector2 ToScreen(Vector2 mouse)

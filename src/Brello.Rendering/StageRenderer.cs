@@ -37,6 +37,9 @@ sealed class StageRenderer
     WorldPainter.Layers DrawWorld(Vector2 size, float windowHeight) =>
         Camera.Main is { } camera ? world.Draw(camera, list, (int)size.X, (int)size.Y, windowHeight) : default;
 
+    /// <summary>Frees the world's pictures until it is next drawn.</summary>
+    public void LetGoOfWorld() => world.LetGo();
+
     /// <summary>World samples across each window pixel.</summary>
     public float Supersampling { get; set; } = 2;
 

@@ -19,7 +19,7 @@ public static class SpriteTable
 
     static List<Sprite> Named(Dictionary<string, string> files) => [.. files.Select(entry => Sprites.FromFile(entry.Key, entry.Value))];
 
-    sealed record Lists(
+    internal sealed record Lists(
         Dictionary<string, string> Upgrades, Dictionary<string, string> Offers,
         Dictionary<string, string> Materials, Dictionary<string, string> Values);
 }

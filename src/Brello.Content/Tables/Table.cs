@@ -1,6 +1,7 @@
 using System.Reflection;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Brello.Content.Tables;
 
@@ -36,6 +37,7 @@ public static class Table
             PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
             UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
             RespectRequiredConstructorParameters = true,
+            TypeInfoResolver = JsonTypeInfoResolver.Combine(TableTypes.Default, new DefaultJsonTypeInfoResolver()),
             Converters = { new JsonStringEnumConverter(allowIntegerValues: false) },
         };
         foreach (var type in Assembly.GetExecutingAssembly().GetTypes().Where(type => type.IsSubclassOf(typeof(JsonConverter)) && !type.IsAbstract))

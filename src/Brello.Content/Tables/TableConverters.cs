@@ -10,7 +10,7 @@ public abstract class TableConverter<T> : JsonConverter<T>
         throw new NotSupportedException("Tables are only read.");
 
     protected static float[] Numbers(ref Utf8JsonReader reader, int count) =>
-        JsonSerializer.Deserialize<float[]>(ref reader) is { } numbers
+        JsonSerializer.Deserialize(ref reader, TableTypes.Default.SingleArray) is { } numbers
             && numbers.Length == count ? numbers : throw new JsonException($"Expected {count} numbers.");
 }
 

@@ -7,6 +7,9 @@ static unsafe class Gl
 {
     public const int Texture2D = 0x0DE1;
     public const int Float = 0x1406;
+    public const int UnsignedShort = 0x1403;
+    public const int DepthComponent = 0x1902;
+    public const int DepthComponent16 = 0x81A5;
     public const int Rg = 0x8227;
     public const int Rg32F = 0x8230;
     public const int None = 0;

@@ -10,6 +10,11 @@ sealed unsafe class GpuMesh : IDisposable
     public const uint SwayArm = 4, SwayHinge = 5;
 
     readonly List<(uint Array, uint Vertices, uint Sways, uint Indices, int Count)> pieces = [];
+    static long liveBytes, liveCount;
+    long bytes;
+
+    /// <summary>How many meshes are on the card now, and what their buffers hold.</summary>
+    public static string Report() => $"{Interlocked.Read(ref liveCount)}: {Interlocked.Read(ref liveBytes) >> 20} MB";
 
     public GpuMesh(Mesh mesh)
     {
@@ -28,6 +33,11 @@ sealed unsafe class GpuMesh : IDisposable
             Upload(mesh.Vertices.AsSpan(low..(high + 1)), mesh.Sways is { } sways ? sways.AsSpan(low..(high + 1)) : default,
                 Array.ConvertAll(mesh.Indices[start..end], index => (ushort)(index - low)));
         }
+        if (pieces.Count > 0)
+        {
+            Interlocked.Add(ref liveBytes, bytes);
+            Interlocked.Increment(ref liveCount);
+        }
     }
 
     public void Draw()
@@ -41,6 +51,10 @@ sealed unsafe class GpuMesh : IDisposable
 
     public void Dispose()
     {
+        if (pieces.Count == 0)
+            return;
+        Interlocked.Add(ref liveBytes, -bytes);
+        Interlocked.Decrement(ref liveCount);
         foreach (var piece in pieces)
         {
             Rlgl.UnloadVertexArray(piece.Array);
@@ -49,6 +63,7 @@ sealed unsafe class GpuMesh : IDisposable
                 Rlgl.UnloadVertexBuffer(piece.Sways);
             Rlgl.UnloadVertexBuffer(piece.Indices);
         }
+        pieces.Clear();
     }
 
     void Upload(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<Sway> sways, ushort[] indices)
@@ -72,6 +87,7 @@ sealed unsafe class GpuMesh : IDisposable
                 Attribute(SwayArm, 4, Float, sizeof(Sway), 0);
                 Attribute(SwayHinge, 4, Float, sizeof(Sway), sizeof(Vector4));
             }
+            bytes += (long)vertices.Length * sizeof(Vertex) + (long)sways.Length * sizeof(Sway) + indices.Length * sizeof(ushort);
             pieces.Add((array, buffer, swayBuffer, Rlgl.LoadVertexBufferElement(indexData, indices.Length * sizeof(ushort), false), indices.Length));
         }
         Rlgl.DisableVertexArray();

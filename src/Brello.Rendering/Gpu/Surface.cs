@@ -63,12 +63,19 @@ sealed unsafe class Surface : IDisposable
         if (!Rlgl.FramebufferComplete(framebuffer))
             throw new InvalidOperationException("The graphics driver cannot draw into this kind of texture.");
         bool depthOnly = attachment == FramebufferAttachType.Depth;
-        Track(depthOnly ? "depth" : "two floats", width * height * (depthOnly ? 4L : 8L));
+        Track(depthOnly ? "depth" : "two floats", width * height * (depthOnly ? 2L : 8L));
     }
 
-    /// <summary>A target that keeps only depth, which its texture then holds.</summary>
-    public static Surface DepthOnly(int width, int height) =>
-        new(Rlgl.LoadTextureDepth(width, height, false), width, height, FramebufferAttachType.Depth);
+    /// <summary>A target that keeps only depth, which its texture then holds, in 16 bits: the drawing layer leaves the driver to
+    /// choose, and it takes 32.</summary>
+    public static Surface DepthOnly(int width, int height)
+    {
+        uint texture = Rlgl.LoadTextureDepth(width, height, false);
+        Rlgl.EnableTexture(texture);
+        Gl.TexImage2D(Gl.Texture2D, 0, Gl.DepthComponent16, width, height, 0, Gl.DepthComponent, Gl.UnsignedShort, null);
+        Rlgl.DisableTexture();
+        return new Surface(texture, width, height, FramebufferAttachType.Depth);
+    }
 
     /// <summary>A target of two float channels, which the drawing layer's own formats lack.</summary>
     public static Surface TwoFloats(int width, int height)

@@ -23,9 +23,8 @@ sealed class Foresight(ModelPictures models)
 
     readonly Lookout lookout = new();
     // The largest first: they take longest, and an opening frame could least spare the time for them.
-    readonly PriorityQueue<(Node Node, ModelSprite Sprite, float Pixels), (int, int)> portraits = new();
-    readonly HashSet<(ModelSprite, int)> queued = [];
-    int framesToNextWalk, noted;
+    readonly PortraitQueue portraits = new();
+    int framesToNextWalk;
 
     /// <summary>Notes the portraits that the next slice of hidden nodes will need, and paints one if the frame has room for it.</summary>
     /// <param name="lastFrame">What the last frame took, drawing the world and the canvases.</param>
@@ -42,19 +41,17 @@ sealed class Foresight(ModelPictures models)
         // Not in a frame that has painted one already: that frame's screen is opening, and its own portraits come first.
         if (models.PaintedThisFrame)
             return;
-        while (portraits.TryPeek(out var next, out _) && lastFrame + Stopwatch.GetElapsedTime(since) + models.CostAt(next.Pixels) < FrameBudget)
+        while (portraits.TryPeek(out var next) && lastFrame + Stopwatch.GetElapsedTime(since) + models.CostAt(next.Pixels) < FrameBudget)
         {
-            portraits.Dequeue();
             // A screen gone with its scene, since it was noted, will not open.
-            if (next.Node.IsAlive)
-                models.Get(next.Sprite, next.Pixels, mayPaint: true);
+            if (portraits.Take() is { } taken)
+                models.Get(taken.Sprite, taken.Pixels, mayPaint: true);
         }
     }
 
     void Note(Node node, ModelSprite model, float pixels, bool tucked)
     {
-        int size = ModelPictures.SizeFor(pixels);
-        if ((!tucked || size >= LargePortrait) && queued.Add((model, size)) && !models.Has(model, pixels))
-            portraits.Enqueue((node, model, pixels), (-size, noted++));
+        if ((!tucked || ModelPictures.SizeFor(pixels) >= LargePortrait) && !models.Has(model, pixels))
+            portraits.Add(node, model, pixels);
     }
 }

@@ -38,7 +38,18 @@ static partial class NativeHeap
     public static void EndFrame()
     {
         if (OperatingSystem.IsLinux() && ++frames % FramesBetweenTrims == 0)
-            Task.Run(() => Try(() => malloc_trim(0)));
+            Task.Run(Trim);
+    }
+
+    /// <summary>
+    /// Gives back the free pages inside the heap, taking a few milliseconds: for the moments that add much at a stroke, before
+    /// what they add is touched. While it runs, every other thread that asks the heap for memory waits, so it is best done
+    /// where no others paint.
+    /// </summary>
+    public static void Trim()
+    {
+        if (OperatingSystem.IsLinux())
+            Try(() => malloc_trim(0));
     }
 
     /// <summary>How the C heap's memory divides, or null where the C library cannot say.</summary>

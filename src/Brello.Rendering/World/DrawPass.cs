@@ -7,6 +7,15 @@ static class DrawPasses
     /// <summary>Whether the wind bends this mesh as it is drawn; then it moves, though its node stands still.</summary>
     public static bool Bends(this MeshRenderer renderer) => Wind.Strength > 0 && renderer.Mesh?.Sways != null;
 
+    /// <summary>Whether a still thing leaves the kept scenery: while it fades, and while the wind bends it.</summary>
+    public static bool GoesApart(this MeshRenderer renderer) => renderer.StandsStill && (renderer.Fade < 1 || renderer.Bends());
+
+    /// <summary>Whether a still thing drawn with what moves keeps the light of the kept scenery it came out of: while it fades, and
+    /// while it stands apart after; but not while the wind bends it, when it is lit as what moves is.</summary>
+    /// <param name="apart">Still things that are drawn with what moves for now.</param>
+    public static bool LitAsKept(this MeshRenderer renderer, IReadOnlySet<MeshRenderer>? apart) =>
+        renderer is { StandsStill: true, OnTop: false } && (renderer.Fade < 1 || apart?.Contains(renderer) == true && !renderer.Bends());
+
     /// <param name="apart">Still things that are drawn with what moves for now.</param>
     public static bool Takes(this DrawPass pass, Component thing, IReadOnlySet<MeshRenderer>? apart = null) => pass switch
     {

@@ -44,7 +44,7 @@ sealed unsafe class MeshPainter
     /// <summary>Still things drawn apart from the kept scenery although they no longer fade, until the scenery is next drawn anew.</summary>
     public IReadOnlySet<MeshRenderer>? Apart { get; set; }
 
-    bool IsFadingStill(MeshRenderer renderer) => renderer is { StandsStill: true, OnTop: false } && (renderer.Fade < 1 || Apart?.Contains(renderer) == true);
+    bool IsFadingStill(MeshRenderer renderer) => renderer.LitAsKept(Apart);
 
     ShaderProgram Lit(Lighting lighting, in View view, bool perVertex, uint keptDepth, bool sway)
     {

@@ -31,19 +31,20 @@ sealed class WorldPainter(MeshPainter meshes, EffectPainter effects, LightMaps l
         var lighting = lightMaps.Update(camera, list);
         var view = View.Of(camera);
 
-        // A thing that has faded is drawn with what moves until the scenery changes for another reason, so that when it stops
-        // fading the kept picture still holds: otherwise each face that a counter or a sign hides a while costs two redraws.
+        // A thing that has faded, or that the wind has bent, is drawn with what moves until the scenery changes for another reason,
+        // so that when it stops the kept picture still holds: otherwise each face that a counter or a sign hides a while, and each
+        // wind that drops, costs two redraws of the scenery.
         meshes.Apart = apart;
         foreach (var (renderer, _) in list.Meshes)
         {
-            if (renderer is { StandsStill: true, Fade: < 1 })
+            if (renderer.GoesApart())
                 apart.Add(renderer);
         }
 
         // Keeping the scenery costs a picture's drawing more, which only pays once it has stood for two frames. What was destroyed
         // while faded, such as a car that drove off, goes too, or the set would keep it.
         int key = Key();
-        if (key != lastKey && apart.RemoveWhere(renderer => renderer.Fade >= 1 || !renderer.IsAlive) > 0)
+        if (key != lastKey && apart.RemoveWhere(renderer => !renderer.GoesApart() || !renderer.IsAlive) > 0)
             key = Key();
         Surface? under = null;
         if (key == lastKey)
@@ -99,6 +100,16 @@ sealed class WorldPainter(MeshPainter meshes, EffectPainter effects, LightMaps l
     int LightKey(Lighting lighting) => HashCode.Combine(
         lightMaps.Version, lighting.Shadows, lighting.Lamps, lighting.ToSun, Vector3.Round(lighting.Ambient * 255),
             Vector3.Round(lighting.SunColor * 255));
+
+    /// <summary>Frees the pictures, which the next frame makes anew, and forgets what they held.</summary>
+    public void LetGo()
+    {
+        picture?.Dispose();
+        scenery?.Dispose();
+        (picture, scenery, lastKey, keptKey) = (null, null, 0, 0);
+        apart.Clear();
+        nearest.Clear();
+    }
 
     Surface Sized(ref Surface? surface, int width, int height, bool exact)
     {

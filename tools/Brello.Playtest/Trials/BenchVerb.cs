@@ -147,6 +147,7 @@ public static class BenchVerb
             + $"{GC.GetTotalMemory(false) >> 20} MB managed in {GC.GetGCMemoryInfo().TotalCommittedBytes >> 20} MB committed, "
             + $"{GC.CollectionCount(2)} full collections, {process.Threads.Count} threads");
         Console.Error.WriteLine($"  textures: {Rendering.Gpu.Surface.Report()}");
+        Console.Error.WriteLine($"  meshes {Rendering.Gpu.GpuMesh.Report()}");
         Console.Error.WriteLine($"  C heap: {Rendering.Pictures.NativeHeap.Measure()}");
         var collected = GC.GetGCMemoryInfo();
         string[] generations = ["young", "middle", "old", "large", "pinned"];
@@ -192,8 +193,10 @@ public static class BenchVerb
         {
             at(panel.Name);
             double open = MedianMs(1, panel.Open), drawn = MedianMs(1, frame), first = open + drawn;
-            double longest = Enumerable.Range(0, 30).Max(_ => MedianMs(1, frame));
+            double[] after = [.. Enumerable.Range(0, 30).Select(_ => MedianMs(1, frame))];
+            double longest = after.Max();
             Console.Error.WriteLine($"Opening {panel.Name}: {open:0.0} ms to open, {drawn:0.0} ms for its first frame, {longest:0.0} ms at most after");
+            Console.Error.WriteLine($"  frames after: {string.Join(' ', after.Select(ms => ms.ToString("0")))}");
             ui.CloseAllPopUp();
             return (panel.Name, Math.Round(Math.Max(first, longest)));
         }

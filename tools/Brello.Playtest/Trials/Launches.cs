@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Brello.Playtest.Trials;
 
@@ -29,18 +30,23 @@ static class Launches
     public static List<Launch> WithDotnetRun(string root, int count)
     {
         Run(root, "dotnet", "build", "-c", "Release", "-v", "quiet", "src/Brello");
-        return [.. Enumerable.Range(0, count).Select(_ => Time(root, "dotnet", "run", "-c", "Release", "--project", "src/Brello", "--"))];
+        return [.. Enumerable.Range(0, count).Select(_ => Time(root, "dotnet", ["run", "-c", "Release", "--project", "src/Brello", "--"]))];
     }
 
-    /// <summary>Publishes one file, compiled ahead of time, into a folder of its own.</summary>
+    /// <summary>
+    /// The one file to hand out, published as the README says for this machine into a folder of its own: with the runtime, so that
+    /// the runtime's code is compiled ahead together with the game's.
+    /// </summary>
     public static List<Launch> Published(string root, int count)
     {
         string folder = Directory.CreateTempSubdirectory("brello-published-").FullName;
         try
         {
-            Run(root, "dotnet", "publish", "src/Brello", "-c", "Release", "-v", "quiet", "-o", folder,
-                "-p:PublishSingleFile=true", "-p:PublishReadyToRun=true");
-            return [.. Enumerable.Range(0, count).Select(_ => Time(root, Path.Combine(folder, "brello")))];
+            Run(root, "dotnet", "publish", "src/Brello", "-c", "Release", "-r", RuntimeInformation.RuntimeIdentifier, "--self-contained",
+                "-p:PublishSingleFile=true", "-p:IncludeNativeLibrariesForSelfExtract=true", "-p:PublishReadyToRun=true", "-v", "quiet", "-o", folder);
+            // It unpacks its native libraries at its first start, as it would for a player, but beside itself rather than in the
+            // user's folder, so that they go with it.
+            return [.. Enumerable.Range(0, count).Select(_ => Time(root, Path.Combine(folder, "brello"), [], unpackInto: Path.Combine(folder, "unpacked")))];
         }
         finally
         {
@@ -48,7 +54,7 @@ static class Launches
         }
     }
 
-    static Launch Time(string root, string program, params string[] arguments)
+    static Launch Time(string root, string program, string[] arguments, string? unpackInto = null)
     {
         string profile = Directory.CreateTempSubdirectory("brello-launch-").FullName;
         try
@@ -59,6 +65,8 @@ static class Launches
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,
             };
+            if (unpackInto != null)
+                start.Environment["DOTNET_BUNDLE_EXTRACT_BASE_DIR"] = unpackInto;
             long began = Stopwatch.GetTimestamp();
             using var process = Process.Start(start) ?? throw new InvalidOperationException($"{program} did not start.");
             string log = Path.Combine(profile, "brello.log");

@@ -11,14 +11,13 @@ public sealed class CatRig : IHasNode
     // Cats are seen from above, so they hold their chins up to show their faces.
     const float ChinUp = -13;
 
-    static int made;
-
     readonly Node body;
     readonly Node neck;
     readonly MeshRenderer head, face, torso, tail, leftArm, rightArm, leftLeg, rightLeg;
 
-    // Keeps neighbours from blinking and breathing in step.
-    readonly float offbeat = Interlocked.Increment(ref made) * 1.618f % 7;
+    // Keeps neighbours from blinking and breathing in step. Drawn when the cat first moves, on the stage's own thread, so that a
+    // cat made elsewhere, such as the house built ahead, cannot shift the next game's phases.
+    float? offbeat;
     CatLook look;
     CatPose wanted, shown, blendFrom;
     (CatEyes Eyes, CatMouth Mouth) expression;
@@ -87,9 +86,11 @@ public sealed class CatRig : IHasNode
     /// <summary>What animator layer 1 does to the pose.</summary>
     public Func<CatPose, CatPose> Layer { get; set; } = CatPoses.Carrying;
 
+    float Offbeat => offbeat ??= Rng.Cosmetic.Range(0f, 7f);
+
     public CatRig Loop(string state, Func<float, CatPose> pose, string? when = null)
     {
-        Animator.Loop(state, t => wanted = pose(t + offbeat), when);
+        Animator.Loop(state, t => wanted = pose(t + Offbeat), when);
         return this;
     }
 
@@ -159,7 +160,7 @@ public sealed class CatRig : IHasNode
     Animator NewFaceAnimator()
     {
         var animator =
-            new Animator().Loop("CatFace0", t => expression = ((t + offbeat) % 3.7f < 0.13f ? CatEyes.Shut : CatEyes.Open, CatMouth.Smile));
+            new Animator().Loop("CatFace0", t => expression = ((t + Offbeat) % 3.7f < 0.13f ? CatEyes.Shut : CatEyes.Open, CatMouth.Smile));
         foreach (var (emotion, variants) in CatFace.Emotions)
         {
             animator.Loop(emotion, t => expression = variants[0](t));

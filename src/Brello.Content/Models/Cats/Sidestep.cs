@@ -32,8 +32,11 @@ public sealed class Sidestep(CatRig rig) : Tracked<Sidestep>
 
     Vector3 Place => Node.Parent!.WorldMatrix.Translation;
 
+    /// <summary>Standing, but carried somewhere, as on a lift.</summary>
+    public Func<bool>? IsCarried { get; set; }
+
     /// <summary>On its way somewhere, when it may brush past others.</summary>
-    public bool IsWalking => rig.Animator.State is "Walk" or "Run";
+    public bool IsWalking => rig.Animator.State is "Walk" or "Run" || IsCarried?.Invoke() == true;
 
     protected override void OnPresent()
     {

@@ -117,7 +117,7 @@ public static class BarTemplates
         var order = Bubble(root, "Order", OrderHeight, OrderSize.X);
         var mood = Bubble(root, "Mood", OrderHeight, 96);
         var timer = Timer(root, new Vector3(-0.62f, 0.9f, 0.9f), 44);
-        return root.Add(new Customer
+        var guest = root.Add(new Customer
         {
             agent = root.Add(new NavAgent()),
             obstacle = root.Add(new NavObstacle(new Vector2(0.4f)) { Enabled = false }),
@@ -151,6 +151,8 @@ public static class BarTemplates
             timeRepeatReaction = Tuning.All.Customers.CountAfterComplaint,
             offset = new Vector3(0, 2, 0),
         });
+        rig.Node.Get<Sidestep>()!.IsCarried = () => guest.IsRiding;
+        return guest;
     }
 
     static FoodObject Dish()

@@ -74,11 +74,11 @@ public sealed record BarTables(LevelDataConfig Levels, MenuDataConfig Menus, Upg
     static BigNumber Money(double amount) => new BigNumber(amount).Multiply(1);
 
     /// <param name="SecondsPerEarlierRow">What the kitchen takes off a row's cooking time for each row before its menu's first.</param>
-    sealed record MenuFile(float SecondsPerEarlierRow, List<int> MachineUnlock, List<int> StarUnlock, List<float> PriceIncreases, List<MenuRow> Bars);
+    internal sealed record MenuFile(float SecondsPerEarlierRow, List<int> MachineUnlock, List<int> StarUnlock, List<float> PriceIncreases, List<MenuRow> Bars);
 
-    sealed record MenuRow(int LevelMax, List<DishRow> Dishes);
+    internal sealed record MenuRow(int LevelMax, List<DishRow> Dishes);
 
-    sealed record DishRow(FoodID Dish, double Unlock, double Upgrade, double Profit, float Seconds);
+    internal sealed record DishRow(FoodID Dish, double Unlock, double Upgrade, double Profit, float Seconds);
 
-    sealed record UpgradeRow(int Id, UpgradeType Kind, double Price, FoodID Dish = FoodID.None, float Amount = 1, int Table = 0);
+    internal sealed record UpgradeRow(int Id, UpgradeType Kind, double Price, FoodID Dish = FoodID.None, float Amount = 1, int Table = 0);
 }

@@ -56,7 +56,7 @@ public static class OutfitTables
         bootOutfits = [.. piece.Bonuses.Zip(Tiers, (kind, tier) => new BootOutfit(kind, tier))],
     };
 
-    sealed record Slot(OutfitType Type, Sprite Icon, string Cook, string Waiter, List<Piece> Outfits);
+    internal sealed record Slot(OutfitType Type, Sprite Icon, string Cook, string Waiter, List<Piece> Outfits);
 
-    sealed record Piece(string Name, string Model, List<OutfitBootType> Bonuses);
+    internal sealed record Piece(string Name, string Model, List<OutfitBootType> Bonuses);
 }

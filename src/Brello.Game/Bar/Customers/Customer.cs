@@ -29,6 +29,9 @@ public sealed partial class Customer : Charater
     public bool doneMeal;
     public ServingPosition? servingPosition;
 
+    /// <summary>On the lift between floors: standing, but on its way like a walker.</summary>
+    public bool IsRiding { get; private set; }
+
     // False while the walk only leads to a lift.
     bool floorReached;
     Node? stair;
@@ -43,7 +46,7 @@ public sealed partial class Customer : Charater
 
     public void OnInit()
     {
-        ordered = false;
+        ordered = IsRiding = false;
         timeToMakeUnHappy = ProfileManager.Config.personalityDataConfig.PatienceAt(ProfileManager.Player.currentLevel);
         orderUI.SetActive(false);
         UpdateSpeed();
@@ -227,8 +230,10 @@ public sealed partial class Customer : Charater
         Node.Position = Lobby.GetElevetor(doneMeal ? Seat.floor : 0).Position;
         var platform = stair ??= Lobby.stairObj.Spawn(stairTranform);
         platform.SetActive(true);
+        IsRiding = true;
         this.MoveTo(Lobby.GetElevetor(doneMeal ? 0 : Seat.floor).Position, Seat.floor * RideTimePerFloor).Eased(Ease.InOutSine).Then(() =>
         {
+            IsRiding = false;
             platform.SetActive(false);
             floorReached = true;
             WalkTo(doneMeal ? GameManager.Current.getOutPosition : Seat.position);

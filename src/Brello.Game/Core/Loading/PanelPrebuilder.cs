@@ -21,7 +21,10 @@ public sealed class PanelPrebuilder
         [UIPanelType.PanelCheat, UIPanelType.PanelLoadScene, UIPanelType.PanelMerge, UIPanelType.PanelOutfitSplit];
 
     public static PanelPrebuilder Start(UIManager ui) => new(ui, Enum.GetValues<UIPanelType>().Where(type =>
-        !Left.Contains(type) && type.TemplatePath() != null && !ui.IsHavePanel(type)));
+        !Left.Contains(type) && type.TemplatePath() != null && (!ui.IsHavePanel(type) || LeftToFill(ui, type) != null)));
+
+    static IFillsAhead? LeftToFill(UIManager ui, UIPanelType type) =>
+        ui.GetPanel(type) is { ActiveSelf: false } panel && panel.Get<IFillsAhead>() is { HasFillingLeft: true } slow ? slow : null;
 
     public void Next()
     {
@@ -31,8 +34,14 @@ public sealed class PanelPrebuilder
                 filling.Dequeue().Dispose();
             return;
         }
-        if (!waiting.TryDequeue(out var type) || ui.IsHavePanel(type))
+        if (!waiting.TryDequeue(out var type))
             return;
+        if (ui.IsHavePanel(type))
+        {
+            if (LeftToFill(ui, type) is { } started)
+                filling.Enqueue(started.FillAhead().GetEnumerator());
+            return;
+        }
 
         // A panel that does not register itself is made anew at each opening, so building it ahead would only leave a stray.
         var panel = ui.GetPanel(type);

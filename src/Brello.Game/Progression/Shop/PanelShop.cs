@@ -4,7 +4,7 @@ namespace Brello.Game.Progression.Shop;
 public enum ShopType { ShopOutfit, ShopGacha, ShopSpecial, ShopGem, ShopFish, ShopBuild }
 
 /// <summary>The shop: one tall list of sections that are filled from the catalogue.</summary>
-public sealed class PanelShop : UIPanel
+public sealed class PanelShop : UIPanel, IFillsAhead
 {
     const float JumpTime = 0.5f;
 
@@ -104,20 +104,7 @@ public sealed class PanelShop : UIPanel
     {
         if (!shopBuilt)
         {
-            Action[] sections =
-            [
-                firstPurchaseReward.Reload,
-                LoadRemoveAds,
-                () => suitcasesCargo.GenerateProduct(Catalogue.suitcaseOfferDatas),
-                () => skinCargo.Init(Catalogue.gachaPack),
-                () => specialCargo.InitOffer(Catalogue.specialOfferDatas, Catalogue.revenuePack, true),
-                () => depositCargo.InitOffer(Catalogue.depositPack),
-                () => boosterCargo.GenerateProduct(Catalogue.boosterOfferDatas),
-                () => gemsCargo.GenerateProduct(Catalogue.gemsOfferDatas),
-                () => fishsCargo.GenerateProduct(Catalogue.fishsOfferDatas),
-                () => buildsCargo.GenerateProduct(Catalogue.buildsOfferDatas),
-            ];
-            foreach (var fill in sections)
+            foreach (var fill in Sections())
             {
                 yield return Wait.Frame;
                 fill();
@@ -129,6 +116,37 @@ public sealed class PanelShop : UIPanel
         if (TabOf(scrollMarker) is { } tab)
             ScrollToTab(tab);
     }
+
+    // Built while hidden, the shop's first opening only brings its cards up to date, as every later one does, and the portraits
+    // on its cards are painted ahead: built as it opened, it made a section a frame for its first ten frames. The loading bar
+    // finds it built already, as the first loading opens and closes it.
+    public bool HasFillingLeft => !shopBuilt;
+
+    public IEnumerable<Wait> FillAhead()
+    {
+        if (shopBuilt)
+            yield break;
+        foreach (var fill in Sections())
+        {
+            fill();
+            yield return Wait.Frame;
+        }
+        shopBuilt = true;
+    }
+
+    Action[] Sections() =>
+    [
+        firstPurchaseReward.Reload,
+        LoadRemoveAds,
+        () => suitcasesCargo.GenerateProduct(Catalogue.suitcaseOfferDatas),
+        () => skinCargo.Init(Catalogue.gachaPack),
+        () => specialCargo.InitOffer(Catalogue.specialOfferDatas, Catalogue.revenuePack, true),
+        () => depositCargo.InitOffer(Catalogue.depositPack),
+        () => boosterCargo.GenerateProduct(Catalogue.boosterOfferDatas),
+        () => gemsCargo.GenerateProduct(Catalogue.gemsOfferDatas),
+        () => fishsCargo.GenerateProduct(Catalogue.fishsOfferDatas),
+        () => buildsCargo.GenerateProduct(Catalogue.buildsOfferDatas),
+    ];
 
     static ShopType? TabOf(ValueType currency) => currency switch
     {

@@ -5,4 +5,8 @@ public interface IFillsAhead
 {
     /// <summary>Builds a slice a frame, while the loading bar runs.</summary>
     IEnumerable<Wait> FillAhead();
+
+    /// <summary>Whether a panel that was built before the loading bar, as the shop is, still has filling to do; otherwise only
+    /// panels that the bar builds are filled.</summary>
+    bool HasFillingLeft => false;
 }

@@ -75,11 +75,11 @@ public sealed class BarPlanTests
         Assert.True(faded < seated / outOf, $"{faded} of {seated} glimpses of a seated guest were faded");
     }
 
-    // Shares of glimpses with some cat faded, the most measured alone and among the other tests, rounded up to a whole hundredth:
-    // an eighth or less everywhere but at the tea house and the tower, whose flat views still put walkers upstairs over the faces.
-    // Before the plans were mended they were a quarter to a half, and nine in ten at the tea house; the tower's was 83 in a hundred
-    // before its servers stood beside the guests.
-    public static TheoryData<int, int> Ghosts => [(-1, 5), (0, 1), (1, 2), (2, 9), (3, 5), (4, 25), (5, 4), (6, 13), (7, 52)];
+    // Shares of glimpses with some cat faded, as measured, rounded up to a whole hundredth: a game starts clean, so they are the same
+    // alone and among the other tests. The tea house is the loosest, its end guests sitting close behind the lane its waiters serve
+    // from. Before the plans were mended they were a quarter to a half, and nine in ten at the tea house; the tower's was 83 in a
+    // hundred before its servers stood beside the guests, and half before its upper floors were walked from behind.
+    public static TheoryData<int, int> Ghosts => [(-1, 5), (0, 1), (1, 1), (2, 9), (3, 4), (4, 18), (5, 3), (6, 12), (7, 6)];
 
     [Theory]
     [MemberData(nameof(Ghosts))]

@@ -1,3 +1,5 @@
+using Brello.Content.Scenes.Bars;
+
 namespace Brello.Tests.Core.Configuration;
 
 public class DataConfigTests
@@ -13,6 +15,27 @@ public class DataConfigTests
         Assert.Same(config.e_upgradeDataConfig.GetUpgradeDataByLevel(0), config.GetUpgradeDataByLevel());
         Assert.Same(config.menuDataConfig.GetMenuDataByLevel(1), config.GetMenuDataByLevel(1));
         Assert.Same(config.levelDataConfig.levelDatas[3], config.GetLevelData(3));
+    }
+
+    // A reader written at build time for a record sets every init-only property, to nothing where the table leaves it out.
+    [Fact]
+    public void WhatATableLeavesOutKeepsItsDefault()
+    {
+        var layout = Table.Read<BarLayout>("bar0.json");
+
+        Assert.Equal(37, layout.Yaw);
+        Assert.Empty(layout.Glows);
+        Assert.Empty(layout.Boats);
+        Assert.All(layout.Floors, floor => Assert.NotNull(floor.Rests));
+    }
+
+    [Fact]
+    public void AnUnknownMemberIsAnErrorThatNamesFileAndEntry()
+    {
+        const string Json = """{ "customers": { "reactionSeconds": 1, "countAfterComplaint": -2, "mood": 2 } }""";
+        var error = Assert.Throws<InvalidDataException>(() => Table.Parse<Tuning>(Json, "tuning.json"));
+
+        Assert.StartsWith("tuning.json, at $.customers.mood", error.Message);
     }
 
     [Fact]

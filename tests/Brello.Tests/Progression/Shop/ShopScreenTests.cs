@@ -5,17 +5,22 @@ namespace Brello.Tests.Progression.Shop;
 public sealed class ShopScreenTests
 {
     [Fact]
-    public void ThePiggyBankKeepsItsThresholdAndCapacityThroughAbandonedBuilds()
+    public void ThePiggyBankKeepsItsThresholdAndCapacityThroughOpeningsCutShort()
     {
         using var game = new GameDriver(level: 2);
         game.Wallet.AddDeposit(349);
+        // The loading bar built the shop, so no opening builds it again.
+        var built = game.UI.GetPanel<PanelShop>(UIPanelType.PanelShop);
+        Assert.True(built.shopBuilt);
+        int cards = built.Node.FindAll<UIShopOffer>(includeInactive: true).Count;
         for (int frames = 6; frames <= 11; frames++)
         {
             game.UI.ShowPanelShop(ValueType.None, closePopup: true);
             game.Step(frames);
-            Assert.False(game.Panel<PanelShop>().shopBuilt);
+            Assert.True(game.Panel<PanelShop>().shopBuilt);
             game.UI.CloseAllPopUp();
         }
+        Assert.Equal(cards, built.Node.FindAll<UIShopOffer>(includeInactive: true).Count);
 
         var shop = game.OpenShop();
         var bank = shop.depositCargo.depositPack;

@@ -25,4 +25,35 @@ public class NativeHeapTests
         Assert.True(during - before >= Picture, $"mapped apart: {before} before, {during} while held");
         Assert.True(during - after >= Picture, $"mapped apart: {during} while held, {after} after");
     }
+
+    // Held to the end, so that the holes never run together into one free block that a large one could later be cut from.
+    static readonly List<nint> Walls = [];
+
+    // Blocks freed between ones still held leave holes that the heap keeps, pages and all, until it is trimmed.
+    [Fact]
+    public void ATrimGivesBackThePagesOfHolesInTheHeap()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "Only the GNU C library is tuned.");
+        NativeHeap.LimitArenas();
+        const int Holes = 1000, Hole = 64 << 10;
+        var freed = new nint[Holes];
+        for (int i = 0; i < Holes; i++)
+        {
+            freed[i] = Marshal.AllocHGlobal(Hole);
+            for (int page = 0; page < Hole; page += 4096)
+                Marshal.WriteByte(freed[i], page, 1);
+            Walls.Add(Marshal.AllocHGlobal(64));
+        }
+        foreach (var block in freed)
+            Marshal.FreeHGlobal(block);
+
+        long before = ResidentKilobytes();
+        NativeHeap.Trim();
+        long after = ResidentKilobytes();
+
+        Assert.True(before - after > Holes * Hole / 1024 / 2, $"resident: {before} KB before the trim, {after} KB after");
+    }
+
+    static long ResidentKilobytes() =>
+        long.Parse(File.ReadLines("/proc/self/status").First(line => line.StartsWith("VmRSS:"))["VmRSS:".Length..].Trim().Split(' ')[0]);
 }

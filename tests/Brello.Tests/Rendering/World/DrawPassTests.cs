@@ -22,4 +22,28 @@ public class DrawPassTests
         Assert.Equal(!kept, DrawPass.Moving.Takes(counter, drawnApart));
         Assert.True(DrawPass.Casters.Takes(counter, drawnApart));
     }
+
+    // Swaying scenery leaves the kept picture while the wind bends it, as a fading thing does; calm and unfaded, it may rejoin.
+    // Bent, it is lit as what moves is, as it was before it stood apart; kept apart once calm, it is lit as the kept picture.
+    [Theory]
+    [InlineData(1f, true, 0.5f, false, true, false)]
+    [InlineData(1f, true, 0.5f, true, true, false)]
+    [InlineData(1f, true, 0f, true, false, true)]
+    [InlineData(1f, true, 0f, false, false, false)]
+    [InlineData(1f, false, 0.5f, false, false, false)]
+    [InlineData(0.5f, false, 0f, false, true, true)]
+    public void AStillThingGoesApartWhileItFadesOrTheWindBendsIt(float fade, bool sways, float wind, bool standsApart, bool goesApart, bool litAsKept)
+    {
+        var tree = new Node("Tree").Add(new MeshRenderer(new Mesh([], []) { Sways = sways ? [] : null }) { StandsStill = true, Fade = fade });
+        HashSet<MeshRenderer> apart = standsApart ? [tree] : [];
+        try
+        {
+            Wind.Strength = wind;
+            Assert.Equal((goesApart, litAsKept), (tree.GoesApart(), tree.LitAsKept(apart)));
+        }
+        finally
+        {
+            Wind.Strength = 0;
+        }
+    }
 }
