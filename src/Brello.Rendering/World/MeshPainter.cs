@@ -12,7 +12,7 @@ sealed unsafe class MeshPainter
     const double SwayPeriod = 3600;
 
     readonly GpuCache<Mesh, GpuMesh> uploaded = new(framesToKeep: 900);
-    readonly Dictionary<(bool Shadows, bool Lamps, bool Dusk, bool PerVertex, bool Kept, bool Sway), ShaderProgram> toon = [];
+    readonly Dictionary<(bool Shadows, bool Lamps, bool Dusk, bool Night, bool PerVertex, bool Kept, bool Sway), ShaderProgram> toon = [];
     readonly ShaderProgram depthOnly = new("Toon", "Depth");
     readonly List<(MeshRenderer Renderer, float Order)> visible = [];
     Color? lastTint;
@@ -25,11 +25,17 @@ sealed unsafe class MeshPainter
     {
         // What moves is lit per vertex: it is mostly cats, whose fine triangles would cost a light sum for every pixel. Scenery
         // that is drawn apart only while it fades keeps the light of the kept picture it came out of.
-        bool moving = pass == DrawPass.Moving;
-        Draw(Lit(lighting, view, perVertex: moving, keptDepth), list, view, layerMask, pass, height / view.Height,
-            moving ? Stills.Without : Stills.With);
+        bool moving = pass == DrawPass.Moving, windy = Wind.Strength > 0;
+        float pixelsPerUnit = height / view.Height;
+        var stills = moving ? Stills.Without : Stills.With;
+        // Only what bends has the sway compiled in: the rasteriser works out both sides of a branch, so every corner of a cat would
+        // pay for its sines. What bends goes first, which leaves the picture as it was when both were one draw.
+        if (windy && pass != DrawPass.Still)
+            Draw(Lit(lighting, view, perVertex: moving, keptDepth, sway: true), list, view, layerMask, pass, pixelsPerUnit, stills, bends: true);
+        Draw(Lit(lighting, view, perVertex: moving, keptDepth, sway: false), list, view, layerMask, pass, pixelsPerUnit, stills,
+            bends: windy ? false : null);
         if (moving)
-            Draw(Lit(lighting, view, perVertex: false, keptDepth), list, view, layerMask, pass, height / view.Height, Stills.Only);
+            Draw(Lit(lighting, view, perVertex: false, keptDepth, sway: windy), list, view, layerMask, pass, pixelsPerUnit, Stills.Only);
     }
 
     /// <summary>Which of the still things that fade apart from the kept scenery a draw takes.</summary>
@@ -40,9 +46,9 @@ sealed unsafe class MeshPainter
 
     bool IsFadingStill(MeshRenderer renderer) => renderer.LitAsKept(Apart);
 
-    ShaderProgram Lit(Lighting lighting, in View view, bool perVertex, uint keptDepth)
+    ShaderProgram Lit(Lighting lighting, in View view, bool perVertex, uint keptDepth, bool sway)
     {
-        var program = Toon(lighting.Shadows != null, lighting.Lamps != null, lighting.Dusk, perVertex, keptDepth != 0, Wind.Strength > 0);
+        var program = Toon(lighting.Shadows != null, lighting.Lamps != null, lighting.Dusk, lighting.Night, perVertex, keptDepth != 0, sway);
         Use(program);
         if (keptDepth != 0)
             program.SetTexture("keptDepth", 3, keptDepth);
@@ -86,29 +92,31 @@ sealed unsafe class MeshPainter
         program.Use();
     }
 
-    ShaderProgram Toon(bool shadows, bool lamps, bool dusk, bool perVertex, bool kept, bool sway)
+    ShaderProgram Toon(bool shadows, bool lamps, bool dusk, bool night, bool perVertex, bool kept, bool sway)
     {
-        var key = (shadows, lamps, dusk, perVertex, kept, sway);
+        var key = (shadows, lamps, dusk, night, perVertex, kept, sway);
         if (!toon.TryGetValue(key, out var program))
         {
             toon[key] = program = new ShaderProgram("Toon", "Toon", shadows ? "SHADOWS" : "NO_SHADOWS", lamps ? "LAMPS" : "NO_LAMPS",
-                dusk ? "DUSK" : "DAY", perVertex ? "PER_VERTEX" : "PER_PIXEL", kept ? "KEPT_DEPTH" : "FRESH_DEPTH", sway ? "SWAY" : "STILL_AIR");
+                dusk ? "DUSK" : "DAY", night ? "NIGHT" : "SUNLIT", perVertex ? "PER_VERTEX" : "PER_PIXEL", kept ? "KEPT_DEPTH" : "FRESH_DEPTH", sway ? "SWAY" : "STILL_AIR");
         }
         return program;
     }
 
-    void Draw(ShaderProgram program, DrawList list, in View view, int layerMask, DrawPass pass, float pixelsPerUnit, Stills stills)
+    /// <param name="bends">Only what the wind bends, or only what it does not; either, if not given.</param>
+    void Draw(ShaderProgram program, DrawList list, in View view, int layerMask, DrawPass pass, float pixelsPerUnit, Stills stills,
+        bool? bends = null)
     {
         // Solid things go first and ground-sized ones last among them, so that hidden pixels are not shaded; see-through things follow, far to near.
         visible.Clear();
         foreach (var (renderer, layerBit) in list.Meshes)
         {
-            if (stills != Stills.With && IsFadingStill(renderer) != (stills == Stills.Only))
+            if (stills != Stills.With && IsFadingStill(renderer) != (stills == Stills.Only) || bends != null && renderer.Bends() != bends)
                 continue;
             if ((layerBit & layerMask) != 0 && pass.Takes(renderer, Apart) && view.Sees(renderer.Mesh!, renderer.Node.WorldMatrix, out float depth))
                 visible.Add((renderer, renderer.Tint.A < 1 ? 1e4f - depth : depth + (renderer.Mesh!.Max - renderer.Mesh.Min).Length() / 100));
         }
-        if (visible.Count == 0 && stills == Stills.Only)
+        if (visible.Count == 0 && (stills == Stills.Only || bends == true))
             return;
         visible.Sort(static (a, b) => a.Order.CompareTo(b.Order));
         bool shading = pass != DrawPass.Casters;

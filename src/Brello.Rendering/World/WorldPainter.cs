@@ -10,12 +10,14 @@ sealed class WorldPainter(MeshPainter meshes, EffectPainter effects, LightMaps l
 {
     // Premultiplied, so that laying it over the scenery adds nothing.
     static readonly Color Nothing = new(0, 0, 0, 0);
+    const int MagFilter = 0x2800, MinFilter = 0x2801, Nearest = 0x2600, Linear = 0x2601;
 
     Surface? picture;
     Surface? scenery;
     int lastKey;
     int keptKey;
     readonly HashSet<MeshRenderer> apart = [];
+    readonly HashSet<Surface> nearest = [];
 
     /// <summary>The picture, and the kept scenery that it lies over, if it has see-through parts.</summary>
     public readonly record struct Layers(Surface Top, Surface? Under);
@@ -24,7 +26,8 @@ sealed class WorldPainter(MeshPainter meshes, EffectPainter effects, LightMaps l
     /// grain it is drawn at, since the extra samples only smooth edges.</param>
     public Layers Draw(Camera camera, DrawList list, int width, int height, float windowHeight)
     {
-        var target = Sized(ref picture, width, height);
+        bool exact = height == windowHeight;
+        var target = Sized(ref picture, width, height, exact);
         var lighting = lightMaps.Update(camera, list);
         var view = View.Of(camera);
 
@@ -46,7 +49,7 @@ sealed class WorldPainter(MeshPainter meshes, EffectPainter effects, LightMaps l
         Surface? under = null;
         if (key == lastKey)
         {
-            under = Sized(ref scenery, width, height);
+            under = Sized(ref scenery, width, height, exact);
             if (key != keptKey)
                 DrawScenery(under);
             keptKey = key;
@@ -105,14 +108,26 @@ sealed class WorldPainter(MeshPainter meshes, EffectPainter effects, LightMaps l
         scenery?.Dispose();
         (picture, scenery, lastKey, keptKey) = (null, null, 0, 0);
         apart.Clear();
+        nearest.Clear();
     }
 
-    static Surface Sized(ref Surface? surface, int width, int height)
+    Surface Sized(ref Surface? surface, int width, int height, bool exact)
     {
-        if (surface?.Width == width && surface.Height == height)
-            return surface;
+        if (surface?.Width != width || surface.Height != height)
+        {
+            if (surface != null)
+                nearest.Remove(surface);
+            surface?.Dispose();
+            surface = new Surface(width, height, depth: true);
+        }
 
-        surface?.Dispose();
-        return surface = new Surface(width, height, depth: true);
+        // Laid out pixel for pixel, the picture needs no blend of neighbouring texels, which costs the rasteriser four reads a pixel.
+        if (exact ? nearest.Add(surface) : nearest.Remove(surface))
+        {
+            int filter = exact ? Nearest : Linear;
+            Rlgl.TextureParameters(surface.Texture, MinFilter, filter);
+            Rlgl.TextureParameters(surface.Texture, MagFilter, filter);
+        }
+        return surface;
     }
 }
