@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Reflection;
 
 namespace Brello.Content;
@@ -8,10 +9,22 @@ public static class BrelloGame
     public const string Title = "Brello";
 
     /// <summary>
-    /// Reads the tables on another thread, so that they are ready by the time the window is. A
-    /// fault in them is met again at the start.
+    /// Reads the tables and makes the meshes of the bar that the game opens at, on other threads, so that they are ready by the
+    /// time the window is. A fault in them is met again at the start.
     /// </summary>
-    public static void WarmUp() => Task.Run(() => BarBuilder.LayoutOf(GameTables.All.levelDataConfig.levelDatas[0].levelName));
+    /// <param name="stored">The profile's stored values, which say the bar.</param>
+    public static void WarmUp(IReadOnlyDictionary<string, string>? stored = null)
+    {
+        // Read here, as the game goes on to write them.
+        int level = stored?.GetValueOrDefault(PlayerData.LevelKey) is { } text && int.TryParse(text, CultureInfo.InvariantCulture, out int read)
+            ? read : PlayerData.FirstLevel;
+        Task.Run(() =>
+        {
+            // As the profile reads it: a level that the game does not have opens the first.
+            var tables = GameTables.All;
+            return BarBuilder.Prepare(tables.GetLevelData(tables.HasLevel(level) ? level : PlayerData.FirstLevel).levelName);
+        });
+    }
 
     public static Stage Start(StageOptions options, GameServices services, VersionStatus build = VersionStatus.Publish)
     {

@@ -29,7 +29,6 @@ static class Launcher
 
     static void Play(ProfileFolder profile, bool testBuild)
     {
-        BrelloGame.WarmUp();
         using var stop = new CancellationTokenSource();
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
@@ -39,6 +38,7 @@ static class Launcher
 
         using var services = new LocalServices(profile.Path, message => log.Warning("{Text:l}", message));
         using var store = profile.OpenStore(message => Write(LogLevel.Warning, message));
+        BrelloGame.WarmUp(store.Load());
         using var window = new GameWindow(BrelloGame.Title);
         using var stage = BrelloGame.Start(
             new StageOptions { Seed = Random.Shared.Next(), Store = store, Log = Write },

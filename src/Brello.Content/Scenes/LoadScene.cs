@@ -24,7 +24,7 @@ public static class LoadScene
         scene.AddChild("Profile").Add(new ProfileManager { versionStatus = build, playerData = new(), dataConfig = GameTables.NewConfig() });
         scene.AddChild("Invitations").Add(new InviteHelperManager());
         scene.Adopt(SkyRig.Build());
-        scene.AddChild("Loader").Add(new LoadSceneManager());
+        scene.AddChild("Loader").Add(new LoadSceneManager { prepareScene = BarBuilder.Prepare });
         scene.AddChild("House models").Add(new HouseModelsAhead());
         return scene;
     }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Brello.Rendering;
 
 namespace Brello.Playtest.Trials;
@@ -48,10 +49,12 @@ public static class BenchVerb
 
     static Figures InThisProcess(Arguments arguments)
     {
-        BrelloGame.WarmUp();
+        int level = arguments.Number("--level", GameTables.All.levelDataConfig.levelDatas.Count - 1);
+        // As the window does, from the profile that it opens.
+        BrelloGame.WarmUp(new Dictionary<string, string> { [PlayerData.LevelKey] = level.ToString(CultureInfo.InvariantCulture) });
         using var window = new GameWindow(BrelloGame.Title, (540, 960));
         int frames = arguments.Number("--frames", 300);
-        using var game = new GameDriver(arguments.Number("--level", GameTables.All.levelDataConfig.levelDatas.Count - 1), waitUntilPlayable: false);
+        using var game = new GameDriver(level, waitUntilPlayable: false);
         var loadingFrames = new List<double>();
         var (startSeconds, loadingSeconds, fadeSeconds) = PlayToFirstBar(game, window, loadingFrames);
         double loadingSlowestFrameMs = Math.Round(loadingFrames.DefaultIfEmpty().Max(), 1);

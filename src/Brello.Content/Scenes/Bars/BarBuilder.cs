@@ -6,6 +6,7 @@ namespace Brello.Content.Scenes.Bars;
 public sealed class BarBuilder
 {
     static readonly ConcurrentDictionary<string, BarLayout> Layouts = new();
+    static readonly ConcurrentDictionary<string, Lazy<Task>> Preparing = new();
 
     readonly string name;
     readonly BarLayout layout;
@@ -29,6 +30,37 @@ public sealed class BarBuilder
     }
 
     public static BarLayout LayoutOf(string scene) => Layouts.GetOrAdd(scene, _ => Table.Read<BarLayout>(scene.ToLowerInvariant() + ".json"));
+
+    /// <summary>
+    /// Makes a bar's merged scenery and its worktops' and tables' meshes on another thread, once a process, so that building its
+    /// scene finds them made: they were most of the one long frame that the build took. Other scenes need nothing made ahead. A
+    /// fault is left for the build to meet.
+    /// </summary>
+    public static Task Prepare(string scene) =>
+        IsBar(scene) ? Preparing.GetOrAdd(scene, name => new Lazy<Task>(() => Task.Run(() => PrepareNow(name)))).Value : Task.CompletedTask;
+
+    static bool IsBar(string scene) =>
+        GameTables.All.levelDataConfig.levelDatas.Concat(GameTables.All.e_LevelDataConfig.levelDatas).Any(level => level.levelName == scene);
+
+    // The same names and pieces as the build below asks for.
+    static void PrepareNow(string name)
+    {
+        var layout = LayoutOf(name);
+        BarScenery.Prepare(name, layout.Scenery, apart: true);
+        foreach (var (number, floor) in layout.Floors.Index())
+        {
+            BarScenery.Prepare($"{name}/{number}", floor.Props, apart: false);
+            if (number > 0)
+                BarScenery.Prepare($"{name}/{number}/vacant", floor.Vacant, apart: false);
+            foreach (var station in floor.Stations)
+                Stations.Model(station, layout.Accent, layout.Worktop);
+            foreach (var table in floor.Tables)
+            {
+                Seating.Model(table, layout.Accent, layout.Worktop);
+                Seating.Reserved(table, layout.Accent);
+            }
+        }
+    }
 
     /// <summary>The scene of each regular and event level.</summary>
     public static IEnumerable<(string Name, Template<IHasNode> Scene)> Scenes(DataConfig tables) =>

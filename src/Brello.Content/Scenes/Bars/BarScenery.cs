@@ -17,22 +17,42 @@ public static class BarScenery
     /// <param name="fading">Gets what stands alone so as to fade before a face; without it, everything is merged.</param>
     public static void AddStanding(Node parent, string name, IEnumerable<PropLayout> props, List<Node>? lamps, List<Node>? fading = null)
     {
-        var copies = props.SelectMany(Copies).ToLookup(copy => fading != null && copy.Prop.Fades);
+        foreach (var (still, swaying, fades, isGround) in Pieces(name, props, apart: fading != null))
+        {
+            if (fades)
+            {
+                fading!.Add(still.AddTo(parent, lamps));
+                if (swaying?.AddTo(parent, lamps) is { } moving)
+                    fading.Add(moving);
+                continue;
+            }
+            still.AddTo(parent, lamps, castsShadow: !isGround);
+            swaying?.AddTo(parent, lamps, castsShadow: !isGround);
+        }
+        if (parent.Get<BarWind>() == null)
+            parent.Add(new BarWind());
+    }
+
+    /// <summary>Makes the meshes that <see cref="AddStanding"/> will place, and keeps them for it; pure data, so any thread may.</summary>
+    public static List<Mesh> Prepare(string name, IEnumerable<PropLayout> props, bool apart) =>
+    [
+        .. Pieces(name, props, apart).SelectMany(piece => piece.Swaying is { } swaying ? new[] { piece.Still, swaying } : [piece.Still])
+            .Select(piece => piece.Mesh),
+    ];
+
+    static IEnumerable<(SetPiece Still, SetPiece? Swaying, bool Fades, bool IsGround)> Pieces(string name, IEnumerable<PropLayout> props, bool apart)
+    {
+        var copies = props.SelectMany(Copies).ToLookup(copy => apart && copy.Prop.Fades);
         foreach (var copy in copies[true])
         {
             var (still, swaying) = Known.GetOrAdd($"{name} {copy.Prop.Kind.Name} {copy.At}", key => Build(key, [copy]));
-            fading!.Add(still.AddTo(parent, lamps));
-            if (swaying?.AddTo(parent, lamps) is { } moving)
-                fading.Add(moving);
+            yield return (still, swaying, true, false);
         }
         foreach (var chunk in copies[false].GroupBy(copy => (copy.Prop.Kind.IsGround, Cell: Vector2.Round(copy.At / ChunkSize))))
         {
             var (still, swaying) = Known.GetOrAdd($"{name} {chunk.Key}", key => Build(key, chunk));
-            still.AddTo(parent, lamps, castsShadow: !chunk.Key.IsGround);
-            swaying?.AddTo(parent, lamps, castsShadow: !chunk.Key.IsGround);
+            yield return (still, swaying, false, chunk.Key.IsGround);
         }
-        if (parent.Get<BarWind>() == null)
-            parent.Add(new BarWind());
     }
 
     /// <summary>Halos that are never switched off, so that neon glows by day as well as by night.</summary>

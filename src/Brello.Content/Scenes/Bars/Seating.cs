@@ -19,7 +19,7 @@ public static class Seating
     {
         var root = new Node("Table") { LocalPosition = plan.At.Flat() };
         var places = Places(plan, make);
-        var model = SetPiece.Shared($"{plan.Kind} {plan.Seats} {make} {accent.Hex}", b => Draw(b, plan, places, accent, make)).AddTo(root);
+        var model = Model(plan, places, accent, make).AddTo(root);
         AddContactShadow(model, Length(plan), plan.Kind == TableKind.Counter ? 0.9f : 1.1f);
         var box = root.AddChild("Box", yaw: 170).With(new NavObstacle(new Vector2(1.7f, 1.4f)));
         BoxShine.Add(box, Parcel, 1.5f);
@@ -39,6 +39,12 @@ public static class Seating
             })),
         });
     }
+
+    /// <summary>The table's own mesh with its seats, shared by every table of its kind.</summary>
+    public static SetPiece Model(TableLayout plan, Color accent, Worktop make) => Model(plan, Places(plan, make), accent, make);
+
+    static SetPiece Model(TableLayout plan, List<Place> places, Color accent, Worktop make) =>
+        SetPiece.Shared($"{plan.Kind} {plan.Seats} {make} {accent.Hex}", b => Draw(b, plan, places, accent, make));
 
     /// <summary>What stands on a table's place until it is bought: posts and a rope round it, and a board with a paw.</summary>
     public static SetPiece Reserved(TableLayout plan, Color accent) => SetPiece.Shared($"reserved {plan.Kind} {plan.Seats} {accent.Hex}", b =>

@@ -37,12 +37,8 @@ public static class Stations
         float width = StandWidth + MachineWidth * plan.Machines, left = -width / 2;
         var root = new Node(dish.ToString()) { LocalPosition = plan.At.Flat() };
         root.Add(Collider.Standing(width, 1.5f, 1.2f));
-        var standAt = new Vector3(left + StandWidth / 2, Top, 0);
-        SetPiece.Shared($"worktop {make} {plan.Machines} {accent.Hex}", b =>
-        {
-            Worktops.Draw(b, make, width, Top, accent);
-            Worktops.Tray(b, make, standAt);
-        }).AddTo(root);
+        var standAt = StandAt(left);
+        Model(plan, accent, make).AddTo(root);
         BarFurniture.AddContactShadow(root, width, 0.9f);
 
         var stand = root.AddChild("Stand", standAt + Vector3.UnitY * 0.14f);
@@ -71,6 +67,19 @@ public static class Stations
                 .Once("OnClick", 0.5f, t => stand.LocalScale = new Vector3(1 + 0.4f * (1 - Ease.OutElastic.At(t / 0.5f))))),
         });
     }
+
+    /// <summary>The worktop's own mesh, shared by every station of its kind.</summary>
+    public static SetPiece Model(StationLayout plan, Color accent, Worktop make)
+    {
+        float width = StandWidth + MachineWidth * plan.Machines;
+        return SetPiece.Shared($"worktop {make} {plan.Machines} {accent.Hex}", b =>
+        {
+            Worktops.Draw(b, make, width, Top, accent);
+            Worktops.Tray(b, make, StandAt(-width / 2));
+        });
+    }
+
+    static Vector3 StandAt(float left) => new(left + StandWidth / 2, Top, 0);
 
     static Machine AddMachine(Node station, FoodID dish, float x)
     {

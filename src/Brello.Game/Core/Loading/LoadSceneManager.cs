@@ -12,6 +12,9 @@ public sealed class LoadSceneManager : Singleton<LoadSceneManager>
     // Not quite opaque, so that the renderer draws what lies beneath.
     const float WarmingAlpha = 0.999f;
 
+    /// <summary>Makes what a scene's build needs on another thread, such as its meshes, and tells when it is done.</summary>
+    public required Func<string, Task> prepareScene;
+
     /// <summary>The new scene's records are loaded, so money is accepted.</summary>
     public bool isLoadDataDone;
 
@@ -80,27 +83,35 @@ public sealed class LoadSceneManager : Singleton<LoadSceneManager>
     {
         yield return Wait.Frame;
         Player.SetCurrentLevel();
+        var preparing = prepareScene(Bound());
         TutorialManager.Instance.canUpdateTutorial = false;
         UI.ShowLoadScene();
         PanelLoadScene.Instance.FirstLoad();
-        Run(Load(leaving: null));
+        Run(Load(leaving: null, preparing));
     }
 
     void Switch(string leaving, bool toBar)
     {
         (IsSwitching, isLoadDataDone, mainGame) = (true, false, toBar);
+        // Made while the curtain comes down.
+        var preparing = prepareScene(Bound());
         TutorialManager.Instance.canUpdateTutorial = false;
         UI.ShowLoadScene();
-        PanelLoadScene.Instance.UpScene(() => Run(Load(leaving)));
+        PanelLoadScene.Instance.UpScene(() => Run(Load(leaving, preparing)));
     }
 
-    IEnumerator<Wait> Load(string? leaving)
+    string Bound() => mainGame ? SceneOf(Player.currentLevel) : HouseScene;
+
+    IEnumerator<Wait> Load(string? leaving, Task preparing)
     {
         UI.ClosePanelTotal();
         var scenes = Stage.Current.Scenes;
         if (leaving != null)
             scenes.Unload(leaving);
-        var loading = scenes.Load(mainGame ? SceneOf(Player.currentLevel) : HouseScene, additive: true);
+        // Waited for here rather than frame by frame, so that a run takes as many frames on every machine. The build makes whatever
+        // is not ready yet itself, so a failed preparation only costs time.
+        Task.WaitAny(preparing);
+        var loading = scenes.Load(Bound(), additive: true);
         totalProgress = currentProgress = 0;
         yield return Wait.Until(() => loading.IsDone);
 

@@ -86,6 +86,21 @@ public class BarSceneryTests
     }
 
     [Fact]
+    public async Task MeshesMadeAheadOnAnotherThreadAreTheOnesTheStreetIsBuiltWith()
+    {
+        using var game = new GameDriver();
+        const string Name = "street made ahead";
+        var made = await Task.Run(() => BarScenery.Prepare(Name, Street, apart: true));
+        var root = game.Stage.Root.AddChild(Name);
+        BarScenery.AddStanding(root, Name, Street, lamps: [], fading: []);
+
+        var placed = root.FindAll<MeshRenderer>().Select(renderer => renderer.Mesh!).ToList();
+        Assert.NotEmpty(made);
+        Assert.Equal(made.Count, placed.Count);
+        Assert.All(placed, mesh => Assert.Contains(made, ahead => ReferenceEquals(ahead, mesh)));
+    }
+
+    [Fact]
     public void EachPartSwaysAboutWhereItIsFixed()
     {
         using var game = new GameDriver().Calm();

@@ -54,6 +54,33 @@ public class LoadSceneManagerTests
     }
 
     [Fact]
+    public void ASwitchWaitsForWhatIsMadeAheadOfItsSceneAndBuildsTheSceneEvenIfMakingItFailed()
+    {
+        using var game = new GameDriver(level: 3);
+        var asked = new List<string>();
+        bool made = false;
+        Loader.prepareScene = scene =>
+        {
+            asked.Add(scene);
+            return Task.Run(async () =>
+            {
+                await Task.Delay(200);
+                made = true;
+                throw new InvalidOperationException("made badly");
+            });
+        };
+        game.Player.SaveCurrentLevel(4);
+        Loader.ChangeLevel(0, cheat: false);
+        string bar = game.Config.GetLevelData(4).levelName;
+        game.RunUntil(() => Scenes.Contains(bar));
+        Assert.True(made);
+        Assert.Equal([bar], asked);
+
+        game.RunUntilPlayable();
+        Assert.Equal(["LoadScene", bar], Scenes);
+    }
+
+    [Fact]
     public void DuringASwitchMoneyAndOtherSwitchesAreRefused()
     {
         using var game = new GameDriver();
