@@ -45,15 +45,19 @@ public static class HousePets
 
     static PetCat Pet()
     {
+        var root = new Node("Pet").With(new Collider(Vector3.UnitY * CatScale, new Vector3(1.3f, 2.1f, 1.3f) * CatScale));
+
         // At home the work is play, and a nap wins over it.
-        var rig = new CatRig().Named("Pet").Loop("Work", Playing, when: ConstantValue.ONWORK).Loop("Nap", CatPoses.Doze, when: ConstantValue.ONSLEEP);
+        var rig = root.Adopt(new CatRig()).Loop("Work", Playing, when: ConstantValue.ONWORK).Loop("Nap", CatPoses.Doze, when: ConstantValue.ONSLEEP);
         rig.Node.LocalScale = new Vector3(CatScale);
-        rig.Node.Add(new Collider(Vector3.UnitY, new Vector3(1.3f, 2.1f, 1.3f)));
+
+        // Pets wander between the same few pieces, and two that meet lean past each other rather than walk through.
+        rig.With(new Sidestep(rig));
         var bubble = Canvas.ForLabel(rig.Node, "Mood", Vector3.UnitY * 3.4f, new Vector2(130)).FadesWhenCut().With(Motion.PopIn());
         bubble.Bubble(130, 120);
-        return rig.Node.Add(new PetCat
+        return root.Add(new PetCat
         {
-            agent = rig.Node.Add(new NavAgent()),
+            agent = root.Add(new NavAgent()),
             m_Animator = rig.Animator,
             faceManager = rig.Node.Add(new FaceManager { animFace = rig.Face }),
             equipOutfit = rig.Dressable(),
