@@ -13,8 +13,13 @@ public static class GrowVerb
         // Growing restarts the game, and a store on disk hands a new game what it held when it was opened; so the bar grows in
         // memory, and what it leaves is written out at the end, in one go.
         var grown = new MemoryStore();
-        using (var game = new GameDriver(level, store: grown).Grow())
+        using (var game = new GameDriver(level, store: grown))
         {
+            // Stamped with the real time, so that the window finds the bar just left, its cats fed, and no long absence to reckon.
+            game.Clock.AdjustTime(TimeProvider.System.GetUtcNow());
+            game.Run(1);
+            game.FeedCats();
+            game.Grow();
             // A minute of custom, so that the bar opens mid-service.
             game.Run(60);
             Console.Error.WriteLine($"bar {level} grown, with {game.Player.GetUpgradeSave().upgradeIDs.Count} upgrades and {game.Money} in the till");
