@@ -94,8 +94,7 @@ public static class Seating
         // A guest at an end is served from in front of its own seat, clear of whoever serves the guests behind.
         if (plan.Ends.Length != 2)
             throw new InvalidDataException($"A table at {plan.At} names {plan.Ends.Length} ends instead of its left and right.");
-        bool low = IsLow(plan, make);
-        float end = Length(plan, make) / 2 + (low ? LowEndSeatOut : EndSeatOut);
+        float half = Length(plan, make) / 2, tuck = IsLow(plan, make) ? LowEndSeatOut : EndSeatOut, end = half + tuck;
         foreach (int side in counter ? [] : Sides)
         {
             var seat = new Vector3(side * end, 0, 0.1f);
@@ -105,7 +104,7 @@ public static class Seating
                 EndServe.Afar => seat with { Z = -2.2f },
                 _ => seat with { Z = -1.3f },
             };
-            places.Add(new Place(seat, side * -122, new Vector3(side * (Length(plan, make) / 2 - (low ? LowEndSeatOut : EndSeatOut)), top, -0.18f), serve));
+            places.Add(new Place(seat, side * -122, new Vector3(side * (half - tuck), top, -0.18f), serve));
         }
 
         if (plan.Serves is { } serves)

@@ -62,10 +62,10 @@ public sealed partial class Customer : Charater
     public string Coat => equipOutfit?.meshRenderer.Look ?? "";
 
     /// <summary>Two of one coat side by side read as one cat, so a guest changes its coat before it walks in if another guest wears it.</summary>
-    public void DressUnlike(IReadOnlyCollection<string> neighbours)
+    public void DressUnlike(IReadOnlyCollection<string> worn)
     {
-        if (neighbours.Contains(Coat))
-            equipOutfit?.meshRenderer.Wear(ProfileManager.Config.skinDataConfig.GetSkinAfter(Coat, neighbours));
+        if (worn.Contains(Coat))
+            equipOutfit?.meshRenderer.Wear(ProfileManager.Config.skinDataConfig.GetSkinAfter(Coat, worn));
     }
 
     public void UpdateSpeed()

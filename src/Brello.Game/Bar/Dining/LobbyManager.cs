@@ -78,7 +78,7 @@ public sealed partial class LobbyManager : Component
     /// The guests who sit, or are on their way to sit, on a seat's floor. A floor has fewer seats than there are coats, so each of
     /// them can wear its own, and no two side by side, at one table or across the way, read as one.
     /// </summary>
-    IEnumerable<Customer> Neighbours(ServingPosition seat) => servingPositions
+    IEnumerable<Customer> GuestsOnFloorOf(ServingPosition seat) => servingPositions
         .Where(other => other != seat && other.taken && other.floor == seat.floor).Select(other => other.customer).OfType<Customer>();
 
     public ServingPosition? GetFreeSit() => servingPositions.Find(seat => !seat.taken);
@@ -126,7 +126,7 @@ public sealed partial class LobbyManager : Component
             return;
 
         seat.SetCustomer(customer);
-        customer.DressUnlike(Neighbours(seat).Select(guest => guest.Coat).ToHashSet());
+        customer.DressUnlike(GuestsOnFloorOf(seat).Select(guest => guest.Coat).ToHashSet());
         customer.CallCustomerMove(seat, seat.floor > 0 ? elevetors[0] : null);
         customer.CustomerStartOrder(() =>
         {
