@@ -21,8 +21,8 @@ public static class OutdoorShoots
         }
 
         // The tower is mostly light of its own, and must still read as night against the dark city behind it; the festival and
-        // the deck are full of lamps, and must keep some night between their pools.
-        foreach (var (level, name) in ((int, string)[])[(2, "night"), (7, "night-tower"), (-1, "night-festival"), (3, "night-deck")])
+        // the deck are full of lamps, and must keep some night between their pools; the tea house's upper room is lit by its own.
+        foreach (var (level, name) in ((int, string)[])[(2, "night"), (7, "night-tower"), (-1, "night-festival"), (3, "night-deck"), (4, "night-teahouse")])
         {
             game.GoToBar(level);
             game.Grow().Calm();

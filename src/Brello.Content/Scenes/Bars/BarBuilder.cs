@@ -142,7 +142,7 @@ public sealed class BarBuilder
         if (layout.Floors.Length > 1)
             pieces.Add(Fading(BarFurniture.LiftPad(plan.Height > 0, layout.Accent).AddTo(floor.AddChild("Lift pad", plan.Lift.Flat(), 180))));
         if (layout.HasWaiters)
-            pieces.Add(Fading(BarFurniture.Hatch(layout.Accent).AddTo(floor.AddChild("Hatch", plan.FoodLift.Flat(), 180))));
+            pieces.Add(Fading(BarFurniture.Hatch(layout.Accent, indoors: number > 0).AddTo(floor.AddChild("Hatch", plan.FoodLift.Flat(), 180))));
 
         int first = tables.Count;
         foreach (var table in plan.Tables)

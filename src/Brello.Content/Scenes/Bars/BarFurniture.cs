@@ -48,14 +48,22 @@ public static class BarFurniture
         b.Lathe(foot.V + Vector3.UnitY * (StoolHeight - .14f), accent.Lighter(0.2f), 10, (.4, 0), (.46, .09), (.36, .17), (0, .18));
     }
 
-    /// <summary>The serving table of the food lift, under its hoist.</summary>
-    public static SetPiece Hatch(Color accent) => SetPiece.Shared($"hatch {accent.Hex}", b =>
+    /// <summary>
+    /// The serving table of the food lift, under its hoist. Indoors, under the floor's own roof, it has no hoist but a bell, and
+    /// stands no higher than a seated guest's chin, so that it may stand before a table.
+    /// </summary>
+    public static SetPiece Hatch(Color accent, bool indoors = false) => SetPiece.Shared($"hatch {accent.Hex} {indoors}", b =>
     {
         b.Footprint(1.3, 1.3);
         b.Block(0, (1.2, HatchHeight - .1, 1.2), accent);
         b.Block((0, HatchHeight - .14, 0), (1.4, .12, 1.4), PaleWood);
         b.Disc((0, HatchHeight - .012, 0), .58, accent.Lighter(0.35f));
         b.Disc((0, HatchHeight - .004, 0), .5, White);
+        if (indoors)
+        {
+            b.Lathe((.45, HatchHeight, -.45), Gold, 8, (.13, 0), (.1, .06), (.06, .16), (0, .22));
+            return;
+        }
         foreach (int side in Sides)
             b.Block((side * .6, HatchHeight - .05, -.55), (.11, 1.35, .11), DarkWood, 0);
         b.Lathe((0, 1.28, -.5), Gold, 8, (.2, 0), (.13, .1), (.1, .27), (0, .5));

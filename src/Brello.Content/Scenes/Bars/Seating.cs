@@ -15,12 +15,16 @@ public static class Seating
     // On tatami guests kneel at a low table, on cushions as high as a stool.
     const float LowTableHeight = 0.6f;
 
+    // A low table is shorter, and kneeling guests tuck in close to its ends, so that the way between two tables passes
+    // clear of the guests on either side of it.
+    const float LowTableLength = 1.4f, LowEndSeatOut = 0.3f, EndSeatOut = 0.45f;
+
     public static DiningTable Build(TableLayout plan, int floor, Color accent, Worktop make)
     {
         var root = new Node("Table") { LocalPosition = plan.At.Flat() };
         var places = Places(plan, make);
         var model = Model(plan, places, accent, make).AddTo(root);
-        AddContactShadow(model, Length(plan), plan.Kind == TableKind.Counter ? 0.9f : 1.1f);
+        AddContactShadow(model, Length(plan, make), plan.Kind == TableKind.Counter ? 0.9f : 1.1f);
         var box = root.AddChild("Box", yaw: 170).With(new NavObstacle(new Vector2(1.7f, 1.4f)));
         BoxShine.Add(box, Parcel, 1.5f);
         return root.Add(new DiningTable
@@ -72,7 +76,10 @@ public static class Seating
         Fittings.Paw(b, accent.Darker(0.2f));
     });
 
-    static float Length(TableLayout plan) => plan.Kind == TableKind.Counter ? plan.Seats * SeatWidth : plan.Seats < 4 ? 1.8f : 3.1f;
+    static float Length(TableLayout plan, Worktop make = Worktop.Plain) =>
+        plan.Kind == TableKind.Counter ? plan.Seats * SeatWidth : plan.Seats >= 4 ? 3.1f : IsLow(plan, make) ? LowTableLength : 1.8f;
+
+    static bool IsLow(TableLayout plan, Worktop make) => make == Worktop.Tatami && plan.Kind == TableKind.Table;
 
     static List<Place> Places(TableLayout plan, Worktop make)
     {
@@ -87,17 +94,17 @@ public static class Seating
         // A guest at an end is served from in front of its own seat, clear of whoever serves the guests behind.
         if (plan.Ends.Length != 2)
             throw new InvalidDataException($"A table at {plan.At} names {plan.Ends.Length} ends instead of its left and right.");
-        float end = Length(plan) / 2;
+        float half = Length(plan, make) / 2, tuck = IsLow(plan, make) ? LowEndSeatOut : EndSeatOut, end = half + tuck;
         foreach (int side in counter ? [] : Sides)
         {
-            var seat = new Vector3(side * (end + 0.45f), 0, 0.1f);
+            var seat = new Vector3(side * end, 0, 0.1f);
             var serve = plan.Ends[(side + 1) / 2] switch
             {
                 EndServe.Aside => seat + new Vector3(side * EndServeAside, 0, -1.2f),
                 EndServe.Afar => seat with { Z = -2.2f },
                 _ => seat with { Z = -1.3f },
             };
-            places.Add(new Place(seat, side * -122, new Vector3(side * (end - 0.45f), top, -0.18f), serve));
+            places.Add(new Place(seat, side * -122, new Vector3(side * (half - tuck), top, -0.18f), serve));
         }
 
         if (plan.Serves is { } serves)
@@ -111,7 +118,7 @@ public static class Seating
 
     static void Draw(MeshBuilder b, TableLayout plan, List<Place> places, Color accent, Worktop make)
     {
-        float length = Length(plan);
+        float length = Length(plan, make);
         if (plan.Kind == TableKind.Counter)
         {
             Worktops.Draw(b, make, length, TableHeight, accent);
@@ -141,14 +148,14 @@ public static class Seating
 
         foreach (var place in places)
         {
-            if (make == Worktop.Tatami && plan.Kind == TableKind.Table)
+            if (IsLow(plan, make))
                 Cushion(b, place.Seat, accent);
             else
                 Stool(b, place.Seat, accent);
         }
     }
 
-    static float Top(TableLayout plan, Worktop make) => make == Worktop.Tatami && plan.Kind == TableKind.Table ? LowTableHeight : TableHeight;
+    static float Top(TableLayout plan, Worktop make) => IsLow(plan, make) ? LowTableHeight : TableHeight;
 
     // Two plump cushions, one on the other, with a tassel at each corner of the top one.
     static void Cushion(MeshBuilder b, Vec foot, Color accent)

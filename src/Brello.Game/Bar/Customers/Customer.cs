@@ -59,6 +59,15 @@ public sealed partial class Customer : Charater
     /// <summary>Customers come in any look, whatever is asked for.</summary>
     public override void ChangeSkin(int skinID) => equipOutfit?.meshRenderer.Wear(ProfileManager.Config.skinDataConfig.GetSkinRandom());
 
+    public string Coat => equipOutfit?.meshRenderer.Look ?? "";
+
+    /// <summary>Two of one coat side by side read as one cat, so a guest changes its coat before it walks in if another guest wears it.</summary>
+    public void DressUnlike(IReadOnlyCollection<string> worn)
+    {
+        if (worn.Contains(Coat))
+            equipOutfit?.meshRenderer.Wear(ProfileManager.Config.skinDataConfig.GetSkinAfter(Coat, worn));
+    }
+
     public void UpdateSpeed()
     {
         var player = ProfileManager.Player;

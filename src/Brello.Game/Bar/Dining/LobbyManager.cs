@@ -74,6 +74,13 @@ public sealed partial class LobbyManager : Component
 
     public void AddServingPosition(ServingPosition seat) => servingPositions.Add(seat);
 
+    /// <summary>
+    /// The guests who sit, or are on their way to sit, on a seat's floor. A floor has fewer seats than there are coats, so each of
+    /// them can wear its own, and no two side by side, at one table or across the way, read as one.
+    /// </summary>
+    IEnumerable<Customer> GuestsOnFloorOf(ServingPosition seat) => servingPositions
+        .Where(other => other != seat && other.taken && other.floor == seat.floor).Select(other => other.customer).OfType<Customer>();
+
     public ServingPosition? GetFreeSit() => servingPositions.Find(seat => !seat.taken);
 
     /// <summary>From the second bar on, nobody comes before there is something to eat.</summary>
@@ -119,6 +126,7 @@ public sealed partial class LobbyManager : Component
             return;
 
         seat.SetCustomer(customer);
+        customer.DressUnlike(GuestsOnFloorOf(seat).Select(guest => guest.Coat).ToHashSet());
         customer.CallCustomerMove(seat, seat.floor > 0 ? elevetors[0] : null);
         customer.CustomerStartOrder(() =>
         {

@@ -30,6 +30,21 @@ public sealed class SkinDataConfig
     /// <summary>Any coat, for a passer-by.</summary>
     public string GetSkinRandom() => Rng.Cosmetic.Pick(skinDatas).material;
 
+    /// <summary>
+    /// The first coat after one that is not among these, or the same if all are. It draws nothing, so that changing a coat leaves
+    /// every later cosmetic draw as it was.
+    /// </summary>
+    public string GetSkinAfter(string coat, IReadOnlyCollection<string> worn)
+    {
+        int from = skinDatas.FindIndex(look => look.material == coat);
+        for (int step = 1; step <= skinDatas.Count; step++)
+        {
+            if (skinDatas[(from + step) % skinDatas.Count].material is var next && !worn.Contains(next))
+                return next;
+        }
+        return coat;
+    }
+
     public string GetRandomName() => Rng.Game.Pick(catDefaultName);
 
     public List<int> GetIAPRewardSkins() => firstPurchaseRewards.ConvertAll(cat => cat.skinID);

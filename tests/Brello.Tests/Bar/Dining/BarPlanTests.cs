@@ -76,10 +76,11 @@ public sealed class BarPlanTests
     }
 
     // Shares of glimpses with some cat faded, as measured, rounded up to a whole hundredth: a game starts clean, so they are the same
-    // alone and among the other tests. The tea house is the loosest, its end guests sitting close behind the lane its waiters serve
-    // from. Before the plans were mended they were a quarter to a half, and nine in ten at the tea house; the tower's was 83 in a
-    // hundred before its servers stood beside the guests, and half before its upper floors were walked from behind.
-    public static TheoryData<int, int> Ghosts => [(-1, 5), (0, 1), (1, 1), (2, 9), (3, 4), (4, 18), (5, 3), (6, 12), (7, 6)];
+    // alone and among the other tests. Before the plans were mended they were a quarter to a half, and nine in ten at the tea house;
+    // the tower's was 83 in a hundred before its servers stood beside the guests, and half before its upper floors were walked from
+    // behind. The tea house's was 17 in a hundred while its hatch stood in the front lane and its ways between tables passed close
+    // before the end guests.
+    public static TheoryData<int, int> Ghosts => [(-1, 5), (0, 1), (1, 1), (2, 9), (3, 4), (4, 3), (5, 3), (6, 12), (7, 6)];
 
     [Theory]
     [MemberData(nameof(Ghosts))]
