@@ -60,6 +60,7 @@ public static class BenchVerb
         double loadingSlowestFrameMs = Math.Round(loadingFrames.Select(frame => frame.Step + frame.Draw).DefaultIfEmpty().Max(), 1);
         // Those over a frame of sixty a second say how much of them was the step and how much the picture.
         Console.Error.WriteLine($"Loading frames: {string.Join(' ', loadingFrames.Select(Ms))}");
+        Console.Error.WriteLine($"Loading took {loadingSeconds} s, its fade {fadeSeconds} s");
         Memory("playable");
 
         game.FeedCats();
