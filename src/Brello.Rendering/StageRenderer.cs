@@ -34,8 +34,8 @@ sealed class StageRenderer
         canvases = new CanvasPainter(quads, vectors, texts, models);
     }
 
-    WorldPainter.Layers DrawWorld(Vector2 size, float windowHeight) =>
-        Camera.Main is { } camera ? world.Draw(camera, list, (int)size.X, (int)size.Y, windowHeight) : default;
+    WorldPainter.Layers DrawWorld(Vector2 size, float windowHeight, bool keep = false) =>
+        Camera.Main is { } camera ? world.Draw(camera, list, (int)size.X, (int)size.Y, windowHeight, keep) : default;
 
     /// <summary>Frees the world's pictures until it is next drawn.</summary>
     public void LetGoOfWorld() => world.LetGo();
@@ -65,7 +65,11 @@ sealed class StageRenderer
         if (canvases.HidesWorld)
             picture = default;
         else if (worldHidden)
-            picture = DrawWorld(size, viewport.Height);
+        {
+            // Beneath a sheet that all but covers it, as the loading screen's while the next scene warms, the view stands: its
+            // scenery is kept at once, rather than drawn once for this frame and again to be kept in the next.
+            picture = DrawWorld(size, viewport.Height, keep: canvases.CoversWorld);
+        }
         worldHidden = canvases.HidesWorld;
 
         // The canvases go down first, on a see-through screen, and the world is laid beneath them last: laying it waits for its

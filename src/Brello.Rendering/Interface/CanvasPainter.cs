@@ -43,6 +43,9 @@ sealed class CanvasPainter(QuadBatch quads, VectorPictures vectors, TextPictures
     /// <summary>An opaque picture covers the whole screen, so the world need not be drawn.</summary>
     public bool HidesWorld { get; private set; }
 
+    /// <summary>A sheet all but opaque covers the whole screen, so what is drawn beneath it cannot be seen.</summary>
+    public bool CoversWorld { get; private set; }
+
     // Below this opacity, as in a panel's first frames of fading in, a new picture is not waited for: it is asked for, and
     // shows a frame or two later, while still too faint for its absence to be seen. Nor is one under a sheet that covers the
     // screen, such as the loading screen while the scene beneath it warms.
@@ -81,7 +84,7 @@ sealed class CanvasPainter(QuadBatch quads, VectorPictures vectors, TextPictures
     void Gather()
     {
         items.Clear();
-        (HidesWorld, visited) = (false, 0);
+        (HidesWorld, CoversWorld, visited) = (false, false, 0);
         foreach (var canvas in canvases)
         {
             var root = canvas.RootMatrix;
@@ -175,6 +178,7 @@ sealed class CanvasPainter(QuadBatch quads, VectorPictures vectors, TextPictures
             }
             if (covers && asking)
                 covered = visited;
+            CoversWorld |= covers;
             items.Add(new Item(QuadBatch.White, rect, matrix, color, clip, image));
             return;
         }

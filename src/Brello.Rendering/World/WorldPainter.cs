@@ -24,7 +24,8 @@ sealed class WorldPainter(MeshPainter meshes, EffectPainter effects, LightMaps l
 
     /// <param name="windowHeight">Rows of the window that the picture is shown in. Detail follows these rather than the finer
     /// grain it is drawn at, since the extra samples only smooth edges.</param>
-    public Layers Draw(Camera camera, DrawList list, int width, int height, float windowHeight)
+    /// <param name="keep">Keeps the scenery from this frame on, for a view that is known to stand.</param>
+    public Layers Draw(Camera camera, DrawList list, int width, int height, float windowHeight, bool keep = false)
     {
         bool exact = height == windowHeight;
         var target = Sized(ref picture, width, height, exact);
@@ -47,7 +48,7 @@ sealed class WorldPainter(MeshPainter meshes, EffectPainter effects, LightMaps l
         if (key != lastKey && apart.RemoveWhere(renderer => !renderer.GoesApart() || !renderer.IsAlive) > 0)
             key = Key();
         Surface? under = null;
-        if (key == lastKey)
+        if (key == lastKey || keep)
         {
             under = Sized(ref scenery, width, height, exact);
             if (key != keptKey)

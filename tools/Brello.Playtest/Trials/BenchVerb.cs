@@ -55,10 +55,12 @@ public static class BenchVerb
         using var window = new GameWindow(BrelloGame.Title, (540, 960));
         int frames = arguments.Number("--frames", 300);
         using var game = new GameDriver(level, waitUntilPlayable: false);
-        var loadingFrames = new List<double>();
+        var loadingFrames = new List<(double Step, double Draw)>();
         var (startSeconds, loadingSeconds, fadeSeconds) = PlayToFirstBar(game, window, loadingFrames);
-        double loadingSlowestFrameMs = Math.Round(loadingFrames.DefaultIfEmpty().Max(), 1);
-        Console.Error.WriteLine($"Loading frames: {string.Join(' ', loadingFrames.Select(ms => ms.ToString("0")))}");
+        double loadingSlowestFrameMs = Math.Round(loadingFrames.Select(frame => frame.Step + frame.Draw).DefaultIfEmpty().Max(), 1);
+        // Those over a frame of sixty a second say how much of them was the step and how much the picture.
+        Console.Error.WriteLine($"Loading frames: {string.Join(' ', loadingFrames.Select(Ms))}");
+        Console.Error.WriteLine($"Loading took {loadingSeconds} s, its fade {fadeSeconds} s");
         Memory("playable");
 
         game.FeedCats();
@@ -116,7 +118,10 @@ public static class BenchVerb
     /// From the launch of this process, with the loading screen at the sixty frames a second that a player would get; also how long
     /// the loading bar ran, and how long its fade really took, in seconds of the wall clock.
     /// </summary>
-    static (double Start, double? Loading, double? Fade) PlayToFirstBar(GameDriver game, GameWindow window, List<double> loadingFrames)
+    static string Ms((double Step, double Draw) frame) =>
+        frame.Step + frame.Draw > 1000 / 60.0 ? $"{frame.Step + frame.Draw:0}({frame.Step:0}+{frame.Draw:0})" : $"{frame.Step + frame.Draw:0}";
+
+    static (double Start, double? Loading, double? Fade) PlayToFirstBar(GameDriver game, GameWindow window, List<(double, double)> loadingFrames)
     {
         long? shown = null, fading = null;
         // As in the window, each step moves the game on by the time since the last one began, and frames are held to the
@@ -128,12 +133,13 @@ public static class BenchVerb
             game.FrameTime = pacer.Begin(first: steady);
             long start = Stopwatch.GetTimestamp();
             game.Step();
+            long stepped = Stopwatch.GetTimestamp();
             window.Draw(game.Stage);
+            float seen = Instances.Get<PanelLoadScene>()?.Seen ?? 0;
+            shown ??= seen >= 1 ? start : null;
+            fading ??= shown != null && seen < 1 ? start : null;
             if (shown != null && fading == null)
-                loadingFrames.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-            float curtain = Instances.Get<PanelLoadScene>()?.canvasGroup.Alpha ?? 0;
-            shown ??= curtain >= 1 ? start : null;
-            fading ??= shown != null && curtain < 1 ? start : null;
+                loadingFrames.Add((Stopwatch.GetElapsedTime(start, stepped).TotalMilliseconds, Stopwatch.GetElapsedTime(stepped).TotalMilliseconds));
             pacer.WaitForNext(steady);
         }
         long end = Stopwatch.GetTimestamp();

@@ -132,6 +132,10 @@ public sealed class LoadSceneManager : Singleton<LoadSceneManager>
         var prebuilding = PanelPrebuilder.Start(UI);
         while (currentProgress < totalProgress || !UI.isDoneFirstLoadPanel || !prebuilding.IsDone)
         {
+            // The first build's long frame ends under the cover, while the screen's pictures are painted on other threads, so that
+            // the bar is not seen to stand still before it moves.
+            if (currentProgress > 0)
+                PanelLoadScene.Instance.Uncover();
             prebuilding.Next();
             PanelLoadScene.Instance.ChangeSliderLoad(Math.Min(1, ++currentProgress / totalProgress));
             yield return Wait.Frame;

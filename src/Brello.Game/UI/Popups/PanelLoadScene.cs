@@ -9,10 +9,25 @@ public sealed class PanelLoadScene : UIPanel
     public required Slider sliderLoad;
     public required Text txtLoadPersent;
 
+    /// <summary>A plain sheet over the rest, under which the screen's own pictures are painted before it is first seen.</summary>
+    public required Node cover;
+
     /// <summary>There from the first <see cref="UIManager.ShowLoadScene"/> on.</summary>
     public static PanelLoadScene Instance => Instances.Require<PanelLoadScene>();
 
-    public void FirstLoad() => canvasGroup.Alpha = 1;
+    /// <summary>Shows the screen at once, but covered until <see cref="Uncover"/>.</summary>
+    public void FirstLoad()
+    {
+        canvasGroup.Alpha = 1;
+        cover.SetActive(true);
+    }
+
+    public bool IsCovered => cover.ActiveSelf;
+
+    public void Uncover() => cover.SetActive(false);
+
+    /// <summary>How much of the screen can be seen: none while covered.</summary>
+    public float Seen => IsCovered ? 0 : canvasGroup.Alpha;
 
     public void UpScene(Action? actionDone) => Fade(1, actionDone);
 

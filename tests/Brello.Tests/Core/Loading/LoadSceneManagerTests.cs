@@ -11,9 +11,12 @@ public class LoadSceneManagerTests
         using var game = new GameDriver(waitUntilPlayable: false);
         game.RunUntil(() => Instances.Get<LoadSceneManager>() is { isLoadDataDone: true });
         var screen = PanelLoadScene.Instance;
-        Assert.Equal("1%", screen.txtLoadPersent.Value);
+        // The build's frame, the bar's first, ends under the cover; the bar is seen from the next.
+        Assert.Equal(("1%", 0f), (screen.txtLoadPersent.Value, screen.Seen));
+        game.Step();
+        Assert.Equal(("2%", 1f), (screen.txtLoadPersent.Value, screen.Seen));
 
-        game.Step(88);
+        game.Step(87);
         Assert.Equal("99%", screen.txtLoadPersent.Value);
         game.Step();
         Assert.Equal("100%", screen.txtLoadPersent.Value);
@@ -40,6 +43,8 @@ public class LoadSceneManagerTests
         using var game = new GameDriver(level: 3);
         game.Player.SaveCurrentLevel(4);
         Loader.ChangeLevel(0, cheat: false);
+        // Only the first build is covered, as the curtain comes down over each switch.
+        game.RunUntil(() => PanelLoadScene.Instance.Seen == 1);
         game.RunUntilPlayable();
         Assert.Equal(["LoadScene", game.Config.GetLevelData(4).levelName], Scenes);
 
