@@ -19,6 +19,8 @@ public static class LoadingLayout
         var track = fill.Node.Parent!.At(Pin.Bottom, 0, 170);
         var runner = fill.Box("Runner");
         runner.Icon("fish-gold", 104).Mirrored().With(Motion.Sway(9, 2));
+        var percent = root.Caption("", 300, 64, 52).At(Pin.Bottom, 0, 88);
+
         // Over everything else, in the colour beneath the street.
         var cover = root.Sheet(TitleArt.Dusk).Named("Cover").Node;
         cover.SetActive(false);
@@ -27,7 +29,7 @@ public static class LoadingLayout
             cover = cover,
             canvasGroup = root.Add(new CanvasGroup { Alpha = 0 }),
             sliderLoad = track.Add(new Slider(fill, runner)),
-            txtLoadPersent = root.Caption("", 300, 64, 52).At(Pin.Bottom, 0, 88),
+            txtLoadPersent = percent,
         });
     }
 
