@@ -31,4 +31,11 @@ public sealed class ModelSprite(string name, Func<Node> model) : Sprite(name, ne
 }
 
 /// <summary>What a <see cref="Camera"/> sees, live, on a clear background and under studio light.</summary>
-public sealed class RenderTexture(string name, Vector2 size) : Sprite(name, size);
+public sealed class RenderTexture(string name, Vector2 size) : Sprite(name, size)
+{
+    /// <summary>Its camera films it a few times and stops; the renderer then keeps the last picture as a plain one.</summary>
+    public bool Still { get; init; }
+
+    /// <summary>Set by the renderer while it keeps a still picture at the size shown, so that its camera need not film again.</summary>
+    public bool Kept { get; set; }
+}

@@ -12,6 +12,7 @@ static unsafe class Gl
     public const int DepthComponent16 = 0x81A5;
     public const int Rg = 0x8227;
     public const int Rg32F = 0x8230;
+    public const int Linear = 0x2601;
     public const int None = 0;
 
     static readonly nint Library = NativeLibrary.Load(Raylib.NativeLibName, typeof(Gl).Assembly, null);
@@ -20,6 +21,11 @@ static unsafe class Gl
         void* pixels) =>
         ((delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void>)Entry("glTexImage2D"))(
             target, level, internalFormat, width, height, border, format, type, pixels);
+
+    public static void BlitFramebuffer(int fromLeft, int fromBottom, int fromRight, int fromTop, int left, int bottom, int right,
+        int top, int buffers, int filter) =>
+        ((delegate* unmanaged<int, int, int, int, int, int, int, int, int, int, void>)Entry("glBlitFramebuffer"))(
+            fromLeft, fromBottom, fromRight, fromTop, left, bottom, right, top, buffers, filter);
 
     /// <summary>Sends what has been drawn on to be filled in, without waiting for it.</summary>
     public static void Flush() => ((delegate* unmanaged<void>)Entry("glFlush"))();

@@ -19,6 +19,10 @@ sealed class ModelPictures(MeshPainter meshes, EffectPainter effects, QuadBatch 
     readonly Dictionary<RenderTexture, Surface> liveNow = [];
     readonly Dictionary<RenderTexture, (RenderTexture, int)> lastFilmed = [];
     readonly Dictionary<RenderTexture, Camera> cameras = [];
+    // Still pictures, moved out of the targets they were filmed in into plain textures of the size shown, a quarter of the pixels
+    // and no depths, and kept from one showing to the next; with the width each was filmed at, and the stage it is of.
+    readonly Dictionary<RenderTexture, (int Filmed, Surface Picture, Stage Stage)> stills = [];
+    readonly List<RenderTexture> stopped = [];
     readonly DrawList sitter = new();
     readonly Dictionary<int, TimeSpan> costs = [];
     // Portraits still in the targets they were drawn into: those painted since the last settling, and those painted before it,
@@ -36,7 +40,9 @@ sealed class ModelPictures(MeshPainter meshes, EffectPainter effects, QuadBatch 
             return now;
         if (cameras.Remove(texture, out var camera))
             return liveNow[texture] = Film(camera, texture);
-        return lastFilmed.TryGetValue(texture, out var key) ? live.Find(key) : null;
+        if (lastFilmed.TryGetValue(texture, out var key) && live.Find(key) is { } last)
+            return last;
+        return stills.TryGetValue(texture, out var still) ? still.Picture : null;
     }
 
     /// <summary>May change the drawing target.</summary>
@@ -82,13 +88,28 @@ sealed class ModelPictures(MeshPainter meshes, EffectPainter effects, QuadBatch 
                 cameras[target] = camera;
         }
         filming = cameras.Count;
+
+        foreach (var (texture, key) in lastFilmed)
+        {
+            if (texture.Still && !cameras.ContainsKey(texture) && !stopped.Contains(texture))
+                stopped.Add(texture);
+        }
+        foreach (var (texture, still) in stills)
+        {
+            texture.Kept = still.Filmed == FilmedWidth(texture);
+            // A game started again has pictures of its own.
+            if (still.Stage != Stage.Current && stills.Remove(texture))
+                still.Picture.Dispose();
+        }
     }
+
+    int FilmedWidth(RenderTexture target) => (int)(target.Size.X * liveScale * 2);
 
     Surface Film(Camera camera, RenderTexture target)
     {
         // Twice the size, which the texture filter then averages down.
         var size = target.Size * liveScale * 2;
-        var key = (target, (int)size.X);
+        var key = (target, FilmedWidth(target));
         var kept = live.Find(key);
         lastFilmed[target] = key;
 
@@ -110,7 +131,7 @@ sealed class ModelPictures(MeshPainter meshes, EffectPainter effects, QuadBatch 
     /// that was drawn into, the software rasteriser holds them there until it has filled in the world. Reading one back waits
     /// until it is drawn, so this goes before the world and takes only those painted in an earlier frame, which are: reading
     /// back the ones just painted would wait for each in turn, and a screen that paints many as it opens would stall on them.
-    /// Changes the drawing target.
+    /// Still pictures whose cameras have stopped move likewise. Changes the drawing target.
     /// </summary>
     public void Settle()
     {
@@ -125,9 +146,29 @@ sealed class ModelPictures(MeshPainter meshes, EffectPainter effects, QuadBatch 
         settling.Clear();
         settling.AddRange(fresh);
         fresh.Clear();
+
+        foreach (var texture in stopped)
+        {
+            if (!lastFilmed.Remove(texture, out var key) || live.Find(key) is not { } filmed)
+                continue;
+            if (stills.Remove(texture, out var before))
+                before.Picture.Dispose();
+            stills[texture] = (key.Item2, Halved(filmed), Stage.Current);
+            live.Remove(key);
+            texture.Kept = true;
+        }
+        stopped.Clear();
     }
 
-    static unsafe Surface Plain(Surface drawn)
+    // Each pixel the mean of the four that the texture filter blended as the filmed picture was shown.
+    static Surface Halved(Surface filmed)
+    {
+        using var half = new Surface(filmed.Width / 2, filmed.Height / 2, kind: "still");
+        filmed.ScaleInto(half);
+        return Plain(half, "still");
+    }
+
+    static unsafe Surface Plain(Surface drawn, string kind = "portrait")
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableFramebuffer();
@@ -135,7 +176,7 @@ sealed class ModelPictures(MeshPainter meshes, EffectPainter effects, QuadBatch 
         var image = Raylib.LoadImageFromTexture(texture);
         try
         {
-            return new Surface(image.Data, drawn.Width, drawn.Height, kind: "portrait");
+            return new Surface(image.Data, drawn.Width, drawn.Height, kind: kind);
         }
         finally
         {

@@ -19,9 +19,10 @@ public static class PreviewRigs
         Node outfit = Group("Wardrobe"), invite = Group("Invite"), daily = Group("Daily"), gacha = Group("Lottery"), loading = Group("Loading");
         var stall = Booth(loading);
         TitleStall.Build(stall);
-        var title = Film(stall, pixels: 1080, centerHeight: 1.95f, halfHeight: 3.15f);
+        var title = Film(stall, pixels: 1080, centerHeight: 1.95f, halfHeight: 3.15f, still: true);
 
-        // The title is large and shown while everything else is being made, so it is drawn once rather than every frame.
+        // The title is large and shown while everything else is being made, so it is drawn once rather than every frame, and
+        // kept from one loading screen to the next.
         title.Camera.Node.Add(new StillCamera());
         return root.Add(new RawImageManager
         {
@@ -57,9 +58,9 @@ public static class PreviewRigs
         };
     }
 
-    static (RenderTexture Picture, Camera Camera) Film(Node booth, float pixels, float centerHeight, float halfHeight)
+    static (RenderTexture Picture, Camera Camera) Film(Node booth, float pixels, float centerHeight, float halfHeight, bool still = false)
     {
-        var picture = new RenderTexture("Preview", new Vector2(pixels));
+        var picture = new RenderTexture("Preview", new Vector2(pixels)) { Still = still };
         var eye = booth.AddChild("Camera", new Vector3(0, centerHeight, 0));
         eye.LocalEuler = new Vector3(14, 180, 0);
         return (picture, eye.Add(new Camera { Target = picture, Size = halfHeight, LayerMask = 1 << Layer, Background = Color.Clear }));
