@@ -40,6 +40,22 @@ public sealed class Mesh
     /// <summary>The same shape in more triangles, for close-ups.</summary>
     public Lazy<Mesh>? Fine { get; init; }
 
+    /// <summary>For each triangle, the cross product of its edges in its own space: which way it faces, scaled by twice its area.</summary>
+    public Vector3[] Facings => facings ??= Facing(Vertices, Indices);
+
+    Vector3[]? facings;
+
+    static Vector3[] Facing(Vertex[] vertices, int[] indices)
+    {
+        var facing = new Vector3[indices.Length / 3];
+        for (int i = 0; i < facing.Length; i++)
+        {
+            var a = vertices[indices[3 * i]].Position;
+            facing[i] = Vector3.Cross(vertices[indices[3 * i + 1]].Position - a, vertices[indices[3 * i + 2]].Position - a);
+        }
+        return facing;
+    }
+
     /// <summary>The form that suits a picture with this many pixels to a unit.</summary>
     public Mesh For(float pixelsPerUnit) => (pixelsPerUnit < 45 ? Coarse : pixelsPerUnit > 200 ? Fine : null)?.Value ?? this;
 }

@@ -15,6 +15,7 @@ sealed unsafe class MeshPainter
     readonly Dictionary<(bool Shadows, bool Lamps, bool Dusk, bool Night, bool PerVertex, bool Kept, bool Sway), ShaderProgram> toon = [];
     readonly ShaderProgram depthOnly = new("Toon", "Depth");
     readonly List<(MeshRenderer Renderer, float Order)> visible = [];
+    readonly MeshBatch batch = new();
     Color? lastTint;
     List<Mesh>? uploadedOnce;
 
@@ -133,11 +134,26 @@ sealed unsafe class MeshPainter
         Rlgl.SetVertexAttributeDefault((int)GpuMesh.SwayHinge, &unbent, (int)ShaderAttributeDataType.Vec4, 4);
         int model = program.Locate("model"), tint = program.Locate("tint");
         lastTint = null;
+        // What moves is drawn together; what bends needs its own space for the sway.
+        bool together = pass == DrawPass.Moving && bends != true;
         foreach (var (renderer, _) in visible)
         {
-            if (!shading || (renderer.Fade >= 1 && !renderer.OnTop))
+            if (shading && (renderer.Fade < 1 || renderer.OnTop))
+                continue;
+            var mesh = renderer.Mesh!.For(pixelsPerUnit);
+            if (together && MeshBatch.Takes(mesh, renderer.Tint))
+            {
+                if (!batch.HasRoomFor(mesh))
+                    DrawTogether();
+                batch.Add(mesh, renderer.Node.WorldMatrix, renderer.Tint, view.Forward);
+            }
+            else
+            {
+                DrawTogether();
                 DrawOne(renderer, renderer.Tint);
+            }
         }
+        DrawTogether();
 
         if (shading)
         {
@@ -182,6 +198,16 @@ sealed unsafe class MeshPainter
                 uploadedOnce?.Add(mesh);
             }
             gpu.Draw();
+        }
+
+        void DrawTogether()
+        {
+            if (batch.IsEmpty)
+                return;
+            if (lastTint != Color.White)
+                ShaderProgram.Set(tint, new Vector4(Color.White.Rgb, (lastTint = Color.White).Value.A));
+            ShaderProgram.Set(model, Matrix4x4.Identity);
+            batch.Draw();
         }
 
         void DrawFading(bool colour)
