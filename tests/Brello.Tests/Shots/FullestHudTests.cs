@@ -17,9 +17,13 @@ public sealed class FullestHudTests
         var before = Everything(hud.Node).Select(node => (node, node.ActiveSelf, node.LocalPosition)).ToList();
 
         var offer = hud.adsRewardButton;
-        var (frog, wake, quest, offerIn) = FullestHud.Measure(hud, 2, () =>
-            (Area(hud.btnFrog.Node), Area(hud.btnWakeCatUp.Node), Area(hud.panelEmeral), offer.iconTr.LocalPosition == offer.defaultPos.LocalPosition));
+        var customers = hud.panelEmeral.Find<PanelEmeralQuest>()!;
+        var (frog, wake, quest, offerIn, claim) = FullestHud.Measure(hud, 2, () =>
+            (Area(hud.btnFrog.Node), Area(hud.btnWakeCatUp.Node), Area(hud.panelEmeral), offer.iconTr.LocalPosition == offer.defaultPos.LocalPosition,
+             (customers.btnClaim.Node.IsActive, customers.objRewardShow.IsActive, Area(customers.contenRect).Height)));
         Assert.True(offerIn, "the offer bubble should be measured where it stops sliding in");
+        // The customers' quest hangs furthest into the bar unrolled with its reward waiting, as it stays until claimed.
+        Assert.Equal((true, false, customers.claimHeight), claim);
 
         // Laid out as the column would lay them: one under another, none on another.
         Assert.True(frog.Min.Y >= wake.Max.Y && wake.Min.Y >= quest.Max.Y, $"frog {frog}, wake {wake}, quest {quest}");

@@ -16,6 +16,13 @@ public static class FullestHud
         var slid = bubbles.Select(bubble => (Node: (Node)bubble.iconTr, Place: bubble.iconTr.LocalPosition)).ToList();
         foreach (var bubble in bubbles)
             bubble.iconTr.LocalPosition = bubble.defaultPos.LocalPosition;
+
+        // The customers' quest unrolls by itself whenever it is reached, and hangs furthest into the bar while its reward waits.
+        var quest = hud.panelEmeral.Find<PanelEmeralQuest>();
+        // Its rows lay out what they hold once shown, so every place inside it is put back, not only what it shows.
+        var rolled = quest == null ? [] : Within(quest.Node).Select(node => (Node: node, node.ActiveSelf, Place: node.LocalPosition, Size: (node as RectNode)?.SizeDelta)).ToList();
+        if (quest != null)
+            Unroll(quest);
         LayoutGroup.Flush();
         try
         {
@@ -26,6 +33,13 @@ public static class FullestHud
             hidden.ForEach(shown => shown.Node.SetActive(false));
             foreach (var (node, place) in hidden.Concat(slid))
                 node.LocalPosition = place;
+            foreach (var (node, shown, place, size) in rolled)
+            {
+                node.LocalPosition = place;
+                node.SetActive(shown);
+                if (node is RectNode rect && size is { } delta)
+                    rect.SizeDelta = delta;
+            }
             LayoutGroup.Flush();
         }
     }
@@ -62,6 +76,19 @@ public static class FullestHud
         foreach (var node in some)
             yield return node;
     }
+
+    /// <summary>The quest as it stands once it has unrolled with its reward waiting, which the widget itself does over a quarter second.</summary>
+    static void Unroll(PanelEmeralQuest quest)
+    {
+        quest.myRect.SizeDelta = quest.myRect.SizeDelta with { Y = quest.claimHeight };
+        quest.contenRect.SizeDelta = quest.contenRect.SizeDelta with { Y = quest.claimHeight };
+        quest.btnShowPanel.SetActive(false);
+        quest.objRewardShow.SetActive(false);
+        quest.btnClaim.SetActive(true);
+        quest.btnClosePanel.SetActive(true);
+    }
+
+    static IEnumerable<Node> Within(Node node) => node.Children.SelectMany(Within).Prepend(node);
 
     static Node[] Maybe(Component? component) => component is { } shown ? [shown.Node] : [];
 }

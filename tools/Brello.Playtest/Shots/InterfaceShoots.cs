@@ -25,6 +25,12 @@ public static class InterfaceShoots
         game.Grant(money: 1.25e7, gems: 1280, buildPoints: 465, goldFish: 32);
         game.Run(32);
         game.ShowWholeHud();
+        // A reached customers' quest unrolls by itself and stays so until claimed: the HUD at its fullest.
+        var customers = game.Player.emeralSave;
+        while (!customers.IsReached)
+            customers.AddCustomer();
+        var quest = game.Find<PanelEmeralQuest>();
+        game.RunUntil(() => quest.btnClaim.Node.IsActive);
         game.UI.uiPooling.GetMoneyEffect(Screen.Center.WithZ(), ValueType.Gems, true);
         game.Run(0.5f);
         game.RunUntil(() => Photographer.LabelsSettled(game));

@@ -2,7 +2,9 @@ namespace Brello.Content.Panels.Quests;
 
 public static class QuestLayouts
 {
-    const float WidgetWidth = 172, WidgetHeight = 270, ClaimHeight = 400, Inner = WidgetWidth - 20;
+    const float WidgetWidth = 172, WidgetHeight = 270, ClaimHeight = 370, Inner = WidgetWidth - 20;
+    // Of the unrolled widget, the share below its card; and the claim button, a tap target no taller than it must be.
+    const float CardFoot = 0.28f, ClaimButtonHeight = 104;
 
     [Resource("UI/PanelQuest")]
     public static PanelQuest DishQuest()
@@ -54,15 +56,16 @@ public static class QuestLayouts
 
         var content = root.Box("Content", WidgetWidth, WidgetHeight).Dock(Pin.Top).With(new Clip());
 
-        // The card stops short of the widget's foot, to hide less of an upper floor.
+        // The card stops short of the widget's foot, to hide less of an upper floor: the fold hangs in what is left.
         var card = content.Picture(Frames.Card(Theme.Cream, 32)).Named("Card").Solid().Fill();
-        card.Rect.AnchorMin = new Vector2(0, 0.2f);
+        card.Rect.AnchorMin = new Vector2(0, CardFoot);
         var gauge = content.Gauge(Inner, 46, Theme.Teal);
-        var track = (gauge.Node.Parent ?? content).At(Pin.Top, 0, -120);
+        var track = (gauge.Node.Parent ?? content).At(Pin.Top, 0, -112);
         var reward = content.Amount("build-point", "", Inner, 36);
-        reward.Row.At(Pin.Top, 0, -172);
-        var claim = content.Button(null, Theme.Green, Inner, 122).At(Pin.Top, 0, -212).Named("Claim");
-        claim.Caption("Claim", Inner - 20, 46, 36).At(0, 29);
+        reward.Row.At(Pin.Top, 0, -160);
+        // While its reward waits the reward row is hidden, and the button takes its place, so the card ends no lower than it must.
+        var claim = content.Button(null, Theme.Green, Inner, ClaimButtonHeight).At(Pin.Top, 0, -142 - ClaimButtonHeight / 2).Named("Claim");
+        claim.Caption("Claim", Inner - 20, 42, 36).At(0, 24);
         var paid = claim.Amount("build-point", "", Inner - 12, Theme.SmallSize);
         paid.Row.At(0, -16);
         // The fold hangs from the card's foot rather than its side, so the widget reaches no further into the bar than its card.
@@ -72,7 +75,7 @@ public static class QuestLayouts
         {
             myRect = root,
             contenRect = content,
-            txtQuestDes = content.Label("", WidgetWidth - 6, 84, Theme.SmallSize).At(Pin.Top, 0, -53),
+            txtQuestDes = content.Label("", WidgetWidth - 6, 84, Theme.SmallSize).At(Pin.Top, 0, -50),
             imgProgress = gauge,
             txtQuestProgress = track.Caption("", Inner - 10, 42, Theme.SmallSize),
             objRewardShow = reward.Row,
