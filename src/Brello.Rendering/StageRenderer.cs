@@ -47,11 +47,12 @@ sealed class StageRenderer
     public void Draw(Stage stage, Rect viewport)
     {
         long start = Stopwatch.GetTimestamp();
-        canvases.PaintWanted(start);
         models.Settle();
+        canvases.PaintWanted(start);
         float scale = viewport.Height / Screen.Height;
         stage.Present();
         list.Gather(stage.Root);
+        models.BeginLive(list, scale, complete: stage.CaptureRequest != null);
         var size = viewport.Size * Math.Clamp(FinestWorldHeight / viewport.Height, 1, Supersampling);
 
         // The world goes first, on the last frame's word that no screen hides it, and is sent off whole: the rasteriser's threads
@@ -60,7 +61,6 @@ sealed class StageRenderer
         if (picture.Top != null)
             Gl.Flush();
         Standoff.PlaceAll();
-        models.BeginLive(list, scale);
         canvases.Prepare(scale, complete: stage.CaptureRequest != null, start);
         if (canvases.HidesWorld)
             picture = default;

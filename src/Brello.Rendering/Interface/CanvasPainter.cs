@@ -215,7 +215,7 @@ sealed class CanvasPainter(QuadBatch quads, VectorPictures vectors, TextPictures
     {
         VectorSprite vector => Counted(vectors.Get(vector, scale, vector.Border > 0 || vectors.HasSeen(vector) ? MustHave : Deadline, unseen: faint)),
         ModelSprite model => Portrait(model, model.Size.X * scale),
-        RenderTexture live => models.Find(live),
+        RenderTexture live => models.Find(live, faint),
         _ => null,
     };
 

@@ -1,0 +1,47 @@
+namespace Brello.Tests.Engine.Graphics;
+
+public sealed class MeshFormTests
+{
+    static readonly Vertex[] Corners = [new(Vector3.Zero, Vector3.UnitY, 0), new(Vector3.UnitX, Vector3.UnitY, 0), new(Vector3.UnitZ, Vector3.UnitY, 0)];
+
+    [Fact]
+    public void AFormIsMadeOnceOnAnotherThreadAndThenServedAtOnce()
+    {
+        using var release = new ManualResetEventSlim();
+        int made = 0, madeOn = -1;
+        var fine = new Mesh(Corners, [0, 1, 2]);
+        var mesh = new Mesh(Corners, [0, 2, 1])
+        {
+            Fine = new(() =>
+            {
+                release.Wait(TimeSpan.FromSeconds(10));
+                Interlocked.Increment(ref made);
+                madeOn = Environment.CurrentManagedThreadId;
+                return fine;
+            }),
+        };
+
+        Assert.False(mesh.HasFormFor(400));
+        mesh.MakeFormFor(400);
+        mesh.MakeFormFor(400);
+        // Still being made: asking again neither waits nor starts it twice.
+        Assert.False(mesh.HasFormFor(400));
+        release.Set();
+        Assert.True(SpinWait.SpinUntil(() => mesh.HasFormFor(400), TimeSpan.FromSeconds(10)));
+
+        Assert.Same(fine, mesh.For(400));
+        Assert.Equal(1, made);
+        Assert.NotEqual(Environment.CurrentManagedThreadId, madeOn);
+    }
+
+    [Theory]
+    [InlineData(100f, true)]
+    [InlineData(400f, false)]
+    public void OnlyAFormStillToMakeIsMissing(float pixelsPerUnit, bool hasForm)
+    {
+        var mesh = new Mesh(Corners, [0, 1, 2]) { Fine = new(() => new Mesh(Corners, [0, 2, 1])) };
+
+        Assert.Equal(hasForm, mesh.HasFormFor(pixelsPerUnit));
+        Assert.True(new Mesh(Corners, [0, 1, 2]).HasFormFor(pixelsPerUnit));
+    }
+}
