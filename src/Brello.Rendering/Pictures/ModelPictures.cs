@@ -21,7 +21,10 @@ sealed class ModelPictures(MeshPainter meshes, EffectPainter effects, QuadBatch 
     readonly Dictionary<RenderTexture, Surface?> liveNow = [];
     readonly Dictionary<RenderTexture, (RenderTexture, int)> lastFilmed = [];
     readonly Dictionary<RenderTexture, Camera> cameras = [];
-    readonly HashSet<RenderTexture> shownLast = [];
+    // The pictures asked for in this frame, with whether they were too faint to be seen, which the next frame films as it begins;
+    // and what those films drew.
+    readonly Dictionary<RenderTexture, bool> asked = [], filmNext = [];
+    readonly Dictionary<RenderTexture, Surface> filmedEarly = [];
     // Cameras whose last film had meshes standing in for their fine forms, which film again even once they have stopped.
     readonly Dictionary<RenderTexture, Camera> rough = [];
     readonly DrawList sitter = new();
@@ -39,16 +42,18 @@ sealed class ModelPictures(MeshPainter meshes, EffectPainter effects, QuadBatch 
     /// once the camera has stopped, the last thing it drew. A camera films only when its picture is asked for, so that a hidden
     /// preview costs nothing. May change the drawing target.</summary>
     /// <param name="faint">Whether the picture is too faint to be seen yet, so that in its first frame, before there is a copy,
-    /// nothing need be shown.</param>
+    /// nothing need be shown. A camera that did not film as the frame began films now, after the world, only if there is nothing
+    /// else to show; otherwise it waits for the next frame.</param>
     public Surface? Find(RenderTexture texture, bool faint)
     {
         if (liveNow.TryGetValue(texture, out var now))
             return now;
-        if (cameras.Remove(texture, out var camera))
-        {
-            var drawn = Film(camera, texture, roughly: faint && !complete);
-            return liveNow[texture] = (complete ? null : copies.Find(lastFilmed[texture])) ?? (faint ? null : drawn);
-        }
+        asked[texture] = faint;
+        var copy = complete ? null : copies.Find(KeyOf(texture));
+        if (!filmedEarly.TryGetValue(texture, out var drawn) && cameras.TryGetValue(texture, out var camera) && copy == null && !faint)
+            drawn = Film(camera, texture, roughly: false);
+        if (drawn != null || cameras.ContainsKey(texture))
+            return liveNow[texture] = copy ?? (faint ? null : drawn);
         return lastFilmed.TryGetValue(texture, out var key) ? copies.Find(key) ?? live.Find(key) : null;
     }
 
@@ -106,17 +111,22 @@ sealed class ModelPictures(MeshPainter meshes, EffectPainter effects, QuadBatch 
         }
         rough.Clear();
         filming = cameras.Count;
-        foreach (var texture in shownLast)
-            Find(texture, faint: false);
+        filmedEarly.Clear();
+        foreach (var (texture, faint) in filmNext)
+        {
+            if (cameras.ContainsKey(texture))
+                filmedEarly[texture] = Film(cameras[texture], texture, roughly: faint && !complete);
+        }
     }
+
+    // Twice the size, which the texture filter then averages down.
+    (RenderTexture, int) KeyOf(RenderTexture target) => (target, (int)(target.Size.X * liveScale * 2));
 
     /// <param name="roughly">Whether meshes whose fine forms are not made yet may stand in for them, which costs the film that
     /// follows, even one that a camera still for the rest of the time would not take.</param>
     Surface Film(Camera camera, RenderTexture target, bool roughly)
     {
-        // Twice the size, which the texture filter then averages down.
-        var size = target.Size * liveScale * 2;
-        var key = (target, (int)size.X);
+        var key = KeyOf(target);
         var kept = live.Find(key);
         lastFilmed[target] = key;
 
@@ -125,6 +135,7 @@ sealed class ModelPictures(MeshPainter meshes, EffectPainter effects, QuadBatch 
         if (filming > 2 && kept != null && (turn++ + liveFrame) % 2 != 0)
             return kept;
 
+        var size = target.Size * liveScale * 2;
         var surface = kept ?? live.Add(key, new Surface((int)size.X, (int)size.Y, depth: true, kind: "preview"));
         filmed.Add(key);
         var view = View.Of(camera);
@@ -172,12 +183,10 @@ sealed class ModelPictures(MeshPainter meshes, EffectPainter effects, QuadBatch 
 
     public void EndFrame()
     {
-        shownLast.Clear();
-        foreach (var (texture, shown) in liveNow)
-        {
-            if (shown != null)
-                shownLast.Add(texture);
-        }
+        filmNext.Clear();
+        foreach (var (texture, faint) in asked)
+            filmNext[texture] = faint;
+        asked.Clear();
         liveFrame++;
         PaintedThisFrame = false;
         portraits.EndFrame();
