@@ -55,16 +55,18 @@ sealed class StageRenderer
         models.BeginLive(list, scale, complete: stage.CaptureRequest != null);
         var size = viewport.Size * Math.Clamp(FinestWorldHeight / viewport.Height, 1, Supersampling);
 
-        // The world goes first, on the last frame's word that no screen hides it, and is sent off whole: the rasteriser's threads
-        // fill it in while this one places the labels and gathers the canvases, which the world does not depend on.
-        var picture = worldHidden ? default : DrawWorld(size, viewport.Height);
+        // The world goes first, on the last frame's word that no screen hides it or that the one that did has gone, and is sent off
+        // whole: the rasteriser's threads fill it in while this one places the labels and gathers the canvases, which the world
+        // does not depend on.
+        bool hidden = worldHidden && canvases.StillCovers;
+        var picture = hidden ? default : DrawWorld(size, viewport.Height);
         if (picture.Top != null)
             Gl.Flush();
         Standoff.PlaceAll();
         canvases.Prepare(scale, complete: stage.CaptureRequest != null, start);
         if (canvases.HidesWorld)
             picture = default;
-        else if (worldHidden)
+        else if (hidden)
             picture = DrawWorld(size, viewport.Height);
         worldHidden = canvases.HidesWorld;
 

@@ -43,6 +43,13 @@ sealed class CanvasPainter(QuadBatch quads, VectorPictures vectors, TextPictures
     /// <summary>An opaque picture covers the whole screen, so the world need not be drawn.</summary>
     public bool HidesWorld { get; private set; }
 
+    // The picture that covered the whole screen, if one did.
+    Image? cover;
+
+    /// <summary>Whether the picture that covered the whole screen in the last frame is still there to cover it: once its screen has
+    /// closed, the world can be sent off first again.</summary>
+    public bool StillCovers => cover is { IsAlive: true, Enabled: true, Node.IsActive: true };
+
     // Below this opacity, as in a panel's first frames of fading in, a new picture is not waited for: it is asked for, and
     // shows a frame or two later, while still too faint for its absence to be seen. Nor is one under a sheet that covers the
     // screen, such as the loading screen while the scene beneath it warms.
@@ -81,7 +88,7 @@ sealed class CanvasPainter(QuadBatch quads, VectorPictures vectors, TextPictures
     void Gather()
     {
         items.Clear();
-        (HidesWorld, visited) = (false, 0);
+        (HidesWorld, cover, visited) = (false, null, 0);
         foreach (var canvas in canvases)
         {
             var root = canvas.RootMatrix;
@@ -171,7 +178,7 @@ sealed class CanvasPainter(QuadBatch quads, VectorPictures vectors, TextPictures
             if (covers && color.A >= 1)
             {
                 items.Clear();
-                HidesWorld = true;
+                (HidesWorld, cover) = (true, image);
             }
             if (covers && asking)
                 covered = visited;
