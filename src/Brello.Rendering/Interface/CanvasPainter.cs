@@ -43,8 +43,9 @@ sealed class CanvasPainter(QuadBatch quads, VectorPictures vectors, TextPictures
     /// <summary>An opaque picture covers the whole screen, so the world need not be drawn.</summary>
     public bool HidesWorld { get; private set; }
 
-    // The picture that covered the whole screen, if one did.
+    // The picture that covered the whole screen, if one did; and whether one did in the last frame.
     Image? cover;
+    bool hidLast;
 
     /// <summary>Whether the picture that covered the whole screen in the last frame is still there to cover it: once its screen has
     /// closed, the world can be sent off first again.</summary>
@@ -81,8 +82,10 @@ sealed class CanvasPainter(QuadBatch quads, VectorPictures vectors, TextPictures
             asking = false;
             Gather();
         }
+        // A frame that hid the world was quick, and says nothing of one that draws it again.
         if (!complete)
-            foresight.Look(scale, lastFrame, preparingSince);
+            foresight.Look(scale, HidesWorld || !hidLast ? lastFrame : TimeSpan.MaxValue / 2, preparingSince);
+        hidLast = HidesWorld;
     }
 
     void Gather()
