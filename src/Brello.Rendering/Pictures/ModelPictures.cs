@@ -54,7 +54,15 @@ sealed class ModelPictures(MeshPainter meshes, EffectPainter effects, QuadBatch 
             drawn = Film(camera, texture, roughly: false);
         if (drawn != null || cameras.ContainsKey(texture))
             return liveNow[texture] = copy ?? (faint ? null : drawn);
-        return lastFilmed.TryGetValue(texture, out var key) ? copies.Find(key) ?? live.Find(key) : null;
+        if (!lastFilmed.TryGetValue(texture, out var key))
+            return null;
+        // A camera that has stopped draws into its target no more, and the copy serves as well at half the size.
+        if (copies.Find(key) is { } still)
+        {
+            live.Remove(key);
+            return still;
+        }
+        return live.Find(key);
     }
 
     /// <summary>May change the drawing target.</summary>
