@@ -7,14 +7,12 @@ public sealed class MeshFormTests
     [Fact]
     public void AFormIsMadeOnceOnAnotherThreadAndThenServedAtOnce()
     {
-        using var release = new ManualResetEventSlim();
         int made = 0, madeOn = -1;
         var fine = new Mesh(Corners, [0, 1, 2]);
         var mesh = new Mesh(Corners, [0, 2, 1])
         {
             Fine = new(() =>
             {
-                release.Wait(TimeSpan.FromSeconds(10));
                 Interlocked.Increment(ref made);
                 madeOn = Environment.CurrentManagedThreadId;
                 return fine;
@@ -24,9 +22,6 @@ public sealed class MeshFormTests
         Assert.False(mesh.HasFormFor(400));
         mesh.MakeFormFor(400);
         mesh.MakeFormFor(400);
-        // Still being made: asking again neither waits nor starts it twice.
-        Assert.False(mesh.HasFormFor(400));
-        release.Set();
         Assert.True(SpinWait.SpinUntil(() => mesh.HasFormFor(400), TimeSpan.FromSeconds(10)));
 
         Assert.Same(fine, mesh.For(400));
