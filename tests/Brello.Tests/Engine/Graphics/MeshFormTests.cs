@@ -5,7 +5,7 @@ public sealed class MeshFormTests
     static readonly Vertex[] Corners = [new(Vector3.Zero, Vector3.UnitY, 0), new(Vector3.UnitX, Vector3.UnitY, 0), new(Vector3.UnitZ, Vector3.UnitY, 0)];
 
     [Fact]
-    public void AFormIsMadeOnceOnAnotherThreadAndThenServedAtOnce()
+    public async Task AFormIsMadeOnceOnAnotherThreadAndThenServedAtOnce()
     {
         int made = 0, madeOn = -1;
         var fine = new Mesh(Corners, [0, 1, 2]);
@@ -20,13 +20,15 @@ public sealed class MeshFormTests
         };
 
         Assert.False(mesh.HasFormFor(400));
-        mesh.MakeFormFor(400);
-        mesh.MakeFormFor(400);
-        Assert.True(SpinWait.SpinUntil(() => mesh.HasFormFor(400), TimeSpan.FromSeconds(10)));
+        int asking = Environment.CurrentManagedThreadId;
+        var making = mesh.MakeFormFor(400);
+        await mesh.MakeFormFor(400);
+        await making;
+        Assert.True(mesh.HasFormFor(400));
 
         Assert.Same(fine, mesh.For(400));
         Assert.Equal(1, made);
-        Assert.NotEqual(Environment.CurrentManagedThreadId, madeOn);
+        Assert.NotEqual(asking, madeOn);
     }
 
     [Theory]
