@@ -47,24 +47,26 @@ sealed class StageRenderer
     public void Draw(Stage stage, Rect viewport)
     {
         long start = Stopwatch.GetTimestamp();
-        canvases.PaintWanted(start);
         models.Settle();
+        canvases.PaintWanted(start);
         float scale = viewport.Height / Screen.Height;
         stage.Present();
         list.Gather(stage.Root);
+        models.BeginLive(list, scale, complete: stage.CaptureRequest != null);
         var size = viewport.Size * Math.Clamp(FinestWorldHeight / viewport.Height, 1, Supersampling);
 
-        // The world goes first, on the last frame's word that no screen hides it, and is sent off whole: the rasteriser's threads
-        // fill it in while this one places the labels and gathers the canvases, which the world does not depend on.
-        var picture = worldHidden ? default : DrawWorld(size, viewport.Height);
+        // The world goes first, on the last frame's word that no screen hides it or that the one that did has gone, and is sent off
+        // whole: the rasteriser's threads fill it in while this one places the labels and gathers the canvases, which the world
+        // does not depend on.
+        bool hidden = worldHidden && canvases.StillCovers;
+        var picture = hidden ? default : DrawWorld(size, viewport.Height);
         if (picture.Top != null)
             Gl.Flush();
         Standoff.PlaceAll();
-        models.BeginLive(list, scale);
         canvases.Prepare(scale, complete: stage.CaptureRequest != null, start);
         if (canvases.HidesWorld)
             picture = default;
-        else if (worldHidden)
+        else if (hidden)
         {
             // Beneath a sheet that all but covers it, as the loading screen's while the next scene warms, the view stands: its
             // scenery is kept at once, rather than drawn once for this frame and again to be kept in the next.

@@ -56,6 +56,27 @@ public sealed class Mesh
         return facing;
     }
 
+    Task? making;
+
     /// <summary>The form that suits a picture with this many pixels to a unit.</summary>
-    public Mesh For(float pixelsPerUnit) => (pixelsPerUnit < 45 ? Coarse : pixelsPerUnit > 200 ? Fine : null)?.Value ?? this;
+    public Mesh For(float pixelsPerUnit) => Form(pixelsPerUnit)?.Value ?? this;
+
+    /// <summary>Whether <see cref="For"/> would return at once rather than make the form first.</summary>
+    public bool HasFormFor(float pixelsPerUnit) => Form(pixelsPerUnit) is not { IsValueCreated: false };
+
+    /// <summary>Makes the form for this many pixels to a unit on another thread, if it is not made or being made; the task ends
+    /// once it is made.</summary>
+    public Task MakeFormFor(float pixelsPerUnit)
+    {
+        if (Form(pixelsPerUnit) is not { IsValueCreated: false } form)
+            return Task.CompletedTask;
+        if (Volatile.Read(ref making) is { } started)
+            return started;
+        var task = new Task<Mesh>(() => form.Value);
+        if (Interlocked.CompareExchange(ref making, task, null) == null)
+            task.Start(TaskScheduler.Default);
+        return making;
+    }
+
+    Lazy<Mesh>? Form(float pixelsPerUnit) => pixelsPerUnit < 45 ? Coarse : pixelsPerUnit > 200 ? Fine : null;
 }

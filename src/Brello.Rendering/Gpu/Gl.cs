@@ -27,6 +27,11 @@ static unsafe class Gl
         ((delegate* unmanaged<int, int, int, int, int, int, int, int, int, int, void>)Entry("glBlitFramebuffer"))(
             fromLeft, fromBottom, fromRight, fromTop, left, bottom, right, top, buffers, filter);
 
+    /// <summary>Copies pixels of the framebuffer bound for reading into the bound texture.</summary>
+    public static void CopyTexSubImage2D(int target, int level, int left, int bottom, int fromLeft, int fromBottom, int width, int height) =>
+        ((delegate* unmanaged<int, int, int, int, int, int, int, int, void>)Entry("glCopyTexSubImage2D"))(
+            target, level, left, bottom, fromLeft, fromBottom, width, height);
+
     /// <summary>Sends what has been drawn on to be filled in, without waiting for it.</summary>
     public static void Flush() => ((delegate* unmanaged<void>)Entry("glFlush"))();
 

@@ -67,6 +67,25 @@ sealed unsafe class Surface : IDisposable
         Track(depthOnly ? "depth" : "two floats", width * height * (depthOnly ? 2L : 8L));
     }
 
+    /// <summary>A texture of this size that is never drawn into, only copied into by <see cref="CopyColorsInto"/>.</summary>
+    public static Surface Blank(int width, int height, string kind)
+    {
+        var blank = new Surface(null, width, height);
+        blank.Track(kind, width * height * 4L);
+        return blank;
+    }
+
+    /// <summary>Copies the colours into a texture of the same size. It waits until they are drawn, and costs a copy of the pixels.</summary>
+    public void CopyColorsInto(Surface plain)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.BindFramebuffer(ReadTarget, framebuffer);
+        Rlgl.EnableTexture(plain.Texture);
+        Gl.CopyTexSubImage2D(Gl.Texture2D, 0, 0, 0, 0, 0, Width, Height);
+        Rlgl.DisableTexture();
+        Rlgl.DisableFramebuffer();
+    }
+
     /// <summary>A target that keeps only depth, which its texture then holds, in 16 bits: the drawing layer leaves the driver to
     /// choose, and it takes 32.</summary>
     public static Surface DepthOnly(int width, int height)

@@ -46,6 +46,14 @@ sealed class CanvasPainter(QuadBatch quads, VectorPictures vectors, TextPictures
     /// <summary>A sheet all but opaque covers the whole screen, so what is drawn beneath it cannot be seen.</summary>
     public bool CoversWorld { get; private set; }
 
+    // The picture that covered the whole screen, if one did; and whether one did in the last frame.
+    Image? cover;
+    bool hidLast;
+
+    /// <summary>Whether the picture that covered the whole screen in the last frame is still there to cover it: once its screen has
+    /// closed, the world can be sent off first again.</summary>
+    public bool StillCovers => cover is { IsAlive: true, Enabled: true, Node.IsActive: true };
+
     // Below this opacity, as in a panel's first frames of fading in, a new picture is not waited for: it is asked for, and
     // shows a frame or two later, while still too faint for its absence to be seen. Nor is one under a sheet that covers the
     // screen, such as the loading screen while the scene beneath it warms.
@@ -77,14 +85,16 @@ sealed class CanvasPainter(QuadBatch quads, VectorPictures vectors, TextPictures
             asking = false;
             Gather();
         }
+        // A frame that hid the world was quick, and says nothing of one that draws it again.
         if (!complete)
-            foresight.Look(scale, lastFrame, preparingSince);
+            foresight.Look(scale, HidesWorld || !hidLast ? lastFrame : TimeSpan.MaxValue / 2, preparingSince);
+        hidLast = HidesWorld;
     }
 
     void Gather()
     {
         items.Clear();
-        (HidesWorld, CoversWorld, visited) = (false, false, 0);
+        (HidesWorld, CoversWorld, cover, visited) = (false, false, null, 0);
         foreach (var canvas in canvases)
         {
             var root = canvas.RootMatrix;
@@ -174,7 +184,7 @@ sealed class CanvasPainter(QuadBatch quads, VectorPictures vectors, TextPictures
             if (covers && color.A >= 1)
             {
                 items.Clear();
-                HidesWorld = true;
+                (HidesWorld, cover) = (true, image);
             }
             if (covers && asking)
                 covered = visited;
@@ -219,7 +229,7 @@ sealed class CanvasPainter(QuadBatch quads, VectorPictures vectors, TextPictures
     {
         VectorSprite vector => Counted(vectors.Get(vector, scale, vector.Border > 0 || vectors.HasSeen(vector) ? MustHave : Deadline, unseen: faint)),
         ModelSprite model => Portrait(model, model.Size.X * scale),
-        RenderTexture live => models.Find(live),
+        RenderTexture live => models.Find(live, faint),
         _ => null,
     };
 

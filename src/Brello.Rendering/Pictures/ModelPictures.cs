@@ -16,41 +16,71 @@ sealed class ModelPictures(MeshPainter meshes, EffectPainter effects, QuadBatch 
     // A preview is filmed afresh every frame it shows, so one that has stopped showing is only a target held for nothing; at
     // twice its size with depths, it is among the largest textures.
     readonly GpuCache<(RenderTexture, int), Surface> live = new(framesToKeep: 30);
-    readonly Dictionary<RenderTexture, Surface> liveNow = [];
+    // What the previews' cameras drew in the last frames, copied as the next began.
+    readonly GpuCache<(RenderTexture, int), Surface> copies = new(framesToKeep: 30);
+    readonly Dictionary<RenderTexture, Surface?> liveNow = [];
     readonly Dictionary<RenderTexture, (RenderTexture, int)> lastFilmed = [];
     readonly Dictionary<RenderTexture, Camera> cameras = [];
+    // The pictures asked for in this frame, with whether they were too faint to be seen, which the next frame films as it begins;
+    // and what those films drew.
+    readonly Dictionary<RenderTexture, bool> asked = [], filmNext = [];
+    readonly Dictionary<RenderTexture, Surface> filmedEarly = [];
+    // Cameras whose last film had meshes standing in for their fine forms, which film again even once they have stopped.
+    readonly Dictionary<RenderTexture, Camera> rough = [];
     // Still pictures, moved out of the targets they were filmed in into plain textures of the size shown, a quarter of the pixels
     // and no depths, and kept from one showing to the next; with the width each was filmed at, and the stage it is of.
     readonly Dictionary<RenderTexture, (int Filmed, Surface Picture, Stage Stage)> stills = [];
     readonly List<RenderTexture> stopped = [];
     readonly DrawList sitter = new();
     readonly Dictionary<int, TimeSpan> costs = [];
-    // Portraits still in the targets they were drawn into: those painted since the last settling, and those painted before it,
-    // which the next one moves.
-    readonly List<(ModelSprite, int)> fresh = [], settling = [];
+    // What was drawn into targets in this frame, which the next copies into plain textures: wherever the canvases sample a
+    // texture drawn into in the same frame, the software rasteriser holds them there until it has filled in the world.
+    readonly HashSet<(ModelSprite, int)> fresh = [];
+    readonly List<(RenderTexture, int)> filmed = [];
     DrawList? liveList;
     float liveScale;
+    bool complete;
     int liveFrame, filming, turn;
 
-    /// <summary>What the texture's camera draws this frame or, once the camera has stopped, the last thing it drew. A camera
-    /// films only when its picture is asked for, so that a hidden preview costs nothing. May change the drawing target.</summary>
-    public Surface? Find(RenderTexture texture)
+    /// <summary>What the texture's camera drew last frame or, in a frame that must show everything as it is, what it draws now;
+    /// once the camera has stopped, the last thing it drew. A camera films only when its picture is asked for, so that a hidden
+    /// preview costs nothing. May change the drawing target.</summary>
+    /// <param name="faint">Whether the picture is too faint to be seen yet, so that in its first frame, before there is a copy,
+    /// nothing need be shown. A camera that did not film as the frame began films now, after the world, only if there is nothing
+    /// else to show; otherwise it waits for the next frame.</param>
+    public Surface? Find(RenderTexture texture, bool faint)
     {
         if (liveNow.TryGetValue(texture, out var now))
             return now;
-        if (cameras.Remove(texture, out var camera))
-            return liveNow[texture] = Film(camera, texture);
-        if (lastFilmed.TryGetValue(texture, out var key) && live.Find(key) is { } last)
-            return last;
-        return stills.TryGetValue(texture, out var still) ? still.Picture : null;
+        asked[texture] = faint;
+        var copy = complete ? null : copies.Find(KeyOf(texture));
+        if (!filmedEarly.TryGetValue(texture, out var drawn) && cameras.TryGetValue(texture, out var camera) && copy == null && !faint)
+            drawn = Film(camera, texture, roughly: false);
+        if (drawn != null || cameras.ContainsKey(texture))
+            return liveNow[texture] = copy ?? (faint ? null : drawn);
+        if (stills.TryGetValue(texture, out var kept))
+            return kept.Picture;
+        if (!lastFilmed.TryGetValue(texture, out var key))
+            return null;
+        // A camera that has stopped draws into its target no more, and the copy serves as well at half the size.
+        if (copies.Find(key) is { } copied)
+        {
+            // A still picture's target is halved into the one kept, as the next frame begins.
+            if (!texture.Still)
+                live.Remove(key);
+            return copied;
+        }
+        return live.Find(key);
     }
 
     /// <summary>May change the drawing target.</summary>
+    /// <param name="mayPaint">Whether a missing portrait may be painted now. Only a frame that may paint shows one painted in the
+    /// same frame: the others show it once it is copied, in the next.</param>
     public Surface? Get(ModelSprite sprite, float pixels, bool mayPaint)
     {
         int size = SizeFor(pixels);
         if (portraits.Find((sprite, size)) is { } kept)
-            return kept;
+            return mayPaint || !fresh.Contains((sprite, size)) ? kept : null;
         if (!mayPaint)
             return null;
 
@@ -76,10 +106,13 @@ sealed class ModelPictures(MeshPainter meshes, EffectPainter effects, QuadBatch 
 
     public bool PaintedThisFrame { get; private set; }
 
-    /// <summary>Notes this frame's cameras, which film when their pictures are first asked for.</summary>
-    public void BeginLive(DrawList list, float scale)
+    /// <summary>Notes this frame's cameras, which film when their pictures are first asked for, and films those whose pictures
+    /// showed last frame. It goes before the world is drawn, so that their pictures are drawn before it, while the rasteriser's
+    /// threads have nothing else to do. May change the drawing target.</summary>
+    /// <param name="complete">Whether the frame must show everything as it is, such as one that is saved.</param>
+    public void BeginLive(DrawList list, float scale, bool complete)
     {
-        (liveList, liveScale, turn) = (list, scale, 0);
+        (liveList, liveScale, this.complete, turn) = (list, scale, complete, 0);
         liveNow.Clear();
         cameras.Clear();
         foreach (var camera in Stage.Current.All<Camera>())
@@ -87,29 +120,43 @@ sealed class ModelPictures(MeshPainter meshes, EffectPainter effects, QuadBatch 
             if (camera.Target is { } target)
                 cameras[target] = camera;
         }
+        foreach (var (target, camera) in rough)
+        {
+            if (camera.Node.IsAlive)
+                cameras.TryAdd(target, camera);
+        }
+        rough.Clear();
         filming = cameras.Count;
 
-        foreach (var (texture, key) in lastFilmed)
+        foreach (var (texture, _) in lastFilmed)
         {
             if (texture.Still && !cameras.ContainsKey(texture) && !stopped.Contains(texture))
                 stopped.Add(texture);
         }
         foreach (var (texture, still) in stills)
         {
-            texture.Kept = still.Filmed == FilmedWidth(texture);
+            texture.Kept = still.Filmed == KeyOf(texture).Item2;
             // A game started again has pictures of its own.
             if (still.Stage != Stage.Current && stills.Remove(texture))
                 still.Picture.Dispose();
         }
+
+        filmedEarly.Clear();
+        foreach (var (texture, faint) in filmNext)
+        {
+            if (cameras.ContainsKey(texture))
+                filmedEarly[texture] = Film(cameras[texture], texture, roughly: faint && !complete);
+        }
     }
 
-    int FilmedWidth(RenderTexture target) => (int)(target.Size.X * liveScale * 2);
+    // Twice the size, which the texture filter then averages down.
+    (RenderTexture, int) KeyOf(RenderTexture target) => (target, (int)(target.Size.X * liveScale * 2));
 
-    Surface Film(Camera camera, RenderTexture target)
+    /// <param name="roughly">Whether meshes whose fine forms are not made yet may stand in for them, which costs the film that
+    /// follows, even one that a camera still for the rest of the time would not take.</param>
+    Surface Film(Camera camera, RenderTexture target, bool roughly)
     {
-        // Twice the size, which the texture filter then averages down.
-        var size = target.Size * liveScale * 2;
-        var key = (target, FilmedWidth(target));
+        var key = KeyOf(target);
         var kept = live.Find(key);
         lastFilmed[target] = key;
 
@@ -118,43 +165,54 @@ sealed class ModelPictures(MeshPainter meshes, EffectPainter effects, QuadBatch 
         if (filming > 2 && kept != null && (turn++ + liveFrame) % 2 != 0)
             return kept;
 
+        var size = target.Size * liveScale * 2;
         var surface = kept ?? live.Add(key, new Surface((int)size.X, (int)size.Y, depth: true, kind: "preview"));
+        filmed.Add(key);
         var view = View.Of(camera);
         surface.Begin(default);
+        // The fine meshes of a preview's first, faint frames take longer to make than a frame has to spare.
+        (meshes.WaitsForForms, meshes.StoodIn) = (!roughly, false);
         meshes.Draw(liveList!, view, camera.LayerMask, Lighting.Studio(view), surface.Height);
+        meshes.WaitsForForms = true;
+        if (meshes.StoodIn)
+            rough[target] = camera;
         effects.Draw(liveList!, view, camera.LayerMask);
         return surface;
     }
 
     /// <summary>
-    /// Moves portraits out of the targets they were drawn into and into plain textures: wherever the canvases sample a texture
-    /// that was drawn into, the software rasteriser holds them there until it has filled in the world. Reading one back waits
-    /// until it is drawn, so this goes before the world and takes only those painted in an earlier frame, which are: reading
-    /// back the ones just painted would wait for each in turn, and a screen that paints many as it opens would stall on them.
-    /// Still pictures whose cameras have stopped move likewise. Changes the drawing target.
+    /// Copies what was drawn into targets in the last frame, portraits and previews, into plain textures, which the canvases sample
+    /// without waiting. It goes at the very start of a frame: the last frame's drawing is done, so copying waits for nothing.
+    /// Still pictures whose cameras have stopped move into plain textures of the size shown, and are kept. Changes the drawing
+    /// target.
     /// </summary>
     public void Settle()
     {
-        foreach (var key in settling)
+        foreach (var key in fresh)
         {
             if (portraits.Find(key) is { } drawn)
             {
-                portraits.Add(key, Plain(drawn));
+                portraits.Add(key, Copy(drawn, "portrait"));
                 drawn.Dispose();
             }
         }
-        settling.Clear();
-        settling.AddRange(fresh);
         fresh.Clear();
+        foreach (var key in filmed)
+        {
+            if (live.Find(key) is { } drawn)
+                drawn.CopyColorsInto(copies.Find(key) ?? copies.Add(key, Surface.Blank(drawn.Width, drawn.Height, "preview copy")));
+        }
+        filmed.Clear();
 
         foreach (var texture in stopped)
         {
-            if (!lastFilmed.Remove(texture, out var key) || live.Find(key) is not { } filmed)
+            if (!lastFilmed.Remove(texture, out var key) || live.Find(key) is not { } last)
                 continue;
             if (stills.Remove(texture, out var before))
                 before.Picture.Dispose();
-            stills[texture] = (key.Item2, Halved(filmed), Stage.Current);
+            stills[texture] = (key.Item2, Halved(last), Stage.Current);
             live.Remove(key);
+            copies.Remove(key);
             texture.Kept = true;
         }
         stopped.Clear();
@@ -165,32 +223,28 @@ sealed class ModelPictures(MeshPainter meshes, EffectPainter effects, QuadBatch 
     {
         using var half = new Surface(filmed.Width / 2, filmed.Height / 2, kind: "still");
         filmed.ScaleInto(half);
-        return Plain(half, "still");
+        return Copy(half, "still");
     }
 
-    static unsafe Surface Plain(Surface drawn, string kind = "portrait")
+    static Surface Copy(Surface drawn, string kind)
     {
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableFramebuffer();
-        var texture = new Texture2D { Id = drawn.Texture, Width = drawn.Width, Height = drawn.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-        var image = Raylib.LoadImageFromTexture(texture);
-        try
-        {
-            return new Surface(image.Data, drawn.Width, drawn.Height, kind: kind);
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
+        var copy = Surface.Blank(drawn.Width, drawn.Height, kind);
+        drawn.CopyColorsInto(copy);
+        return copy;
     }
 
     public void EndFrame()
     {
+        filmNext.Clear();
+        foreach (var (texture, faint) in asked)
+            filmNext[texture] = faint;
+        asked.Clear();
         liveFrame++;
         PaintedThisFrame = false;
         portraits.EndFrame();
         scratch.EndFrame();
         live.EndFrame();
+        copies.EndFrame();
     }
 
     Surface Paint(ModelSprite sprite, int size)

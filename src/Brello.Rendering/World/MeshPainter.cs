@@ -45,6 +45,13 @@ sealed unsafe class MeshPainter
     /// <summary>Still things drawn apart from the kept scenery although they no longer fade, until the scenery is next drawn anew.</summary>
     public IReadOnlySet<MeshRenderer>? Apart { get; set; }
 
+    /// <summary>Whether a mesh's form that is not made yet is waited for; otherwise it is made on another thread, and the usual
+    /// form stands in meanwhile.</summary>
+    public bool WaitsForForms { get; set; } = true;
+
+    /// <summary>Whether a form stood in for another since this was last cleared.</summary>
+    public bool StoodIn { get; set; }
+
     bool IsFadingStill(MeshRenderer renderer) => renderer.LitAsKept(Apart);
 
     ShaderProgram Lit(Lighting lighting, in View view, bool perVertex, uint keptDepth, bool sway)
@@ -191,7 +198,14 @@ sealed unsafe class MeshPainter
                 Rlgl.DisableDepthMask();
             }
             ShaderProgram.Set(model, renderer.Node.WorldMatrix);
-            var mesh = renderer.Mesh!.For(pixelsPerUnit);
+            var mesh = renderer.Mesh!;
+            if (WaitsForForms || mesh.HasFormFor(pixelsPerUnit))
+                mesh = mesh.For(pixelsPerUnit);
+            else
+            {
+                mesh.MakeFormFor(pixelsPerUnit);
+                StoodIn = true;
+            }
             if (uploaded.Find(mesh) is not { } gpu)
             {
                 gpu = uploaded.Add(mesh, new GpuMesh(mesh));

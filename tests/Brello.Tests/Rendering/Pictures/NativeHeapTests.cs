@@ -3,6 +3,9 @@ using Brello.Rendering.Pictures;
 
 namespace Brello.Tests.Rendering.Pictures;
 
+// Alone: what it measures is the whole process's, which tests beside it allocate into.
+[CollectionDefinition(nameof(NativeHeapTests), DisableParallelization = true)]
+[Collection(nameof(NativeHeapTests))]
 public class NativeHeapTests
 {
     // Larger than the free space the heap may keep at its top, which a block of any size is taken from first.
