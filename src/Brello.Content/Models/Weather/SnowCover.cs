@@ -20,14 +20,29 @@ public sealed class SnowCover(Func<Node?> scene, Func<bool> snowing, Func<Func<V
     const float Piece = 4;
     const float SmallestArea = 0.02f;
 
-    // Triangles judged in one step: laying a whole bar at once would stop the game for a visible moment.
-    const int TrianglesAStep = 3000;
+    // The cover is worked out beside the game, from a survey of the scene taken in one step, and taken up this many steps
+    // later, waiting for it if it is late: a fixed step keeps the game the same from one run to the next. Judging a grown bar
+    // takes about a tenth of a second of one core, which in the game's own steps would stop it for visible moments.
+    const int JudgingSteps = 30;
+
+    // Corners of cover given to the scene in one step: a grown bar's cover comes in a few dozen patches.
+    const int CornersAStep = 30000;
 
     static readonly Color Snow = 0xF4F8FF;
 
+    /// <summary>A still piece of scenery that the sky may see, as it stood when surveyed.</summary>
+    readonly record struct Surface(int Part, Matrix4x4 World, Mesh Mesh);
+
+    /// <summary>The snow on one part of the scene, in that part's own space.</summary>
+    readonly record struct Patch(int Part, Mesh Mesh);
+
     readonly List<MeshRenderer> covers = [];
     Node? coveredScene;
-    IEnumerator<bool>? laying;
+    List<Node> parts = [];
+    Task<List<Patch>>? judging;
+    CancellationTokenSource? stop;
+    int waited;
+    Queue<Patch>? laying;
     float amount;
 
     /// <summary>How white the ground is, from 0 to 1.</summary>
@@ -46,24 +61,15 @@ public sealed class SnowCover(Func<Node?> scene, Func<bool> snowing, Func<Func<V
         if (amount == 0 && !falling)
         {
             // A fall that stopped before its cover was laid leaves nothing behind.
-            if (laying != null)
+            if (judging != null || laying != null)
                 Forget();
             return;
         }
 
         // Laid afresh at the start of each fall, so that what was built or bought since is covered too. It is laid over
         // several steps, and only then begins to whiten in.
-        if (amount == 0 && root != null)
-        {
-            if (laying == null)
-            {
-                Forget();
-                (coveredScene, laying) = (root, Lay(root).GetEnumerator());
-            }
-            if (laying.MoveNext())
-                return;
-            laying = null;
-        }
+        if (amount == 0 && root != null && !Laid(root))
+            return;
         amount = Maths.MoveTowards(amount, falling ? 1 : 0, Time.Delta / (falling ? SettleSeconds : MeltSeconds));
 
         // Melted snow is not kept: it is laid afresh with the next fall, and is large.
@@ -73,83 +79,124 @@ public sealed class SnowCover(Func<Node?> scene, Func<bool> snowing, Func<Func<V
             cover.Tint = Color.White.Alpha(Ease.InOutSine.At(amount));
     }
 
+    protected override void OnDestroy() => stop?.Cancel();
+
+    /// <summary>Moves the laying of the cover on by a step; true once all of it lies in the scene, unseen.</summary>
+    bool Laid(Node root)
+    {
+        if (judging == null && laying == null)
+        {
+            Forget();
+            coveredScene = root;
+            parts = [.. root.Children.Where(part => part.IsActive)];
+            var (surfaces, worlds, roofed) = (Survey(parts), parts.Select(static part => part.WorldMatrix).ToArray(), sheltered());
+            var token = (stop = new CancellationTokenSource()).Token;
+            judging = Task.Run(() => Judge(surfaces, worlds, roofed, token), token);
+            waited = 0;
+            return false;
+        }
+        if (judging != null)
+        {
+            if (++waited < JudgingSteps)
+                return false;
+            laying = new Queue<Patch>(judging.Result);
+            judging = null;
+        }
+
+        // What was taken away meanwhile has nothing left to cover.
+        var queue = laying!;
+        for (int corners = 0; corners < CornersAStep && queue.TryDequeue(out var patch); corners += patch.Mesh.Indices.Length)
+        {
+            if (!parts[patch.Part].IsAlive)
+                continue;
+            var cover = parts[patch.Part].AddChild("Snow cover").Add(new MeshRenderer(patch.Mesh) { StandsStill = true });
+            cover.Tint = Color.White.Alpha(0);
+            covers.Add(cover);
+        }
+        if (queue.Count > 0)
+            return false;
+        laying = null;
+        return true;
+    }
+
     void Forget()
     {
-        laying?.Dispose();
-        laying = null;
+        stop?.Cancel();
+        (stop, judging, laying) = (null, null, null);
         foreach (var cover in covers)
         {
             if (cover.IsAlive)
                 cover.Node.Destroy();
         }
         covers.Clear();
+        parts = [];
         coveredScene = null;
     }
 
-    /// <summary>Lays the cover, yielding whenever it has judged a step's share of triangles.</summary>
-    IEnumerable<bool> Lay(Node root)
+    /// <summary>The still, solid, outdoor scenery of each part, as it stands now.</summary>
+    static List<Surface> Survey(List<Node> parts)
     {
-        int judged = 0;
-        var roofed = sheltered();
-        List<(Node Part, Vector3 A, Vector3 B, Vector3 C, Vector3 Normal)> flats = [];
+        List<Surface> surfaces = [];
+        for (int index = 0; index < parts.Count; index++)
+        {
+            foreach (var renderer in parts[index].FindAll<MeshRenderer>())
+            {
+                if (renderer.StandsStill && renderer.Tint.A >= 1 && renderer.Mesh is { } mesh && !IsIndoors(renderer.Node, parts[index]))
+                    surfaces.Add(new Surface(index, renderer.Node.WorldMatrix, mesh));
+            }
+        }
+        return surfaces;
+    }
+
+    /// <summary>Works out the snow on each part from the scenery surveyed. It reads nothing of the scene itself, so it can run beside it.</summary>
+    static List<Patch> Judge(List<Surface> surfaces, Matrix4x4[] worlds, Func<Vector3, bool> roofed, CancellationToken token)
+    {
+        List<(int Part, Vector3 A, Vector3 B, Vector3 C, Vector3 Normal)> flats = [];
         var heights = new Dictionary<(int, int), float>();
         List<(Vector3, Vector3, Vector3)> pieces = [];
-        // Taken as they stand now, since the scene may change between the steps it is laid over.
-        foreach (var part in root.Children.Where(part => part.IsActive).ToList())
+        foreach (var (part, matrix, mesh) in surfaces)
         {
-            foreach (var renderer in part.FindAll<MeshRenderer>().ToList())
+            token.ThrowIfCancellationRequested();
+            var (vertices, indices) = (mesh.Vertices, mesh.Indices);
+            for (int i = 0; i + 2 < indices.Length; i += 3)
             {
-                if (!renderer.StandsStill || renderer.Tint.A < 1 || renderer.Mesh is not { } mesh || IsIndoors(renderer.Node, part))
+                var (a, b, c) = (vertices[indices[i]], vertices[indices[i + 1]], vertices[indices[i + 2]]);
+                var (pa, pb, pc) = (Vector3.Transform(a.Position, matrix), Vector3.Transform(b.Position, matrix), Vector3.Transform(c.Position, matrix));
+                var normal = Vector3.Cross(pb - pa, pc - pa);
+                // Crumbs of detail, such as the tops of pebbles and petals, would only cost triangles.
+                if (normal.LengthSquared() < 4 * SmallestArea * SmallestArea)
                     continue;
-                var matrix = renderer.Node.WorldMatrix;
-                var (vertices, indices) = (mesh.Vertices, mesh.Indices);
-                for (int i = 0; i + 2 < indices.Length; i += 3)
+                normal = Vector3.Normalize(normal);
+                // The winding may run either way; the corners' own normals say which side is out.
+                if (Vector3.Dot(normal, Vector3.TransformNormal(a.Normal + b.Normal + c.Normal, matrix)) < 0)
+                    normal = -normal;
+                if (normal.Y < Flattest || IsWater(a.Color))
+                    continue;
+                pieces.Clear();
+                Split(pieces, pa, pb, pc);
+                foreach (var (x, y, z) in pieces)
                 {
-                    // Merged scenery comes as one mesh of many thousand triangles, so the share is counted a triangle at a time.
-                    if (++judged > TrianglesAStep)
-                    {
-                        judged = 0;
-                        yield return true;
-                        // What was taken away meanwhile has nothing left to cover.
-                        if (!renderer.IsAlive)
-                            break;
-                    }
-                    var (a, b, c) = (vertices[indices[i]], vertices[indices[i + 1]], vertices[indices[i + 2]]);
-                    var (pa, pb, pc) = (Vector3.Transform(a.Position, matrix), Vector3.Transform(b.Position, matrix), Vector3.Transform(c.Position, matrix));
-                    var normal = Vector3.Cross(pb - pa, pc - pa);
-                    // Crumbs of detail, such as the tops of pebbles and petals, would only cost triangles.
-                    if (normal.LengthSquared() < 4 * SmallestArea * SmallestArea)
+                    var middle = (x + y + z) / 3;
+                    if (roofed(middle))
                         continue;
-                    normal = Vector3.Normalize(normal);
-                    // The winding may run either way; the corners' own normals say which side is out.
-                    if (Vector3.Dot(normal, Vector3.TransformNormal(a.Normal + b.Normal + c.Normal, matrix)) < 0)
-                        normal = -normal;
-                    if (normal.Y < Flattest)
-                        continue;
-                    pieces.Clear();
-                    Split(pieces, pa, pb, pc);
-                    foreach (var (x, y, z) in pieces)
-                    {
-                        var middle = (x + y + z) / 3;
-                        if (roofed(middle) || IsWater(a.Color))
-                            continue;
-                        var key = CellOf(middle);
-                        heights[key] = MathF.Max(heights.GetValueOrDefault(key, float.MinValue), middle.Y);
-                        flats.Add((part, x, y, z, normal));
-                    }
+                    var key = CellOf(middle);
+                    heights[key] = MathF.Max(heights.GetValueOrDefault(key, float.MinValue), middle.Y);
+                    flats.Add((part, x, y, z, normal));
                 }
             }
         }
 
         // Each part's pieces were taken one after another, so they are walked in runs rather than grouped into copies: the
         // pieces of a whole bar run to many megabytes.
+        List<Patch> patches = [];
         for (int start = 0, end; start < flats.Count; start = end)
         {
-            var part = flats[start].Part;
+            token.ThrowIfCancellationRequested();
+            int part = flats[start].Part;
             end = start + 1;
             while (end < flats.Count && flats[end].Part == part)
                 end++;
-            var toPart = Matrix4x4.Invert(part.WorldMatrix, out var inverse) ? inverse : Matrix4x4.Identity;
+            var toPart = Matrix4x4.Invert(worlds[part], out var inverse) ? inverse : Matrix4x4.Identity;
             List<Vertex> vertices = [];
             List<int> indices = [];
             // Flat pieces of one surface share their corners, which saves most of the memory.
@@ -157,11 +204,6 @@ public sealed class SnowCover(Func<Node?> scene, Func<bool> snowing, Func<Func<V
             for (int piece = start; piece < end; piece++)
             {
                 var (_, a, b, c, normal) = flats[piece];
-                if (++judged > TrianglesAStep)
-                {
-                    judged = 0;
-                    yield return true;
-                }
                 var middle = (a + b + c) / 3;
                 // What lies under something else in the same patch of sky stays bare; a slope may fall away within its patch.
                 float slack = 0.3f + Cell * MathF.Sqrt(1 - normal.Y * normal.Y) / normal.Y;
@@ -180,17 +222,10 @@ public sealed class SnowCover(Func<Node?> scene, Func<bool> snowing, Func<Func<V
                     indices.Add(index);
                 }
             }
-            if (indices.Count == 0)
-                continue;
-            // Once it has settled it is kept with the rest of the still scenery; while it fades it is drawn afresh.
-            if (part.IsAlive)
-            {
-                var cover = part.AddChild("Snow cover").Add(new MeshRenderer(new Mesh([.. vertices], [.. indices])) { StandsStill = true });
-                cover.Tint = Color.White.Alpha(0);
-                covers.Add(cover);
-            }
-            yield return true;
+            if (indices.Count > 0)
+                patches.Add(new Patch(part, new Mesh([.. vertices], [.. indices])));
         }
+        return patches;
     }
 
     /// <summary>The floors of a bar and of the house, and what stands on them, are under a roof or meant to be seen as if they were.</summary>
