@@ -154,8 +154,17 @@ public static class SkyRig
     {
         if (HomeGameManager.Instance == null)
         {
-            var floors = (GameManager.Instance?.Node.Children ?? []).Where(node => node.IsActive && node.Name.StartsWith("Floor ", StringComparison.Ordinal))
-                .Select(floor => (Area: floor.FindAll<MeshRenderer>().Select(piece => Footprint(piece.Node)).Aggregate(Union), floor.Position.Y)).ToList();
+            List<(Rect Area, float Y)> floors = [];
+            foreach (var floor in GameManager.Instance?.Node.Children ?? [])
+            {
+                if (!floor.IsActive || !floor.Name.StartsWith("Floor ", StringComparison.Ordinal))
+                    continue;
+                Rect? area = null;
+                foreach (var piece in floor.FindAll<MeshRenderer>())
+                    area = area is { } before ? Union(before, Footprint(piece.Node)) : Footprint(piece.Node);
+                if (area is { } found)
+                    floors.Add((found, floor.Position.Y));
+            }
             // Nothing but water lies as low as water, and snow melts on it.
             return place => place.Y < Grounds.WaterLevel + 0.15f
                 || floors.Any(floor => floor.Area.Contains(new Vector2(place.X, place.Z)) && place.Y < floor.Y + StoreyHeight);

@@ -1,3 +1,5 @@
+using Brello.Game.Core.Loading;
+
 namespace Brello.Content.Models.Weather;
 
 /// <summary>
@@ -78,6 +80,13 @@ public sealed class SnowCover(Func<Node?> scene, Func<bool> snowing, Func<Func<V
         foreach (var cover in covers)
             cover.Tint = Color.White.Alpha(Ease.InOutSine.At(amount));
     }
+
+    // The first fall of a game would otherwise compile the survey, and the test of what is sheltered, in the step that takes them.
+    protected override void OnCreate() => Task.Run(() =>
+    {
+        CodeWarmer.Compile(typeof(SnowCover));
+        CodeWarmer.Compile(sheltered.Method.DeclaringType!);
+    });
 
     protected override void OnDestroy() => stop?.Cancel();
 
