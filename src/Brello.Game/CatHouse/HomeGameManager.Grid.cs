@@ -18,6 +18,10 @@ public sealed partial class HomeGameManager
     int[,,] gridNotes = new int[0, 0, 0];
     Node?[,,] gridRender = new Node[0, 0, 0];
 
+    // The markers show only while building, so they are laid when building first starts rather than in the visit's first step,
+    // which the scene's build and start already make the longest of the switch.
+    bool markersLaid;
+
     public int CellAt(int level, int j, int k) =>
         (uint)level < gridNotes.GetLength(0) && (uint)j < gridNotes.GetLength(1) && (uint)k < gridNotes.GetLength(2)
             ? gridNotes[level, j, k]
@@ -27,6 +31,7 @@ public sealed partial class HomeGameManager
     {
         gridNotes = new int[HomeGrid.Levels, (int)gridSize.X, (int)gridSize.Z];
         gridRender = new Node[HomeGrid.Levels, (int)gridSize.X, (int)gridSize.Z];
+        markersLaid = false;
         for (int level = 0; level < HomeGrid.Levels; level++)
             UpdateFloorNode(level);
     }
@@ -34,18 +39,41 @@ public sealed partial class HomeGameManager
     /// <summary>Lays out one level, empty.</summary>
     public void UpdateFloorNode(int f)
     {
-        bool owned = f == HomeGrid.GroundFloor || HomeSave.IsOwnedArea(HomeGrid.AreaOf(f));
+        bool owned = IsOwned(f);
+        for (int j = 0; j < gridSize.X; j++)
+        {
+            for (int k = 0; k < gridSize.Z; k++)
+                gridNotes[f, j, k] = owned && HomeGrid.IsUsable(f, j, k) ? HomeGrid.Free : HomeGrid.Unusable;
+        }
+        if (markersLaid)
+            LayMarkers(f);
+    }
+
+    /// <summary>Marks every usable cell, the first time that building starts in this visit.</summary>
+    void LayMarkers()
+    {
+        if (markersLaid)
+            return;
+        markersLaid = true;
+        for (int level = 0; level < HomeGrid.Levels; level++)
+            LayMarkers(level);
+    }
+
+    void LayMarkers(int f)
+    {
+        if (!IsOwned(f))
+            return;
         for (int j = 0; j < gridSize.X; j++)
         {
             for (int k = 0; k < gridSize.Z; k++)
             {
-                bool usable = owned && HomeGrid.IsUsable(f, j, k);
-                gridNotes[f, j, k] = usable ? HomeGrid.Free : HomeGrid.Unusable;
-                if (usable)
+                if (HomeGrid.IsUsable(f, j, k))
                     (gridRender[f, j, k] ??= gridNode.Spawn(gridNodeContainer)).Position = HomeGrid.PointOf(j, k, HomeGrid.MarkerHeight(f));
             }
         }
     }
+
+    bool IsOwned(int f) => f == HomeGrid.GroundFloor || HomeSave.IsOwnedArea(HomeGrid.AreaOf(f));
 
     public Vector3 GetNodePosition(Vector3 position, int floor)
     {

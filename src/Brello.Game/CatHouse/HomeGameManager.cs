@@ -56,6 +56,8 @@ public sealed partial class HomeGameManager : Component
         Hud.uIFurnitureInteract.HideFloatingUI();
         petManager.SwitchToOtherMode(mode);
         PlaceAll();
+        if (mode == HomeMode.Build)
+            LayMarkers();
         gridNodeContainer.SetActive(View.buildCam = mode == HomeMode.Build);
     }
 

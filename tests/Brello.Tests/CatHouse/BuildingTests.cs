@@ -271,6 +271,28 @@ public sealed class BuildingTests : IDisposable
         Vector2 AnyCell() => OverCell(GroundFloor, dice.Range(0, 9), dice.Range(0, 9));
     }
 
+    [Fact]
+    public void WhileBuildingEveryUsableCellIsMarkedOnce()
+    {
+        Assert.Equal(FreePoints(), MarkerPoints());
+        game.Grant(buildPoints: 2500);
+        BuyArea(HomeAreaType.Garden);
+        Assert.Equal(FreePoints(), MarkerPoints());
+
+        // Laid afresh on the next visit, the markers come when building does, floors bought before included.
+        game.Restart(crash: false);
+        game.EnterHouse();
+        game.OpenDrawer();
+        Assert.Equal(FreePoints(), MarkerPoints());
+
+        static List<Vector3> FreePoints() => [.. Enumerable.Range(0, Levels * 30 * 30)
+            .Where(cell => House.CellAt(cell / 900, cell / 30 % 30, cell % 30) == Free)
+            .Select(cell => PointOf(cell / 30 % 30, cell % 30, MarkerHeight(cell / 900))).Order(Comparer)];
+        static List<Vector3> MarkerPoints() => [.. House.gridNodeContainer.Children.Select(marker => marker.Position).Order(Comparer)];
+    }
+
+    static readonly Comparer<Vector3> Comparer = Comparer<Vector3>.Create((a, b) => (a.Y, a.X, a.Z).CompareTo((b.Y, b.X, b.Z)));
+
     static int[] FreeCells() => [.. Enumerable.Range(0, Levels).Select(level =>
         Enumerable.Range(0, 30 * 30).Count(cell => House.CellAt(level, cell / 30, cell % 30) == Free))];
 
