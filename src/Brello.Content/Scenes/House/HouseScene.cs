@@ -93,7 +93,9 @@ public static class HouseScene
             .. types.Where(type => type != ArchitectureType.FrontWall)
                 .SelectMany(type => Enumerable.Range(0, Variants.Count(type)).Select(id => Pieces.LoftRoom(type, id))),
         ];
-        return [.. pieces.Select(piece => piece.Mesh), .. loose.FindAll<MeshRenderer>(includeInactive: true).Select(renderer => renderer.Mesh!)];
+        // The lake's fish are spawned as the house starts, each in a grade drawn then.
+        var fish = Enum.GetValues<FishMaterialType>().SelectMany(grade => (Mesh[])[Fishes.Body(grade), Fishes.Tail(grade)]);
+        return [.. pieces.Select(piece => piece.Mesh), .. loose.FindAll<MeshRenderer>(includeInactive: true).Select(renderer => renderer.Mesh!), .. fish];
     }
 
     static List<Node> VariantsOf(Node home, Node loft, ArchitectureType type, List<Node> lamps) =>

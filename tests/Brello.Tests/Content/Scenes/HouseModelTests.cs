@@ -1,4 +1,5 @@
 using Brello.Content.Scenes.House;
+using Brello.Content.Scenes.Lake;
 
 namespace Brello.Tests.Content.Scenes;
 
@@ -21,5 +22,21 @@ public class HouseModelTests
         }
 
         static long Vertices(IEnumerable<Mesh> meshes) => meshes.Sum(mesh => (long)mesh.Vertices.Length);
+    }
+
+    /// <summary>The lake's fish are spawned as the house starts, in grades drawn then, so each grade's model must be among those
+    /// made ahead, or the house's first step makes it.</summary>
+    [Fact]
+    public void TheLakesFishWearModelsMadeAheadInEveryGrade()
+    {
+        var made = HouseScene.MakeModels().ToHashSet(ReferenceEqualityComparer.Instance);
+        foreach (var grade in Enum.GetValues<FishMaterialType>())
+        {
+            var fish = LakeCast.Fish();
+            fish.skin.Wear(grade.ToString());
+            var worn = fish.Node.FindAll<MeshRenderer>(includeInactive: true).Select(renderer => renderer.Mesh).OfType<Mesh>().ToList();
+            Assert.NotEmpty(worn);
+            Assert.All(worn, mesh => Assert.Contains(mesh, made));
+        }
     }
 }
