@@ -31,6 +31,24 @@ public sealed class FullestHudTests
         Assert.Contains(left.Children, child => child == hud.panelEmeral);
     }
 
+    [Fact]
+    public void EveryArrangementOfTheColumnsIsMeasuredFromTheHighestPlaceOfTheCustomersCardToItsLowest()
+    {
+        using var game = new GameDriver(level: 2);
+        game.UI.CloseAllPopUp();
+        game.Run(2);
+        var hud = game.Hud;
+        var before = Everything(hud.Node).Select(node => (node, node.ActiveSelf, node.LocalPosition)).ToList();
+
+        var tops = FullestHud.MeasureEveryArrangement(hud, 2, () => (Card: Area(hud.panelEmeral).Max.Y, Boost: hud.btnAdsBoost.Node.Get<AdsBoostBtn>()!.borderObj.IsActive))
+            .Select(measured => (MathF.Round(measured.Card), measured.Boost)).Distinct().Order().ToList();
+        // The frog's and the sleeper's buttons above it come and go: without either, one or both, the card stands at three heights.
+        Assert.Equal(3, tops.Select(top => top.Item1).Distinct().Count());
+        Assert.All(tops, top => Assert.True(top.Boost, "the boost's ring should show while a boost could run"));
+        Assert.Equal(Area(hud.btnFrog.Node.Parent!).Max.Y, tops[^1].Item1, 1f);
+        Assert.All(before, was => Assert.Equal((was.ActiveSelf, was.LocalPosition), (was.node.ActiveSelf, was.node.LocalPosition)));
+    }
+
     [Theory]
     [InlineData(-1, false, true, false)]
     [InlineData(0, true, false, false)]

@@ -38,7 +38,7 @@ public static class HudLayout
         var promote = right.SideButton("hud-promote", "Promo");
         var invite = right.SideButton("hud-invite", "Invite");
         // An invitation lasts minutes, so "4m 12s" is as wide as the timer gets; the right column's inset leaves room for it.
-        var inviteTime = right.Pill(HudButtons.SideSize + 18, 50, Theme.Orange).Named("Invite timer").Hidden();
+        var inviteTime = right.Pill(HudButtons.SideSize + 18, 50, Theme.Orange).Named("Invite timer").With(new LabelKeepOut()).Hidden();
         InviteLayout.TimeBar(inviteTime, HudButtons.SideSize - 10).At(Pin.Bottom, 0, -4);
         var studio = right.SideButton("hud-studio", "Studio").Hidden();
         var egg = right.SideButton("hud-egg", "Eggs").Hidden();
