@@ -175,8 +175,7 @@ public sealed class SceneCheck
                 return (Parts: parts, Labels: LabelsUnder(parts));
             }) : [];
         Standoff.PlaceAll();
-        // The places themselves are held clear of the fullest arrangement, the first measured.
-        var hud = arrangements.Count > 0 ? arrangements[0].Parts : [];
+        var hud = arrangements.SelectMany(arrangement => arrangement.Parts).Distinct().ToList();
         foreach (var (what, area) in Places(bar, camera))
         {
             if (1 - Share(area, Screen.Bounds) > Slightly)
