@@ -12,7 +12,7 @@ public sealed class FullestHudTests
         game.UI.CloseAllPopUp();
         game.Run(2);
         var hud = game.Hud;
-        var left = hud.btnFrog.Node.Parent!;
+        var left = hud.panelEmeral.Parent!;
         Assert.False(hud.btnFrog.Node.ActiveSelf);
         var before = Everything(hud.Node).Select(node => (node, node.ActiveSelf, node.LocalPosition)).ToList();
 
@@ -29,6 +29,26 @@ public sealed class FullestHudTests
         Assert.True(frog.Min.Y >= wake.Max.Y && wake.Min.Y >= quest.Max.Y, $"frog {frog}, wake {wake}, quest {quest}");
         Assert.All(before, was => Assert.Equal((was.ActiveSelf, was.LocalPosition), (was.node.ActiveSelf, was.node.LocalPosition)));
         Assert.Contains(left.Children, child => child == hud.panelEmeral);
+    }
+
+    [Fact]
+    public void EveryArrangementOfTheColumnsIsMeasuredAndTheCustomersCardStaysPutInEach()
+    {
+        using var game = new GameDriver(level: 2);
+        game.UI.CloseAllPopUp();
+        game.Run(2);
+        var hud = game.Hud;
+        var before = Everything(hud.Node).Select(node => (node, node.ActiveSelf, node.LocalPosition)).ToList();
+
+        var measured = FullestHud.MeasureEveryArrangement(hud, 2, () => (Card: Area(hud.panelEmeral), Promo: Area(hud.btnMarketing.Node),
+            Daily: hud.btnDailyReward.Node.IsActive, Ring: hud.btnAdsBoost.Node.Get<AdsBoostBtn>()!.borderObj.IsActive));
+        // The right column closes up as its buttons go, so the promotions' button is measured at more than one height.
+        Assert.True(measured.Select(each => each.Promo.Max.Y).Distinct().Count() > 1, "the right column should be measured closed up");
+        Assert.Contains(measured, each => !each.Daily);
+        // The frog's and the sleeper's buttons keep their rooms, so the customers' card stands in one place whatever shows.
+        Assert.Single(measured.Select(each => each.Card.Max.Y).Distinct());
+        Assert.All(measured, each => Assert.True(each.Ring, "the boost's ring should show, as it does while a boost runs"));
+        Assert.All(before, was => Assert.Equal((was.ActiveSelf, was.LocalPosition), (was.node.ActiveSelf, was.node.LocalPosition)));
     }
 
     [Theory]

@@ -45,6 +45,32 @@ public static class FullestHud
     }
 
     /// <summary>
+    /// Measures the fullest HUD once for every way its columns can stand. A column closes up as its buttons go, so what lies
+    /// below them stands higher then, as the customers' card does without the frog's and the sleeper's buttons above it.
+    /// </summary>
+    public static List<T> MeasureEveryArrangement<T>(PanelTotal hud, int level, Func<T> measure) => Measure(hud, level, () =>
+    {
+        List<T> measured = [measure()];
+        // The quests' and the promotions' buttons never leave a bar.
+        Node[] stay = [hud.btnOpenQuestPanel.Node, hud.btnMarketing.Node];
+        foreach (var column in CanShow(hud, level).Except(stay).GroupBy(node => node.Parent).Where(column => column.Key?.Get<StackLayout>() != null))
+        {
+            var items = column.ToList();
+            // The last arrangement is the fullest, measured already.
+            for (int shown = 0; shown < (1 << items.Count) - 1; shown++)
+            {
+                foreach (var (item, i) in items.Select((item, i) => (item, i)))
+                    item.SetActive((shown >> i & 1) != 0);
+                LayoutGroup.Flush();
+                measured.Add(measure());
+            }
+            items.ForEach(item => item.SetActive(true));
+            LayoutGroup.Flush();
+        }
+        return measured;
+    });
+
+    /// <summary>
     /// What the HUD can show in the bar of this level (below zero, the event), whatever the player has done so far. The level's
     /// own rules are the HUD's: the event has no map nor quests, the boost comes after the first bar, the eggs after the second,
     /// the packs with the fourth, and the upgrade hint only in the first two.
@@ -65,8 +91,9 @@ public static class FullestHud
         ];
         var some = always.OfType<Node>();
         some = some.Concat(inEvent ? [.. Maybe(hud.btnGameEventProcess)] : [hud.btnExpand.Node, hud.btnOpenQuestPanel.Node]);
+        // While a boost runs, its button wears a ring wider than itself.
         if (level > 0)
-            some = some.Append(hud.btnAdsBoost.Node);
+            some = some.Concat([hud.btnAdsBoost.Node, .. Maybe(hud.btnAdsBoost.Node.Get<AdsBoostBtn>()?.borderObj)]);
         if (level > 1)
             some = some.Append(hud.btnMinigameBreakEgg.Node);
         if (level >= 3)
@@ -91,4 +118,6 @@ public static class FullestHud
     static IEnumerable<Node> Within(Node node) => node.Children.SelectMany(Within).Prepend(node);
 
     static Node[] Maybe(Component? component) => component is { } shown ? [shown.Node] : [];
+
+    static Node[] Maybe(Node? node) => node is { } shown ? [shown] : [];
 }

@@ -6,7 +6,7 @@ namespace Brello.Playtest.Shots;
 /// </summary>
 public static class LabelsUnderHud
 {
-    const float FullyShown = 0.5f;
+    public const float FullyShown = 0.5f;
 
     // Canvas units of overlap that the air around a bubble and a caption's letters may share.
     const float Touch = 4;
@@ -27,7 +27,7 @@ public static class LabelsUnderHud
         return problems;
     }
 
-    static bool Meets(Rect a, Rect b) => a.Intersect(b).Size is { X: > Touch, Y: > Touch };
+    public static bool Meets(Rect a, Rect b) => a.Intersect(b).Size is { X: > Touch, Y: > Touch };
 
     /// <summary>How opaque a node is drawn, through the groups it lies in.</summary>
     public static float Opacity(Node node)

@@ -166,8 +166,16 @@ public sealed class SceneCheck
             Console.Error.WriteLine($"{shot}: a cat is 1/{1 / median:0.0} of the screen high");
         }
 
-        var hud = Instances.Find<UIManager>()?.panelTotal is { } panel
-            ? FullestHud.Measure(panel, ProfileManager.Player.currentLevel, HudParts) : [];
+        // The labels make way for the HUD's buttons as they stand, so they are placed afresh for each way the HUD can stand.
+        var arrangements = Instances.Find<UIManager>()?.panelTotal is { } panel
+            ? FullestHud.MeasureEveryArrangement(panel, ProfileManager.Player.currentLevel, () =>
+            {
+                Standoff.PlaceAll();
+                var parts = HudParts();
+                return (Parts: parts, Labels: LabelsUnder(parts));
+            }) : [];
+        Standoff.PlaceAll();
+        var hud = arrangements.SelectMany(arrangement => arrangement.Parts).Distinct().ToList();
         foreach (var (what, area) in Places(bar, camera))
         {
             if (1 - Share(area, Screen.Bounds) > Slightly)
@@ -175,6 +183,24 @@ public sealed class SceneCheck
             else if (UnderHud(area, hud) is { Share: > Slightly } under)
                 yield return $"{shot}: {what} is {under.Share:P0} behind the HUD's {under.By}";
         }
+        foreach (var label in arrangements.SelectMany(arrangement => arrangement.Labels).Distinct())
+            yield return $"{shot}: {label}";
+    }
+
+    /// <summary>The labels in the world drawn in full where the HUD covers them, as they are placed with the HUD as it stands.</summary>
+    static List<string> LabelsUnder(List<(Rect Area, string Name)> hud)
+    {
+        List<string> under = [];
+        foreach (var label in Stage.Current.All<Standoff>().Where(label => label.Node.IsActive))
+        {
+            foreach (var shown in label.Node.Children.OfType<RectNode>().Where(rect => rect.IsActive && LabelsUnderHud.Opacity(rect) >= LabelsUnderHud.FullyShown))
+            {
+                var area = shown.ScreenRect;
+                if (hud.FindIndex(part => LabelsUnderHud.Meets(part.Area, area)) is var found and >= 0)
+                    under.Add($"the label {shown.Path} lies under the HUD's {hud[found].Name} where the HUD can stand");
+            }
+        }
+        return under;
     }
 
     /// <summary>What the opening view must show whole, as outlines on the screen, measured from where things stand rather than from who is there.</summary>

@@ -24,12 +24,14 @@ public static class HudLayout
         var (progress, progressHandle) = Progress(content);
 
         var left = content.Column(HudButtons.SideSize, 900, SideGap, Pin.TopLeft).Named("Left").Dock(Pin.TopLeft, Edge, 320);
-        // The frog's, the sleeper's and the thief's buttons come and go, and one that closes up must not take a tap meant for another.
+        // The frog's and the sleeper's buttons come and go, each in a room of its own, so that the customers' card under them
+        // stays over the part of the bar kept clear for it. The thief's, a test build's, comes after it, and one that closes up
+        // must not take a tap meant for another.
         left.Require<StackLayout>().HoldsButtonsThatSlide = true;
-        var frog = left.SideButton("hud-frog", "Frog", Theme.Blue.Lighter(0.5f)).Hidden();
-        var wake = left.SideButton("hud-wake", "Wake", Theme.Yellow).Hidden();
-        var thief = left.SideButton("hud-thief", "Thief").Hidden();
+        var frog = left.Box("Frog room", HudButtons.SideSize, HudButtons.SideSize).SideButton("hud-frog", "Frog", Theme.Blue.Lighter(0.5f)).Hidden();
+        var wake = left.Box("Wake room", HudButtons.SideSize, HudButtons.SideSize).SideButton("hud-wake", "Wake", Theme.Yellow).Hidden();
         var emeralds = QuestLayouts.CustomerQuest(left);
+        var thief = left.SideButton("hud-thief", "Thief").Hidden();
 
         var right = content.Column(HudButtons.SideSize, 900, SideGap, Pin.Top).Named("Right").Dock(Pin.TopRight, Edge + 2, 140);
         right.Require<StackLayout>().HoldsButtonsThatSlide = true;
@@ -38,7 +40,7 @@ public static class HudLayout
         var promote = right.SideButton("hud-promote", "Promo");
         var invite = right.SideButton("hud-invite", "Invite");
         // An invitation lasts minutes, so "4m 12s" is as wide as the timer gets; the right column's inset leaves room for it.
-        var inviteTime = right.Pill(HudButtons.SideSize + 18, 50, Theme.Orange).Named("Invite timer").Hidden();
+        var inviteTime = right.Pill(HudButtons.SideSize + 18, 50, Theme.Orange).Named("Invite timer").With(new LabelKeepOut()).Hidden();
         InviteLayout.TimeBar(inviteTime, HudButtons.SideSize - 10).At(Pin.Bottom, 0, -4);
         var studio = right.SideButton("hud-studio", "Studio").Hidden();
         var egg = right.SideButton("hud-egg", "Eggs").Hidden();

@@ -57,7 +57,7 @@ public static class QuestLayouts
         var content = root.Box("Content", WidgetWidth, WidgetHeight).Dock(Pin.Top).With(new Clip());
 
         // The card stops short of the widget's foot, to hide less of an upper floor: the fold hangs in what is left.
-        var card = content.Picture(Frames.Card(Theme.Cream, 32)).Named("Card").Solid().Fill();
+        var card = content.Picture(Frames.Card(Theme.Cream, 32)).Named("Card").Solid().Fill().With(new LabelKeepOut());
         card.Rect.AnchorMin = new Vector2(0, CardFoot);
         var gauge = content.Gauge(Inner, 46, Theme.Teal);
         var track = (gauge.Node.Parent ?? content).At(Pin.Top, 0, -112);

@@ -91,6 +91,43 @@ public sealed class BarPlanTests
         Assert.True(ghostly * 100 < Glimpses * percent, $"{ghostly} of {Glimpses} glimpses showed a faded cat");
     }
 
+    // Shares of glimpses of a walker with its face behind a cat nearer the eye, as measured and rounded up like those above. Walkers
+    // lean out from behind, but not far enough for a lane close behind seated guests under a flat view, as the tower's are.
+    public static TheoryData<int, int> Walkers => [(-1, 9), (0, 6), (1, 4), (2, 8), (3, 9), (4, 5), (5, 14), (6, 3), (7, 20)];
+
+    [Theory]
+    [MemberData(nameof(Walkers))]
+    public void FewGlimpsesOfAWalkerShowItsFaceBehindACatInFront(int level, int percent)
+    {
+        int walkers = 0, hidden = 0;
+        Glimpse(level, () =>
+        {
+            var camera = Camera.Main!;
+            var cats = Stage.Current.All<Sidestep>().Where(cat => cat.Node.IsActive && InView(cat.Face.Center, camera)).ToList();
+            foreach (var walker in cats.Where(cat => cat.IsWalking))
+            {
+                walkers++;
+                var face = walker.Face.OnScreen(camera);
+                if (cats.Any(other => other != walker && !other.IsFaded && Vector3.Dot(walker.Face.Center - other.Face.Center, camera.Node.Forward) > InFront
+                        && Share(face, other.Body(camera)) > FaceHidden))
+                    hidden++;
+            }
+        });
+        Assert.True(walkers > 400, $"only {walkers} glimpses of a walker");
+        Assert.True(hidden * 100 < walkers * percent, $"bar {level}: {hidden} of {walkers} glimpses of a walker showed its face behind a cat in front");
+    }
+
+    // Of a walker's face, what a cat nearer the eye may cover before it is hidden; and how much nearer that cat must be.
+    const float FaceHidden = 0.4f, InFront = 0.3f;
+
+    static bool InView(Vector3 point, Camera camera) => new Rect(Vector2.Zero, Screen.Size).Contains(camera.WorldToScreen(point).XY());
+
+    static float Share(Rect face, Rect cover)
+    {
+        var both = face.Intersect(cover);
+        return both.Width * both.Height / (face.Width * face.Height);
+    }
+
     const int Glimpses = 400;
 
     // A grown bar in calm weather, looked at every quarter of a second for a hundred seconds.
