@@ -1,5 +1,9 @@
 using System.CommandLine;
 using Brello;
+using Brello.Content;
+
+// Reading the tables is the longest part of the start that needs no profile, so it begins before anything else.
+BrelloGame.ReadTablesAhead();
 
 var profile = new Option<DirectoryInfo>("--profile") { Description = "The folder for saves, settings and logs.", HelpName = "DIR" };
 var testBuild = new Option<bool>("--test-build") { Description = "Turn on the developer keys and the cheat panel." };
