@@ -2,7 +2,7 @@ using System.CommandLine;
 using Brello;
 using Brello.Content;
 
-// Reading the tables is the longest part of the start that needs no profile, so it begins before anything else.
+// Of what the start does without a profile, reading the tables takes longest, so it begins before anything else.
 BrelloGame.ReadTablesAhead();
 
 var profile = new Option<DirectoryInfo>("--profile") { Description = "The folder for saves, settings and logs.", HelpName = "DIR" };
