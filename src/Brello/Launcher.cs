@@ -37,6 +37,8 @@ static class Launcher
         // that cannot be opened shows a window before the game refuses to start.
         var opening = Task.Run(() => Opened.Open(profile));
         using var window = new GameWindow(BrelloGame.Title);
+        // Rather than black while the tables and the save are waited for and the first scene is made.
+        window.Fill(BrelloGame.FirstColor);
         using var opened = opening.GetAwaiter().GetResult();
         var (log, services, store) = (opened.Log, opened.Services, opened.Store);
         using var stage = BrelloGame.Start(

@@ -7,8 +7,8 @@ public static class LoadScene
     public static Node First()
     {
         var scene = new Node("FirstScene").With(new FirstScene());
-        // The colour of the loading screen's own cover, which comes next.
-        scene.Adopt(Canvas.ForScreen("Cover")).Sheet(TitleArt.Dusk);
+        // The colour of the loading screen's own cover, which comes next, and of the window before.
+        scene.Adopt(Canvas.ForScreen("Cover")).Sheet(BrelloGame.FirstColor);
         return scene;
     }
 
