@@ -64,6 +64,7 @@ finish
 
 if [ "$failed" = 0 ]; then
   start format dotnet format whitespace --folder --verify-no-changes --exclude artifacts
+  start play tests/play.sh
   start tests artifacts/bin/Brello.Tests/release/Brello.Tests -noColor
   start content "$playtest" content
   start monkey "$playtest" monkey --seed 1 --minutes 20

@@ -8,6 +8,12 @@ public static class BrelloGame
 {
     public const string Title = "Brello";
 
+    /// <summary>The colour of the first screen, which a window can show before it.</summary>
+    public static readonly Color FirstColor = TitleArt.Dusk;
+
+    /// <summary>Reads the tables on another thread. A fault in them is met again where they are first used.</summary>
+    public static void ReadTablesAhead() => Task.Run(() => GameTables.All);
+
     /// <summary>
     /// Reads the tables and makes the meshes of the bar that the game opens at, on other threads, so that they are ready by the
     /// time the window is. A fault in them is met again at the start.

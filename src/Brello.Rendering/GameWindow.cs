@@ -62,6 +62,14 @@ public sealed class GameWindow : IDisposable
         Raylib.EndDrawing();
     }
 
+    /// <summary>Shows the window filled with one colour, for the moments before its first frame.</summary>
+    public void Fill(Color color)
+    {
+        Raylib.BeginDrawing();
+        Gpu.Surface.Clear(color);
+        Raylib.EndDrawing();
+    }
+
     public void Dispose() => Raylib.CloseWindow();
 
     /// <summary>

@@ -25,6 +25,9 @@ sealed class StageRenderer
     readonly WorldPainter world;
     readonly CanvasPainter canvases;
     bool worldHidden;
+    // The scenes loaded at the last switch, and the frames drawn since.
+    readonly List<Node> scenes = [];
+    int framesSinceSwitch;
 
     public StageRenderer()
     {
@@ -36,6 +39,24 @@ sealed class StageRenderer
 
     WorldPainter.Layers DrawWorld(Vector2 size, float windowHeight, bool keep = false) =>
         Camera.Main is { } camera ? world.Draw(camera, list, (int)size.X, (int)size.Y, windowHeight, keep) : default;
+
+    /// <summary>Whether the scenes changed since the last frame or the one before.</summary>
+    bool JustSwitched(Stage stage)
+    {
+        var loaded = stage.Scenes.Loaded;
+        framesSinceSwitch++;
+        for (int i = 0; i < Math.Max(loaded.Count, scenes.Count); i++)
+        {
+            if (i >= loaded.Count || i >= scenes.Count || loaded[i] != scenes[i])
+            {
+                scenes.Clear();
+                scenes.AddRange(loaded);
+                framesSinceSwitch = 0;
+                break;
+            }
+        }
+        return framesSinceSwitch <= 1;
+    }
 
     /// <summary>Frees the world's pictures until it is next drawn.</summary>
     public void LetGoOfWorld() => world.LetGo();
@@ -57,8 +78,10 @@ sealed class StageRenderer
 
         // The world goes first, on the last frame's word that no screen hides it or that the one that did has gone, and is sent off
         // whole: the rasteriser's threads fill it in while this one places the labels and gathers the canvases, which the world
-        // does not depend on.
-        bool hidden = worldHidden && canvases.StillCovers;
+        // does not depend on. A switch of scenes brings screens of its own, which as a rule cover the world as the last ones did,
+        // whose pictures are not known until they are gathered, a frame after the last ones have gone.
+        bool switched = JustSwitched(stage);
+        bool hidden = worldHidden && (canvases.StillCovers || switched);
         var picture = hidden ? default : DrawWorld(size, viewport.Height);
         if (picture.Top != null)
             Gl.Flush();

@@ -1,5 +1,9 @@
 using System.CommandLine;
 using Brello;
+using Brello.Content;
+
+// Of what the start does without a profile, reading the tables takes longest, so it begins before anything else.
+BrelloGame.ReadTablesAhead();
 
 var profile = new Option<DirectoryInfo>("--profile") { Description = "The folder for saves, settings and logs.", HelpName = "DIR" };
 var testBuild = new Option<bool>("--test-build") { Description = "Turn on the developer keys and the cheat panel." };

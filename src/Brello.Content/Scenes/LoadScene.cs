@@ -7,7 +7,8 @@ public static class LoadScene
     public static Node First()
     {
         var scene = new Node("FirstScene").With(new FirstScene());
-        scene.Adopt(Canvas.ForScreen("Cover")).Sheet(Theme.Cream);
+        // The colour of the loading screen's own cover, which comes next, and of the window before.
+        scene.Adopt(Canvas.ForScreen("Cover")).Sheet(BrelloGame.FirstColor);
         return scene;
     }
 

@@ -6,7 +6,6 @@ namespace Brello.Rendering.Gpu;
 sealed unsafe class Surface : IDisposable
 {
     const uint ReadTarget = 0x8CA8;
-    const uint DrawTarget = 0x8CA9;
     const int ColorBit = 0x4000;
     const int DepthBit = 0x100;
 
@@ -135,16 +134,6 @@ sealed unsafe class Surface : IDisposable
     {
         source.CopyTo(framebuffer, Vector2.Zero, ColorBit | DepthBit);
         Rlgl.Viewport(0, 0, Width, Height);
-    }
-
-    /// <summary>Copies the colours into another target, scaled to its size through the texture filter.</summary>
-    public void ScaleInto(Surface target)
-    {
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.BindFramebuffer(ReadTarget, framebuffer);
-        Rlgl.BindFramebuffer(DrawTarget, target.framebuffer);
-        Gl.BlitFramebuffer(0, 0, Width, Height, 0, 0, target.Width, target.Height, ColorBit, Gl.Linear);
-        Rlgl.DisableFramebuffer();
     }
 
     /// <summary>Copies the colours to the window, pixel for pixel.</summary>

@@ -46,13 +46,14 @@ sealed class CanvasPainter(QuadBatch quads, VectorPictures vectors, TextPictures
     /// <summary>A sheet all but opaque covers the whole screen, so what is drawn beneath it cannot be seen.</summary>
     public bool CoversWorld { get; private set; }
 
-    // The picture that covered the whole screen, if one did; and whether one did in the last frame.
-    Image? cover;
+    // The pictures that covered the whole screen; and whether one did in the last frame.
+    readonly List<Image> coverings = [];
     bool hidLast;
 
-    /// <summary>Whether the picture that covered the whole screen in the last frame is still there to cover it: once its screen has
-    /// closed, the world can be sent off first again.</summary>
-    public bool StillCovers => cover is { IsAlive: true, Enabled: true, Node.IsActive: true };
+    /// <summary>Whether a picture that covered the whole screen in the last frame is still there to cover it: once their screens
+    /// have closed, the world can be sent off first again. Any of them, not only the top one, as the loading screen's own sheet
+    /// still covers once the plain cover over it goes.</summary>
+    public bool StillCovers => coverings.Exists(cover => cover is { IsAlive: true, Enabled: true, Node.IsActive: true });
 
     // Below this opacity, as in a panel's first frames of fading in, a new picture is not waited for: it is asked for, and
     // shows a frame or two later, while still too faint for its absence to be seen. Nor is one under a sheet that covers the
@@ -94,7 +95,8 @@ sealed class CanvasPainter(QuadBatch quads, VectorPictures vectors, TextPictures
     void Gather()
     {
         items.Clear();
-        (HidesWorld, CoversWorld, cover, visited) = (false, false, null, 0);
+        (HidesWorld, CoversWorld, visited) = (false, false, 0);
+        coverings.Clear();
         foreach (var canvas in canvases)
         {
             var root = canvas.RootMatrix;
@@ -184,7 +186,8 @@ sealed class CanvasPainter(QuadBatch quads, VectorPictures vectors, TextPictures
             if (covers && color.A >= 1)
             {
                 items.Clear();
-                (HidesWorld, cover) = (true, image);
+                HidesWorld = true;
+                coverings.Add(image);
             }
             if (covers && asking)
                 covered = visited;

@@ -218,11 +218,16 @@ sealed class ModelPictures(MeshPainter meshes, EffectPainter effects, QuadBatch 
         stopped.Clear();
     }
 
-    // Each pixel the mean of the four that the texture filter blended as the filmed picture was shown.
-    static Surface Halved(Surface filmed)
+    // Each pixel the mean of the four that the texture filter blended as the filmed picture was shown. Drawn as a quad, by a
+    // program that every frame uses: the driver's own scaled copy built one of its own at the first, for some 60 ms.
+    Surface Halved(Surface filmed)
     {
         using var half = new Surface(filmed.Width / 2, filmed.Height / 2, kind: "still");
-        filmed.ScaleInto(half);
+        half.Begin(default);
+        // Blended over nothing, which leaves the colours as they are, in the state that the canvases draw in.
+        quads.Begin(QuadBatch.Whole);
+        quads.Draw(filmed.Texture, QuadBatch.Whole, QuadBatch.Whole, Matrix3x2.Identity, Color.White);
+        quads.End();
         return Copy(half, "still");
     }
 

@@ -18,6 +18,7 @@ public static class BenchVerb
 
         var here = InThisProcess(arguments);
         int launches = arguments.Number("--launches", 3);
+        var playCommand = launches > 0 ? Launches.WithPlayCommand(Launches.Root(), launches) : [];
         var dotnetRun = launches > 0 ? Launches.WithDotnetRun(Launches.Root(), launches) : [];
         var published = launches > 0 ? Launches.Published(Launches.Root(), launches) : [];
         return new Verdict(true, new
@@ -36,9 +37,19 @@ public static class BenchVerb
             here.tourSlowestFrameMs,
             here.tourSlowestFrameAt,
             here.openingMs,
-            launchSeconds = new { dotnetRun = Median(dotnetRun, l => l.Seconds), published = Median(published, l => l.Seconds) },
-            launchPeakMegabytes = new { dotnetRun = Median(dotnetRun, l => l.PeakMegabytes), published = Median(published, l => l.PeakMegabytes) },
-            launches = new { dotnetRun, published },
+            launchSeconds = new
+            {
+                playCommand = Median(playCommand, l => l.Seconds),
+                dotnetRun = Median(dotnetRun, l => l.Seconds),
+                published = Median(published, l => l.Seconds),
+            },
+            launchPeakMegabytes = new
+            {
+                playCommand = Median(playCommand, l => l.PeakMegabytes),
+                dotnetRun = Median(dotnetRun, l => l.PeakMegabytes),
+                published = Median(published, l => l.PeakMegabytes),
+            },
+            launches = new { playCommand, dotnetRun, published },
         });
     }
 

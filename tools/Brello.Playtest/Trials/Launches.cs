@@ -4,8 +4,8 @@ using System.Runtime.InteropServices;
 namespace Brello.Playtest.Trials;
 
 /// <summary>
-/// Times the game from launch until it is playable, as a player starts it: through <c>dotnet run</c>, and as the published single
-/// file. The game logs the moment its first scene is playable; the process is then asked to stop.
+/// Times the game from launch until it is playable, as it is started: by the README's play command, through <c>dotnet run</c>, and
+/// as the published single file. The game logs the moment its first scene is playable; the process is then asked to stop.
 /// </summary>
 static class Launches
 {
@@ -26,7 +26,16 @@ static class Launches
         throw new DirectoryNotFoundException("No Brello.slnx above the playtest tool.");
     }
 
-    /// <summary>The README's play command, as it stands. Building is done first and apart, so that its check finds nothing to do.</summary>
+    /// <summary>The README's play command, as it stands. It is first asked only for the version, which makes the game if need be, so
+    /// that the launches timed find it made.</summary>
+    public static List<Launch> WithPlayCommand(string root, int count)
+    {
+        string play = Path.Combine(root, "play");
+        Run(root, play, "--version");
+        return [.. Enumerable.Range(0, count).Select(_ => Time(root, play, []))];
+    }
+
+    /// <summary>The plain build's way to play. Building is done first and apart, so that its check finds nothing to do.</summary>
     public static List<Launch> WithDotnetRun(string root, int count)
     {
         Run(root, "dotnet", "build", "-c", "Release", "-v", "quiet", "src/Brello");
@@ -35,7 +44,8 @@ static class Launches
 
     /// <summary>
     /// The one file to hand out, published as the README says for this machine into a folder of its own: with the runtime, so that
-    /// the runtime's code is compiled ahead together with the game's.
+    /// the runtime's code is compiled ahead together with the game's. It is built apart too, as a self-contained build would
+    /// otherwise rewrite the plain one that <c>dotnet run</c>, the tests and the tools use.
     /// </summary>
     public static List<Launch> Published(string root, int count)
     {
@@ -43,7 +53,8 @@ static class Launches
         try
         {
             Run(root, "dotnet", "publish", "src/Brello", "-c", "Release", "-r", RuntimeInformation.RuntimeIdentifier, "--self-contained",
-                "-p:PublishSingleFile=true", "-p:IncludeNativeLibrariesForSelfExtract=true", "-p:PublishReadyToRun=true", "-v", "quiet", "-o", folder);
+                "-p:PublishSingleFile=true", "-p:IncludeNativeLibrariesForSelfExtract=true", "-p:PublishReadyToRun=true", "-v", "quiet", "-o", folder,
+                "--artifacts-path", Path.Combine(root, "artifacts", "published"));
             // It unpacks its native libraries at its first start, as it would for a player, but beside itself rather than in the
             // user's folder, so that they go with it.
             return [.. Enumerable.Range(0, count).Select(_ => Time(root, Path.Combine(folder, "brello"), [], unpackInto: Path.Combine(folder, "unpacked")))];

@@ -130,12 +130,18 @@ public sealed class LoadSceneManager : Singleton<LoadSceneManager>
     {
         UI.FirstLoadPanel();
         var prebuilding = PanelPrebuilder.Start(UI);
+        // Under the cover, the world is drawn beneath it too, so that its first pictures are begun before the bar is seen to move
+        // rather than all in the frames that end it.
+        var beneath = PanelLoadScene.Instance.IsCovered ? SeeThrough() : [];
         while (currentProgress < totalProgress || !UI.isDoneFirstLoadPanel || !prebuilding.IsDone)
         {
             // The first build's long frame ends under the cover, while the screen's pictures are painted on other threads, so that
             // the bar is not seen to stand still before it moves.
-            if (currentProgress > 0)
+            if (currentProgress > 0 && PanelLoadScene.Instance.IsCovered)
+            {
+                beneath.ForEach(image => image.Color = image.Color.Alpha(1));
                 PanelLoadScene.Instance.Uncover();
+            }
             prebuilding.Next();
             PanelLoadScene.Instance.ChangeSliderLoad(Math.Min(1, ++currentProgress / totalProgress));
             yield return Wait.Frame;
@@ -170,6 +176,12 @@ public sealed class LoadSceneManager : Singleton<LoadSceneManager>
             UI.ClosePanelTotal();
         }
 
+        return SeeThrough();
+    }
+
+    /// <summary>Makes the curtain's opaque sheets all but opaque, so that the world is drawn beneath them, and returns them.</summary>
+    static List<Image> SeeThrough()
+    {
         var curtain = PanelLoadScene.Instance.Node.FindAll<Image>().Where(image => image is { IsPlain: true, Color.A: >= 1 }).ToList();
         curtain.ForEach(image => image.Color = image.Color.Alpha(WarmingAlpha));
         return curtain;

@@ -11,10 +11,15 @@ public class LoadSceneManagerTests
         using var game = new GameDriver(waitUntilPlayable: false);
         game.RunUntil(() => Instances.Get<LoadSceneManager>() is { isLoadDataDone: true });
         var screen = PanelLoadScene.Instance;
-        // The build's frame, the bar's first, ends under the cover; the bar is seen from the next.
+        // The build's frame, the bar's first, ends under the cover, which lets the world be drawn beneath the curtain's sheets;
+        // the bar is seen from the next, and they hide the world again.
+        float[] Sheets() => [.. screen.Node.FindAll<Image>().Where(image => image is { IsPlain: true, Color.A: >= 0.99f }).Select(image => image.Color.A)];
         Assert.Equal(("1%", 0f), (screen.txtLoadPersent.Value, screen.Seen));
+        Assert.All(Sheets(), alpha => Assert.InRange(alpha, 0.99f, 0.9999f));
         game.Step();
         Assert.Equal(("2%", 1f), (screen.txtLoadPersent.Value, screen.Seen));
+        Assert.All(Sheets(), alpha => Assert.Equal(1, alpha));
+        Assert.NotEmpty(Sheets());
 
         game.Step(87);
         Assert.Equal("99%", screen.txtLoadPersent.Value);
