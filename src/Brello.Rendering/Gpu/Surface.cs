@@ -64,7 +64,7 @@ sealed unsafe class Surface : IDisposable
         if (!Rlgl.FramebufferComplete(framebuffer))
             throw new InvalidOperationException("The graphics driver cannot draw into this kind of texture.");
         bool depthOnly = attachment == FramebufferAttachType.Depth;
-        Track(depthOnly ? "depth" : "two floats", width * height * (depthOnly ? 2L : 8L));
+        Track(depthOnly ? "depth" : "two shorts", width * height * (depthOnly ? 2L : 4L));
     }
 
     /// <summary>A texture of this size that is never drawn into, only copied into by <see cref="CopyColorsInto"/>.</summary>
@@ -97,12 +97,12 @@ sealed unsafe class Surface : IDisposable
         return new Surface(texture, width, height, FramebufferAttachType.Depth);
     }
 
-    /// <summary>A target of two float channels, which the drawing layer's own formats lack.</summary>
-    public static Surface TwoFloats(int width, int height)
+    /// <summary>A target of two channels of 16 bits from 0 to 1, which the drawing layer's own formats lack.</summary>
+    public static Surface TwoShorts(int width, int height)
     {
         uint texture = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR32, 1);
         Rlgl.EnableTexture(texture);
-        Gl.TexImage2D(Gl.Texture2D, 0, Gl.Rg32F, width, height, 0, Gl.Rg, Gl.Float, null);
+        Gl.TexImage2D(Gl.Texture2D, 0, Gl.Rg16, width, height, 0, Gl.Rg, Gl.UnsignedShort, null);
         Rlgl.DisableTexture();
         return new Surface(texture, width, height, FramebufferAttachType.ColorChannel0);
     }
@@ -120,6 +120,9 @@ sealed unsafe class Surface : IDisposable
     public uint Depth { get; }
     public int Width { get; }
     public int Height { get; }
+
+    /// <summary>What the driver keeps of it, as the memory report counts it.</summary>
+    public long Bytes => bytes;
 
     /// <summary>Makes this the target of drawing, and clears it.</summary>
     public void Begin(Color clear)
