@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Brello.Rendering.Gpu;
 using Brello.Rendering.Pictures;
 
 namespace Brello.Rendering;
@@ -59,6 +60,8 @@ public sealed class GameWindow : IDisposable
                 Log.Warning($"Could not write {path}.");
             Raylib.UnloadImage(picture);
         }
+        if (Surface.LetGoOfFreed())
+            Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         Raylib.EndDrawing();
     }
 

@@ -12,6 +12,15 @@ sealed unsafe class Surface : IDisposable
 
     static readonly Dictionary<string, (int Count, long Bytes)> live = [];
 
+    // The software rasteriser keeps each of its idle batches bound to the framebuffer it last drew into, until that batch is next
+    // used; and it uses again only as many as were once in flight together, so that a freed target's pixels can stay with one of
+    // them for good. Batches sent one after another while the frame's own are still being filled each take an idle one, so
+    // enough of them leave none bound to what was freed.
+    const int IdleBatches = 64;
+    const long LargeTarget = 1 << 20;
+    static Surface? placeholder;
+    static bool largeFreed;
+
     readonly uint framebuffer;
     string kind = "";
     long bytes;
@@ -176,7 +185,32 @@ sealed unsafe class Surface : IDisposable
         bytes = 0;
         Rlgl.UnloadTexture(Texture);
         if (framebuffer != 0)
+        {
             Rlgl.UnloadFramebuffer(framebuffer);
+            largeFreed |= (long)Width * Height * 4 >= LargeTarget;
+        }
+    }
+
+    /// <summary>
+    /// Once a large target has been freed, unbinds the rasteriser's idle batches from it, so that its memory goes. It waits for
+    /// nothing but the frame's own batches, as showing the frame would; it leaves the window as the target of drawing, with the
+    /// viewport of the placeholder.
+    /// </summary>
+    /// <returns>Whether it did anything.</returns>
+    public static bool LetGoOfFreed()
+    {
+        if (!largeFreed)
+            return false;
+
+        largeFreed = false;
+        placeholder ??= new Surface(16, 16, kind: "placeholder");
+        for (int i = 0; i < IdleBatches; i++)
+        {
+            placeholder.Begin(default);
+            Gl.Flush();
+        }
+        Rlgl.DisableFramebuffer();
+        return true;
     }
 
     void Track(string named, long size)
