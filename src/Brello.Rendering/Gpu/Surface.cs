@@ -14,12 +14,16 @@ sealed unsafe class Surface : IDisposable
 
     // The software rasteriser keeps each of its idle batches bound to the framebuffer it last drew into, until that batch is next
     // used; and it uses again only as many as were once in flight together, so that a freed target's pixels can stay with one of
-    // them for good. Batches sent one after another while the frame's own are still being filled each take an idle one, so
-    // enough of them leave none bound to what was freed.
+    // them for good: a run of panels ended with 30 MB of the world's pictures at twice the size still held after the fall to
+    // once. Batches sent one after another while the frame's own are still being filled each take an idle one, so enough of
+    // them leave none bound to what was freed; 32 left some.
     const int IdleBatches = 64;
-    const long LargeTarget = 1 << 20;
+    // Each batch costs the rasteriser's threads a meeting, some tens of milliseconds for the lot on a busy machine, so this waits
+    // for as much freed as a world picture at twice the size holds: the pictures come and go as the window's size or the
+    // scenes change.
+    const long WorthLettingGo = 16 << 20;
     static Surface? placeholder;
-    static bool largeFreed;
+    static long freedTargets;
 
     readonly uint framebuffer;
     string kind = "";
@@ -180,29 +184,28 @@ sealed unsafe class Surface : IDisposable
 
     public void Dispose()
     {
+        // Portraits, painted often, are left out.
+        if (framebuffer != 0 && bytes > 1 << 20)
+            freedTargets += bytes;
         if (bytes > 0)
             Tally(kind, -bytes, -1);
         bytes = 0;
         Rlgl.UnloadTexture(Texture);
         if (framebuffer != 0)
-        {
             Rlgl.UnloadFramebuffer(framebuffer);
-            largeFreed |= (long)Width * Height * 4 >= LargeTarget;
-        }
     }
 
     /// <summary>
-    /// Once a large target has been freed, unbinds the rasteriser's idle batches from it, so that its memory goes. It waits for
-    /// nothing but the frame's own batches, as showing the frame would; it leaves the window as the target of drawing, with the
-    /// viewport of the placeholder.
+    /// Once large targets have been freed, unbinds the rasteriser's idle batches from them, so that their memory goes. It leaves
+    /// the window as the target of drawing, with the viewport of the placeholder.
     /// </summary>
     /// <returns>Whether it did anything.</returns>
     public static bool LetGoOfFreed()
     {
-        if (!largeFreed)
+        if (freedTargets < WorthLettingGo)
             return false;
 
-        largeFreed = false;
+        freedTargets = 0;
         placeholder ??= new Surface(16, 16, kind: "placeholder");
         for (int i = 0; i < IdleBatches; i++)
         {
