@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Brello.Rendering.Gpu;
 using Brello.Rendering.Pictures;
@@ -9,6 +10,8 @@ public sealed class GameWindow : IDisposable
 {
     /// <summary>The least window in which the smallest body text of the portrait screen is still 12 pixels high.</summary>
     public static readonly (int Width, int Height) LeastSize = (405, 720);
+
+    static readonly TimeSpan SpareFrame = TimeSpan.FromMilliseconds(16);
 
     readonly StageRenderer renderer;
     readonly List<Node> scenes = [];
@@ -48,6 +51,7 @@ public sealed class GameWindow : IDisposable
     /// <summary>Draws a frame and shows it, first saving it if the stage asks for that. It polls the system's events too.</summary>
     public void Draw(Stage stage)
     {
+        long start = Stopwatch.GetTimestamp();
         KeepLeastSize();
         LetGoOfLeftScenes(stage);
         Raylib.BeginDrawing();
@@ -60,7 +64,9 @@ public sealed class GameWindow : IDisposable
                 Log.Warning($"Could not write {path}.");
             Raylib.UnloadImage(picture);
         }
-        if (Surface.LetGoOfFreed())
+        // Unbinding the rasteriser from freed targets waits for a frame with time to spare, such as those just after a switch
+        // of scenes, rather than lengthening the switch itself.
+        if (Stopwatch.GetElapsedTime(start) < SpareFrame && Surface.LetGoOfFreed())
             Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         Raylib.EndDrawing();
     }
