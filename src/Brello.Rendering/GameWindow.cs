@@ -12,10 +12,12 @@ public sealed class GameWindow : IDisposable
     public static readonly (int Width, int Height) LeastSize = (405, 720);
 
     static readonly TimeSpan SpareFrame = TimeSpan.FromMilliseconds(16);
+    const int SettlingFrames = 60;
 
     readonly StageRenderer renderer;
     readonly List<Node> scenes = [];
     (int, int) lastSize;
+    int framesInScenes;
 
     /// <param name="size">The size in pixels; without one the window fits the display.</param>
     public GameWindow(string title, (int Width, int Height)? size = null)
@@ -64,9 +66,10 @@ public sealed class GameWindow : IDisposable
                 Log.Warning($"Could not write {path}.");
             Raylib.UnloadImage(picture);
         }
-        // Unbinding the rasteriser from freed targets waits for a frame with time to spare, such as those just after a switch
-        // of scenes, rather than lengthening the switch itself.
-        if (Stopwatch.GetElapsedTime(start) < SpareFrame && Surface.LetGoOfFreed())
+        // Unbinding the rasteriser from freed targets waits for a frame with time to spare, some while after a switch of scenes,
+        // whose steps are long, rather than lengthening the switch itself.
+        framesInScenes = Math.Min(framesInScenes + 1, SettlingFrames + 1);
+        if (framesInScenes > SettlingFrames && Stopwatch.GetElapsedTime(start) < SpareFrame && Surface.LetGoOfFreed())
             Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         Raylib.EndDrawing();
     }
@@ -83,6 +86,7 @@ public sealed class GameWindow : IDisposable
             return;
         scenes.Clear();
         scenes.AddRange(stage.Scenes.Loaded);
+        framesInScenes = 0;
         renderer.LetGoOfWorld();
         NativeHeap.Trim();
     }
