@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
+using Brello.Rendering.Gpu;
 using Brello.Rendering.Pictures;
 
 namespace Brello.Rendering;
@@ -9,9 +11,13 @@ public sealed class GameWindow : IDisposable
     /// <summary>The least window in which the smallest body text of the portrait screen is still 12 pixels high.</summary>
     public static readonly (int Width, int Height) LeastSize = (405, 720);
 
+    static readonly TimeSpan SpareFrame = TimeSpan.FromMilliseconds(16);
+    const int SettlingFrames = 60;
+
     readonly StageRenderer renderer;
     readonly List<Node> scenes = [];
     (int, int) lastSize;
+    int framesInScenes;
 
     /// <param name="size">The size in pixels; without one the window fits the display.</param>
     public GameWindow(string title, (int Width, int Height)? size = null)
@@ -47,6 +53,7 @@ public sealed class GameWindow : IDisposable
     /// <summary>Draws a frame and shows it, first saving it if the stage asks for that. It polls the system's events too.</summary>
     public void Draw(Stage stage)
     {
+        long start = Stopwatch.GetTimestamp();
         KeepLeastSize();
         LetGoOfLeftScenes(stage);
         Raylib.BeginDrawing();
@@ -59,6 +66,11 @@ public sealed class GameWindow : IDisposable
                 Log.Warning($"Could not write {path}.");
             Raylib.UnloadImage(picture);
         }
+        // Unbinding the rasteriser from freed targets waits for a frame with time to spare, some while after a switch of scenes,
+        // whose steps are long, rather than lengthening the switch itself.
+        framesInScenes = Math.Min(framesInScenes + 1, SettlingFrames + 1);
+        if (framesInScenes > SettlingFrames && Stopwatch.GetElapsedTime(start) < SpareFrame && Surface.LetGoOfFreed())
+            Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         Raylib.EndDrawing();
     }
 
@@ -82,6 +94,7 @@ public sealed class GameWindow : IDisposable
             return;
         scenes.Clear();
         scenes.AddRange(stage.Scenes.Loaded);
+        framesInScenes = 0;
         renderer.LetGoOfWorld();
         NativeHeap.Trim();
     }

@@ -11,7 +11,7 @@ static unsafe class Gl
     public const int DepthComponent = 0x1902;
     public const int DepthComponent16 = 0x81A5;
     public const int Rg = 0x8227;
-    public const int Rg32F = 0x8230;
+    public const int Rg16 = 0x822C;
     public const int Linear = 0x2601;
     public const int None = 0;
 

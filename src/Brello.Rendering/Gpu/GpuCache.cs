@@ -1,10 +1,29 @@
 namespace Brello.Rendering.Gpu;
 
-/// <summary>Things on the graphics card, made when first wanted and freed after a spell of frames without use.</summary>
+/// <summary>
+/// Things on the graphics card, made when first wanted and freed after a spell of frames without use. A cache given a budget
+/// also frees, least recently used first, whatever has stood unused for a short while, for as long as it holds more than that.
+/// </summary>
 sealed class GpuCache<TKey, TValue>(int framesToKeep) where TKey : notnull where TValue : class, IDisposable
 {
+    // How often the cache looks for what to free.
+    const int FramesBetweenSweeps = 30;
+
     readonly Dictionary<TKey, Entry> entries = [];
+    readonly Func<TValue, long>? size;
+    readonly long budget;
+    readonly int leastIdle;
+    long held;
     int frame;
+
+    /// <param name="size">What an entry costs, in the budget's units.</param>
+    /// <param name="budget">What the cache may hold; past it, entries idle for <paramref name="leastIdle"/> frames go.</param>
+    /// <param name="leastIdle">Frames unused before an entry may go for the budget's sake, so that what a screen shows now stays.</param>
+    public GpuCache(int framesToKeep, Func<TValue, long> size, long budget, int leastIdle) : this(framesToKeep) =>
+        (this.size, this.budget, this.leastIdle) = (size, budget, leastIdle);
+
+    /// <summary>What the entries cost, by the size given; 0 for a cache without one.</summary>
+    public long Held => held;
 
     public TValue? Find(TKey key)
     {
@@ -15,31 +34,56 @@ sealed class GpuCache<TKey, TValue>(int framesToKeep) where TKey : notnull where
         return entry.Value;
     }
 
+    /// <summary>Adds or replaces an entry; a value it replaces is the caller's to free.</summary>
     public TValue Add(TKey key, TValue value)
     {
-        entries[key] = new Entry(value) { LastUsed = frame };
+        if (entries.Remove(key, out var replaced))
+            held -= replaced.Size;
+        var entry = new Entry(value, size?.Invoke(value) ?? 0) { LastUsed = frame };
+        entries[key] = entry;
+        held += entry.Size;
         return value;
     }
 
     public void Remove(TKey key)
     {
         if (entries.Remove(key, out var entry))
-            entry.Value.Dispose();
+            Free(entry);
     }
 
-    public void EndFrame()
+    /// <summary>Frees what has gone unused too long.</summary>
+    /// <returns>What it freed, by the size given.</returns>
+    public long EndFrame()
     {
-        if (++frame % 30 != 0)
-            return;
+        if (++frame % FramesBetweenSweeps != 0)
+            return 0;
 
+        long before = held;
         foreach (var (key, entry) in entries)
         {
             if (frame - entry.LastUsed > framesToKeep && entries.Remove(key))
-                entry.Value.Dispose();
+                Free(entry);
         }
+        if (held > budget && size != null)
+        {
+            foreach (var (key, entry) in entries.Where(pair => frame - pair.Value.LastUsed > leastIdle).OrderBy(pair => pair.Value.LastUsed).ToList())
+            {
+                if (held <= budget)
+                    break;
+                entries.Remove(key);
+                Free(entry);
+            }
+        }
+        return before - held;
     }
 
-    sealed record Entry(TValue Value)
+    void Free(Entry entry)
+    {
+        held -= entry.Size;
+        entry.Value.Dispose();
+    }
+
+    sealed record Entry(TValue Value, long Size)
     {
         public int LastUsed { get; set; }
     }

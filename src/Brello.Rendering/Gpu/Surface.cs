@@ -11,6 +11,19 @@ sealed unsafe class Surface : IDisposable
 
     static readonly Dictionary<string, (int Count, long Bytes)> live = [];
 
+    // The software rasteriser keeps each of its idle batches bound to the framebuffer it last drew into, until that batch is next
+    // used; and it uses again only as many as were once in flight together, so that a freed target's pixels can stay with one of
+    // them for good: a run of panels ended with 30 MB of the world's pictures at twice the size still held after the fall to
+    // once. Batches sent one after another while the frame's own are still being filled each take an idle one, so enough of
+    // them leave none bound to what was freed; 32 left some.
+    const int IdleBatches = 64;
+    // Each batch costs the rasteriser's threads a meeting, some tens of milliseconds for the lot on a busy machine, so this waits
+    // for as much freed as a world picture at twice the size holds: the pictures come and go as the window's size or the
+    // scenes change.
+    const long WorthLettingGo = 16 << 20;
+    static Surface? placeholder;
+    static long freedTargets;
+
     readonly uint framebuffer;
     string kind = "";
     long bytes;
@@ -63,7 +76,7 @@ sealed unsafe class Surface : IDisposable
         if (!Rlgl.FramebufferComplete(framebuffer))
             throw new InvalidOperationException("The graphics driver cannot draw into this kind of texture.");
         bool depthOnly = attachment == FramebufferAttachType.Depth;
-        Track(depthOnly ? "depth" : "two floats", width * height * (depthOnly ? 2L : 8L));
+        Track(depthOnly ? "depth" : "two shorts", width * height * (depthOnly ? 2L : 4L));
     }
 
     /// <summary>A texture of this size that is never drawn into, only copied into by <see cref="CopyColorsInto"/>.</summary>
@@ -96,12 +109,12 @@ sealed unsafe class Surface : IDisposable
         return new Surface(texture, width, height, FramebufferAttachType.Depth);
     }
 
-    /// <summary>A target of two float channels, which the drawing layer's own formats lack.</summary>
-    public static Surface TwoFloats(int width, int height)
+    /// <summary>A target of two channels of 16 bits from 0 to 1, which the drawing layer's own formats lack.</summary>
+    public static Surface TwoShorts(int width, int height)
     {
         uint texture = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR32, 1);
         Rlgl.EnableTexture(texture);
-        Gl.TexImage2D(Gl.Texture2D, 0, Gl.Rg32F, width, height, 0, Gl.Rg, Gl.Float, null);
+        Gl.TexImage2D(Gl.Texture2D, 0, Gl.Rg16, width, height, 0, Gl.Rg, Gl.UnsignedShort, null);
         Rlgl.DisableTexture();
         return new Surface(texture, width, height, FramebufferAttachType.ColorChannel0);
     }
@@ -119,6 +132,9 @@ sealed unsafe class Surface : IDisposable
     public uint Depth { get; }
     public int Width { get; }
     public int Height { get; }
+
+    /// <summary>What the driver keeps of it, as the memory report counts it.</summary>
+    public long Bytes => bytes;
 
     /// <summary>Makes this the target of drawing, and clears it.</summary>
     public void Begin(Color clear)
@@ -157,12 +173,36 @@ sealed unsafe class Surface : IDisposable
 
     public void Dispose()
     {
+        // Portraits, painted often, are left out.
+        if (framebuffer != 0 && bytes > 1 << 20)
+            freedTargets += bytes;
         if (bytes > 0)
             Tally(kind, -bytes, -1);
         bytes = 0;
         Rlgl.UnloadTexture(Texture);
         if (framebuffer != 0)
             Rlgl.UnloadFramebuffer(framebuffer);
+    }
+
+    /// <summary>
+    /// Once large targets have been freed, unbinds the rasteriser's idle batches from them, so that their memory goes. It leaves
+    /// the window as the target of drawing, with the viewport of the placeholder.
+    /// </summary>
+    /// <returns>Whether it did anything.</returns>
+    public static bool LetGoOfFreed()
+    {
+        if (freedTargets < WorthLettingGo)
+            return false;
+
+        freedTargets = 0;
+        placeholder ??= new Surface(16, 16, kind: "placeholder");
+        for (int i = 0; i < IdleBatches; i++)
+        {
+            placeholder.Begin(default);
+            Gl.Flush();
+        }
+        Rlgl.DisableFramebuffer();
+        return true;
     }
 
     void Track(string named, long size)

@@ -24,6 +24,7 @@ static partial class NativeHeap
     const int KeptAtTop = 16 << 20;
 
     static int frames;
+    static int trimming;
 
     public static void LimitArenas()
     {
@@ -37,8 +38,19 @@ static partial class NativeHeap
     /// <summary>On another thread, since trimming a large heap takes a few milliseconds.</summary>
     public static void EndFrame()
     {
-        if (OperatingSystem.IsLinux() && ++frames % FramesBetweenTrims == 0)
-            Task.Run(Trim);
+        if (++frames % FramesBetweenTrims == 0)
+            TrimAside();
+    }
+
+    /// <summary>Trims on another thread, unless a trim is running already.</summary>
+    public static void TrimAside()
+    {
+        if (OperatingSystem.IsLinux() && Interlocked.Exchange(ref trimming, 1) == 0)
+            Task.Run(() =>
+            {
+                Trim();
+                Volatile.Write(ref trimming, 0);
+            });
     }
 
     /// <summary>

@@ -9,7 +9,8 @@ sealed class VectorPictures
 {
     readonly HashSet<VectorSprite> seen = [];
     readonly GpuCache<VectorSprite, SvgReading> parsed = new(framesToKeep: 3600);
-    readonly GpuCache<(VectorSprite, float), Surface> textures = new(framesToKeep: 3600);
+    // A tour of many screens left every picture of each for a minute, 23 MB of them, where one screen's take 2 to 4.
+    readonly GpuCache<(VectorSprite, float), Surface> textures = new(framesToKeep: 3600, texture => texture.Bytes, budget: 8 << 20, leastIdle: 120);
     readonly Easel<(VectorSprite, float)> easel = new();
 
     // Pixels a frame may upload for pictures that nobody sees yet, such as those of a screen in its first faint frames, beyond
@@ -67,7 +68,9 @@ sealed class VectorPictures
     {
         unseenPixels = 0;
         parsed.EndFrame();
-        textures.EndFrame();
+        // Their pixels leave holes in the C heap, which keeps the pages until it is trimmed.
+        if (textures.EndFrame() > 0)
+            NativeHeap.TrimAside();
         NativeHeap.EndFrame();
     }
 

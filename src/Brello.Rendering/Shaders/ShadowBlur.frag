@@ -2,7 +2,7 @@
 uniform sampler2D texture0;
 out vec4 result;
 
-// The first two moments of the depth around each texel. Depths far behind the nearest are drawn in,
+// The mean depth around each texel and its spread, both from 0 to 1. Depths far behind the nearest are drawn in,
 // because a large variance lets light leak into whatever else is in shadow there.
 void main()
 {
@@ -24,5 +24,6 @@ void main()
 
     // The rim is what gets sampled beyond the map, so it must shade nothing.
     bool rim = any(lessThan(ivec2(gl_FragCoord.xy), ivec2(1))) || any(greaterThan(ivec2(gl_FragCoord.xy), size - 2));
-    result = vec4(rim ? vec2(0.5, 0.25) : moments, 0.0, 1.0);
+    vec2 kept = vec2(moments.x + 0.5, 2.0 * sqrt(max(moments.y - moments.x * moments.x, 0.0)));
+    result = vec4(rim ? vec2(1.0, 0.0) : kept, 0.0, 1.0);
 }

@@ -66,10 +66,11 @@ vec4 lit(vec4 albedo, vec3 fill, vec4 sunPoint, vec4 lampPoint)
 #else
     float bands = 0.68 * smoothstep(0.02, 0.16, sunPoint.w) + 0.32 * smoothstep(0.5, 0.62, sunPoint.w);
 #ifdef SHADOWS
-    // The map holds the mean and variance of the depth around each texel, so one sample gives a soft edge.
-    vec2 moments = SAMPLE(shadowMap, sunPoint.xy).rg;
-    float variance = max(moments.y - moments.x * moments.x, 4e-7);
-    float behind = max(sunPoint.z - 0.5 - moments.x, 0.0);
+    // The map holds the mean and spread of the depth around each texel, so one sample gives a soft edge.
+    vec2 kept = SAMPLE(shadowMap, sunPoint.xy).rg;
+    float spread = 0.5 * kept.y;
+    float variance = max(spread * spread, 4e-7);
+    float behind = max(sunPoint.z - kept.x, 0.0);
     bands *= smoothstep(0.25, 0.9, variance / (variance + behind * behind));
 #endif
     vec3 light = fill + sunColor * bands;

@@ -33,10 +33,10 @@ sealed class LightMaps(MeshPainter meshes, QuadBatch quads)
     // Casters that keep moving, such as a floor dropping in, are caught up with only this often.
     const int FramesBetweenShadows = 4;
 
-    // The casters' depth is read from the depth buffer itself, and the blur keeps only its two moments: half the memory of
-    // four float channels beside a copy of the depth.
+    // The casters' depth is read from the depth buffer itself, and the blur keeps only its mean and spread, in 16 bits each:
+    // the spread rather than the mean square, whose difference from the squared mean 16 bits would lose.
     readonly Surface depth = Surface.DepthOnly(ShadowSize, ShadowSize);
-    readonly Surface shadows = Surface.TwoFloats(ShadowSize, ShadowSize);
+    readonly Surface shadows = Surface.TwoShorts(ShadowSize, ShadowSize);
     // Half floats, so that where pools overlap their light adds up unclipped and the mean height stays true.
     readonly Surface lamps = new(LampTexels, LampTexels, format: PixelFormat.UncompressedR16G16B16A16);
     // Each storey's pools side by side for the night, and then all of them as by day, for the dusk to ease between.

@@ -94,6 +94,7 @@ public static class BenchVerb
         // What the game falls back to by itself on a machine where the smooth picture takes over 20 ms.
         window.Supersampling = 1;
         double frameMs = MedianMs(frames, Frame);
+        Memory("frames at 1x");
         game.Stage.CaptureRequest = arguments.Text("--picture");
         Frame();
         var tour = new List<(string At, double Ms, double StepMs)>();
