@@ -7,28 +7,32 @@ public sealed class MeshFormTests
     [Fact]
     public async Task AFormIsMadeOnceOnAnotherThreadAndThenServedAtOnce()
     {
-        int made = 0, madeOn = -1;
+        // The form waits for the asker to go on: made on the asking thread, it would wait in vain. A thread's number proves
+        // nothing, as the asker's thread may go back to the pool while it awaits, and be the one that makes it.
+        using var askerWentOn = new ManualResetEventSlim();
+        int made = 0;
+        bool madeAfterAsking = false;
         var fine = new Mesh(Corners, [0, 1, 2]);
         var mesh = new Mesh(Corners, [0, 2, 1])
         {
             Fine = new(() =>
             {
+                madeAfterAsking = askerWentOn.Wait(TimeSpan.FromSeconds(10));
                 Interlocked.Increment(ref made);
-                madeOn = Environment.CurrentManagedThreadId;
                 return fine;
             }),
         };
 
         Assert.False(mesh.HasFormFor(400));
-        int asking = Environment.CurrentManagedThreadId;
         var making = mesh.MakeFormFor(400);
+        askerWentOn.Set();
         await mesh.MakeFormFor(400);
         await making;
         Assert.True(mesh.HasFormFor(400));
 
         Assert.Same(fine, mesh.For(400));
         Assert.Equal(1, made);
-        Assert.NotEqual(asking, madeOn);
+        Assert.True(madeAfterAsking);
     }
 
     [Theory]
