@@ -18,6 +18,7 @@ public sealed class GameWindow : IDisposable
     readonly List<Node> scenes = [];
     (int, int) lastSize;
     int framesInScenes;
+    TimeSpan lastFrame = TimeSpan.MaxValue;
 
     /// <param name="size">The size in pixels; without one the window fits the display.</param>
     public GameWindow(string title, (int Width, int Height)? size = null)
@@ -56,6 +57,12 @@ public sealed class GameWindow : IDisposable
         long start = Stopwatch.GetTimestamp();
         KeepLeastSize();
         LetGoOfLeftScenes(stage);
+        // Unbinding the rasteriser from freed targets waits for a frame after one with time to spare, some while after a switch
+        // of scenes, whose steps are long. It comes first in the frame, when the last one's pixels are done: later, it would wait
+        // for all of this one's.
+        framesInScenes = Math.Min(framesInScenes + 1, SettlingFrames + 1);
+        if (framesInScenes > SettlingFrames && lastFrame < SpareFrame && Surface.LetGoOfFreed())
+            Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         Raylib.BeginDrawing();
         renderer.Draw(stage, Viewport(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
         if (stage.CaptureRequest is { } path)
@@ -66,12 +73,8 @@ public sealed class GameWindow : IDisposable
                 Log.Warning($"Could not write {path}.");
             Raylib.UnloadImage(picture);
         }
-        // Unbinding the rasteriser from freed targets waits for a frame with time to spare, some while after a switch of scenes,
-        // whose steps are long, rather than lengthening the switch itself.
-        framesInScenes = Math.Min(framesInScenes + 1, SettlingFrames + 1);
-        if (framesInScenes > SettlingFrames && Stopwatch.GetElapsedTime(start) < SpareFrame && Surface.LetGoOfFreed())
-            Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         Raylib.EndDrawing();
+        lastFrame = Stopwatch.GetElapsedTime(start);
     }
 
     /// <summary>Shows the window filled with one colour, for the moments before its first frame.</summary>
