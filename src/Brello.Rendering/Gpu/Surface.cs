@@ -17,9 +17,9 @@ sealed unsafe class Surface : IDisposable
     // once. Batches sent one after another while the frame's own are still being filled each take an idle one, so enough of
     // them leave none bound to what was freed; 32 left some.
     const int IdleBatches = 64;
-    // Each batch costs the rasteriser's threads a meeting, some tens of milliseconds for the lot on a busy machine, so this waits
-    // for as much freed as a world picture at twice the size holds: the pictures come and go as the window's size or the
-    // scenes change.
+    // Each batch costs the rasteriser's threads a meeting, 1-3 ms for the lot as a frame begins and tens of milliseconds behind a
+    // frame's own pixels, so this waits for as much freed as a world picture at twice the size holds: the pictures come and go
+    // as the window's size or the scenes change.
     const long WorthLettingGo = 16 << 20;
     static Surface? placeholder;
     static long freedTargets;
