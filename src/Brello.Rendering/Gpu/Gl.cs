@@ -12,7 +12,6 @@ static unsafe class Gl
     public const int DepthComponent16 = 0x81A5;
     public const int Rg = 0x8227;
     public const int Rg16 = 0x822C;
-    public const int Linear = 0x2601;
     public const int None = 0;
 
     static readonly nint Library = NativeLibrary.Load(Raylib.NativeLibName, typeof(Gl).Assembly, null);
@@ -21,11 +20,6 @@ static unsafe class Gl
         void* pixels) =>
         ((delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void>)Entry("glTexImage2D"))(
             target, level, internalFormat, width, height, border, format, type, pixels);
-
-    public static void BlitFramebuffer(int fromLeft, int fromBottom, int fromRight, int fromTop, int left, int bottom, int right,
-        int top, int buffers, int filter) =>
-        ((delegate* unmanaged<int, int, int, int, int, int, int, int, int, int, void>)Entry("glBlitFramebuffer"))(
-            fromLeft, fromBottom, fromRight, fromTop, left, bottom, right, top, buffers, filter);
 
     /// <summary>Copies pixels of the framebuffer bound for reading into the bound texture.</summary>
     public static void CopyTexSubImage2D(int target, int level, int left, int bottom, int fromLeft, int fromBottom, int width, int height) =>
