@@ -15,7 +15,7 @@ sealed unsafe class MeshBatch : IDisposable
     uint array, vertexBuffer, indexBuffer;
     int vertexRoom, indexRoom;
 
-    public bool IsEmpty => faces.IndexCount == 0;
+    public bool IsEmpty => faces.IsEmpty;
 
     /// <summary>Whether the batch can take this: it must not blend, and its tint must stay within what 8-bit colours carry.</summary>
     public static bool Takes(Mesh mesh, Color tint) => FrontFaces.Fits(mesh) && tint is { A: >= 1, R: <= 1, G: <= 1, B: <= 1 };
@@ -23,16 +23,20 @@ sealed unsafe class MeshBatch : IDisposable
     /// <summary>Whether the mesh fits beside what is there already; if not, draw what there is first.</summary>
     public bool HasRoomFor(Mesh mesh) => faces.HasRoomFor(mesh);
 
-    /// <param name="forward">The way the view looks, in the world.</param>
-    public void Add(Mesh mesh, in Matrix4x4 model, Color tint, Vector3 forward) => faces.Add(mesh, model, tint, forward);
+    public void Add(Mesh mesh, in Matrix4x4 model, Color tint) => faces.Add(mesh, model, tint);
 
     /// <summary>Draws what was added, in the order it came, under a model matrix of identity that the caller sets, and empties.</summary>
-    public void Draw()
+    /// <param name="forward">The way the view looks, in the world.</param>
+    public void Draw(Vector3 forward)
     {
         if (IsEmpty)
             return;
-        Upload(faces.Vertices, faces.Indices);
-        Rlgl.DrawVertexArrayElements(0, faces.IndexCount, null);
+        faces.Lay(forward);
+        if (faces.IndexCount > 0)
+        {
+            Upload(faces.Vertices, faces.Indices);
+            Rlgl.DrawVertexArrayElements(0, faces.IndexCount, null);
+        }
         faces.Clear();
     }
 

@@ -143,6 +143,7 @@ sealed unsafe class MeshPainter
         lastTint = null;
         // What moves is drawn together; what bends needs its own space for the sway.
         bool together = pass == DrawPass.Moving && bends != true;
+        var forward = view.Forward;
         foreach (var (renderer, _) in visible)
         {
             if (shading && (renderer.Fade < 1 || renderer.OnTop))
@@ -152,7 +153,7 @@ sealed unsafe class MeshPainter
             {
                 if (!batch.HasRoomFor(mesh))
                     DrawTogether();
-                batch.Add(mesh, renderer.Node.WorldMatrix, renderer.Tint, view.Forward);
+                batch.Add(mesh, renderer.Node.WorldMatrix, renderer.Tint);
             }
             else
             {
@@ -221,7 +222,7 @@ sealed unsafe class MeshPainter
             if (lastTint != Color.White)
                 ShaderProgram.Set(tint, new Vector4(Color.White.Rgb, (lastTint = Color.White).Value.A));
             ShaderProgram.Set(model, Matrix4x4.Identity);
-            batch.Draw();
+            batch.Draw(forward);
         }
 
         void DrawFading(bool colour)

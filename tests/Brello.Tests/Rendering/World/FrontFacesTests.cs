@@ -25,7 +25,8 @@ public class FrontFacesTests
     {
         var faces = new FrontFaces();
         var model = Matrix4x4.CreateScale(mirror * 2, 2, 2) * Matrix4x4.CreateTranslation(5, 0, 0);
-        faces.Add(TwoSided(), model, Color.White, AlongZ);
+        faces.Add(TwoSided(), model, Color.White);
+        faces.Lay(AlongZ);
 
         Assert.Equal(3, faces.IndexCount);
         Assert.Equal(3, faces.VertexCount);
@@ -38,8 +39,9 @@ public class FrontFacesTests
     {
         var square = new Mesh(TwoSided().Vertices, [0, 1, 2, 2, 1, 3]);
         var faces = new FrontFaces();
-        faces.Add(square, Matrix4x4.Identity, Color.White, AlongZ);
-        faces.Add(square, Matrix4x4.CreateTranslation(0, 0, 1), new Color(0.5f, 1, 1), AlongZ);
+        faces.Add(square, Matrix4x4.Identity, Color.White);
+        faces.Add(square, Matrix4x4.CreateTranslation(0, 0, 1), new Color(0.5f, 1, 1));
+        faces.Lay(AlongZ);
 
         Assert.Equal(8, faces.VertexCount);
         Assert.Equal([0, 1, 2, 2, 1, 3, 4, 5, 6, 6, 5, 7], faces.Indices.ToArray());
@@ -61,7 +63,8 @@ public class FrontFacesTests
             roll * Maths.Radians) * Matrix4x4.CreateTranslation(1, 2, 3);
         var forward = Vector3.Normalize(new Vector3(0, -0.6f, 1));
         var faces = new FrontFaces();
-        faces.Add(head, model, Color.White, forward);
+        faces.Add(head, model, Color.White);
+        faces.Lay(forward);
 
         var expected = new List<Vector3>();
         var used = new HashSet<int>();
@@ -80,5 +83,31 @@ public class FrontFacesTests
         Assert.Equal(used.Count, faces.VertexCount);
 
         Vector3 World(int corner) => Vector3.Transform(head.Vertices[head.Indices[corner]].Position, model);
+    }
+
+    // Enough meshes to be laid on several threads: each must land where it would have alone, in the order they came.
+    [Fact]
+    public void LaysManyMeshesAsEachAloneInTheOrderTheyCame()
+    {
+        Mesh[] meshes = [CatBody.Head(CatLook.Named("calico")), CatBody.Torso(CatLook.Named("calico")), TwoSided()];
+        var forward = Vector3.Normalize(new Vector3(0.2f, -0.6f, 1));
+        var all = new FrontFaces();
+        var expected = new List<(Vector3 Position, uint Color)>();
+        for (int i = 0; i < 60; i++)
+        {
+            var (mesh, model, tint) = (meshes[i % 3], Matrix4x4.CreateRotationY(i * 0.7f) * Matrix4x4.CreateTranslation(i, 0, 0),
+                i % 2 == 0 ? Color.White : new Color(0.5f, 0.8f, 1));
+            all.Add(mesh, model, tint);
+            var alone = new FrontFaces();
+            alone.Add(mesh, model, tint);
+            alone.Lay(forward);
+            expected.AddRange(alone.Indices.ToArray().Select(index => (alone.Vertices[index].Position, alone.Vertices[index].Color)));
+        }
+        all.Lay(forward);
+
+        Assert.Equal(expected, all.Indices.ToArray().Select(index => (all.Vertices[index].Position, all.Vertices[index].Color)));
+        all.Clear();
+        all.Lay(forward);
+        Assert.Equal(0, all.IndexCount);
     }
 }
