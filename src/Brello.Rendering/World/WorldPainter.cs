@@ -14,6 +14,8 @@ sealed class WorldPainter(MeshPainter meshes, EffectPainter effects, LightMaps l
 
     Surface? picture;
     Surface? scenery;
+    // The kept scenery at the window's size, when the picture is finer: laid under what moves it is read once a pixel, not four times.
+    Surface? shown;
     int lastKey;
     int keptKey;
     readonly HashSet<MeshRenderer> apart = [];
@@ -52,7 +54,11 @@ sealed class WorldPainter(MeshPainter meshes, EffectPainter effects, LightMaps l
         {
             under = Sized(ref scenery, width, height, exact);
             if (key != keptKey)
+            {
                 DrawScenery(under);
+                if (!exact)
+                    Shrink(under, windowHeight);
+            }
             keptKey = key;
             target.Begin(Nothing);
         }
@@ -68,7 +74,7 @@ sealed class WorldPainter(MeshPainter meshes, EffectPainter effects, LightMaps l
         meshes.Draw(list, view, camera.LayerMask, lighting, windowHeight, DrawPass.Moving, keptDepth);
         effects.Draw(list, view, camera.LayerMask, DrawPass.Moving, veils: false);
         quads.KeptDepth = 0;
-        return new Layers(target, under);
+        return new Layers(target, exact || under == null ? under : shown);
 
         int Key() => HashCode.Combine(SceneryKey(list, apart), view.Matrix, width, height, camera.Background.Packed, LightKey(lighting));
 
@@ -78,6 +84,13 @@ sealed class WorldPainter(MeshPainter meshes, EffectPainter effects, LightMaps l
             meshes.Draw(list, view, camera.LayerMask, lighting, windowHeight, DrawPass.Still);
             effects.Draw(list, view, camera.LayerMask, DrawPass.Still);
         }
+    }
+
+    void Shrink(Surface kept, float windowHeight)
+    {
+        var small = Sized(ref shown, (int)MathF.Round(kept.Width * windowHeight / kept.Height), (int)windowHeight, exact: true, depth: false);
+        small.Begin(Nothing);
+        quads.Copy(kept);
     }
 
     static int SceneryKey(DrawList list, HashSet<MeshRenderer> apart)
@@ -107,19 +120,20 @@ sealed class WorldPainter(MeshPainter meshes, EffectPainter effects, LightMaps l
     {
         picture?.Dispose();
         scenery?.Dispose();
-        (picture, scenery, lastKey, keptKey) = (null, null, 0, 0);
+        shown?.Dispose();
+        (picture, scenery, shown, lastKey, keptKey) = (null, null, null, 0, 0);
         apart.Clear();
         nearest.Clear();
     }
 
-    Surface Sized(ref Surface? surface, int width, int height, bool exact)
+    Surface Sized(ref Surface? surface, int width, int height, bool exact, bool depth = true)
     {
         if (surface?.Width != width || surface.Height != height)
         {
             if (surface != null)
                 nearest.Remove(surface);
             surface?.Dispose();
-            surface = new Surface(width, height, depth: true);
+            surface = new Surface(width, height, depth);
         }
 
         // Laid out pixel for pixel, the picture needs no blend of neighbouring texels, which costs the rasteriser four reads a pixel.
