@@ -31,6 +31,12 @@ sealed class WorldPainter(MeshPainter meshes, EffectPainter effects, LightMaps l
     {
         bool exact = height == windowHeight;
         var target = Sized(ref picture, width, height, exact);
+        if (exact && shown != null)
+        {
+            nearest.Remove(shown);
+            shown.Dispose();
+            shown = null;
+        }
         var lighting = lightMaps.Update(camera, list);
         var view = View.Of(camera);
 
