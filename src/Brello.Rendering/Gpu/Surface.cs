@@ -139,10 +139,16 @@ sealed unsafe class Surface : IDisposable
     /// <summary>Makes this the target of drawing, and clears it.</summary>
     public void Begin(Color clear)
     {
+        Resume();
+        Clear(clear);
+    }
+
+    /// <summary>Makes this the target of drawing again, with what it holds.</summary>
+    public void Resume()
+    {
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableFramebuffer(framebuffer);
         Rlgl.Viewport(0, 0, Width, Height);
-        Clear(clear);
     }
 
     /// <summary>Makes this the target of drawing, starting from the colours and depths of another of its size.</summary>

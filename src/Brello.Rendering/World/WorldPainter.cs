@@ -18,6 +18,9 @@ sealed class WorldPainter(MeshPainter meshes, EffectPainter effects, LightMaps l
     Surface? shown;
     int lastKey;
     int keptKey;
+    // Whether the last frame kept its scenery, and the picture that what moved was drawn into then.
+    bool kept;
+    Surface? keptTarget;
     readonly HashSet<MeshRenderer> apart = [];
     readonly HashSet<Surface> nearest = [];
 
@@ -36,6 +39,14 @@ sealed class WorldPainter(MeshPainter meshes, EffectPainter effects, LightMaps l
             nearest.Remove(shown);
             shown.Dispose();
             shown = null;
+        }
+        // While the scenery is kept, what moves is drawn over a clear picture. Clearing it is sent off first, on the last frame's word,
+        // so that the rasteriser's threads do it while this one gathers what moves: it is a write of every pixel and depth.
+        bool cleared = kept && target == keptTarget;
+        if (cleared)
+        {
+            target.Begin(Nothing);
+            Gl.Flush();
         }
         var lighting = lightMaps.Update(camera, list);
         var view = View.Of(camera);
@@ -66,7 +77,10 @@ sealed class WorldPainter(MeshPainter meshes, EffectPainter effects, LightMaps l
                     Shrink(under, windowHeight);
             }
             keptKey = key;
-            target.Begin(Nothing);
+            if (cleared)
+                target.Resume();
+            else
+                target.Begin(Nothing);
         }
         else
         {
@@ -74,6 +88,7 @@ sealed class WorldPainter(MeshPainter meshes, EffectPainter effects, LightMaps l
         }
 
         lastKey = key;
+        (kept, keptTarget) = (under != null, target);
         uint keptDepth = under?.Depth ?? 0;
         quads.KeptDepth = keptDepth;
         effects.Draw(list, view, camera.LayerMask, DrawPass.Moving, veils: true);
@@ -127,7 +142,7 @@ sealed class WorldPainter(MeshPainter meshes, EffectPainter effects, LightMaps l
         picture?.Dispose();
         scenery?.Dispose();
         shown?.Dispose();
-        (picture, scenery, shown, lastKey, keptKey) = (null, null, null, 0, 0);
+        (picture, scenery, shown, lastKey, keptKey, kept, keptTarget) = (null, null, null, 0, 0, false, null);
         apart.Clear();
         nearest.Clear();
     }
