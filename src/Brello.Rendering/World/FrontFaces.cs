@@ -5,7 +5,8 @@ namespace Brello.Rendering.World;
 /// half of a round thing's corners belong to its far side alone, and culled by the rasteriser they would still be worked out.
 /// </summary>
 /// <remarks>The meshes are laid on several threads at once, in the order they came: the drawing thread already has the
-/// rasteriser's work on every corner and face.</remarks>
+/// rasteriser's work on every corner and face. Each mesh first chooses its faces and corners into its own stretch of shared
+/// lists, as long as the mesh's own, and once it is known where they go its corners are laid there.</remarks>
 sealed class FrontFaces
 {
     // 16-bit indices, which is what the drawing layer draws.
@@ -14,12 +15,28 @@ sealed class FrontFaces
     // Below this many, the threads would cost more to wake than they save.
     const int FacesWorthSharing = 2048;
 
-    readonly List<Piece> pieces = [];
+    // Where each corner of the mesh being chosen goes among its kept ones, or -1; one a thread, as long as the longest mesh.
+    [ThreadStatic]
+    static int[]? placed;
+
+    Piece[] pieces = new Piece[64];
     int count;
+    // The corners that each mesh keeps, and their indices among those, in stretches as long as the meshes' own.
+    int[] corners = new int[4096];
+    ushort[] chosen = new ushort[8192];
     int room;
-    int faces;
+    int indexRoom;
     Vertex[] vertices = new Vertex[4096];
     ushort[] indices = new ushort[8192];
+    // Made once, so that a frame's laying makes nothing for the collector.
+    readonly Action<int> choose, write;
+    Vector3 forward;
+
+    public FrontFaces()
+    {
+        choose = i => Choose(ref pieces[i], forward);
+        write = i => Write(in pieces[i]);
+    }
 
     public int VertexCount { get; private set; }
     public int IndexCount { get; private set; }
@@ -35,16 +52,20 @@ sealed class FrontFaces
     /// <summary>Whether the mesh fits beside what was added already, whichever of its faces look towards the view.</summary>
     public bool HasRoomFor(Mesh mesh) => room + mesh.Vertices.Length <= MaxVertices;
 
-    public void Clear() => (count, room, faces, VertexCount, IndexCount) = (0, 0, 0, 0, 0);
+    public void Clear()
+    {
+        // The meshes go, so that a scene that was left is not held by them.
+        Array.Clear(pieces, 0, count);
+        (count, room, indexRoom, VertexCount, IndexCount) = (0, 0, 0, 0, 0);
+    }
 
     /// <summary>Adds a mesh, to be laid by <see cref="Lay"/>.</summary>
     public void Add(Mesh mesh, in Matrix4x4 model, Color tint)
     {
-        if (count == pieces.Count)
-            pieces.Add(new Piece());
-        pieces[count++].Set(mesh, model, tint);
+        Grow(ref pieces, count + 1);
+        pieces[count++] = new Piece(mesh, model, tint, room, indexRoom);
         room += mesh.Vertices.Length;
-        faces += mesh.Indices.Length / 3;
+        indexRoom += mesh.Indices.Length;
     }
 
     /// <summary>Lays what was added, in the order it came.</summary>
@@ -52,100 +73,95 @@ sealed class FrontFaces
     /// rasteriser keeps, as seen along it.</param>
     public void Lay(Vector3 forward)
     {
-        Each(piece => piece.Choose(forward));
+        Grow(ref corners, room);
+        Grow(ref chosen, indexRoom);
+        this.forward = forward;
+        Each(choose);
 
         int vertexTotal = 0, indexTotal = 0;
         for (int i = 0; i < count; i++)
         {
-            pieces[i].Place(vertexTotal, indexTotal);
-            (vertexTotal, indexTotal) = (vertexTotal + pieces[i].VertexCount, indexTotal + pieces[i].IndexCount);
+            ref var piece = ref pieces[i];
+            (piece.FirstVertex, piece.FirstIndex) = (vertexTotal, indexTotal);
+            (vertexTotal, indexTotal) = (vertexTotal + piece.VertexCount, indexTotal + piece.IndexCount);
         }
         Grow(ref vertices, vertexTotal);
         Grow(ref indices, indexTotal);
-        Each(piece => piece.Write(vertices, indices));
+        Each(write);
         (VertexCount, IndexCount) = (vertexTotal, indexTotal);
     }
 
-    void Each(Action<Piece> work)
+    void Each(Action<int> work)
     {
-        if (faces >= FacesWorthSharing)
-            Parallel.For(0, count, i => work(pieces[i]));
+        if (indexRoom >= 3 * FacesWorthSharing)
+            Parallel.For(0, count, work);
         else
         {
             for (int i = 0; i < count; i++)
-                work(pieces[i]);
+                work(i);
         }
     }
 
-    /// <summary>One mesh: first which of its faces and corners are kept, then, once it is known where they go, the corners laid.</summary>
-    sealed class Piece
+    void Choose(ref Piece piece, Vector3 forward)
     {
-        Mesh mesh = null!;
-        Matrix4x4 model;
-        Color tint;
-        // Where each corner of the mesh goes among the kept ones, or -1; and the kept ones in their order.
-        int[] placed = new int[256];
-        int[] corners = new int[256];
-        ushort[] indices = new ushort[512];
-        int firstVertex, firstIndex;
+        var mesh = piece.Mesh;
+        var from = mesh.Indices;
+        if (placed == null || placed.Length < mesh.Vertices.Length)
+            placed = new int[Math.Max(mesh.Vertices.Length, 1024)];
+        var where = placed.AsSpan(0, mesh.Vertices.Length);
+        where.Fill(-1);
+        var kept = corners.AsSpan(piece.CornerStart, mesh.Vertices.Length);
+        var laid = chosen.AsSpan(piece.IndexStart, from.Length);
 
-        public int VertexCount { get; private set; }
-        public int IndexCount { get; private set; }
-
-        public void Set(Mesh mesh, in Matrix4x4 model, Color tint) => (this.mesh, this.model, this.tint) = (mesh, model, tint);
-
-        public void Choose(Vector3 forward)
+        // Carried into the world, a face's cross product turns by the model's inverse transpose and scales by its determinant,
+        // whose sign tells whether the model is mirrored; so the view's direction, carried back once, serves every face.
+        var alongView = Matrix4x4.Invert(piece.Model, out var inverse) ? Vector3.TransformNormal(forward, inverse) : Vector3.Zero;
+        if (piece.Model.GetDeterminant() < 0)
+            alongView = -alongView;
+        var facings = mesh.Facings;
+        int keptCount = 0, at = 0;
+        for (int face = 0; face < facings.Length; face++)
         {
-            int cornerCount = mesh.Vertices.Length;
-            var from = mesh.Indices;
-            Grow(ref placed, cornerCount);
-            Grow(ref corners, cornerCount);
-            Grow(ref indices, from.Length);
-            placed.AsSpan(0, cornerCount).Fill(-1);
-
-            // Carried into the world, a face's cross product turns by the model's inverse transpose and scales by its determinant,
-            // whose sign tells whether the model is mirrored; so the view's direction, carried back once, serves every face.
-            var alongView = Matrix4x4.Invert(model, out var inverse) ? Vector3.TransformNormal(forward, inverse) : Vector3.Zero;
-            if (model.GetDeterminant() < 0)
-                alongView = -alongView;
-            var facings = mesh.Facings;
-            int kept = 0, at = 0;
-            for (int face = 0; face < facings.Length; face++)
+            if (Vector3.Dot(facings[face], alongView) < 0)
+                continue;
+            for (int corner = 3 * face; corner < 3 * face + 3; corner++)
             {
-                if (Vector3.Dot(facings[face], alongView) < 0)
-                    continue;
-                for (int corner = 3 * face; corner < 3 * face + 3; corner++)
+                int index = from[corner];
+                if (where[index] < 0)
                 {
-                    int index = from[corner];
-                    if (placed[index] < 0)
-                    {
-                        placed[index] = kept;
-                        corners[kept++] = index;
-                    }
-                    indices[at++] = (ushort)placed[index];
+                    where[index] = keptCount;
+                    kept[keptCount++] = index;
                 }
+                laid[at++] = (ushort)where[index];
             }
-            (VertexCount, IndexCount) = (kept, at);
         }
+        (piece.VertexCount, piece.IndexCount) = (keptCount, at);
+    }
 
-        public void Place(int vertex, int index) => (firstVertex, firstIndex) = (vertex, index);
-
-        public void Write(Vertex[] allVertices, ushort[] allIndices)
+    void Write(in Piece piece)
+    {
+        var source = piece.Mesh.Vertices;
+        var model = piece.Model;
+        var kept = corners.AsSpan(piece.CornerStart, piece.VertexCount);
+        var into = vertices.AsSpan(piece.FirstVertex, piece.VertexCount);
+        bool tinted = piece.Tint.Rgb != Vector3.One;
+        for (int i = 0; i < into.Length; i++)
         {
-            var source = mesh.Vertices;
-            var into = allVertices.AsSpan(firstVertex, VertexCount);
-            bool tinted = tint.Rgb != Vector3.One;
-            for (int i = 0; i < into.Length; i++)
-            {
-                var vertex = source[corners[i]];
-                // As the shader does with its model matrix: the normal turns with the model's three columns, scale and all.
-                into[i] = new Vertex(Vector3.Transform(vertex.Position, model), Vector3.TransformNormal(vertex.Normal, model),
-                    tinted ? Tinted(vertex.Color, tint) : vertex.Color);
-            }
-            var laid = allIndices.AsSpan(firstIndex, IndexCount);
-            for (int i = 0; i < laid.Length; i++)
-                laid[i] = (ushort)(indices[i] + firstVertex);
+            var vertex = source[kept[i]];
+            // As the shader does with its model matrix: the normal turns with the model's three columns, scale and all.
+            into[i] = new Vertex(Vector3.Transform(vertex.Position, model), Vector3.TransformNormal(vertex.Normal, model),
+                tinted ? Tinted(vertex.Color, piece.Tint) : vertex.Color);
         }
+        var laid = chosen.AsSpan(piece.IndexStart, piece.IndexCount);
+        var at = indices.AsSpan(piece.FirstIndex, piece.IndexCount);
+        for (int i = 0; i < at.Length; i++)
+            at[i] = (ushort)(laid[i] + piece.FirstVertex);
+    }
+
+    /// <summary>One mesh, where its stretches of the shared lists begin, and, once chosen, what it keeps and where that goes.</summary>
+    record struct Piece(Mesh Mesh, Matrix4x4 Model, Color Tint, int CornerStart, int IndexStart)
+    {
+        public int VertexCount, IndexCount, FirstVertex, FirstIndex;
     }
 
     // The glow in alpha stays as it is.
