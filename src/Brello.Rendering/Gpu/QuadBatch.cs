@@ -16,6 +16,18 @@ sealed class QuadBatch
 
     public static uint White => Rlgl.GetTextureIdDefault();
 
+    // What was drawn since the counts were last taken, for the bench's report.
+    int quadCount, textureChanges;
+    uint lastTexture;
+
+    /// <summary>Quads drawn, and how often the texture changed between them, since the last call.</summary>
+    public (int Quads, int TextureChanges) TakeCounts()
+    {
+        var counts = (quadCount, textureChanges);
+        (quadCount, textureChanges, lastTexture) = (0, 0, 0);
+        return counts;
+    }
+
     /// <summary>While set, plain quads are hidden by these depths as well as by the target's own.</summary>
     public uint KeptDepth { get; set; }
 
@@ -124,8 +136,11 @@ sealed class QuadBatch
         Rlgl.End();
     }
 
-    static void Open(uint texture, Color color, bool glows)
+    void Open(uint texture, Color color, bool glows)
     {
+        quadCount++;
+        if (texture != lastTexture)
+            (textureChanges, lastTexture) = (textureChanges + 1, texture);
         Rlgl.CheckRenderBatchLimit(4);
         Rlgl.SetTexture(texture);
         Rlgl.Begin(DrawMode.Quads);

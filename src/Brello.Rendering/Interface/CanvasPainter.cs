@@ -40,6 +40,9 @@ sealed class CanvasPainter(QuadBatch quads, VectorPictures vectors, TextPictures
     bool asking;
     int missing;
 
+    /// <summary>What the last frame's canvases drew: quads, and how often the texture, the clip and the style changed between them.</summary>
+    public static (int Quads, int Textures, int Clips, int Styles) LastCounts { get; private set; }
+
     /// <summary>An opaque picture covers the whole screen, so the world need not be drawn.</summary>
     public bool HidesWorld { get; private set; }
 
@@ -110,20 +113,27 @@ sealed class CanvasPainter(QuadBatch quads, VectorPictures vectors, TextPictures
     public void Draw(Rect viewport)
     {
         DrawOrder.Gather(items, static item => (item.Texture, item.Clip, item.Image is { Greyed: true }), static item => item.Area.Transform(item.Matrix), runs);
+        quads.TakeCounts();
         quads.Begin(Screen.Bounds);
         Rlgl.EnableScissorTest();
         Rect? clip = null;
+        bool? grey = null;
+        int clips = 0, styles = 0;
         foreach (var item in items)
         {
             if (item.Clip != clip)
             {
+                clips++;
                 Rlgl.DrawRenderBatchActive();
                 var (min, size) = (Vector2.Round(viewport.Min + item.Clip.Min * pixelsPerUnit), Vector2.Round(item.Clip.Size * pixelsPerUnit));
                 Rlgl.Scissor((int)min.X, (int)min.Y, (int)size.X, (int)size.Y);
                 clip = item.Clip;
             }
 
-            quads.Use(item.Image is { Greyed: true } ? QuadStyle.Grey : QuadStyle.Plain);
+            bool greyed = item.Image is { Greyed: true };
+            if (greyed != grey)
+                (styles, grey) = (styles + 1, greyed);
+            quads.Use(greyed ? QuadStyle.Grey : QuadStyle.Plain);
             if (item.Image != null)
                 ImageQuads.Draw(quads, item.Image, item.Texture, item.Area, item.Matrix, item.Color);
             else
@@ -131,6 +141,8 @@ sealed class CanvasPainter(QuadBatch quads, VectorPictures vectors, TextPictures
         }
         quads.End();
         Rlgl.DisableScissorTest();
+        var (drawn, textures) = quads.TakeCounts();
+        LastCounts = (drawn, textures, clips, styles);
         // With the world, whether it was drawn before the preparing or after.
         lastFrame = Stopwatch.GetElapsedTime(frameStart);
     }
