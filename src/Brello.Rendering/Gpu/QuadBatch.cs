@@ -128,11 +128,12 @@ sealed class QuadBatch
     }
 
     /// <summary>A triangle of a textured rectangle, with its corners given as fractions of that rectangle.</summary>
-    public void DrawPart(uint texture, Rect area, in Matrix3x2 m, Color color, Vector2 a, Vector2 b, Vector2 c)
+    /// <param name="uv">Where the rectangle's picture lies in the texture.</param>
+    public void DrawPart(uint texture, Rect uv, Rect area, in Matrix3x2 m, Color color, Vector2 a, Vector2 b, Vector2 c)
     {
         Open(texture, color, glows: false);
-        foreach (var uv in (ReadOnlySpan<Vector2>)[a, b, c, c])
-            Corner(Vector2.Transform(area.Min + area.Size * uv, m).WithZ(), uv);
+        foreach (var at in (ReadOnlySpan<Vector2>)[a, b, c, c])
+            Corner(Vector2.Transform(area.Min + area.Size * at, m).WithZ(), uv.Min + uv.Size * at);
         Rlgl.End();
     }
 
