@@ -17,6 +17,8 @@ sealed class StageRenderer
 
     readonly QuadBatch quads = new();
     readonly MeshPainter meshes = new();
+    // Texts and pictures share pages, so that a screen's draws change texture the less.
+    readonly Atlas atlas = new();
     readonly VectorPictures vectors;
     readonly TextPictures texts;
     readonly DrawList list = new();
@@ -31,8 +33,6 @@ sealed class StageRenderer
 
     public StageRenderer()
     {
-        // Texts and pictures share pages, so that a screen's draws change texture the less.
-        var atlas = new Atlas();
         (vectors, texts) = (new VectorPictures(atlas), new TextPictures(atlas));
         effects = new EffectPainter(quads, vectors);
         models = new ModelPictures(meshes, effects, quads);
@@ -72,6 +72,7 @@ sealed class StageRenderer
     {
         long start = Stopwatch.GetTimestamp();
         models.Settle();
+        atlas.Settle();
         canvases.PaintWanted(start);
         float scale = viewport.Height / Screen.Height;
         stage.Present();
@@ -84,7 +85,7 @@ sealed class StageRenderer
         // does not depend on. A switch of scenes brings screens of its own, which as a rule cover the world as the last ones did,
         // whose pictures are not known until they are gathered, a frame after the last ones have gone.
         bool switched = JustSwitched(stage);
-        bool hidden = (worldHidden && (canvases.StillCovers || switched));
+        bool hidden = worldHidden && (canvases.StillCovers || switched);
         var picture = hidden ? default : DrawWorld(size, viewport.Height);
         if (picture.Top != null)
             Gl.Flush();

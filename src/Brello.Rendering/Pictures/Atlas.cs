@@ -8,6 +8,10 @@ namespace Brello.Rendering.Pictures;
 /// some hundreds: the rasteriser pays for every change. Pages are placed in the order they were made, so that the last empties
 /// first, and a page goes as soon as its last picture does.
 /// </summary>
+/// <remarks>
+/// A new picture first stands alone, and moves onto a page as the next frame begins. Written while the world was still being
+/// filled in, a page waited for all of the world's pixels, 2 to 5 ms, where a texture of its own waits for nothing.
+/// </remarks>
 sealed class Atlas
 {
     /// <summary>
@@ -23,37 +27,50 @@ sealed class Atlas
     const int Widest = PageSize / 2, Tallest = PageSize / 8;
 
     readonly List<Page> pages = [];
+    readonly List<(AtlasEntry Entry, SKBitmap Pixels)> moving = [];
 
-    /// <summary>Places pixels painted with a <see cref="Rim"/>, which are then let go. Only the drawing thread may do this.</summary>
-    /// <param name="kind">What a picture too large to share a page is, as the memory report names it.</param>
+    /// <summary>Makes a texture of pixels painted with a <see cref="Rim"/>, which are then let go. Only the drawing thread may do this.</summary>
+    /// <param name="kind">What the picture is, as the memory report names it while it stands alone.</param>
     public unsafe AtlasEntry Place(SKBitmap painted, string kind)
     {
-        using (painted)
+        var (w, h) = (painted.Width, painted.Height);
+        var alone = new Surface((void*)painted.GetPixels(), w, h, kind: kind);
+        var entry = new AtlasEntry(this, alone, Inner(0, 0, w, h, w, h), (w, h));
+        if (w <= Widest && h <= Tallest)
+            moving.Add((entry, painted));
+        else
+            painted.Dispose();
+        return entry;
+    }
+
+    /// <summary>Moves the pictures placed since the last call onto pages. It goes as a frame begins, when nothing is being drawn.</summary>
+    public unsafe void Settle()
+    {
+        foreach (var (entry, pixels) in moving)
         {
-            var (w, h) = (painted.Width, painted.Height);
-            if (w <= Widest && h <= Tallest)
+            using (pixels)
             {
-                foreach (var page in pages)
-                {
-                    if (page.Packer.Place(w, h) is { } corner)
-                        return Upload(page, corner);
-                }
-                var fresh = new Page(Surface.Blank(PageSize, PageSize, "atlas"), new ShelfPacker(PageSize, PageSize));
-                pages.Add(fresh);
-                return Upload(fresh, fresh.Packer.Place(w, h)!.Value);
+                if (entry.IsFreed)
+                    continue;
+                var (page, corner) = Room(pixels.Width, pixels.Height);
+                Rlgl.UpdateTexture(page.Surface.Texture, corner.X, corner.Y, pixels.Width, pixels.Height, PixelFormat.UncompressedR8G8B8A8,
+                    (void*)pixels.GetPixels());
+                entry.Move(page, corner, Inner(corner.X, corner.Y, pixels.Width, pixels.Height, PageSize, PageSize));
             }
-
-            var alone = new Surface((void*)painted.GetPixels(), w, h, kind: kind);
-            return new AtlasEntry(this, alone.Texture, Inner(0, 0, w, h, w, h), (w, h), alone, null, default);
         }
+        moving.Clear();
+    }
 
-        AtlasEntry Upload(Page page, (int X, int Y) corner)
+    (Page, (int X, int Y)) Room(int w, int h)
+    {
+        foreach (var page in pages)
         {
-            Rlgl.UpdateTexture(page.Surface.Texture, corner.X, corner.Y, painted.Width, painted.Height, PixelFormat.UncompressedR8G8B8A8,
-                (void*)painted.GetPixels());
-            return new AtlasEntry(this, page.Surface.Texture, Inner(corner.X, corner.Y, painted.Width, painted.Height, PageSize, PageSize),
-                (painted.Width, painted.Height), null, page, corner);
+            if (page.Packer.Place(w, h) is { } corner)
+                return (page, corner);
         }
+        var fresh = new Page(Surface.Blank(PageSize, PageSize, "atlas"), new ShelfPacker(PageSize, PageSize));
+        pages.Add(fresh);
+        return (fresh, fresh.Packer.Place(w, h)!.Value);
     }
 
     static Rect Inner(int x, int y, int w, int h, int pageWidth, int pageHeight) =>
@@ -73,31 +90,38 @@ sealed class Atlas
 sealed class AtlasEntry : IDisposable
 {
     readonly Atlas atlas;
-    readonly Surface? alone;
-    readonly Atlas.Page? page;
-    readonly (int X, int Y) corner;
     readonly int width;
-    bool freed;
+    Surface? alone;
+    Atlas.Page? page;
+    (int X, int Y) corner;
 
-    internal AtlasEntry(Atlas atlas, uint texture, Rect uv, (int Width, int Height) size, Surface? alone, Atlas.Page? page, (int, int) corner)
+    internal AtlasEntry(Atlas atlas, Surface alone, Rect uv, (int Width, int Height) size)
     {
-        (this.atlas, Texture, Uv, this.alone, this.page, this.corner) = (atlas, texture, uv, alone, page, corner);
+        (this.atlas, this.alone, Texture, Uv) = (atlas, alone, alone.Texture, uv);
         (width, Bytes) = (size.Width, size.Width * size.Height * 4L);
     }
 
-    public uint Texture { get; }
+    public uint Texture { get; private set; }
 
     /// <summary>Where the picture lies in its texture, without its rim.</summary>
-    public Rect Uv { get; }
+    public Rect Uv { get; private set; }
 
     /// <summary>What it takes of its texture, rim and all.</summary>
     public long Bytes { get; }
 
+    internal bool IsFreed { get; private set; }
+
+    internal void Move(Atlas.Page to, (int X, int Y) at, Rect uv)
+    {
+        alone?.Dispose();
+        (alone, page, corner, Texture, Uv) = (null, to, at, to.Surface.Texture, uv);
+    }
+
     public void Dispose()
     {
-        if (freed)
+        if (IsFreed)
             return;
-        freed = true;
+        IsFreed = true;
         alone?.Dispose();
         if (page != null)
             atlas.Free(page, corner, width);
