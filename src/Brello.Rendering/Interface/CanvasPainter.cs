@@ -26,9 +26,9 @@ sealed class CanvasPainter(QuadBatch quads, VectorPictures vectors, TextPictures
     readonly List<Canvas> canvases = [];
     readonly List<Item> items = [];
     readonly DrawOrder.Runs<Item, (uint, Rect, bool)> runs = new();
-    Rect viewport;
     readonly List<ParticleView> particles = [];
     float pixelsPerUnit;
+    Rect viewport;
     Matrix3x2 worldToScreen;
     long preparingSince, frameStart;
     TimeSpan patience, lastFrame;

@@ -6,8 +6,8 @@ namespace Brello.Rendering.Pictures;
 
 /// <summary>
 /// Pictures of SVG sprites, each at about the size it is shown. Reading and painting SVG happens on other threads. The
-/// canvases' pictures are kept on shared pages; the world's stand alone, since one that the world draws with could not be
-/// changed while the rasteriser's threads still fill in the world.
+/// canvases' pictures are kept on shared pages; the world's few stand alone, drawn among its meshes, where a shared page would
+/// save no change of texture.
 /// </summary>
 sealed class VectorPictures(Atlas atlas)
 {
