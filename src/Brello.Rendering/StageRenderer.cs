@@ -17,8 +17,10 @@ sealed class StageRenderer
 
     readonly QuadBatch quads = new();
     readonly MeshPainter meshes = new();
-    readonly VectorPictures vectors = new();
-    readonly TextPictures texts = new();
+    // Texts and pictures share pages, so that a screen's draws change texture the less.
+    readonly Atlas atlas = new();
+    readonly VectorPictures vectors;
+    readonly TextPictures texts;
     readonly DrawList list = new();
     readonly EffectPainter effects;
     readonly ModelPictures models;
@@ -31,6 +33,7 @@ sealed class StageRenderer
 
     public StageRenderer()
     {
+        (vectors, texts) = (new VectorPictures(atlas), new TextPictures(atlas));
         effects = new EffectPainter(quads, vectors);
         models = new ModelPictures(meshes, effects, quads);
         world = new WorldPainter(meshes, effects, new LightMaps(meshes, quads), quads);
@@ -69,6 +72,7 @@ sealed class StageRenderer
     {
         long start = Stopwatch.GetTimestamp();
         models.Settle();
+        atlas.Settle();
         canvases.PaintWanted(start);
         float scale = viewport.Height / Screen.Height;
         stage.Present();

@@ -16,6 +16,18 @@ sealed class QuadBatch
 
     public static uint White => Rlgl.GetTextureIdDefault();
 
+    // What was drawn since the counts were last taken, for the bench's report.
+    int quadCount, textureChanges;
+    uint lastTexture;
+
+    /// <summary>Quads drawn, and how often the texture changed between them, since the last call.</summary>
+    public (int Quads, int TextureChanges) TakeCounts()
+    {
+        var counts = (quadCount, textureChanges);
+        (quadCount, textureChanges, lastTexture) = (0, 0, 0);
+        return counts;
+    }
+
     /// <summary>While set, plain quads are hidden by these depths as well as by the target's own.</summary>
     public uint KeptDepth { get; set; }
 
@@ -116,16 +128,20 @@ sealed class QuadBatch
     }
 
     /// <summary>A triangle of a textured rectangle, with its corners given as fractions of that rectangle.</summary>
-    public void DrawPart(uint texture, Rect area, in Matrix3x2 m, Color color, Vector2 a, Vector2 b, Vector2 c)
+    /// <param name="uv">Where the rectangle's picture lies in the texture.</param>
+    public void DrawPart(uint texture, Rect uv, Rect area, in Matrix3x2 m, Color color, Vector2 a, Vector2 b, Vector2 c)
     {
         Open(texture, color, glows: false);
-        foreach (var uv in (ReadOnlySpan<Vector2>)[a, b, c, c])
-            Corner(Vector2.Transform(area.Min + area.Size * uv, m).WithZ(), uv);
+        foreach (var at in (ReadOnlySpan<Vector2>)[a, b, c, c])
+            Corner(Vector2.Transform(area.Min + area.Size * at, m).WithZ(), uv.Min + uv.Size * at);
         Rlgl.End();
     }
 
-    static void Open(uint texture, Color color, bool glows)
+    void Open(uint texture, Color color, bool glows)
     {
+        quadCount++;
+        if (texture != lastTexture)
+            (textureChanges, lastTexture) = (textureChanges + 1, texture);
         Rlgl.CheckRenderBatchLimit(4);
         Rlgl.SetTexture(texture);
         Rlgl.Begin(DrawMode.Quads);

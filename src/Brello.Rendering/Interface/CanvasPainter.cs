@@ -28,6 +28,7 @@ sealed class CanvasPainter(QuadBatch quads, VectorPictures vectors, TextPictures
     readonly DrawOrder.Runs<Item, (uint, Rect, bool)> runs = new();
     readonly List<ParticleView> particles = [];
     float pixelsPerUnit;
+    Rect viewport;
     Matrix3x2 worldToScreen;
     long preparingSince, frameStart;
     TimeSpan patience, lastFrame;
@@ -39,6 +40,9 @@ sealed class CanvasPainter(QuadBatch quads, VectorPictures vectors, TextPictures
     // The first pass only asks for pictures, which start being painted side by side; a second, if any were missing, waits for them.
     bool asking;
     int missing;
+
+    /// <summary>What the last frame's canvases drew: quads, and how often the texture, the clip and the style changed between them.</summary>
+    public static (int Quads, int Textures, int Clips, int Styles) LastCounts { get; private set; }
 
     /// <summary>An opaque picture covers the whole screen, so the world need not be drawn.</summary>
     public bool HidesWorld { get; private set; }
@@ -109,28 +113,46 @@ sealed class CanvasPainter(QuadBatch quads, VectorPictures vectors, TextPictures
     /// <param name="viewport">Where the screen lies in the target, in pixels from its bottom left.</param>
     public void Draw(Rect viewport)
     {
-        DrawOrder.Gather(items, static item => (item.Texture, item.Clip, item.Image is { Greyed: true }), static item => item.Area.Transform(item.Matrix), runs);
+        this.viewport = viewport;
+        // Clips go to whole pixels, as a scissor takes them, so that a quad cut to one covers the pixels that the scissor would leave.
+        for (int i = 0; i < items.Count; i++)
+        {
+            if (items[i].Clip != Screen.Bounds)
+                items[i] = items[i] with { Clip = Snap(items[i].Clip) };
+        }
+        DrawOrder.Gather(items, static item => (item.Texture, item.Scissor, item.Image is { Greyed: true }),
+            static item => item.Area.Transform(item.Matrix).Intersect(item.Clip), runs);
+        quads.TakeCounts();
         quads.Begin(Screen.Bounds);
         Rlgl.EnableScissorTest();
         Rect? clip = null;
+        bool? grey = null;
+        int clips = 0, styles = 0;
         foreach (var item in items)
         {
-            if (item.Clip != clip)
+            if (item.Scissor != clip)
             {
+                clips++;
                 Rlgl.DrawRenderBatchActive();
-                var (min, size) = (Vector2.Round(viewport.Min + item.Clip.Min * pixelsPerUnit), Vector2.Round(item.Clip.Size * pixelsPerUnit));
+                var (min, size) = Pixels(item.Scissor);
                 Rlgl.Scissor((int)min.X, (int)min.Y, (int)size.X, (int)size.Y);
-                clip = item.Clip;
+                clip = item.Scissor;
             }
 
-            quads.Use(item.Image is { Greyed: true } ? QuadStyle.Grey : QuadStyle.Plain);
+            bool greyed = item.Image is { Greyed: true };
+            if (greyed != grey)
+                (styles, grey) = (styles + 1, greyed);
+            quads.Use(greyed ? QuadStyle.Grey : QuadStyle.Plain);
+            Rect? cut = item.Cuts ? item.Clip : null;
             if (item.Image != null)
-                ImageQuads.Draw(quads, item.Image, item.Texture, item.Area, item.Matrix, item.Color);
+                ImageQuads.Draw(quads, item.Image, item.Texture, item.Uv, item.Area, item.Matrix, item.Color, cut);
             else
-                quads.Draw(item.Texture, item.Area, QuadBatch.Whole, item.Matrix, item.Color, item.Glows);
+                ImageQuads.Quad(quads, item.Texture, item.Area, item.Uv, item.Matrix, item.Color, item.Glows, cut);
         }
         quads.End();
         Rlgl.DisableScissorTest();
+        var (drawn, textures) = quads.TakeCounts();
+        LastCounts = (drawn, textures, clips, styles);
         // With the world, whether it was drawn before the preparing or after.
         lastFrame = Stopwatch.GetElapsedTime(frameStart);
     }
@@ -155,7 +177,7 @@ sealed class CanvasPainter(QuadBatch quads, VectorPictures vectors, TextPictures
                     break;
                 case Text { Enabled: true, Value.Length: > 0 } text:
                     if (texts.Get(text, scale, MustHave) is { } picture)
-                        items.Add(new Item(picture.Texture, TextArea(text, rect), matrix, Color.White.Alpha(alpha * text.Color.A), clip));
+                        items.Add(new Item(picture.Texture, picture.Uv, TextArea(text, rect), matrix, Color.White.Alpha(alpha * text.Color.A), clip));
                     else if (!faint)
                         missing++;
                     break;
@@ -192,14 +214,14 @@ sealed class CanvasPainter(QuadBatch quads, VectorPictures vectors, TextPictures
             if (covers && asking)
                 covered = visited;
             CoversWorld |= covers;
-            items.Add(new Item(QuadBatch.White, rect, matrix, color, clip, image));
+            items.Add(new Item(QuadBatch.White, QuadBatch.Whole, rect, matrix, color, clip, image));
             return;
         }
 
         float fit = Fit(image, sprite, rect);
         var area = sprite.Border > 0 || image.Stretches ? rect : Rect.Around(rect.Center, sprite.Size * fit);
-        if (fit > 0 && Texture(sprite, fit * scale) is { } texture)
-            items.Add(new Item(texture.Texture, area, matrix, color, clip, image));
+        if (fit > 0 && Texture(sprite, fit * scale) is var (texture, uv))
+            items.Add(new Item(texture, uv, area, matrix, color, clip, image));
     }
 
     /// <summary>How much larger than its natural size a sprite is shown.</summary>
@@ -218,23 +240,25 @@ sealed class CanvasPainter(QuadBatch quads, VectorPictures vectors, TextPictures
     {
         particles.Clear();
         emitter.Collect(particles);
-        if (Texture(emitter.Sprite, emitter.Style.Size / emitter.Sprite.Size.X * pixelsPerUnit) is not { } texture)
+        if (Texture(emitter.Sprite, emitter.Style.Size / emitter.Sprite.Size.X * pixelsPerUnit) is not var (texture, uv))
             return;
 
         foreach (var (position, size, angle, color) in particles)
         {
             var matrix = Matrix3x2.CreateRotation(angle * Maths.Radians) * Matrix3x2.CreateTranslation(position.XY()) * worldToScreen;
-            items.Add(new Item(texture.Texture, Rect.Around(default, size), matrix, color.Alpha(color.A * alpha), clip, null, emitter.Style.Glows));
+            items.Add(new Item(texture, uv, Rect.Around(default, size), matrix, color.Alpha(color.A * alpha), clip, null, emitter.Style.Glows));
         }
     }
 
-    Surface? Texture(Sprite sprite, float scale) => sprite switch
+    (uint Texture, Rect Uv)? Texture(Sprite sprite, float scale) => sprite switch
     {
         VectorSprite vector => Counted(vectors.Get(vector, scale, vector.Border > 0 || vectors.HasSeen(vector) ? MustHave : Deadline, unseen: faint)),
-        ModelSprite model => Portrait(model, model.Size.X * scale),
-        RenderTexture live => models.Find(live, faint),
+        ModelSprite model => Whole(Portrait(model, model.Size.X * scale)),
+        RenderTexture live => Whole(models.Find(live, faint)),
         _ => null,
     };
+
+    static (uint, Rect)? Whole(Surface? texture) => texture is { } own ? (own.Texture, QuadBatch.Whole) : null;
 
     Surface? Portrait(ModelSprite model, float pixels)
     {
@@ -257,11 +281,21 @@ sealed class CanvasPainter(QuadBatch quads, VectorPictures vectors, TextPictures
         wanted.Clear();
     }
 
-    Surface? Counted(Surface? picture)
+    (uint, Rect)? Counted(AtlasEntry? picture)
     {
         if (picture == null && !faint)
             missing++;
-        return picture;
+        return picture is { } placed ? (placed.Texture, placed.Uv) : null;
+    }
+
+    (Vector2 Min, Vector2 Size) Pixels(Rect clip) =>
+        (Vector2.Round(viewport.Min + clip.Min * pixelsPerUnit), Vector2.Round(clip.Size * pixelsPerUnit));
+
+    Rect Snap(Rect clip)
+    {
+        var (min, size) = Pixels(clip);
+        var unit = Screen.Size / viewport.Size;
+        return new Rect((min - viewport.Min) * unit, (min + size - viewport.Min) * unit);
     }
 
     static Rect TextArea(Text text, Rect rect)
@@ -271,5 +305,13 @@ sealed class CanvasPainter(QuadBatch quads, VectorPictures vectors, TextPictures
         return new Rect(min, min + size).Grow(TextPictures.Margin(text));
     }
 
-    readonly record struct Item(uint Texture, Rect Area, Matrix3x2 Matrix, Color Color, Rect Clip, Image? Image = null, bool Glows = false);
+    readonly record struct Item(uint Texture, Rect Uv, Rect Area, Matrix3x2 Matrix, Color Color, Rect Clip, Image? Image = null, bool Glows = false)
+    {
+        /// <summary>Whether it is cut to its clip here rather than by a scissor: only quads kept upright can be, and a pie's
+        /// triangles are left to the scissor.</summary>
+        public bool Cuts => Clip != Screen.Bounds && Matrix is { M12: 0, M21: 0 } && Image is not { Fill: ImageFill.Radial };
+
+        /// <summary>The scissor it is drawn under: the whole screen, for one that is cut or that the screen alone clips.</summary>
+        public Rect Scissor => Cuts ? Screen.Bounds : Clip;
+    }
 }

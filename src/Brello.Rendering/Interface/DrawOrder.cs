@@ -2,9 +2,11 @@ namespace Brello.Rendering.Interface;
 
 /// <summary>
 /// Brings quads of one texture together where that changes nothing on the screen: the rasteriser pays for every change of
-/// texture far more than for a quad. A quad joins the last run of its own texture, clip and style that lies before it, when
-/// it overlaps nothing drawn since that run began; otherwise it starts a run of its own.
+/// texture far more than for a quad. A quad joins the earliest run of its own texture, clip and style that nothing drawn after
+/// it overlaps; otherwise it starts a run of its own just after the last run that it overlaps, or last if it overlaps none.
 /// </summary>
+/// <remarks>A run that starts early leaves the last runs free for those that come after it to join: the labels over the world,
+/// a dish's portrait each with a count over it, went portrait, text, portrait, text, a change of texture each.</remarks>
 static class DrawOrder
 {
     // How many runs back a quad looks for its own; further back, the overlap tests cost more than the change they save.
@@ -20,18 +22,18 @@ static class DrawOrder
         foreach (var quad in quads)
         {
             var (own, box) = (key(quad), bounds(quad));
-            int joined = -1;
+            int joined = -1, after = runs.Count;
             for (int run = runs.Count - 1; run >= Math.Max(0, runs.Count - Reach); run--)
             {
-                if (runs.Key(run).Equals(own))
-                {
+                bool same = runs.Key(run).Equals(own);
+                if (same)
                     joined = run;
-                    break;
-                }
-                if (runs.Overlaps(run, box))
-                    break;
+                if (!runs.Overlaps(run, box))
+                    continue;
+                after = run + 1;
+                break;
             }
-            runs.Add(joined, own, quad, box);
+            runs.Add(joined, after, own, quad, box);
         }
         quads.Clear();
         runs.CopyTo(quads);
@@ -63,7 +65,8 @@ static class DrawOrder
             return false;
         }
 
-        public void Add(int run, TKey key, T quad, Rect box)
+        /// <param name="run">The run to join, or -1 for a new one, which goes at <paramref name="at"/>.</param>
+        public void Add(int run, int at, TKey key, T quad, Rect box)
         {
             if (run < 0)
             {
@@ -71,8 +74,9 @@ static class DrawOrder
                     runs.Add((key, [], box));
                 var fresh = runs[count];
                 fresh.Quads.Clear();
-                runs[count++] = (key, fresh.Quads, box);
-                run = count - 1;
+                runs.RemoveAt(count++);
+                runs.Insert(at, (key, fresh.Quads, box));
+                run = at;
             }
             var (own, quads, whole) = runs[run];
             quads.Add((quad, box));

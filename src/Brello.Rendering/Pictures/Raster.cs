@@ -17,29 +17,48 @@ static class Raster
     /// <summary>Paints new pixels, with y down as Skia likes it. Only the CPU is used, so any thread may paint.</summary>
     /// <param name="inBands">Whether <paramref name="paint"/> may run on several threads at once, each into a band of rows of a
     /// large picture.</param>
-    public static SKBitmap Paint(Vector2 size, Action<SKCanvas> paint, bool inBands = false)
+    /// <param name="rim">Pixels around the picture that repeat its edge.</param>
+    public static SKBitmap Paint(Vector2 size, Action<SKCanvas> paint, bool inBands = false, int rim = 0)
     {
         var info = new SKImageInfo(Math.Clamp((int)size.X, 1, 4096), Math.Clamp((int)size.Y, 1, 4096), SKColorType.Rgba8888, SKAlphaType.Premul);
-        var bitmap = new SKBitmap(info);
+        var bitmap = new SKBitmap(info.WithSize(info.Width + 2 * rim, info.Height + 2 * rim));
         int bands = inBands && info.Width * info.Height >= LargePicture ? Math.Clamp(info.Height / BandRows, 1, MostBands) : 1;
         if (bands == 1)
-        {
-            using var canvas = new SKCanvas(bitmap);
-            canvas.Clear(SKColors.Transparent);
-            Place(canvas, info, 0, size);
-            paint(canvas);
-            return bitmap;
-        }
+            PaintBand(0);
+        else
+            Parallel.For(0, bands, PaintBand);
+        Repeat(bitmap, rim);
+        return bitmap;
 
-        bitmap.Erase(SKColors.Transparent);
-        Parallel.For(0, bands, band =>
+        void PaintBand(int band)
         {
             int top = info.Height * band / bands, bottom = info.Height * (band + 1) / bands;
-            using var surface = SKSurface.Create(info.WithSize(info.Width, bottom - top), bitmap.GetPixels() + top * bitmap.RowBytes, bitmap.RowBytes);
+            using var surface = SKSurface.Create(info.WithSize(info.Width, bottom - top), bitmap.GetPixels() + (top + rim) * bitmap.RowBytes + rim * 4, bitmap.RowBytes);
+            surface.Canvas.Clear(SKColors.Transparent);
             Place(surface.Canvas, info, top, size);
             paint(surface.Canvas);
-        });
-        return bitmap;
+        }
+    }
+
+    /// <summary>Fills a rim of this many pixels with copies of the pixels inside it that are nearest.</summary>
+    public static unsafe void Repeat(SKBitmap bitmap, int rim)
+    {
+        if (rim == 0)
+            return;
+        var (width, height) = (bitmap.Width, bitmap.Height);
+        var pixels = new Span<uint>((void*)bitmap.GetPixels(), bitmap.RowBytes / 4 * height);
+        int stride = bitmap.RowBytes / 4;
+        for (int y = rim; y < height - rim; y++)
+        {
+            var row = pixels.Slice(y * stride, width);
+            row[..rim].Fill(row[rim]);
+            row[(width - rim)..].Fill(row[width - rim - 1]);
+        }
+        for (int y = 0; y < rim; y++)
+        {
+            pixels.Slice(rim * stride, width).CopyTo(pixels.Slice(y * stride, width));
+            pixels.Slice((height - rim - 1) * stride, width).CopyTo(pixels.Slice((height - 1 - y) * stride, width));
+        }
     }
 
     // The picture's own units, y up, on a canvas whose first row is this row of the whole.

@@ -3,17 +3,17 @@ using SkiaSharp;
 
 namespace Brello.Rendering.Pictures;
 
-/// <summary>Textures of whole texts, each painted at about the size it is shown, on another thread.</summary>
-sealed class TextPictures
+/// <summary>Pictures of whole texts, each painted at about the size it is shown, on another thread, and kept on shared pages.</summary>
+sealed class TextPictures(Atlas atlas)
 {
-    readonly GpuCache<Look, Surface> textures = new(framesToKeep: 120);
+    readonly GpuCache<Look, AtlasEntry> textures = new(framesToKeep: 120);
     readonly Easel<Look> easel = new();
 
     /// <summary>The room around a text's own box that its outline and descenders need, in canvas units.</summary>
     public static float Margin(Text text) => text.Layout.FontSize * (0.22f + text.OutlineWidth * 1.5f);
 
-    /// <summary>The texture, or null if it is still being painted at the deadline (a timestamp; the largest waits as long as it takes).</summary>
-    public Surface? Get(Text text, float scale, long deadline)
+    /// <summary>The picture, or null if it is still being painted at the deadline (a timestamp; the largest waits as long as it takes).</summary>
+    public AtlasEntry? Get(Text text, float scale, long deadline)
     {
         var look = new Look(text.Layout.Request, text.Align, text.Color.Alpha(1), text.OutlineColor, text.OutlineWidth, Raster.Step(scale));
         if (textures.Find(look) is { } texture)
@@ -26,12 +26,12 @@ sealed class TextPictures
             float[] advances = [.. layout.Characters.Select(layout.Request.Font.Advance)];
             easel.Start(look, () => Paint(layout, advances, look, margin));
         }
-        return easel.Take(look, deadline) is { } pixels ? textures.Add(look, Raster.Upload(pixels, "text")) : null;
+        return easel.Take(look, deadline) is { } pixels ? textures.Add(look, atlas.Place(pixels, "text")) : null;
     }
 
     public void EndFrame() => textures.EndFrame();
 
-    static SKBitmap Paint(TextLayout layout, float[] advances, Look look, float margin) => Raster.Paint((layout.Size + new Vector2(2 * margin)) * look.Scale, canvas =>
+    static SKBitmap Paint(TextLayout layout, float[] advances, Look look, float margin) => Raster.Paint((layout.Size + new Vector2(2 * margin)) * look.Scale, rim: Atlas.Rim, paint: canvas =>
     {
         canvas.Scale(look.Scale);
         canvas.Translate(margin, margin);

@@ -4,14 +4,19 @@ using Svg.Skia;
 
 namespace Brello.Rendering.Pictures;
 
-/// <summary>Textures of SVG sprites, each at about the size it is shown. Reading and painting SVG happens on other threads.</summary>
-sealed class VectorPictures
+/// <summary>
+/// Pictures of SVG sprites, each at about the size it is shown. Reading and painting SVG happens on other threads. The
+/// canvases' pictures are kept on shared pages; the world's few stand alone, drawn among its meshes, where a shared page would
+/// save no change of texture.
+/// </summary>
+sealed class VectorPictures(Atlas atlas)
 {
     readonly HashSet<VectorSprite> seen = [];
     readonly GpuCache<VectorSprite, SvgReading> parsed = new(framesToKeep: 3600);
     // A tour of many screens left every picture of each for a minute, 23 MB of them, where one screen's take 2 to 4.
-    readonly GpuCache<(VectorSprite, float), Surface> textures = new(framesToKeep: 3600, texture => texture.Bytes, budget: 8 << 20, leastIdle: 120);
-    readonly Easel<(VectorSprite, float)> easel = new();
+    readonly GpuCache<(VectorSprite, float), AtlasEntry> textures = new(framesToKeep: 3600, texture => texture.Bytes, budget: 8 << 20, leastIdle: 120);
+    readonly GpuCache<(VectorSprite, float), Surface> alone = new(framesToKeep: 3600);
+    readonly Easel<(VectorSprite, float, bool Alone)> easel = new();
 
     // Pixels a frame may upload for pictures that nobody sees yet, such as those of a screen in its first faint frames, beyond
     // the first one: a screen that asked for all of its pictures at once got them all in its second frame, up to 1.6 million
@@ -41,24 +46,33 @@ sealed class VectorPictures
 
     public bool HasSeen(VectorSprite sprite) => seen.Contains(sprite);
 
+    /// <summary>A texture of its own, for the world, painted now if need be.</summary>
     /// <param name="scale">Pixels to one unit of the sprite's natural size.</param>
-    public Surface Get(VectorSprite sprite, float scale) => Get(sprite, scale, long.MaxValue)!;
+    public Surface Get(VectorSprite sprite, float scale)
+    {
+        var key = (sprite, Raster.Step(scale));
+        if (alone.Find(key) is { } texture)
+            return texture;
+        Start((sprite, key.Item2, true));
+        return alone.Add(key, Raster.Upload(easel.Take((sprite, key.Item2, true), long.MaxValue)!, "vector"));
+    }
 
-    /// <summary>The texture, or null if it is still being painted at the deadline (a timestamp; the largest waits as long as it takes).</summary>
+    /// <summary>The picture, or null if it is still being painted at the deadline (a timestamp; the largest waits as long as it takes).</summary>
     /// <param name="unseen">Whether it cannot be seen yet, so that its upload may wait for a frame with fewer.</param>
-    public Surface? Get(VectorSprite sprite, float scale, long deadline, bool unseen = false)
+    public AtlasEntry? Get(VectorSprite sprite, float scale, long deadline, bool unseen = false)
     {
         var key = (sprite, Raster.Step(scale));
         if (textures.Find(key) is not { } texture)
         {
-            Start(key);
+            var painting = (sprite, key.Item2, false);
+            Start(painting);
             if (unseen && unseenPixels > 0 && unseenPixels + Pixels(key) > UnseenPixelsPerFrame)
                 return null;
-            if (easel.Take(key, deadline) is not { } pixels)
+            if (easel.Take(painting, deadline) is not { } pixels)
                 return null;
             if (unseen)
                 unseenPixels += pixels.Width * pixels.Height;
-            texture = textures.Add(key, Raster.Upload(pixels, "vector"));
+            texture = textures.Add(key, atlas.Place(pixels, "vector"));
         }
         seen.Add(sprite);
         return texture;
@@ -68,17 +82,18 @@ sealed class VectorPictures
     {
         unseenPixels = 0;
         parsed.EndFrame();
+        alone.EndFrame();
         // Their pixels leave holes in the C heap, which keeps the pages until it is trimmed.
         if (textures.EndFrame() > 0)
             NativeHeap.TrimAside();
         NativeHeap.EndFrame();
     }
 
-    void Start((VectorSprite Sprite, float Scale) key)
+    void Start((VectorSprite Sprite, float Scale, bool Alone) key)
     {
         // A reading is made once and kept for every size, so the first painting of a sprite also reads it; others wait for it.
         var reading = parsed.Find(key.Sprite) ?? parsed.Add(key.Sprite, new SvgReading(key.Sprite.Svg));
-        easel.Start(key, () => Paint(reading, key.Sprite, key.Scale));
+        easel.Start(key, () => Paint(reading, key.Sprite, key.Scale, key.Alone ? 0 : Atlas.Rim));
     }
 
     static float Pixels((VectorSprite Sprite, float Scale) key)
@@ -89,7 +104,7 @@ sealed class VectorPictures
 
     static Vector2 Size(VectorSprite sprite, float scale) => Vector2.Round(sprite.Size * scale);
 
-    static SKBitmap Paint(SvgReading reading, VectorSprite sprite, float scale)
+    static SKBitmap Paint(SvgReading reading, VectorSprite sprite, float scale, int rim)
     {
         var picture = reading.Picture;
 
@@ -99,6 +114,6 @@ sealed class VectorPictures
         {
             canvas.Scale(size.X / picture.CullRect.Width, size.Y / picture.CullRect.Height);
             canvas.DrawPicture(picture);
-        }, inBands: true);
+        }, inBands: true, rim);
     }
 }

@@ -90,6 +90,7 @@ public static class BenchVerb
         Memory("grown");
         double smoothFrameMs = MedianMs(frames, Frame);
         Memory("smooth frames");
+        Console.Error.WriteLine($"  canvases: {Canvases()}");
 
         // What the game falls back to by itself on a machine where the smooth picture takes over 20 ms.
         window.Supersampling = 1;
@@ -176,6 +177,12 @@ public static class BenchVerb
             (name, generation) => $"{name} {generation.SizeAfterBytes >> 20} MB ({generation.FragmentationAfterBytes >> 20} in holes)")));
     }
 
+    static string Canvases()
+    {
+        var (quads, textures, clips, styles) = Rendering.Interface.CanvasPainter.LastCounts;
+        return $"{quads} quads, {textures} changes of texture, {clips} of clip, {styles} of style";
+    }
+
     static double? Median<T>(List<T> runs, Func<T, double> figure) =>
         runs.Count == 0 ? null : runs.Select(figure).Order().ElementAt(runs.Count / 2);
 
@@ -218,6 +225,7 @@ public static class BenchVerb
             double longest = after.Max();
             Console.Error.WriteLine($"Opening {panel.Name}: {open:0.0} ms to open, {drawn:0.0} ms for its first frame, {longest:0.0} ms at most after");
             Console.Error.WriteLine($"  frames after: {string.Join(' ', after.Select(ms => ms.ToString("0")))}");
+            Console.Error.WriteLine($"  canvases: {Canvases()}");
             ui.CloseAllPopUp();
             return (panel.Name, Math.Round(Math.Max(first, longest)));
         }

@@ -24,6 +24,23 @@ public class DrawOrderTests
     }
 
     [Fact]
+    public void LabelsApartShareTheirRunsThoughEachCoversItsOwnPortrait()
+    {
+        // Three labels apart: a bubble, a portrait of its own texture over it, and a count over the portrait.
+        const int Page = 1;
+        var labels = Enumerable.Range(0, 3).SelectMany(i => new[]
+        {
+            At(10 * i, Page, 20 * i, 0, 4), At(10 * i + 1, 100 + i, 20 * i + 1, 1, 2), At(10 * i + 2, Page, 20 * i + 2, 2, 2),
+        });
+        var order = Gathered(labels);
+
+        // The bubbles, then the portraits, then the counts.
+        Assert.Equal([Page, Page, Page], order.Take(3).Select(quad => quad.Texture));
+        Assert.Equal([Page, Page, Page], order.Skip(6).Select(quad => quad.Texture));
+        Assert.Equal(4, order.Zip(order.Skip(1)).Count(pair => pair.First.Texture != pair.Second.Texture));
+    }
+
+    [Fact]
     public void EveryPointSeesTheSameQuadsInTheSameOrder()
     {
         var random = new Random(5);

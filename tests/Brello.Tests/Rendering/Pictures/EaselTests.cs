@@ -36,7 +36,51 @@ public class EaselTests
             using var sprite = sprites.Take(i, long.MaxValue);
             Assert.Equal((i, 100 + i), (text!.Width, sprite!.Width));
         }
-        Assert.InRange(most, 1, Easel.Painters);
+        // The taking thread paints one itself when no painter has begun it.
+        Assert.InRange(most, 1, Easel.Painters + 1);
+    }
+
+    [Fact]
+    public async Task APictureThatNoPainterHasBegunIsPaintedByTheThreadThatWaitsForIt()
+    {
+        var easel = new Easel<int>();
+        using var go = new ManualResetEventSlim();
+        // Every painter is kept busy.
+        for (int i = 0; i < Easel.Painters; i++)
+        {
+            easel.Start(i, () =>
+            {
+                go.Wait();
+                return new SKBitmap(1, 1);
+            });
+        }
+        int paintedOn = 0;
+        easel.Start(99, () =>
+        {
+            paintedOn = Environment.CurrentManagedThreadId;
+            return new SKBitmap(2, 1);
+        });
+
+        int takenOn = 0;
+        try
+        {
+            var taking = Task.Run(() =>
+            {
+                takenOn = Environment.CurrentManagedThreadId;
+                return easel.Take(99, long.MaxValue);
+            }, TestContext.Current.CancellationToken);
+            // Otherwise it waits for a painter to come free, which none does.
+            using var taken = await taking.WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
+            Assert.Equal((2, takenOn), (taken!.Width, paintedOn));
+            // One not waited for as long as it takes is left to the painters.
+            Assert.Null(easel.Take(0, Stopwatch.GetTimestamp()));
+        }
+        finally
+        {
+            go.Set();
+        }
+        for (int i = 0; i < Easel.Painters; i++)
+            easel.Take(i, long.MaxValue)!.Dispose();
     }
 
     [Fact]

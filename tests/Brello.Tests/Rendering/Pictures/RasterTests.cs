@@ -33,4 +33,26 @@ public class RasterTests
         Assert.True(worst <= 24, $"a channel differs by {worst}");
         Assert.Contains(actual, channel => channel != 0);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APictureWithARimHasTheSamePixelsInsideAndItsEdgesRepeatedAround(bool inBands)
+    {
+        var size = new Vector2(300, 700);
+        using var plain = Raster.Paint(size, Paint, inBands);
+        using var rimmed = Raster.Paint(size, Paint, inBands, rim: 2);
+
+        Assert.Equal((plain.Width + 4, plain.Height + 4), (rimmed.Width, rimmed.Height));
+        for (int y = 0; y < rimmed.Height; y++)
+        {
+            for (int x = 0; x < rimmed.Width; x++)
+            {
+                var (inX, inY) = (Math.Clamp(x - 2, 0, plain.Width - 1), Math.Clamp(y - 2, 0, plain.Height - 1));
+                if (rimmed.GetPixel(x, y) != plain.GetPixel(inX, inY))
+                    Assert.Fail($"({x}, {y}) is {rimmed.GetPixel(x, y)}, not {plain.GetPixel(inX, inY)}");
+            }
+        }
+        Assert.Contains(rimmed.GetPixelSpan().ToArray(), channel => channel != 0);
+    }
 }
