@@ -12,7 +12,8 @@ sealed class ModelPictures(MeshPainter meshes, EffectPainter effects, QuadBatch 
     static readonly TimeSpan LongestGuess = TimeSpan.FromMilliseconds(8);
 
     readonly GpuCache<(ModelSprite, int), Surface> portraits = new(framesToKeep: 7200);
-    readonly GpuCache<int, Surface> scratch = new(framesToKeep: 300);
+    // Twice a portrait's size, with depths, and used only while portraits are painted, which they are in bursts.
+    readonly GpuCache<int, Surface> scratch = new(framesToKeep: 60);
     // A preview is filmed afresh every frame it shows, so one that has stopped showing is only a target held for nothing; at
     // twice its size with depths, it is among the largest textures.
     readonly GpuCache<(RenderTexture, int), Surface> live = new(framesToKeep: 30);
