@@ -171,9 +171,11 @@ sealed class ModelPictures(MeshPainter meshes, EffectPainter effects, QuadBatch 
         filmed.Add(key);
         var view = View.Of(camera);
         surface.Begin(default);
-        // The fine meshes of a preview's first, faint frames take longer to make than a frame has to spare.
+        // The fine meshes of a preview's first, faint frames take longer to make than a frame has to spare. Detail follows the
+        // pixels shown, as the world's does: the film's extra samples only smooth edges, and the finer forms it took cost some
+        // 13 MB of the rasteriser's bins each time a screen of previews was filmed.
         (meshes.WaitsForForms, meshes.StoodIn) = (!roughly, false);
-        meshes.Draw(liveList!, view, camera.LayerMask, Lighting.Studio(view), surface.Height);
+        meshes.Draw(liveList!, view, camera.LayerMask, Lighting.Studio(view), surface.Height / 2f);
         meshes.WaitsForForms = true;
         if (meshes.StoodIn)
             rough[target] = camera;
