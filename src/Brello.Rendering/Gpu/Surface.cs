@@ -41,7 +41,8 @@ sealed unsafe class Surface : IDisposable
             Depth = Rlgl.LoadTextureDepth(width, height, false);
             Rlgl.FramebufferAttach(framebuffer, Depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
         }
-        Track(depth ? kind + " with depth" : kind, width * height * (depth ? 8L : 4L));
+        long colours = format == PixelFormat.UncompressedR16G16B16A16 ? 8 : 4;
+        Track(depth ? kind + " with depth" : kind, width * height * (colours + (depth ? 4 : 0)));
     }
 
     /// <param name="kind">What the pixels are, as the memory report names them.</param>

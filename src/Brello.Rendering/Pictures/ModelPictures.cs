@@ -12,7 +12,8 @@ sealed class ModelPictures(MeshPainter meshes, EffectPainter effects, QuadBatch 
     static readonly TimeSpan LongestGuess = TimeSpan.FromMilliseconds(8);
 
     readonly GpuCache<(ModelSprite, int), Surface> portraits = new(framesToKeep: 7200);
-    readonly GpuCache<int, Surface> scratch = new(framesToKeep: 300);
+    // Twice a portrait's size, with depths, and used only while portraits are painted, which they are in bursts.
+    readonly GpuCache<int, Surface> scratch = new(framesToKeep: 60);
     // A preview is filmed afresh every frame it shows, so one that has stopped showing is only a target held for nothing; at
     // twice its size with depths, it is among the largest textures.
     readonly GpuCache<(RenderTexture, int), Surface> live = new(framesToKeep: 30);
@@ -170,9 +171,11 @@ sealed class ModelPictures(MeshPainter meshes, EffectPainter effects, QuadBatch 
         filmed.Add(key);
         var view = View.Of(camera);
         surface.Begin(default);
-        // The fine meshes of a preview's first, faint frames take longer to make than a frame has to spare.
+        // The fine meshes of a preview's first, faint frames take longer to make than a frame has to spare. Detail follows the
+        // pixels shown, as the world's does: the film's extra samples only smooth edges, and the finer forms it took cost some
+        // 13 MB of the rasteriser's bins each time a screen of previews was filmed.
         (meshes.WaitsForForms, meshes.StoodIn) = (!roughly, false);
-        meshes.Draw(liveList!, view, camera.LayerMask, Lighting.Studio(view), surface.Height);
+        meshes.Draw(liveList!, view, camera.LayerMask, Lighting.Studio(view), surface.Height / 2f);
         meshes.WaitsForForms = true;
         if (meshes.StoodIn)
             rough[target] = camera;

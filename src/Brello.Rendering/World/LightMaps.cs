@@ -2,7 +2,8 @@ using Brello.Rendering.Gpu;
 
 namespace Brello.Rendering.World;
 
-/// <summary>The sun's shadows and the lamps' pools around the camera. Both are kept until something in them changes.</summary>
+/// <summary>The sun's shadows and the lamps' pools around the camera. Both are kept until something in them changes, and let go
+/// while unused.</summary>
 sealed class LightMaps(MeshPainter meshes, QuadBatch quads)
 {
     const int ShadowSize = 1280;
@@ -33,14 +34,10 @@ sealed class LightMaps(MeshPainter meshes, QuadBatch quads)
     // Casters that keep moving, such as a floor dropping in, are caught up with only this often.
     const int FramesBetweenShadows = 4;
 
-    // The casters' depth is read from the depth buffer itself, and the blur keeps only its mean and spread, in 16 bits each:
-    // the spread rather than the mean square, whose difference from the squared mean 16 bits would lose.
-    readonly Surface depth = Surface.DepthOnly(ShadowSize, ShadowSize);
-    readonly Surface shadows = Surface.TwoShorts(ShadowSize, ShadowSize);
-    // Half floats, so that where pools overlap their light adds up unclipped and the mean height stays true.
-    readonly Surface lamps = new(LampTexels, LampTexels, format: PixelFormat.UncompressedR16G16B16A16);
-    // Each storey's pools side by side for the night, and then all of them as by day, for the dusk to ease between.
-    readonly Surface storeys = new(LampTexels * (Storeys + 1), LampTexels, format: PixelFormat.UncompressedR16G16B16A16);
+    // By night the sun casts nothing, and by day a bar may have no lamps, so each map's targets are held only while the map is
+    // drawn: the shadows' alone are 10 MB. The sun sets and rises slowly, so they seldom come and go. Made again, a map is drawn
+    // again whatever its key.
+    Targets? shadowTargets, lampTargets;
     readonly Surface pool = MakePool();
     Matrix4x4 sunProjection;
     int shadowKey;
@@ -66,11 +63,16 @@ sealed class LightMaps(MeshPainter meshes, QuadBatch quads)
             if (sun.Intensity > 0.02f)
                 lighting = lighting with { Shadows = DrawShadows(sun, list, camera.LayerMask), SunProjection = sunProjection };
         }
+        if (lighting.Shadows == null)
+            LetGo(ref shadowTargets);
 
         if (!lights.Exists(static light => light.Kind == LightKind.Lamp))
+        {
+            LetGo(ref lampTargets);
             return lighting;
+        }
         var area = Rect.Around(center.XZ(), new Vector2(2 * Radius));
-        DrawLamps(lights, area);
+        var (lamps, storeys) = DrawLamps(lights, area);
         lighting = lighting with { Lamps = lamps, LampArea = area };
         return lighting.Dusk ? lighting with { Lamps = storeys } : lighting;
     }
@@ -87,7 +89,9 @@ sealed class LightMaps(MeshPainter meshes, QuadBatch quads)
             if (renderer.CastsShadow)
                 key = HashCode.Combine(key, renderer.Mesh, renderer.Node.WorldMatrix);
         }
-        if (key == shadowKey || (sun == shadowSun && Time.Frame - shadowFrame < FramesBetweenShadows))
+        bool made = shadowTargets == null;
+        var (depth, shadows) = shadowTargets ??= MakeShadowTargets();
+        if (!made && (key == shadowKey || (sun == shadowSun && Time.Frame - shadowFrame < FramesBetweenShadows)))
             return shadows;
 
         (shadowKey, shadowSun, shadowFrame, sunProjection) = (key, sun, Time.Frame, view.Matrix);
@@ -98,7 +102,7 @@ sealed class LightMaps(MeshPainter meshes, QuadBatch quads)
         return shadows;
     }
 
-    void DrawLamps(List<Light> lights, Rect area)
+    (Surface Lamps, Surface Storeys) DrawLamps(List<Light> lights, Rect area)
     {
         int key = area.GetHashCode();
         foreach (var light in lights)
@@ -106,8 +110,10 @@ sealed class LightMaps(MeshPainter meshes, QuadBatch quads)
             if (light.Kind == LightKind.Lamp)
                 key = HashCode.Combine(key, light.Node.Position, light.Color, light.Intensity, light.Range);
         }
-        if (key == lampKey)
-            return;
+        bool made = lampTargets == null;
+        var (lamps, storeys) = lampTargets ??= MakeLampTargets();
+        if (!made && key == lampKey)
+            return (lamps, storeys);
 
         lampKey = key;
         var lamped = lights.Where(static light => light.Kind == LightKind.Lamp).ToList();
@@ -128,6 +134,31 @@ sealed class LightMaps(MeshPainter meshes, QuadBatch quads)
         }
         quads.End();
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+        return (lamps, storeys);
+    }
+
+    static void LetGo(ref Targets? targets)
+    {
+        targets?.Dispose();
+        targets = null;
+    }
+
+    // The casters' depth is read from the depth buffer itself, and the blur keeps only its mean and spread, in 16 bits each:
+    // the spread rather than the mean square, whose difference from the squared mean 16 bits would lose.
+    static Targets MakeShadowTargets() => new(Surface.DepthOnly(ShadowSize, ShadowSize), Surface.TwoShorts(ShadowSize, ShadowSize));
+
+    // Half floats, so that where pools overlap their light adds up unclipped and the mean height stays true; and each storey's
+    // pools side by side for the night, and then all of them as by day, for the dusk to ease between.
+    static Targets MakeLampTargets() => new(new Surface(LampTexels, LampTexels, format: PixelFormat.UncompressedR16G16B16A16),
+        new Surface(LampTexels * (Storeys + 1), LampTexels, format: PixelFormat.UncompressedR16G16B16A16));
+
+    sealed record Targets(Surface First, Surface Second) : IDisposable
+    {
+        public void Dispose()
+        {
+            First.Dispose();
+            Second.Dispose();
+        }
     }
 
     void DrawClipped(Rect reach, Rect area, Vector2 shift, Color color)
