@@ -45,7 +45,7 @@ public sealed class FullestHudTests
         // The right column closes up as its buttons go, so the promotions' button is measured at more than one height.
         Assert.True(measured.Select(each => each.Promo.Max.Y).Distinct().Count() > 1, "the right column should be measured closed up");
         Assert.Contains(measured, each => !each.Daily);
-        // The frog's and the sleeper's buttons keep their rooms, so the customers' card stands in one place whatever shows.
+        // The frog's and the sleeper's buttons stack down onto the customers' card, which stands in one place whatever shows.
         Assert.Single(measured.Select(each => each.Card.Max.Y).Distinct());
         Assert.All(measured, each => Assert.True(each.Ring, "the boost's ring should show, as it does while a boost runs"));
         Assert.All(before, was => Assert.Equal((was.ActiveSelf, was.LocalPosition), (was.node.ActiveSelf, was.node.LocalPosition)));
