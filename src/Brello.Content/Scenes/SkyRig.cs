@@ -137,6 +137,9 @@ public static class SkyRig
         List<Rect> rooms = [];
         if (house.home.IsActive)
         {
+            // The planks under the whole house, of which the room's floor covers only a part: the kitchen stands on them too.
+            var planks = HouseShell.Edge + 0.2f;
+            rooms.Add(Footprint(house.home, new Vector3(-planks, 0, -planks), new Vector3(planks, 0, planks)));
             foreach (var floor in house.architectureManager.floors.Where(floor => floor.IsActive))
                 rooms.Add(Footprint(floor));
             if (house.home.FindNode("house wings") is { } wings)
@@ -182,8 +185,14 @@ public static class SkyRig
         var mesh = piece.Get<MeshRenderer>()?.Mesh;
         if (mesh == null)
             return Rect.Around(new Vector2(piece.Position.X, piece.Position.Z), Vector2.Zero);
+        return Footprint(piece, mesh.Min, mesh.Max);
+    }
+
+    /// <summary>On the ground, the box from one corner to the other in a piece's own space.</summary>
+    static Rect Footprint(Node piece, Vector3 low, Vector3 high)
+    {
         Vector2 min = new(float.MaxValue), max = new(float.MinValue);
-        foreach (var corner in (Vector3[])[mesh.Min, mesh.Max, new(mesh.Min.X, 0, mesh.Max.Z), new(mesh.Max.X, 0, mesh.Min.Z)])
+        foreach (var corner in (Vector3[])[low, high, new(low.X, 0, high.Z), new(high.X, 0, low.Z)])
         {
             var point = piece.TransformPoint(corner);
             (min, max) = (Vector2.Min(min, new(point.X, point.Z)), Vector2.Max(max, new(point.X, point.Z)));

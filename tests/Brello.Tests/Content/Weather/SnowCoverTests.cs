@@ -67,9 +67,10 @@ public class SnowCoverTests
         EnvironmentManager.Instance.ChangeWeather(WeatherType.Snow);
         game.Run(25);
         var settled = Settled(HomeGameManager.Instance!.Node);
-        var room = new Rect(new(HouseShell.RoomFront), new(HouseShell.Edge));
+        // The whole floor of the house, the kitchen's corner in front of the room too.
+        var floor = new Rect(new(-HouseShell.Edge), new(HouseShell.Edge));
         Assert.NotEmpty(settled);
-        Assert.DoesNotContain(settled, middle => room.Contains(new Vector2(middle.X, middle.Z)) && middle.Y < HouseShell.FloorLevel + 2.5f);
+        Assert.DoesNotContain(settled, middle => floor.Contains(new Vector2(middle.X, middle.Z)) && middle.Y < HouseShell.FloorLevel + 2.5f);
         Assert.Contains(settled, middle => middle.Y < HouseShell.GroundLevel + 0.2f);
     }
 }
