@@ -35,6 +35,11 @@ public class SnowCoverTests
             tables.Any(table => Vector2.Distance(new(middle.X, middle.Z), new(table.X, table.Z)) < 1.5f && middle.Y < table.Y + 3));
         // The river stays open.
         Assert.DoesNotContain(settled, middle => middle.Y < Grounds.WaterLevel + 0.1f);
+        // Nor does the kitchen's walk, which runs out to the corners of a deck that is the scenery's and stands turned with the bar.
+        var toBar = Matrix4x4.Invert(bar.WorldMatrix, out var inverse) ? inverse : Matrix4x4.Identity;
+        var kitchen = BarBuilder.LayoutOf(bar.Name).Floors[0].Walks[0];
+        Assert.DoesNotContain(settled, middle => Vector3.Transform(middle, toBar) is var local && local.Y < 1
+            && Rect.Around(kitchen.At, kitchen.Size).Contains(new Vector2(local.X, local.Z)));
 
         EnvironmentManager.Instance.ChangeWeather(WeatherType.Sunny);
         game.Run(9);
