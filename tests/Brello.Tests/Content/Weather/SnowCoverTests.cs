@@ -47,6 +47,43 @@ public class SnowCoverTests
         Assert.DoesNotContain(bar.FindAll<MeshRenderer>(), renderer => renderer.Node.Name == "Snow cover");
     }
 
+    /// <summary>A flat square of the given size and height, facing up, as a still piece of scenery.</summary>
+    static void Slab(Node scene, string name, Vector2 min, Vector2 max, float height)
+    {
+        Vertex Corner(float x, float z) => new(new Vector3(x, height, z), Vector3.UnitY, 0xFF8FCB5C);
+        var mesh = new Mesh([Corner(min.X, min.Y), Corner(min.X, max.Y), Corner(max.X, max.Y), Corner(max.X, min.Y)], [0, 1, 2, 0, 2, 3]);
+        scene.AddChild(name).Add(new MeshRenderer(mesh) { StandsStill = true });
+    }
+
+    [Fact]
+    public void ARailLeavesTheGroundBesideItWhiteARoofKeepsItsGroundBareAndTheEdgeOfAShelterIsFine()
+    {
+        using var game = new GameDriver().Calm();
+        var scene = game.Stage.Root.AddChild("Fixture");
+        Slab(scene, "Lawn", new(-8), new(8), 0);
+        // A rail a hand wide at the height of a fence, and a roof over the far corner.
+        Slab(scene, "Rail", new(-6, -0.05f), new(6, 0.05f), 1.1f);
+        for (int x = 3; x < 7; x++)
+        {
+            for (int z = 3; z < 7; z++)
+                Slab(scene, "Roof", new(x, z), new(x + 1, z + 1), 2.6f);
+        }
+        var shelter = new Rect(new(-8, -8), new(-2.3f, -2.3f));
+        var cover = scene.Add(new SnowCover(() => scene, () => true,
+            () => place => place.Y < 0.5f && shelter.Contains(new Vector2(place.X, place.Z))));
+        game.Run(25);
+        Assert.Equal(1, cover.Amount);
+
+        var ground = Settled(scene).Where(middle => middle.Y < 0.5f).ToList();
+        // Beside the rail, on either half of it.
+        Assert.Contains(ground, middle => MathF.Abs(middle.Z) < 1 && middle.X > -4 && middle.X < 0);
+        Assert.Contains(ground, middle => MathF.Abs(middle.Z) < 1 && middle.X > 0 && middle.X < 4);
+        Assert.DoesNotContain(ground, middle => middle.X > 3.3f && middle.X < 6.7f && middle.Z > 3.3f && middle.Z < 6.7f);
+        // None under the shelter, and the open ground comes to within a small piece of its edge.
+        Assert.DoesNotContain(ground, middle => shelter.Contains(new Vector2(middle.X, middle.Z)));
+        Assert.Contains(ground, middle => middle.X < -1.9f && middle.Z > -4 && middle.Z < -2.5f);
+    }
+
     [Fact]
     public void TheLastBarIsCoveredOverSeveralStepsUnseenAndOnlyThenWhitensIn()
     {
