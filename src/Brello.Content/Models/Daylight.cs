@@ -27,9 +27,14 @@ public sealed record Daylight(Light Sun, Light Sky)
     /// <summary>How much of the day is left, from 0 at night to 1 on any day, grey or fair.</summary>
     public float DayLeft => Math.Clamp((Sun.Intensity + Sky.Intensity) / GreyDaySun, 0, 1);
 
+    /// <summary>How much of the day is left where the game is now: with no sky there is none.</summary>
+    public static float DayLeftNow => Stage.Current.All<Dusk>() is [var dusk, ..] ? dusk.Daylight.DayLeft : 0;
+
     /// <summary>Follows the sun and sky as they fade, so that evening comes on as gently as they go.</summary>
-    sealed class Dusk(Light ambient, Daylight daylight) : Component
+    sealed class Dusk(Light ambient, Daylight daylight) : Tracked<Dusk>
     {
+        public Daylight Daylight => daylight;
+
         protected override void OnUpdate() => ambient.Color = Color.Lerp(Night, Overcast, daylight.DayLeft);
     }
 }

@@ -21,11 +21,11 @@ public static class Meshes
     public static Node LampGlow(this Node parent, Vec position, float range = 4.5f, Color? color = null, float halo = 2.2f)
     {
         var glow = parent.AddChild("Glow", position);
-        glow.Add(new Light(LightKind.Lamp, color ?? Palette.LampLight, 0.6f) { Range = range });
-        if (halo > 0)
-            glow.Add(new WorldSprite(Sprites.Get("glow"),
-                new Vector2(halo))
-            { Color = (color ?? Palette.LampLight).Alpha(0.36f), Glows = true, StandsStill = true });
+        var light = glow.Add(new Light(LightKind.Lamp, color ?? Palette.LampLight, 0.6f) { Range = range });
+        var sprite = halo > 0
+            ? glow.Add(new WorldSprite(Sprites.Get("glow"), new Vector2(halo)) { Color = (color ?? Palette.LampLight).Alpha(0.36f), Glows = true, StandsStill = true })
+            : null;
+        glow.Add(new DayLamp(light, sprite));
         return glow;
     }
 }

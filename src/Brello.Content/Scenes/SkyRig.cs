@@ -82,6 +82,9 @@ public static class SkyRig
     /// <summary>How far above a bar's floor its own roof is taken to be.</summary>
     const float StoreyHeight = 3.5f;
 
+    /// <summary>How far past what stands on a floor its walks may still take it.</summary>
+    const float WalkReach = 1;
+
     /// <summary>From the loft's floor to its eaves.</summary>
     const float LoftWalls = 3.7f;
 
@@ -137,6 +140,9 @@ public static class SkyRig
         List<Rect> rooms = [];
         if (house.home.IsActive)
         {
+            // The planks under the whole house, of which the room's floor covers only a part: the kitchen stands on them too.
+            var planks = HouseShell.Edge + 0.2f;
+            rooms.Add(Footprint(house.home.WorldMatrix, new Vector3(-planks, 0, -planks), new Vector3(planks, 0, planks)));
             foreach (var floor in house.architectureManager.floors.Where(floor => floor.IsActive))
                 rooms.Add(Footprint(floor));
             if (house.home.FindNode("house wings") is { } wings)
@@ -154,20 +160,43 @@ public static class SkyRig
     {
         if (HomeGameManager.Instance == null)
         {
+            if (GameManager.Instance?.Node is not { } bar)
+                return static place => place.Y < Grounds.WaterLevel + 0.15f;
+            // Judged in the bar's own space, where its floors and walks are square to the axes: the bar stands turned, and
+            // a floor's bounds on the world's axes leave its outer corners out.
+            var toBar = Matrix4x4.Invert(bar.WorldMatrix, out var inverse) ? inverse : Matrix4x4.Identity;
+            var plans = BarBuilder.LayoutOf(bar.Name).Floors;
             List<(Rect Area, float Y)> floors = [];
-            foreach (var floor in GameManager.Instance?.Node.Children ?? [])
+            foreach (var floor in bar.Children)
             {
                 if (!floor.IsActive || !floor.Name.StartsWith("Floor ", StringComparison.Ordinal))
                     continue;
                 Rect? area = null;
                 foreach (var piece in floor.FindAll<MeshRenderer>())
-                    area = area is { } before ? Union(before, Footprint(piece.Node)) : Footprint(piece.Node);
-                if (area is { } found)
-                    floors.Add((found, floor.Position.Y));
+                {
+                    var mesh = piece.Mesh;
+                    var footprint = mesh == null ? Rect.Around(Flat(Vector3.Transform(piece.Node.Position, toBar)), Vector2.Zero)
+                        : Footprint(piece.Node.WorldMatrix * toBar, mesh.Min, mesh.Max);
+                    area = area?.Union(footprint) ?? footprint;
+                }
+                if (area is not { } found)
+                    continue;
+                // Where nothing stands at a floor's edge, as on a deck that is the scenery's, its walks still say how far it reaches.
+                if (int.TryParse(floor.Name.AsSpan("Floor ".Length), out int number) && number < plans.Length)
+                {
+                    var reach = found.Grow(WalkReach);
+                    foreach (var walk in plans[number].Walks)
+                    {
+                        var walked = Rect.Around(walk.At, walk.Size);
+                        if (walked.Overlaps(reach))
+                            found = found.Union(walked.Intersect(reach));
+                    }
+                }
+                floors.Add((found, floor.Position.Y));
             }
             // Nothing but water lies as low as water, and snow melts on it.
             return place => place.Y < Grounds.WaterLevel + 0.15f
-                || floors.Any(floor => floor.Area.Contains(new Vector2(place.X, place.Z)) && place.Y < floor.Y + StoreyHeight);
+                || floors.Any(floor => floor.Area.Contains(Flat(Vector3.Transform(place, toBar))) && place.Y < floor.Y + StoreyHeight);
         }
         // The roofs stand above the eaves of the top storey, and take snow like any other.
         var (rooms, loft) = (Rooms(), HomeGameManager.Instance.home.FindNode("Loft"));
@@ -175,18 +204,24 @@ public static class SkyRig
         return place => place.Y < eaves && rooms.Any(room => room.Contains(new Vector2(place.X, place.Z)));
     }
 
-    static Rect Union(Rect a, Rect b) => new(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
+    static Vector2 Flat(Vector3 place) => new(place.X, place.Z);
 
     static Rect Footprint(Node piece)
     {
         var mesh = piece.Get<MeshRenderer>()?.Mesh;
         if (mesh == null)
-            return Rect.Around(new Vector2(piece.Position.X, piece.Position.Z), Vector2.Zero);
+            return Rect.Around(Flat(piece.Position), Vector2.Zero);
+        return Footprint(piece.WorldMatrix, mesh.Min, mesh.Max);
+    }
+
+    /// <summary>On the ground, the box from one corner to the other, taken by the matrix from its own space.</summary>
+    static Rect Footprint(Matrix4x4 matrix, Vector3 low, Vector3 high)
+    {
         Vector2 min = new(float.MaxValue), max = new(float.MinValue);
-        foreach (var corner in (Vector3[])[mesh.Min, mesh.Max, new(mesh.Min.X, 0, mesh.Max.Z), new(mesh.Max.X, 0, mesh.Min.Z)])
+        foreach (var corner in (Vector3[])[low, high, new(low.X, 0, high.Z), new(high.X, 0, low.Z)])
         {
-            var point = piece.TransformPoint(corner);
-            (min, max) = (Vector2.Min(min, new(point.X, point.Z)), Vector2.Max(max, new(point.X, point.Z)));
+            var point = Flat(Vector3.Transform(corner, matrix));
+            (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
         }
         return new Rect(min, max);
     }

@@ -41,12 +41,13 @@ public sealed class FullestHudTests
         var before = Everything(hud.Node).Select(node => (node, node.ActiveSelf, node.LocalPosition)).ToList();
 
         var measured = FullestHud.MeasureEveryArrangement(hud, 2, () => (Card: Area(hud.panelEmeral), Promo: Area(hud.btnMarketing.Node),
-            Daily: hud.btnDailyReward.Node.IsActive, Ring: hud.btnAdsBoost.Node.Get<AdsBoostBtn>()!.borderObj.IsActive));
+            Frog: Area(hud.btnFrog.Node), Daily: hud.btnDailyReward.Node.IsActive, Ring: hud.btnAdsBoost.Node.Get<AdsBoostBtn>()!.borderObj.IsActive));
         // The right column closes up as its buttons go, so the promotions' button is measured at more than one height.
         Assert.True(measured.Select(each => each.Promo.Max.Y).Distinct().Count() > 1, "the right column should be measured closed up");
         Assert.Contains(measured, each => !each.Daily);
-        // The frog's and the sleeper's buttons keep their rooms, so the customers' card stands in one place whatever shows.
+        // The frog's and the sleeper's buttons stack down onto the customers' card, which stands in one place whatever shows.
         Assert.Single(measured.Select(each => each.Card.Max.Y).Distinct());
+        Assert.True(measured.Select(each => each.Frog.Max.Y).Distinct().Count() > 1, "the frog's button should be measured where it closes down");
         Assert.All(measured, each => Assert.True(each.Ring, "the boost's ring should show, as it does while a boost runs"));
         Assert.All(before, was => Assert.Equal((was.ActiveSelf, was.LocalPosition), (was.node.ActiveSelf, was.node.LocalPosition)));
     }

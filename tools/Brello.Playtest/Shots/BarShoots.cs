@@ -30,6 +30,20 @@ public static class BarShoots
                 game.Stage.Present();
                 camera.Problems.AddRange(check.MeasureSight(level < 0 ? "event" : $"bar-{level}"));
             }
+
+            // The frog comes in foul weather to a bar in full swing, seen from where the bar opens: its offer must keep off the cooks.
+            EnvironmentManager.Instance.SetWeather(sunny: false);
+            var frog = game.Find<FrogCharactor>();
+            game.RunUntil(() => frog.canTouch);
+            game.RunUntil(() => Photographer.LabelsSettled(game));
+            Standoff.PlaceAll();
+            // The rest of this later moment is what the glimpses above measure, with their own allowance.
+            var frogProblems = check.Measure((level < 0 ? "event" : $"bar-{level}") + "-frog").FindAll(problem => problem.Contains(frog.Node.Path));
+            if (frogProblems.Count > 0)
+                camera.Take(game, "unreadable-" + (level < 0 ? "event" : $"bar-{level}") + "-frog");
+            camera.Problems.AddRange(frogProblems);
+            if (Camera.Main is not { } eye || !SceneCheck.IsOpeningView(eye))
+                camera.Problems.Add($"bar {level}: the frog was not seen from the opening view, so its framing went unmeasured");
         }
         camera.Problems.AddRange(check.Vacant("the bars"));
         if (check.Glimpses == 0)

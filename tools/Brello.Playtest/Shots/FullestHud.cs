@@ -45,8 +45,8 @@ public static class FullestHud
     }
 
     /// <summary>
-    /// Measures the fullest HUD once for every way its columns can stand. A column closes up as its buttons go, so what lies
-    /// below them stands higher then, as the customers' card does without the frog's and the sleeper's buttons above it.
+    /// Measures the fullest HUD once for every way its columns can stand. A column closes up as its buttons go, so those left
+    /// stand elsewhere then: without the sleeper's button, the frog's moves down onto the customers' card.
     /// </summary>
     public static List<T> MeasureEveryArrangement<T>(PanelTotal hud, int level, Func<T> measure) => Measure(hud, level, () =>
     {

@@ -218,6 +218,14 @@ public sealed class SceneCheck
         foreach (var spot in bar.kitchenManager.freePos.Where(spot => spot.position.IsActive))
             yield return ($"a cook waiting at {spot.position.Name} {spot.position.LocalPosition.XZ():0.0}", CatBox(spot.position.Position, camera));
 
+        // The frog waits at its spot for a tap, so it and its offer are framed like the stations.
+        if (Stage.Current.Root.FindAll<ADSObjectManager>().FirstOrDefault() is { isHaveFrog: true, currentFrog: { canTouch: true } frog })
+        {
+            yield return (frog.Node.Path, Outline(frog.Node, camera));
+            foreach (var words in Words(frog))
+                yield return (words.Path, words.ScreenRect);
+        }
+
         foreach (var table in bar.lobbyManager.tables.Where(table => table.Node.IsActive))
         {
             foreach (var (seat, index) in table.servingPositions.Select((seat, index) => (seat, index)))
@@ -284,7 +292,7 @@ public sealed class SceneCheck
     }
 
     // The camera still where the bar first puts it, at its widest.
-    static bool IsOpeningView(Camera camera)
+    public static bool IsOpeningView(Camera camera)
     {
         var level = ProfileManager.Config.GetLevelData(ProfileManager.Player.currentLevel);
         return MathF.Abs(camera.Size - level.cameraZoom) < 0.01f && Vector3.Distance(camera.Node.Position, level.vectorCameraDefault) < 0.05f;

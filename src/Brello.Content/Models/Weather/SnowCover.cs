@@ -17,10 +17,13 @@ public sealed class SnowCover(Func<Node?> scene, Func<bool> snowing, Func<Func<V
     // Steeper than this, snow slides off.
     const float Flattest = 0.55f;
 
+    // How far above the ground something must stand to keep the snow off it.
+    const float Overhang = 1.4f;
+
     // Sky cells, and the largest piece of a triangle that is judged as a whole.
     const float Cell = 1;
-    const float Piece = 4;
-    const float SmallestArea = 0.02f;
+    const float Piece = 4, EdgePiece = 0.5f;
+    const float SmallestArea = 0.02f, SmallestShelter = 0.25f;
 
     // The cover is worked out beside the game, from a survey of the scene taken in one step, and taken up this many steps
     // later, waiting for it if it is late: a fixed step keeps the game the same from one run to the next. Judging a grown bar
@@ -182,14 +185,18 @@ public sealed class SnowCover(Func<Node?> scene, Func<bool> snowing, Func<Func<V
                 if (normal.Y < Flattest || IsWater(a.Color))
                     continue;
                 pieces.Clear();
-                Split(pieces, pa, pb, pc);
+                Split(pieces, pa, pb, pc, roofed);
                 foreach (var (x, y, z) in pieces)
                 {
                     var middle = (x + y + z) / 3;
                     if (roofed(middle))
                         continue;
-                    var key = CellOf(middle);
-                    heights[key] = MathF.Max(heights.GetValueOrDefault(key, float.MinValue), middle.Y);
+                    // Thin things, such as rails and a lamp's cap, overhang too little of the ground to keep snow off it.
+                    if (Vector3.Cross(y - x, z - x).Length() >= 2 * SmallestShelter)
+                    {
+                        var key = CellOf(middle);
+                        heights[key] = MathF.Max(heights.GetValueOrDefault(key, float.MinValue), middle.Y);
+                    }
                     flats.Add((part, x, y, z, normal));
                 }
             }
@@ -215,8 +222,10 @@ public sealed class SnowCover(Func<Node?> scene, Func<bool> snowing, Func<Func<V
                 var (_, a, b, c, normal) = flats[piece];
                 var middle = (a + b + c) / 3;
                 // What lies under something else in the same patch of sky stays bare; a slope may fall away within its patch.
-                float slack = 0.3f + Cell * MathF.Sqrt(1 - normal.Y * normal.Y) / normal.Y;
-                if (middle.Y < heights[CellOf(middle)] - slack)
+                // Fences, benches and boxes stand lower than the slack, so the ground beside them stays white rather than
+                // bare in jagged pieces; what a roof or a crown overhangs stays bare.
+                float slack = Overhang + Cell * MathF.Sqrt(1 - normal.Y * normal.Y) / normal.Y;
+                if (heights.TryGetValue(CellOf(middle), out float highest) && middle.Y < highest - slack)
                     continue;
                 var localNormal = Vector3.Normalize(Vector3.TransformNormal(normal, toPart));
                 foreach (var corner in (ReadOnlySpan<Vector3>)[a, b, c])
@@ -258,13 +267,16 @@ public sealed class SnowCover(Func<Node?> scene, Func<bool> snowing, Func<Func<V
 
     static (int, int) CellOf(Vector3 point) => ((int)MathF.Floor(point.X / Cell), (int)MathF.Floor(point.Z / Cell));
 
-    /// <summary>Halves a triangle's longest side until no side is longer than a piece, so that big ground is judged bit by bit.
-    /// The pieces go into a list kept for the whole laying: a bar's ground splits into many thousands.</summary>
-    static void Split(List<(Vector3, Vector3, Vector3)> pieces, Vector3 a, Vector3 b, Vector3 c)
+    /// <summary>
+    /// Halves a triangle's longest side until no side is longer than a piece, so that big ground is judged bit by bit, and
+    /// further where a piece lies partly under a roof, so that the snow's edge there is not a row of large teeth.
+    /// The pieces go into a list kept for the whole laying: a bar's ground splits into many thousands.
+    /// </summary>
+    static void Split(List<(Vector3, Vector3, Vector3)> pieces, Vector3 a, Vector3 b, Vector3 c, Func<Vector3, bool> roofed)
     {
         var (ab, bc, ca) = (Vector3.DistanceSquared(a, b), Vector3.DistanceSquared(b, c), Vector3.DistanceSquared(c, a));
         float longest = MathF.Max(ab, MathF.Max(bc, ca));
-        if (longest <= Piece * Piece)
+        if (longest <= Piece * Piece && (longest <= EdgePiece * EdgePiece || !Straddles(a, b, c, roofed)))
         {
             pieces.Add((a, b, c));
             return;
@@ -272,7 +284,13 @@ public sealed class SnowCover(Func<Node?> scene, Func<bool> snowing, Func<Func<V
 
         var (p, q, r) = longest == ab ? (a, b, c) : longest == bc ? (b, c, a) : (c, a, b);
         var half = (p + q) / 2;
-        Split(pieces, p, half, r);
-        Split(pieces, half, q, r);
+        Split(pieces, p, half, r, roofed);
+        Split(pieces, half, q, r, roofed);
+    }
+
+    static bool Straddles(Vector3 a, Vector3 b, Vector3 c, Func<Vector3, bool> roofed)
+    {
+        bool middle = roofed((a + b + c) / 3);
+        return roofed(a) != middle || roofed(b) != middle || roofed(c) != middle;
     }
 }

@@ -24,12 +24,15 @@ public static class HudLayout
         var (progress, progressHandle) = Progress(content);
 
         var left = content.Column(HudButtons.SideSize, 900, SideGap, Pin.TopLeft).Named("Left").Dock(Pin.TopLeft, Edge, 320);
-        // The frog's and the sleeper's buttons come and go, each in a room of its own, so that the customers' card under them
-        // stays over the part of the bar kept clear for it. The thief's, a test build's, comes after it, and one that closes up
-        // must not take a tap meant for another.
+        // The bars keep a part of the left side clear for the unrolled customers' card, which therefore stands in one place.
+        // The frog's and the sleeper's buttons come and go above it, stacked down onto it, so that no room stands empty
+        // between two buttons. The thief's, a test build's, comes under the card. One that closes up must not take a tap meant
+        // for another.
         left.Require<StackLayout>().HoldsButtonsThatSlide = true;
-        var frog = left.Box("Frog room", HudButtons.SideSize, HudButtons.SideSize).SideButton("hud-frog", "Frog", Theme.Blue.Lighter(0.5f)).Hidden();
-        var wake = left.Box("Wake room", HudButtons.SideSize, HudButtons.SideSize).SideButton("hud-wake", "Wake", Theme.Yellow).Hidden();
+        var calls = left.Column(HudButtons.SideSize, 2 * HudButtons.SideSize + SideGap, SideGap, Pin.BottomLeft).Named("Calls");
+        calls.Require<StackLayout>().HoldsButtonsThatSlide = true;
+        var frog = calls.SideButton("hud-frog", "Frog", Theme.Blue.Lighter(0.5f)).Hidden();
+        var wake = calls.SideButton("hud-wake", "Wake", Theme.Yellow).Hidden();
         var emeralds = QuestLayouts.CustomerQuest(left);
         var thief = left.SideButton("hud-thief", "Thief").Hidden();
 

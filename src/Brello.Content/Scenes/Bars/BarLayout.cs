@@ -80,6 +80,15 @@ public sealed record TableLayout(TableKind Kind, Vector2 At, int Seats, bool Tak
     public float? Reach { get; init; }
 
     /// <summary>
+    /// How far apart the guests behind sit, when further than a stool's width: under a flat view a walker passing behind them
+    /// leans into the gaps to show its face.
+    /// </summary>
+    public float? Spacing { get; init; }
+
+    /// <summary>A table's length, when longer than usual: its end guests sit further out, clear of whoever serves the guests behind.</summary>
+    public float? Length { get; init; }
+
+    /// <summary>
     /// In place of <see cref="Reach"/> and <see cref="Ends"/>, where each guest is served from, [across, away] from its seat:
     /// the guests behind from left to right, then the left end and the right end. Under the flattest views nobody may stand
     /// anywhere in front of a face, so a server stands beside it, or far enough out that it is not between the eye and a neighbour.

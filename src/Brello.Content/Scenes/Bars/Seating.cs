@@ -48,10 +48,10 @@ public static class Seating
     public static SetPiece Model(TableLayout plan, Color accent, Worktop make) => Model(plan, Places(plan, make), accent, make);
 
     static SetPiece Model(TableLayout plan, List<Place> places, Color accent, Worktop make) =>
-        SetPiece.Shared($"{plan.Kind} {plan.Seats} {make} {accent.Hex}", b => Draw(b, plan, places, accent, make));
+        SetPiece.Shared($"{plan.Kind} {plan.Seats} {Length(plan, make)} {Spacing(plan)} {make} {accent.Hex}", b => Draw(b, plan, places, accent, make));
 
     /// <summary>What stands on a table's place until it is bought: posts and a rope round it, and a board with a paw.</summary>
-    public static SetPiece Reserved(TableLayout plan, Color accent) => SetPiece.Shared($"reserved {plan.Kind} {plan.Seats} {accent.Hex}", b =>
+    public static SetPiece Reserved(TableLayout plan, Color accent) => SetPiece.Shared($"reserved {plan.Kind} {Length(plan)} {accent.Hex}", b =>
     {
         double half = Length(plan) / 2 + .35, depth = plan.Kind == TableKind.Counter ? .8 : 1.1;
         Vec[] corners = [(-half, 0, -depth), (half, 0, -depth), (half, 0, depth), (-half, 0, depth)];
@@ -77,7 +77,9 @@ public static class Seating
     });
 
     static float Length(TableLayout plan, Worktop make = Worktop.Plain) =>
-        plan.Kind == TableKind.Counter ? plan.Seats * SeatWidth : plan.Seats >= 4 ? 3.1f : IsLow(plan, make) ? LowTableLength : 1.8f;
+        plan.Kind == TableKind.Counter ? plan.Seats * Spacing(plan) : plan.Length ?? (plan.Seats >= 4 ? 3.1f : IsLow(plan, make) ? LowTableLength : 1.8f);
+
+    static float Spacing(TableLayout plan) => plan.Spacing ?? SeatWidth;
 
     static bool IsLow(TableLayout plan, Worktop make) => make == Worktop.Tatami && plan.Kind == TableKind.Table;
 
@@ -87,7 +89,7 @@ public static class Seating
         float top = Top(plan, make);
         int behind = counter ? plan.Seats : plan.Seats - 2;
         float back = counter ? 1 : 1.2f, reach = plan.Reach ?? 2 * back;
-        var places = Enumerable.Range(0, behind).Select(i => (i - (behind - 1) / 2f) * SeatWidth)
+        var places = Enumerable.Range(0, behind).Select(i => (i - (behind - 1) / 2f) * Spacing(plan))
             .Select(x => new Place(new Vector3(x, 0, back), 180, new Vector3(x, top, counter ? 0 : 0.25f), new Vector3(x, 0, back - reach)))
             .ToList();
 
@@ -123,7 +125,7 @@ public static class Seating
         {
             Worktops.Draw(b, make, length, TableHeight, accent);
             for (int i = 1; i < plan.Seats; i++)
-                Cruet(b, (i * SeatWidth - length / 2, TableHeight, 0));
+                Cruet(b, (i * Spacing(plan) - length / 2, TableHeight, 0));
         }
         else if (make == Worktop.Tatami)
         {

@@ -179,7 +179,7 @@ public static class VisitorSet
     {
         var root = Tappable("Frog");
         var rig = root.Adopt(new FrogRig());
-        var offer = Canvas.ForLabel(root, "Offer", Vector3.UnitY * 3.4f, new Vector2(190, 92)).With(Motion.PopIn());
+        var offer = Canvas.ForLabel(root, "Offer", Vector3.UnitY * 2.8f, new Vector2(190, 92)).With(Motion.PopIn());
 
         // The offer bubble is the obvious thing to tap, and it makes way for faces, so its target goes with it and is there while it shows.
         offer.Parent!.Add(new Standoff { Drop = WordsDrop, Whole = true });

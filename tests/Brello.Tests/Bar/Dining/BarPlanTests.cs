@@ -38,6 +38,41 @@ public sealed class BarPlanTests
         Assert.Empty(crowded);
     }
 
+    // A server waits there while its guest orders and eats, so under the opening view it keeps its face clear of every seated guest
+    // nearer the eye, and its body clear of every seated guest's face further off.
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void EachServerStandsClearOfTheSeatedGuests(int level)
+    {
+        using var game = new GameDriver(level).Grow();
+        var camera = Camera.Main!;
+        var seats = (from table in GameManager.Current.lobbyManager.tables
+                     from seat in table.servingPositions.Index()
+                     select (Name: $"{table.Node.Name} seat {seat.Index}", Place: seat.Item)).ToList();
+        var blocked = from server in seats
+                      from guest in seats
+                      where guest.Place.floor == server.Place.floor
+                      let at = server.Place.takeOrderPos.Position
+                      let seat = guest.Place.position.Position
+                      let nearer = Vector3.Dot(at - seat, camera.Node.Forward)
+                      where nearer > InFront && Share(Face(at, StandingFace, camera), Body(seat, camera)) > FaceHidden
+                          || nearer < -InFront && Share(Face(seat, SeatedFace, camera), Body(at, camera)) > FaceCovered
+                      select $"the server of {server.Name} and {guest.Name}";
+        Assert.Empty(blocked);
+    }
+
+    // Heights above the feet of a cat's face, standing and seated on a stool, and of the top of its head or hat, as measured.
+    const float StandingFace = 1.35f, SeatedFace = 1.55f, Crown = 2.35f, FaceCovered = 0.3f;
+
+    static Rect Face(Vector3 feet, float height, Camera camera) =>
+        Rect.Around(camera.WorldToScreen(feet + Vector3.UnitY * height).XY(), new Vector2(camera.Zoom));
+
+    static Rect Body(Vector3 feet, Camera camera)
+    {
+        var (low, high) = (camera.WorldToScreen(feet).XY(), camera.WorldToScreen(feet + Vector3.UnitY * Crown).XY());
+        return new Rect(low - new Vector2(0.6f * camera.Zoom, 0), high + new Vector2(0.6f * camera.Zoom, 0));
+    }
+
     [Theory]
     [InlineData(4)]
     [InlineData(7)]
@@ -79,8 +114,9 @@ public sealed class BarPlanTests
     // alone and among the other tests. Before the plans were mended they were a quarter to a half, and nine in ten at the tea house;
     // the tower's was 83 in a hundred before its servers stood beside the guests, and half before its upper floors were walked from
     // behind. The tea house's was 17 in a hundred while its hatch stood in the front lane and its ways between tables passed close
-    // before the end guests.
-    public static TheoryData<int, int> Ghosts => [(-1, 5), (0, 1), (1, 1), (2, 9), (3, 4), (4, 3), (5, 3), (6, 12), (7, 6)];
+    // before the end guests. The tower's rose from 6 to 12 when its walkers stopped passing close behind seated guests: more of them
+    // now pass in front, and the one in front fades rather than hiding a face.
+    public static TheoryData<int, int> Ghosts => [(-1, 5), (0, 1), (1, 1), (2, 9), (3, 4), (4, 3), (5, 3), (6, 12), (7, 12)];
 
     [Theory]
     [MemberData(nameof(Ghosts))]
@@ -92,8 +128,9 @@ public sealed class BarPlanTests
     }
 
     // Shares of glimpses of a walker with its face behind a cat nearer the eye, as measured and rounded up like those above. Walkers
-    // lean out from behind, but not far enough for a lane close behind seated guests under a flat view, as the tower's are.
-    public static TheoryData<int, int> Walkers => [(-1, 9), (0, 6), (1, 4), (2, 8), (3, 9), (4, 5), (5, 14), (6, 3), (7, 20)];
+    // lean out from behind, but not far enough for a lane close behind seated guests under a flat view. The tower's was 20 in a hundred
+    // while its street guests walked a step behind the counter's and its cooks went round behind them past the safe.
+    public static TheoryData<int, int> Walkers => [(-1, 9), (0, 6), (1, 4), (2, 8), (3, 9), (4, 5), (5, 12), (6, 3), (7, 12)];
 
     [Theory]
     [MemberData(nameof(Walkers))]

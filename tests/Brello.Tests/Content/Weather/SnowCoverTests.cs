@@ -35,11 +35,53 @@ public class SnowCoverTests
             tables.Any(table => Vector2.Distance(new(middle.X, middle.Z), new(table.X, table.Z)) < 1.5f && middle.Y < table.Y + 3));
         // The river stays open.
         Assert.DoesNotContain(settled, middle => middle.Y < Grounds.WaterLevel + 0.1f);
+        // Nor does the kitchen's walk, which runs out to the corners of a deck that is the scenery's and stands turned with the bar.
+        var toBar = Matrix4x4.Invert(bar.WorldMatrix, out var inverse) ? inverse : Matrix4x4.Identity;
+        var kitchen = BarBuilder.LayoutOf(bar.Name).Floors[0].Walks[0];
+        Assert.DoesNotContain(settled, middle => Vector3.Transform(middle, toBar) is var local && local.Y < 1
+            && Rect.Around(kitchen.At, kitchen.Size).Contains(new Vector2(local.X, local.Z)));
 
         EnvironmentManager.Instance.ChangeWeather(WeatherType.Sunny);
         game.Run(9);
         Assert.Equal(0, Cover.Amount);
         Assert.DoesNotContain(bar.FindAll<MeshRenderer>(), renderer => renderer.Node.Name == "Snow cover");
+    }
+
+    /// <summary>A flat square of the given size and height, facing up, as a still piece of scenery.</summary>
+    static void Slab(Node scene, string name, Vector2 min, Vector2 max, float height)
+    {
+        Vertex Corner(float x, float z) => new(new Vector3(x, height, z), Vector3.UnitY, 0xFF8FCB5C);
+        var mesh = new Mesh([Corner(min.X, min.Y), Corner(min.X, max.Y), Corner(max.X, max.Y), Corner(max.X, min.Y)], [0, 1, 2, 0, 2, 3]);
+        scene.AddChild(name).Add(new MeshRenderer(mesh) { StandsStill = true });
+    }
+
+    [Fact]
+    public void ARailLeavesTheGroundBesideItWhiteARoofKeepsItsGroundBareAndTheEdgeOfAShelterIsFine()
+    {
+        using var game = new GameDriver().Calm();
+        var scene = game.Stage.Root.AddChild("Fixture");
+        Slab(scene, "Lawn", new(-8), new(8), 0);
+        // A rail a hand wide at the height of a fence, and a roof over the far corner.
+        Slab(scene, "Rail", new(-6, -0.05f), new(6, 0.05f), 1.1f);
+        for (int x = 3; x < 7; x++)
+        {
+            for (int z = 3; z < 7; z++)
+                Slab(scene, "Roof", new(x, z), new(x + 1, z + 1), 2.6f);
+        }
+        var shelter = new Rect(new(-8, -8), new(-2.3f, -2.3f));
+        var cover = scene.Add(new SnowCover(() => scene, () => true,
+            () => place => place.Y < 0.5f && shelter.Contains(new Vector2(place.X, place.Z))));
+        game.Run(25);
+        Assert.Equal(1, cover.Amount);
+
+        var ground = Settled(scene).Where(middle => middle.Y < 0.5f).ToList();
+        // Beside the rail, on either half of it.
+        Assert.Contains(ground, middle => MathF.Abs(middle.Z) < 1 && middle.X > -4 && middle.X < 0);
+        Assert.Contains(ground, middle => MathF.Abs(middle.Z) < 1 && middle.X > 0 && middle.X < 4);
+        Assert.DoesNotContain(ground, middle => middle.X > 3.3f && middle.X < 6.7f && middle.Z > 3.3f && middle.Z < 6.7f);
+        // None under the shelter, and the open ground comes to within a small piece of its edge.
+        Assert.DoesNotContain(ground, middle => shelter.Contains(new Vector2(middle.X, middle.Z)));
+        Assert.Contains(ground, middle => middle.X < -1.9f && middle.Z > -4 && middle.Z < -2.5f);
     }
 
     [Fact]
@@ -67,9 +109,10 @@ public class SnowCoverTests
         EnvironmentManager.Instance.ChangeWeather(WeatherType.Snow);
         game.Run(25);
         var settled = Settled(HomeGameManager.Instance!.Node);
-        var room = new Rect(new(HouseShell.RoomFront), new(HouseShell.Edge));
+        // The whole floor of the house, the kitchen's corner in front of the room too.
+        var floor = new Rect(new(-HouseShell.Edge), new(HouseShell.Edge));
         Assert.NotEmpty(settled);
-        Assert.DoesNotContain(settled, middle => room.Contains(new Vector2(middle.X, middle.Z)) && middle.Y < HouseShell.FloorLevel + 2.5f);
+        Assert.DoesNotContain(settled, middle => floor.Contains(new Vector2(middle.X, middle.Z)) && middle.Y < HouseShell.FloorLevel + 2.5f);
         Assert.Contains(settled, middle => middle.Y < HouseShell.GroundLevel + 0.2f);
     }
 }

@@ -58,6 +58,42 @@ public sealed class HudTests
     }
 
     [Fact]
+    public void TheLeftColumnLeavesNoRoomEmptyBetweenItsButtonsAndTheCustomersCardStaysPut()
+    {
+        using var game = new GameDriver(level: 2, testBuild: true);
+        game.UI.CloseAllPopUp();
+        game.Run(2);
+        var hud = game.Hud;
+        var card = hud.panelEmeral.Find<PanelEmeralQuest>()!;
+        float gap = ((RectNode)hud.panelEmeral.Parent!).Get<StackLayout>()!.Spacing;
+        Assert.True(card.btnShowPanel.Node.IsActive, "the card should start folded");
+        var thief = hud.btnCallThef!;
+        thief.SetActive(true);
+
+        var cardTops = new HashSet<float>();
+        foreach (bool unrolled in (bool[])[false, true])
+        {
+            if (unrolled)
+                game.Tap(card.btnShowPanel);
+            foreach (var (frog, wake) in ((bool, bool)[])[(false, false), (true, false), (false, true), (true, true)])
+            {
+                hud.btnFrog.SetActive(frog);
+                hud.btnWakeCatUp.SetActive(wake);
+                game.Run(1);
+                var cardTop = card.btnShowPanel.Node.IsActive ? card.btnShowPanel.Rect.ScreenRect : card.contenRect.ScreenRect;
+                cardTops.Add(cardTop.Max.Y);
+                // From the top down, what shows: each one gap under the one before.
+                var shown = ((Button[])[hud.btnFrog, hud.btnWakeCatUp]).Where(button => button.Node.IsActive).Select(button => button.Rect.ScreenRect)
+                    .Append(cardTop).ToList();
+                for (int below = 1; below < shown.Count; below++)
+                    Assert.Equal(shown[below - 1].Min.Y - gap, shown[below].Max.Y, 0.5f);
+                Assert.True(thief.Rect.ScreenRect.Max.Y <= ((RectNode)hud.panelEmeral).ScreenRect.Min.Y - gap + 0.5f, "the thief's button comes under the card");
+            }
+        }
+        Assert.Single(cardTops);
+    }
+
+    [Fact]
     public void TheSideColumnsWithTheirCaptionsLeaveTheBarFourFifthsOfTheWidth()
     {
         using var game = new GameDriver(level: 3, testBuild: true);
