@@ -57,7 +57,8 @@ public class NativeHeapTests
     // Held to the end, so that the holes never run together into one free block that a large one could later be cut from.
     static readonly List<nint> Walls = [];
 
-    // Blocks freed between ones still held leave holes that the heap keeps, pages and all, until it is trimmed.
+    // Blocks freed between ones still held leave holes that the heap keeps, pages and all, until it is trimmed. The holes' own
+    // pages are counted rather than the process's, which threads left running by other tests allocate into meanwhile.
     [Fact]
     public void ATrimGivesBackThePagesOfHolesInTheHeap()
     {
@@ -75,13 +76,36 @@ public class NativeHeapTests
         foreach (var block in freed)
             Marshal.FreeHGlobal(block);
 
-        long before = ResidentKilobytes();
+        long before = ResidentPages(freed, Hole);
         NativeHeap.Trim();
-        long after = ResidentKilobytes();
+        long after = ResidentPages(freed, Hole);
 
-        Assert.True(before - after > Holes * Hole / 1024 / 2, $"resident: {before} KB before the trim, {after} KB after");
+        long inside = freed.Sum(block => PagesInside(block, Hole).Count);
+        Assert.True(before > inside * 3 / 4, $"{before} of the holes' {inside} pages resident before the trim");
+        Assert.True(after < inside / 4, $"{after} of the holes' {inside} pages resident after the trim, {before} before");
     }
 
-    static long ResidentKilobytes() =>
-        long.Parse(File.ReadLines("/proc/self/status").First(line => line.StartsWith("VmRSS:"))["VmRSS:".Length..].Trim().Split(' ')[0]);
+    // The whole pages that lie inside a block, which a trim may give back.
+    static (nint Start, int Count) PagesInside(nint block, int length)
+    {
+        long start = (block + 4095) & ~4095L, end = (block + length) & ~4095L;
+        return ((nint)start, (int)((end - start) / 4096));
+    }
+
+    static long ResidentPages(nint[] blocks, int length)
+    {
+        long resident = 0;
+        var pages = new byte[length / 4096];
+        foreach (var block in blocks)
+        {
+            var (start, count) = PagesInside(block, length);
+            Assert.Equal(0, mincore(start, (nuint)(count * 4096), pages));
+            for (int page = 0; page < count; page++)
+                resident += pages[page] & 1;
+        }
+        return resident;
+    }
+
+    [DllImport("libc")]
+    static extern int mincore(nint start, nuint length, [Out] byte[] vector);
 }
