@@ -33,8 +33,19 @@ public sealed record Daylight(Light Sun, Light Sky)
     /// <summary>Follows the sun and sky as they fade, so that evening comes on as gently as they go.</summary>
     sealed class Dusk(Light ambient, Daylight daylight) : Tracked<Dusk>
     {
+        float lampShare = float.NaN;
+
         public Daylight Daylight => daylight;
 
-        protected override void OnUpdate() => ambient.Color = Color.Lerp(Night, Overcast, daylight.DayLeft);
+        protected override void OnUpdate()
+        {
+            ambient.Color = Color.Lerp(Night, Overcast, daylight.DayLeft);
+            float share = DayLamp.ShareFor(daylight.DayLeft);
+            if (share == lampShare)
+                return;
+            lampShare = share;
+            foreach (var lamp in Stage.Current.All<DayLamp>())
+                lamp.Dim(share);
+        }
     }
 }
