@@ -124,32 +124,33 @@ public static class SkyRig
             return effect;
         }
 
-        static Node Sheltered(Node effect, params (string Sprite, ParticleStyle Style)[] layers)
+        Node Sheltered(Node effect, params (string Sprite, ParticleStyle Style)[] layers)
         {
-            effect.AddChild("Sheltered").Add(new ShelteredFall(effect.FindNode("Open")!, Rooms, HouseShell.GroundLevel,
+            var covered = new CoveredStoreys();
+            effect.AddChild("Sheltered").Add(new ShelteredFall(effect.FindNode("Open")!, () => Rooms(covered), HouseShell.GroundLevel,
                 [.. layers.Select(layer => (Sprites.Get(layer.Sprite), layer.Style))]));
             return effect;
         }
     }
 
-    /// <summary>The footprints of the house's rooms or the store, whichever is shown; bars are open to the sky.</summary>
-    static IReadOnlyList<Rect> Rooms()
+    /// <summary>The house's rooms or the store, whichever is shown, or a bar's storeys that have another over them.</summary>
+    static IReadOnlyList<ShelteredFall.Room> Rooms(CoveredStoreys covered)
     {
         if (HomeGameManager.Instance is not { } house)
-            return [];
-        List<Rect> rooms = [];
+            return GameManager.Instance?.Node is { } bar ? covered.Of(bar) : [];
+        List<ShelteredFall.Room> rooms = [];
         if (house.home.IsActive)
         {
             // The planks under the whole house, of which the room's floor covers only a part: the kitchen stands on them too.
             var planks = HouseShell.Edge + 0.2f;
-            rooms.Add(Footprint(house.home.WorldMatrix, new Vector3(-planks, 0, -planks), new Vector3(planks, 0, planks)));
+            rooms.Add(new(Footprint(house.home.WorldMatrix, new Vector3(-planks, 0, -planks), new Vector3(planks, 0, planks))));
             foreach (var floor in house.architectureManager.floors.Where(floor => floor.IsActive))
-                rooms.Add(Footprint(floor));
+                rooms.Add(new(Footprint(floor)));
             if (house.home.FindNode("house wings") is { } wings)
-                rooms.Add(Footprint(wings));
+                rooms.Add(new(Footprint(wings)));
         }
         if (house.homeStore is { Node.IsActive: true } store && store.Node.FindNode("house store") is { } room)
-            rooms.Add(Footprint(room));
+            rooms.Add(new(Footprint(room)));
         return rooms;
     }
 
@@ -162,46 +163,90 @@ public static class SkyRig
         {
             if (GameManager.Instance?.Node is not { } bar)
                 return static place => place.Y < Grounds.WaterLevel + 0.15f;
-            // Judged in the bar's own space, where its floors and walks are square to the axes: the bar stands turned, and
-            // a floor's bounds on the world's axes leave its outer corners out.
-            var toBar = Matrix4x4.Invert(bar.WorldMatrix, out var inverse) ? inverse : Matrix4x4.Identity;
-            var plans = BarBuilder.LayoutOf(bar.Name).Floors;
-            List<(Rect Area, float Y)> floors = [];
-            foreach (var floor in bar.Children)
-            {
-                if (!floor.IsActive || !floor.Name.StartsWith("Floor ", StringComparison.Ordinal))
-                    continue;
-                Rect? area = null;
-                foreach (var piece in floor.FindAll<MeshRenderer>())
-                {
-                    var mesh = piece.Mesh;
-                    var footprint = mesh == null ? Rect.Around(Flat(Vector3.Transform(piece.Node.Position, toBar)), Vector2.Zero)
-                        : Footprint(piece.Node.WorldMatrix * toBar, mesh.Min, mesh.Max);
-                    area = area?.Union(footprint) ?? footprint;
-                }
-                if (area is not { } found)
-                    continue;
-                // Where nothing stands at a floor's edge, as on a deck that is the scenery's, its walks still say how far it reaches.
-                if (int.TryParse(floor.Name.AsSpan("Floor ".Length), out int number) && number < plans.Length)
-                {
-                    var reach = found.Grow(WalkReach);
-                    foreach (var walk in plans[number].Walks)
-                    {
-                        var walked = Rect.Around(walk.At, walk.Size);
-                        if (walked.Overlaps(reach))
-                            found = found.Union(walked.Intersect(reach));
-                    }
-                }
-                floors.Add((found, floor.Position.Y));
-            }
+            var (toBar, floors) = Storeys(bar);
             // Nothing but water lies as low as water, and snow melts on it.
             return place => place.Y < Grounds.WaterLevel + 0.15f
-                || floors.Any(floor => floor.Area.Contains(Flat(Vector3.Transform(place, toBar))) && place.Y < floor.Y + StoreyHeight);
+                || floors.Any(floor => floor.Area.Contains(Flat(Vector3.Transform(place, toBar))) && place.Y < floor.Floor + StoreyHeight);
         }
         // The roofs stand above the eaves of the top storey, and take snow like any other.
-        var (rooms, loft) = (Rooms(), HomeGameManager.Instance.home.FindNode("Loft"));
+        var (rooms, loft) = (Rooms(new CoveredStoreys()), HomeGameManager.Instance.home.FindNode("Loft"));
         float eaves = loft is { IsActive: true } ? HouseShell.LoftLevel + LoftWalls : (float)Variants.WallHeight;
-        return place => place.Y < eaves && rooms.Any(room => room.Contains(new Vector2(place.X, place.Z)));
+        return place => place.Y < eaves && rooms.Any(room => room.Area.Contains(new Vector2(place.X, place.Z)));
+    }
+
+    /// <summary>
+    /// A bar's built storeys, each as far as what stands on it reaches, in the bar's own space, where its floors and walks are
+    /// square to the axes: the bar stands turned, and a floor's bounds on the world's axes leave its outer corners out.
+    /// </summary>
+    static (Matrix4x4 ToBar, List<(Rect Area, float Floor)> Floors) Storeys(Node bar)
+    {
+        var toBar = Matrix4x4.Invert(bar.WorldMatrix, out var inverse) ? inverse : Matrix4x4.Identity;
+        var plans = BarBuilder.LayoutOf(bar.Name).Floors;
+        List<(Rect Area, float Floor)> floors = [];
+        foreach (var floor in bar.Children)
+        {
+            if (!floor.IsActive || !floor.Name.StartsWith("Floor ", StringComparison.Ordinal))
+                continue;
+            Rect? area = null;
+            foreach (var piece in floor.FindAll<MeshRenderer>())
+            {
+                var mesh = piece.Mesh;
+                var footprint = mesh == null ? Rect.Around(Flat(Vector3.Transform(piece.Node.Position, toBar)), Vector2.Zero)
+                    : Footprint(piece.Node.WorldMatrix * toBar, mesh.Min, mesh.Max);
+                area = area?.Union(footprint) ?? footprint;
+            }
+            if (area is not { } found)
+                continue;
+            // Where nothing stands at a floor's edge, as on a deck that is the scenery's, its walks still say how far it reaches.
+            if (int.TryParse(floor.Name.AsSpan("Floor ".Length), out int number) && number < plans.Length)
+            {
+                var reach = found.Grow(WalkReach);
+                foreach (var walk in plans[number].Walks)
+                {
+                    var walked = Rect.Around(walk.At, walk.Size);
+                    if (walked.Overlaps(reach))
+                        found = found.Union(walked.Intersect(reach));
+                }
+            }
+            floors.Add((found, floor.Position.Y));
+        }
+        return (toBar, floors);
+    }
+
+    /// <summary>
+    /// What a bar's upper storeys roof over, for the rain and snow to keep out of. They are found again
+    /// only when the bar or its number of storeys changes: the fall asks for them every step. The bar is held weakly, so
+    /// that one left stays no longer for it.
+    /// </summary>
+    sealed class CoveredStoreys
+    {
+        readonly WeakReference<Node?> bar = new(null);
+        int storeys = -1;
+        List<ShelteredFall.Room> rooms = [];
+
+        public List<ShelteredFall.Room> Of(Node shown)
+        {
+            int built = 0;
+            foreach (var child in shown.Children)
+            {
+                if (child.IsActive && child.Name.StartsWith("Floor ", StringComparison.Ordinal))
+                    built++;
+            }
+            if (built == storeys && bar.TryGetTarget(out var known) && known == shown)
+                return rooms;
+
+            (storeys, rooms) = (built, []);
+            bar.SetTarget(shown);
+            if (built < 2)
+                return rooms;
+            var (toBar, floors) = Storeys(shown);
+            var flat = new Matrix3x2(toBar.M11, toBar.M13, toBar.M31, toBar.M33, toBar.M41, toBar.M43);
+            // Under an upper storey is roofed from the street floor up, whether or not the floor below reaches that far back.
+            float street = floors.Min(floor => floor.Floor);
+            foreach (var (area, floor) in floors.Where(floor => floor.Floor > street))
+                rooms.Add(new ShelteredFall.Room(area, flat, street));
+            return rooms;
+        }
     }
 
     static Vector2 Flat(Vector3 place) => new(place.X, place.Z);

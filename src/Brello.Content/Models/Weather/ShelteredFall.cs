@@ -3,12 +3,13 @@ namespace Brello.Content.Models.Weather;
 /// <summary>
 /// Rain or snow for a scene with rooms in it. Where there are none, the layers in front of the camera do; where there are,
 /// they would fall through the rooms, so the fall comes instead from tiles of open ground that follow the view. Seen from
-/// above, a drop hides the ground beyond it, so a tile in front of a room falls from no higher than keeps clear of it.
+/// above, a drop hides the ground beyond it, so a tile in front of a room falls from no higher than keeps clear of it, or
+/// of its floor where the room stands on an open storey.
 /// </summary>
 /// <param name="open">What falls in front of the camera, for scenes without rooms.</param>
-/// <param name="rooms">The footprints of the rooms in view, on the ground plane (x, z).</param>
+/// <param name="rooms">The rooms in view, and the storeys under other storeys.</param>
 /// <param name="layers">What falls, and what it does on the ground, each at its rate for one tile of open ground.</param>
-public sealed class ShelteredFall(Node open, Func<IReadOnlyList<Rect>> rooms, float ground, params (Sprite Sprite, ParticleStyle Style)[] layers)
+public sealed class ShelteredFall(Node open, Func<IReadOnlyList<ShelteredFall.Room>> rooms, float ground, params (Sprite Sprite, ParticleStyle Style)[] layers)
     : Component
 {
     const float Tile = 5;
@@ -19,17 +20,30 @@ public sealed class ShelteredFall(Node open, Func<IReadOnlyList<Rect>> rooms, fl
     const float Margin = 1.5f;
     static readonly float TileRadius = Tile * MathF.Sqrt(0.5f);
 
+    /// <summary>
+    /// A room's footprint, square to the axes of its own level space, into which <paramref name="FromWorld"/> takes the
+    /// world's (x, z); and the height of its floor, under which the open air may go on, as beneath an upper storey.
+    /// </summary>
+    public readonly record struct Room(Rect Area, Matrix3x2 FromWorld, float Floor = 0)
+    {
+        public Room(Rect area) : this(area, Matrix3x2.Identity) { }
+    }
+
     readonly List<(Node Node, Particles[] Layers, int Height)> tiles = [];
     ParticleStyle[][] styles = [];
     Node? tileRoot;
 
     /// <summary>How high the fall over the open ground at this place may start, for a view along this level direction.</summary>
-    public static float HeightAt(Vector2 place, Vector2 along, float slope, IReadOnlyList<Rect> rooms)
+    public static float HeightAt(Vector2 place, Vector2 along, float slope, IReadOnlyList<Room> rooms)
     {
-        float clear = float.PositiveInfinity;
+        float highest = HighestFall;
         foreach (var room in rooms)
-            clear = MathF.Min(clear, Distance(place, along, Rect.Around(room.Center, room.Size + new Vector2(2 * Margin))));
-        return Math.Clamp(slope * (clear - TileRadius), 0, HighestFall);
+        {
+            var (from, way) = (Vector2.Transform(place, room.FromWorld), Vector2.TransformNormal(along, room.FromWorld));
+            float clear = Distance(from, way, Rect.Around(room.Area.Center, room.Area.Size + new Vector2(2 * Margin)));
+            highest = MathF.Min(highest, room.Floor + slope * (clear - TileRadius));
+        }
+        return MathF.Max(highest, 0);
     }
 
     /// <summary>Along the ray to the rectangle: zero inside it, infinite past it.</summary>

@@ -59,6 +59,29 @@ public class ShelteredFallTests
         Assert.NotEmpty(Falling(0));
     }
 
+    /// <summary>
+    /// Under an upper storey the floor below is a room: seen from the camera, no drop lies before it, as it did when the fall in
+    /// front of the camera crossed the tea house's and the tower's lower floors; the street before them is still wet.
+    /// </summary>
+    [Theory]
+    [InlineData(4)]
+    [InlineData(7)]
+    public void NothingFallsBeforeAStoreyThatAnotherRoofsOver(int level)
+    {
+        using var game = new GameDriver(level).Grow().Calm();
+        EnvironmentManager.Instance.ChangeWeather(WeatherType.Rain);
+        game.Run(2);
+        var bar = GameManager.Instance!.Node;
+        var toBar = Matrix4x4.Invert(bar.WorldMatrix, out var inverse) ? inverse : Matrix4x4.Identity;
+        var upper = BarBuilder.LayoutOf(bar.Name).Floors[1].Walks.Select(walk => Rect.Around(walk.At, walk.Size)).Aggregate((a, b) => a.Union(b));
+        var rain = EnvironmentManager.Instance.weathers.Single(w => w.weatherType == WeatherType.Rain).weatherObj;
+        Assert.False(rain.FindNode("Open")!.IsActive);
+        var falling = Falling(bar.Position.Y);
+        Assert.True(falling.Count > 100, $"{falling.Count} drops");
+        Assert.DoesNotContain(falling, drop => Vector3.Transform(new Vector3(drop.Seen.X, 0, drop.Seen.Y), toBar) is var seen
+            && upper.Contains(new Vector2(seen.X, seen.Z)));
+    }
+
     [Theory]
     [InlineData(-15.5f, -15.5f, 7.72f)]
     [InlineData(-10.5f, -4.5f, 2.21f)]
@@ -68,6 +91,17 @@ public class ShelteredFallTests
     public void ATileFallsFromNoHigherThanKeepsItClearOfTheRooms(float x, float z, float highest)
     {
         var along = Vector2.Normalize(Vector2.One);
-        Assert.Equal(highest, ShelteredFall.HeightAt(new(x, z), along, 0.78f, [Room]), 0.01f);
+        Assert.Equal(highest, ShelteredFall.HeightAt(new(x, z), along, 0.78f, [new(Room)]), 0.01f);
+    }
+
+    /// <summary>A room on an open storey lets the fall before it come down from as high again as its floor stands.</summary>
+    [Fact]
+    public void ARoomUpstairsLetsTheFallBeforeItStartHigher()
+    {
+        var along = Vector2.Normalize(Vector2.One);
+        var turned = Matrix3x2.CreateRotation(MathF.PI / 2);
+        var place = Vector2.Transform(new Vector2(-10.5f, -4.5f), turned);
+        var upstairs = new ShelteredFall.Room(Room, Matrix3x2.CreateRotation(-MathF.PI / 2), 3);
+        Assert.Equal(2.21f + 3, ShelteredFall.HeightAt(place, Vector2.TransformNormal(along, turned), 0.78f, [upstairs]), 0.01f);
     }
 }
