@@ -1,6 +1,6 @@
 namespace Brello.Content.Models;
 
-public readonly record struct LampMark(Vector3 Position, Color Color, float Range, float Halo);
+public readonly record struct LampMark(Vector3 Position, Color Color, float Range, float Halo, float Glow);
 
 public readonly record struct FootprintMark(Vector3 Position, float Yaw, Vector2 Size);
 
@@ -10,8 +10,8 @@ public sealed partial class MeshBuilder
     public List<LampMark> Lamps { get; } = [];
     public List<FootprintMark> Footprints { get; } = [];
 
-    public void Lamp(Vec position, double range = 4.5, Color? color = null, double halo = 2.2) =>
-        Lamps.Add(new LampMark(Vector3.Transform(position, pen.Matrix), color ?? Palette.LampLight, (float)range, (float)halo));
+    public void Lamp(Vec position, double range = 4.5, Color? color = null, double halo = 2.2, double glow = Meshes.HaloGlow) =>
+        Lamps.Add(new LampMark(Vector3.Transform(position, pen.Matrix), color ?? Palette.LampLight, (float)range, (float)halo, (float)glow));
 
     /// <summary>The ground around the pen's origin that nobody may walk through.</summary>
     public void Footprint(double width, double depth)

@@ -22,7 +22,7 @@ public sealed record SetPiece(string Name, Mesh Mesh, List<LampMark> Lamps, List
         foreach (var (position, yaw, size) in Footprints)
             node.AddChild("Footprint", position, yaw).Add(new NavObstacle(size));
         foreach (var lamp in Lamps)
-            lamps?.Add(node.LampGlow(lamp.Position, lamp.Range, lamp.Color, lamp.Halo));
+            lamps?.Add(node.LampGlow(lamp.Position, lamp.Range, lamp.Color, lamp.Halo, lamp.Glow));
         return node;
     }
 }

@@ -56,10 +56,12 @@ public static class Fittings
         var iron = style.Color ?? 0x466A6E;
         b.Footprint(.2, .2);
         b.Lathe(0, iron, 7, (.24, 0), (.2, .4), (.08, .55), (.07, 2.9), (.22, 3));
+        // Warm glass in a wide, strong halo: a pale ball lit at full strength reads as white, and a faint halo hides behind
+        // the glass and its cap, which is all that a view from above sees of the head.
         using (b.Glowing())
-            b.Ball((0, 3.25, 0), .32, 0xFFF0C0, 8);
+            b.Ball((0, 3.25, 0), .32, 0xFFCF78, 8);
         b.Lathe((0, 3.42, 0), iron, 8, (.4, 0), (.1, .24), (0, .38));
-        b.Lamp((0, 3.25, 0), 5.5);
+        b.Lamp((0, 3.25, 0), 5.5, halo: 3.6, glow: .75);
     }
 
     public static void StoneLantern(MeshBuilder b, PropStyle style)
