@@ -89,9 +89,9 @@ public static class SkyRig
     const float LoftWalls = 3.7f;
 
     // The same weather, for one tile of open ground beside the rooms of the house or the store.
-    static readonly ParticleStyle TileDrops = Drops with { Rate = 26 };
-    static readonly ParticleStyle TileRings = Puddles with { Rate = 5 };
-    static readonly ParticleStyle TileFlakes = Flakes with { Rate = 3.2f };
+    static readonly ParticleStyle TileDrops = Drops with { Rate = 6.5f };
+    static readonly ParticleStyle TileRings = Puddles with { Rate = 1.25f };
+    static readonly ParticleStyle TileFlakes = Flakes with { Rate = 0.8f };
 
     public static EnvironmentManager Build()
     {
@@ -127,11 +127,14 @@ public static class SkyRig
         Node Sheltered(Node effect, params (string Sprite, ParticleStyle Style)[] layers)
         {
             var covered = new CoveredStoreys();
-            effect.AddChild("Sheltered").Add(new ShelteredFall(effect.FindNode("Open")!, () => Rooms(covered), HouseShell.GroundLevel,
+            effect.AddChild("Sheltered").Add(new ShelteredFall(effect.FindNode("Open")!, () => Rooms(covered), GroundLevel,
                 [.. layers.Select(layer => (Sprites.Get(layer.Sprite), layer.Style))]));
             return effect;
         }
     }
+
+    /// <summary>Where the open ground is: a bar's street floor stands on it.</summary>
+    static float GroundLevel() => HomeGameManager.Instance == null && GameManager.Instance?.Node is { } bar ? bar.Position.Y : HouseShell.GroundLevel;
 
     /// <summary>The house's rooms or the store, whichever is shown, or a bar's storeys that have another over them.</summary>
     static IReadOnlyList<ShelteredFall.Room> Rooms(CoveredStoreys covered)
@@ -244,7 +247,7 @@ public static class SkyRig
             // Under an upper storey is roofed from the street floor up, whether or not the floor below reaches that far back.
             float street = floors.Min(floor => floor.Floor);
             foreach (var (area, floor) in floors.Where(floor => floor.Floor > street))
-                rooms.Add(new ShelteredFall.Room(area, flat, street));
+                rooms.Add(new ShelteredFall.Room(area, flat, 0, floor - street));
             return rooms;
         }
     }

@@ -7,13 +7,14 @@ namespace Brello.Content.Models.Weather;
 /// of its floor where the room stands on an open storey.
 /// </summary>
 /// <param name="open">What falls in front of the camera, for scenes without rooms.</param>
-/// <param name="rooms">The rooms in view, and the storeys under other storeys.</param>
+/// <param name="rooms">The rooms in view, and the storeys under other storeys, their heights from the ground.</param>
+/// <param name="groundLevel">The height of the open ground.</param>
 /// <param name="layers">What falls, and what it does on the ground, each at its rate for one tile of open ground.</param>
-public sealed class ShelteredFall(Node open, Func<IReadOnlyList<ShelteredFall.Room>> rooms, float ground, params (Sprite Sprite, ParticleStyle Style)[] layers)
+public sealed class ShelteredFall(Node open, Func<IReadOnlyList<ShelteredFall.Room>> rooms, Func<float> groundLevel, params (Sprite Sprite, ParticleStyle Style)[] layers)
     : Component
 {
-    const float Tile = 5;
-    const int Reach = 5;
+    const float Tile = 2.5f;
+    const int Reach = 10;
     const float HighestFall = 12;
 
     // The walls stand up from the footprints, and a tile has corners as well as a middle.
@@ -22,9 +23,10 @@ public sealed class ShelteredFall(Node open, Func<IReadOnlyList<ShelteredFall.Ro
 
     /// <summary>
     /// A room's footprint, square to the axes of its own level space, into which <paramref name="FromWorld"/> takes the
-    /// world's (x, z); and the height of its floor, under which the open air may go on, as beneath an upper storey.
+    /// world's (x, z); the height of its floor; and that of its roof, on which the fall lands, if it is not cut away for the
+    /// camera to look in, as the house's are.
     /// </summary>
-    public readonly record struct Room(Rect Area, Matrix3x2 FromWorld, float Floor = 0)
+    public readonly record struct Room(Rect Area, Matrix3x2 FromWorld, float Floor = 0, float Roof = float.PositiveInfinity)
     {
         public Room(Rect area) : this(area, Matrix3x2.Identity) { }
     }
@@ -33,17 +35,45 @@ public sealed class ShelteredFall(Node open, Func<IReadOnlyList<ShelteredFall.Ro
     ParticleStyle[][] styles = [];
     Node? tileRoot;
 
-    /// <summary>How high the fall over the open ground at this place may start, for a view along this level direction.</summary>
-    public static float HeightAt(Vector2 place, Vector2 along, float slope, IReadOnlyList<Room> rooms)
+    /// <summary>
+    /// Where the fall over a tile at this place lands, and how high it may start, for a view along this level direction: it
+    /// lands on the roof of a room that the whole tile lies on, and keeps clear of every room before it, below or above it.
+    /// </summary>
+    public static (float Bottom, float Top) FallAt(Vector2 place, Vector2 along, float slope, IReadOnlyList<Room> rooms)
     {
-        float highest = HighestFall;
+        float bottom = 0;
         foreach (var room in rooms)
         {
+            if (IsOn(place, room))
+                bottom = MathF.Max(bottom, room.Roof);
+        }
+        if (float.IsInfinity(bottom))
+            return (0, 0);
+
+        float top = HighestFall;
+        foreach (var room in rooms)
+        {
+            if (IsOn(place, room))
+                continue;
             var (from, way) = (Vector2.Transform(place, room.FromWorld), Vector2.TransformNormal(along, room.FromWorld));
             float clear = Distance(from, way, Rect.Around(room.Area.Center, room.Area.Size + new Vector2(2 * Margin)));
-            highest = MathF.Min(highest, room.Floor + slope * (clear - TileRadius));
+            // Seen from above the roof's front edge, even from the tile's far side, a drop lies over the roof.
+            if (bottom >= room.Roof + slope * (clear + TileRadius))
+                continue;
+            top = MathF.Min(top, room.Floor + slope * (clear - TileRadius));
         }
-        return MathF.Max(highest, 0);
+        return (bottom, MathF.Max(top, bottom));
+    }
+
+    static bool IsOn(Vector2 place, Room room)
+    {
+        for (int corner = 0; corner < 4; corner++)
+        {
+            var at = place + new Vector2((corner & 1) == 0 ? -Tile / 2 : Tile / 2, (corner & 2) == 0 ? -Tile / 2 : Tile / 2);
+            if (!room.Area.Contains(Vector2.Transform(at, room.FromWorld)))
+                return false;
+        }
+        return true;
     }
 
     /// <summary>Along the ray to the rectangle: zero inside it, infinite past it.</summary>
@@ -96,6 +126,7 @@ public sealed class ShelteredFall(Node open, Func<IReadOnlyList<ShelteredFall.Ro
             return;
         float slope = -forward.Y / level.Length();
         level = Vector2.Normalize(level);
+        float ground = groundLevel();
         var eye = camera.Node.Position;
         var focus = eye + forward * ((ground - eye.Y) / forward.Y);
         var (column, row) = ((int)MathF.Round(focus.X / Tile), (int)MathF.Round(focus.Z / Tile));
@@ -106,9 +137,10 @@ public sealed class ShelteredFall(Node open, Func<IReadOnlyList<ShelteredFall.Ro
             for (int z = -Reach; z <= Reach; z++)
             {
                 var place = new Vector2((column + x) * Tile, (row + z) * Tile);
-                int height = (int)HeightAt(place, level, slope, inView);
+                var (bottom, top) = FallAt(place, level, slope, inView);
+                int height = (int)(top - bottom);
                 var (node, emitters, shown) = tiles[index];
-                node.LocalPosition = new Vector3(place.X, ground, place.Y) - Node.Position;
+                node.LocalPosition = new Vector3(place.X, ground + bottom, place.Y) - Node.Position;
                 if (height != shown)
                 {
                     for (int n = 0; n < emitters.Length; n++)

@@ -83,25 +83,35 @@ public class ShelteredFallTests
     }
 
     [Theory]
-    [InlineData(-15.5f, -15.5f, 7.72f)]
-    [InlineData(-10.5f, -4.5f, 2.21f)]
+    [InlineData(-15.5f, -15.5f, 9.1f)]
+    [InlineData(-10.5f, -4.5f, 3.59f)]
     [InlineData(0, 0, 0)]
     [InlineData(20, 20, 12)]
     [InlineData(-14, 30, 12)]
     public void ATileFallsFromNoHigherThanKeepsItClearOfTheRooms(float x, float z, float highest)
     {
         var along = Vector2.Normalize(Vector2.One);
-        Assert.Equal(highest, ShelteredFall.HeightAt(new(x, z), along, 0.78f, [new(Room)]), 0.01f);
+        Assert.Equal((0, highest), ShelteredFall.FallAt(new(x, z), along, 0.78f, [new(Room)]), Near);
     }
 
-    /// <summary>A room on an open storey lets the fall before it come down from as high again as its floor stands.</summary>
-    [Fact]
-    public void ARoomUpstairsLetsTheFallBeforeItStartHigher()
+    /// <summary>
+    /// A storey roofs over what stands beneath it, turned as the bar is: what falls on it lands there, and what falls before
+    /// the storey keeps clear of all beneath its roof; a room that stands higher lets the fall before it start as much higher.
+    /// </summary>
+    [Theory]
+    [InlineData(3, 3, 0, 4, 12)]
+    [InlineData(-10.5f, -4.5f, 0, 0, 3.59f)]
+    [InlineData(-10.5f, -4.5f, 3, 0, 6.59f)]
+    [InlineData(-15.5f, -15.5f, 0, 0, 9.1f)]
+    [InlineData(20, 20, 0, 0, 12)]
+    public void AStoreyTakesTheFallOnItsRoofAndNoneBeneathIt(float x, float z, float floor, float bottom, float top)
     {
-        var along = Vector2.Normalize(Vector2.One);
         var turned = Matrix3x2.CreateRotation(MathF.PI / 2);
-        var place = Vector2.Transform(new Vector2(-10.5f, -4.5f), turned);
-        var upstairs = new ShelteredFall.Room(Room, Matrix3x2.CreateRotation(-MathF.PI / 2), 3);
-        Assert.Equal(2.21f + 3, ShelteredFall.HeightAt(place, Vector2.TransformNormal(along, turned), 0.78f, [upstairs]), 0.01f);
+        var storey = new ShelteredFall.Room(Room, Matrix3x2.CreateRotation(-MathF.PI / 2), floor, Roof: 4);
+        var (place, along) = (Vector2.Transform(new Vector2(x, z), turned), Vector2.TransformNormal(Vector2.Normalize(Vector2.One), turned));
+        Assert.Equal((bottom, top), ShelteredFall.FallAt(place, along, 0.78f, [storey]), Near);
     }
+
+    static readonly IEqualityComparer<(float, float)> Near =
+        EqualityComparer<(float, float)>.Create((a, b) => MathF.Abs(a.Item1 - b.Item1) < 0.01f && MathF.Abs(a.Item2 - b.Item2) < 0.01f);
 }
