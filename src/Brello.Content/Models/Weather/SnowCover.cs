@@ -22,7 +22,7 @@ public sealed class SnowCover(Func<Node?> scene, Func<bool> snowing, Func<Func<V
 
     // Sky cells, and the largest piece of a triangle that is judged as a whole.
     const float Cell = 1;
-    const float Piece = 4, EdgePiece = 0.5f;
+    const float PieceSide = 4, EdgePiece = 0.5f;
     const float SmallestArea = 0.02f, SmallestShelter = 0.25f;
 
     // The cover is worked out beside the game, from a survey of the scene taken in one step, and taken up this many steps
@@ -163,9 +163,10 @@ public sealed class SnowCover(Func<Node?> scene, Func<bool> snowing, Func<Func<V
     /// <summary>Works out the snow on each part from the scenery surveyed. It reads nothing of the scene itself, so it can run beside it.</summary>
     static List<Patch> Judge(List<Surface> surfaces, Matrix4x4[] worlds, Func<Vector3, bool> roofed, CancellationToken token)
     {
-        List<(int Part, Vector3 A, Vector3 B, Vector3 C, Vector3 Normal)> flats = [];
+        List<(int Part, Piece Piece, Vector3 Normal)> flats = [];
         var heights = new Dictionary<(int, int), float>();
-        List<(Vector3, Vector3, Vector3)> pieces = [];
+        List<Piece> pieces = [];
+        int source = 0;
         foreach (var (part, matrix, mesh) in surfaces)
         {
             token.ThrowIfCancellationRequested();
@@ -185,9 +186,10 @@ public sealed class SnowCover(Func<Node?> scene, Func<bool> snowing, Func<Func<V
                 if (normal.Y < Flattest || IsWater(a.Color))
                     continue;
                 pieces.Clear();
-                Split(pieces, pa, pb, pc, roofed);
-                foreach (var (x, y, z) in pieces)
+                Split(pieces, new Piece(pa, pb, pc, source++, 0, 0), roofed);
+                foreach (var piece in pieces)
                 {
+                    var (x, y, z) = (piece.A, piece.B, piece.C);
                     var middle = (x + y + z) / 3;
                     if (roofed(middle))
                         continue;
@@ -197,7 +199,7 @@ public sealed class SnowCover(Func<Node?> scene, Func<bool> snowing, Func<Func<V
                         var key = CellOf(middle);
                         heights[key] = MathF.Max(heights.GetValueOrDefault(key, float.MinValue), middle.Y);
                     }
-                    flats.Add((part, x, y, z, normal));
+                    flats.Add((part, piece, normal));
                 }
             }
         }
@@ -205,6 +207,7 @@ public sealed class SnowCover(Func<Node?> scene, Func<bool> snowing, Func<Func<V
         // Each part's pieces were taken one after another, so they are walked in runs rather than grouped into copies: the
         // pieces of a whole bar run to many megabytes.
         List<Patch> patches = [];
+        List<(Piece Piece, Vector3 Normal)> merged = [];
         for (int start = 0, end; start < flats.Count; start = end)
         {
             token.ThrowIfCancellationRequested();
@@ -217,18 +220,30 @@ public sealed class SnowCover(Func<Node?> scene, Func<bool> snowing, Func<Func<V
             List<int> indices = [];
             // Flat pieces of one surface share their corners, which saves most of the memory.
             var shared = new Dictionary<(Vector3, Vector3), int>();
+            // The pieces were cut only to be judged: where both halves of a cut are kept, the whole is laid instead, which
+            // lays open ground in a few large triangles and keeps the small ones for the edges of what shelters it.
+            merged.Clear();
             for (int piece = start; piece < end; piece++)
             {
-                var (_, a, b, c, normal) = flats[piece];
-                var middle = (a + b + c) / 3;
+                var (_, cut, normal) = flats[piece];
+                var middle = (cut.A + cut.B + cut.C) / 3;
                 // What lies under something else in the same patch of sky stays bare; a slope may fall away within its patch.
                 // Fences, benches and boxes stand lower than the slack, so the ground beside them stays white rather than
                 // bare in jagged pieces; what a roof or a crown overhangs stays bare.
                 float slack = Overhang + Cell * MathF.Sqrt(1 - normal.Y * normal.Y) / normal.Y;
                 if (heights.TryGetValue(CellOf(middle), out float highest) && middle.Y < highest - slack)
                     continue;
+                merged.Add((cut, normal));
+                while (merged.Count >= 2 && merged[^2].Piece.Joins(merged[^1].Piece) is { } whole)
+                {
+                    merged.RemoveRange(merged.Count - 2, 2);
+                    merged.Add((whole, normal));
+                }
+            }
+            foreach (var (cut, normal) in merged)
+            {
                 var localNormal = Vector3.Normalize(Vector3.TransformNormal(normal, toPart));
-                foreach (var corner in (ReadOnlySpan<Vector3>)[a, b, c])
+                foreach (var corner in (ReadOnlySpan<Vector3>)[cut.A, cut.B, cut.C])
                 {
                     var place = Vector3.Transform(corner + normal * Lift, toPart);
                     var key = (Vector3.Round(place * 1000), Vector3.Round(localNormal * 1000));
@@ -272,20 +287,57 @@ public sealed class SnowCover(Func<Node?> scene, Func<bool> snowing, Func<Func<V
     /// further where a piece lies partly under a roof, so that the snow's edge there is not a row of large teeth.
     /// The pieces go into a list kept for the whole laying: a bar's ground splits into many thousands.
     /// </summary>
-    static void Split(List<(Vector3, Vector3, Vector3)> pieces, Vector3 a, Vector3 b, Vector3 c, Func<Vector3, bool> roofed)
+    static void Split(List<Piece> pieces, Piece piece, Func<Vector3, bool> roofed)
     {
+        var (a, b, c) = (piece.A, piece.B, piece.C);
         var (ab, bc, ca) = (Vector3.DistanceSquared(a, b), Vector3.DistanceSquared(b, c), Vector3.DistanceSquared(c, a));
         float longest = MathF.Max(ab, MathF.Max(bc, ca));
-        if (longest <= Piece * Piece && (longest <= EdgePiece * EdgePiece || !Straddles(a, b, c, roofed)))
+        if (longest <= PieceSide * PieceSide && (longest <= EdgePiece * EdgePiece || !Straddles(a, b, c, roofed)))
         {
-            pieces.Add((a, b, c));
+            pieces.Add(piece);
             return;
         }
 
         var (p, q, r) = longest == ab ? (a, b, c) : longest == bc ? (b, c, a) : (c, a, b);
         var half = (p + q) / 2;
-        Split(pieces, p, half, r, roofed);
-        Split(pieces, half, q, r, roofed);
+        Split(pieces, piece with { A = p, B = half, C = r, Depth = piece.Depth + 1, Path = piece.Path << 1 }, roofed);
+        Split(pieces, piece with { A = half, B = q, C = r, Depth = piece.Depth + 1, Path = piece.Path << 1 | 1 }, roofed);
+    }
+
+    /// <summary>
+    /// A piece of a triangle of the scenery, which is numbered, cut in halves as often as its depth says, and taken the
+    /// first or second way at each cut as its path's bits say, the last cut lowest.
+    /// </summary>
+    readonly record struct Piece(Vector3 A, Vector3 B, Vector3 C, int Source, int Depth, ulong Path)
+    {
+        /// <summary>
+        /// The piece that this one and the next were cut from, if they are its two halves: each has a corner of its own,
+        /// the cut's ends, and they share the middle of the cut and the corner across from it, which a cut keeps in order.
+        /// </summary>
+        public Piece? Joins(Piece next)
+        {
+            if (Source != next.Source || Depth != next.Depth || Depth == 0 || (Path & 1) != 0 || next.Path != (Path | 1))
+                return null;
+            ReadOnlySpan<Vector3> mine = [A, B, C], theirs = [next.A, next.B, next.C];
+            Vector3 from = default, to = default;
+            foreach (var corner in mine)
+            {
+                if (!theirs.Contains(corner))
+                    from = corner;
+            }
+            foreach (var corner in theirs)
+            {
+                if (!mine.Contains(corner))
+                    to = corner;
+            }
+            var half = (from + to) / 2;
+            foreach (var across in mine)
+            {
+                if (across != from && across != half)
+                    return new Piece(from, to, across, Source, Depth - 1, Path >> 1);
+            }
+            return null;
+        }
     }
 
     static bool Straddles(Vector3 a, Vector3 b, Vector3 c, Func<Vector3, bool> roofed)

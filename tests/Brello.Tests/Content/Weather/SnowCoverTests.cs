@@ -7,13 +7,26 @@ public class SnowCoverTests
 {
     static SnowCover Cover => EnvironmentManager.Instance.Node.Require<SnowCover>();
 
-    /// <summary>The middles of the settled snow's triangles, in the world.</summary>
-    static List<Vector3> Settled(Node scene) => [.. scene.FindAll<MeshRenderer>().Where(renderer => renderer.Node.Name == "Snow cover").SelectMany(cover =>
+    /// <summary>The settled snow's triangles, in the world.</summary>
+    static List<(Vector3 A, Vector3 B, Vector3 C)> Triangles(Node scene) => [.. scene.FindAll<MeshRenderer>().Where(renderer => renderer.Node.Name == "Snow cover").SelectMany(cover =>
     {
         var (vertices, indices, matrix) = (cover.Mesh!.Vertices, cover.Mesh.Indices, cover.Node.WorldMatrix);
-        return Enumerable.Range(0, indices.Length / 3).Select(i =>
-            Vector3.Transform((vertices[indices[3 * i]].Position + vertices[indices[3 * i + 1]].Position + vertices[indices[3 * i + 2]].Position) / 3, matrix));
+        return Enumerable.Range(0, indices.Length / 3).Select(i => (Vector3.Transform(vertices[indices[3 * i]].Position, matrix),
+            Vector3.Transform(vertices[indices[3 * i + 1]].Position, matrix), Vector3.Transform(vertices[indices[3 * i + 2]].Position, matrix)));
     })];
+
+    /// <summary>The middles of the settled snow's triangles, in the world.</summary>
+    static List<Vector3> Settled(Node scene) => Triangles(scene).ConvertAll(triangle => (triangle.A + triangle.B + triangle.C) / 3);
+
+    /// <summary>Whether snow lies over this place, seen from above, lower than the given height.</summary>
+    static bool Covered(List<(Vector3 A, Vector3 B, Vector3 C)> snow, float x, float z, float below) => snow.Exists(triangle =>
+    {
+        if (MathF.Max(triangle.A.Y, MathF.Max(triangle.B.Y, triangle.C.Y)) >= below)
+            return false;
+        float Side(Vector3 from, Vector3 to) => (to.X - from.X) * (z - from.Z) - (to.Z - from.Z) * (x - from.X);
+        var (ab, bc, ca) = (Side(triangle.A, triangle.B), Side(triangle.B, triangle.C), Side(triangle.C, triangle.A));
+        return (ab >= 0 && bc >= 0 && ca >= 0) || (ab <= 0 && bc <= 0 && ca <= 0);
+    });
 
     [Fact]
     public void SnowSettlesOnTheStreetButNotOnTheBarsFloorsAndMeltsWhenItStops()
@@ -74,14 +87,15 @@ public class SnowCoverTests
         game.Run(25);
         Assert.Equal(1, cover.Amount);
 
-        var ground = Settled(scene).Where(middle => middle.Y < 0.5f).ToList();
-        // Beside the rail, on either half of it.
-        Assert.Contains(ground, middle => MathF.Abs(middle.Z) < 1 && middle.X > -4 && middle.X < 0);
-        Assert.Contains(ground, middle => MathF.Abs(middle.Z) < 1 && middle.X > 0 && middle.X < 4);
-        Assert.DoesNotContain(ground, middle => middle.X > 3.3f && middle.X < 6.7f && middle.Z > 3.3f && middle.Z < 6.7f);
+        // Open ground is laid in a few large triangles: the pieces it is cut into to be judged came to 124.
+        var snow = Triangles(scene);
+        Assert.InRange(snow.Count(triangle => triangle.A.Y < 0.5f), 20, 80);
+        // Beside the rail, on either half of it, but not under the roof.
+        Assert.All(((float, float)[])[(-2, 0.5f), (-3.5f, -0.4f), (2, -0.5f), (3.5f, 0.4f), (7, 7), (-7, 7)], at => Assert.True(Covered(snow, at.Item1, at.Item2, 0.5f), $"{at} is bare"));
+        Assert.All(((float, float)[])[(4.5f, 4.5f), (5, 5), (5.5f, 4.5f), (4.5f, 5.5f)], at => Assert.False(Covered(snow, at.Item1, at.Item2, 0.5f), $"{at} under the roof is white"));
         // None under the shelter, and the open ground comes to within a small piece of its edge.
-        Assert.DoesNotContain(ground, middle => shelter.Contains(new Vector2(middle.X, middle.Z)));
-        Assert.Contains(ground, middle => middle.X < -1.9f && middle.Z > -4 && middle.Z < -2.5f);
+        Assert.All(((float, float)[])[(-7.5f, -7.5f), (-5, -3), (-2.9f, -2.9f), (-3, -7)], at => Assert.False(Covered(snow, at.Item1, at.Item2, 0.5f), $"{at} under the shelter is white"));
+        Assert.True(Covered(snow, -2, -3.2f, 0.5f));
     }
 
     [Fact]
