@@ -89,9 +89,9 @@ public static class SkyRig
     const float LoftWalls = 3.7f;
 
     // The same weather, for one tile of open ground beside the rooms of the house or the store.
-    static readonly ParticleStyle TileDrops = Drops with { Rate = 6.5f };
-    static readonly ParticleStyle TileRings = Puddles with { Rate = 1.25f };
-    static readonly ParticleStyle TileFlakes = Flakes with { Rate = 0.8f };
+    static readonly ParticleStyle TileDrops = Drops with { Rate = 13 };
+    static readonly ParticleStyle TileRings = Puddles with { Rate = 2.5f };
+    static readonly ParticleStyle TileFlakes = Flakes with { Rate = 1.6f };
 
     public static EnvironmentManager Build()
     {
