@@ -88,7 +88,7 @@ public static class SkyRig
     /// <summary>From the loft's floor to its eaves.</summary>
     const float LoftWalls = 3.7f;
 
-    // The same weather, for one tile of open ground beside the rooms of the house or the store.
+    // The same weather, for one tile of open ground beside the rooms of the house or the store, or around a bar's upper storeys.
     static readonly ParticleStyle TileDrops = Drops with { Rate = 13 };
     static readonly ParticleStyle TileRings = Puddles with { Rate = 2.5f };
     static readonly ParticleStyle TileFlakes = Flakes with { Rate = 1.6f };
@@ -136,11 +136,12 @@ public static class SkyRig
     /// <summary>Where the open ground is: a bar's street floor stands on it.</summary>
     static float GroundLevel() => HomeGameManager.Instance == null && GameManager.Instance?.Node is { } bar ? bar.Position.Y : HouseShell.GroundLevel;
 
-    /// <summary>The house's rooms or the store, whichever is shown, or a bar's storeys that have another over them.</summary>
-    static IReadOnlyList<ShelteredFall.Room> Rooms(CoveredStoreys covered)
+    /// <summary>The house's rooms or the store, whichever is shown, or what a bar's upper storeys roof over.</summary>
+    static IReadOnlyList<ShelteredFall.Room> Rooms(CoveredStoreys covered) => HomeGameManager.Instance is { } house ? HouseRooms(house)
+        : GameManager.Instance?.Node is { } bar ? covered.Of(bar) : [];
+
+    static List<ShelteredFall.Room> HouseRooms(HomeGameManager house)
     {
-        if (HomeGameManager.Instance is not { } house)
-            return GameManager.Instance?.Node is { } bar ? covered.Of(bar) : [];
         List<ShelteredFall.Room> rooms = [];
         if (house.home.IsActive)
         {
@@ -172,7 +173,7 @@ public static class SkyRig
                 || floors.Any(floor => floor.Area.Contains(Flat(Vector3.Transform(place, toBar))) && place.Y < floor.Floor + StoreyHeight);
         }
         // The roofs stand above the eaves of the top storey, and take snow like any other.
-        var (rooms, loft) = (Rooms(new CoveredStoreys()), HomeGameManager.Instance.home.FindNode("Loft"));
+        var (rooms, loft) = (HouseRooms(HomeGameManager.Instance), HomeGameManager.Instance.home.FindNode("Loft"));
         float eaves = loft is { IsActive: true } ? HouseShell.LoftLevel + LoftWalls : (float)Variants.WallHeight;
         return place => place.Y < eaves && rooms.Any(room => room.Area.Contains(new Vector2(place.X, place.Z)));
     }

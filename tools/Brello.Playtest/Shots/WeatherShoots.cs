@@ -10,7 +10,11 @@ public static class WeatherShoots
     const int DeckLevel = 3;
     static readonly Dictionary<int, string> NightNames = new()
     {
-        [2] = "night", [7] = "night-tower", [-1] = "night-festival", [DeckLevel] = "night-deck", [4] = "night-teahouse",
+        [2] = "night",
+        [7] = "night-tower",
+        [-1] = "night-festival",
+        [DeckLevel] = "night-deck",
+        [4] = "night-teahouse",
     };
 
     static readonly WeatherType[] Weathers = [WeatherType.Wind, WeatherType.Rain, WeatherType.Snow];
