@@ -56,12 +56,12 @@ public static class Fittings
         var iron = style.Color ?? 0x466A6E;
         b.Footprint(.2, .2);
         b.Lathe(0, iron, 7, (.24, 0), (.2, .4), (.08, .55), (.07, 2.9), (.22, 3));
-        // Warm glass in a wide, strong halo: a pale ball lit at full strength reads as white, and a faint halo hides behind
-        // the glass and its cap, which is all that a view from above sees of the head.
+        // Warm glass that widens to a lit top under a small cap, in a wide, strong halo: the view from above saw little of
+        // a ball under a broad cap, a pale ball lit at full strength reads as white, and a faint halo hid behind them.
         using (b.Glowing())
-            b.Ball((0, 3.25, 0), .32, 0xFFCF78, 8);
-        b.Lathe((0, 3.42, 0), iron, 8, (.4, 0), (.1, .24), (0, .38));
-        b.Lamp((0, 3.25, 0), 5.5, halo: 3.6, glow: .75);
+            b.Lathe((0, 2.98, 0), 0xFFCF78, 8, (.16, 0), (.3, .34), (.3, .46), (0, .46));
+        b.Lathe((0, 3.44, 0), iron, 8, (.18, 0), (.05, .2), (0, .3));
+        b.Lamp((0, 3.22, 0), 5.5, halo: 3.6, glow: .75);
     }
 
     public static void StoneLantern(MeshBuilder b, PropStyle style)
