@@ -91,7 +91,7 @@ public static class SkyRig
     // The same weather, for one tile of open ground beside the rooms of the house or the store, or around a bar's upper storeys.
     static readonly ParticleStyle TileDrops = Drops with { Rate = 13 };
     static readonly ParticleStyle TileRings = Puddles with { Rate = 2.5f };
-    static readonly ParticleStyle TileFlakes = Flakes with { Rate = 1.6f };
+    static readonly ParticleStyle TileFlakes = Flakes with { Rate = 1.2f };
 
     public static EnvironmentManager Build()
     {
