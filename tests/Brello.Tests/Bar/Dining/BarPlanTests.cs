@@ -61,6 +61,33 @@ public sealed class BarPlanTests
         Assert.Empty(blocked);
     }
 
+    // Where the staff wait and serve, no two stand so that the nearer covers the face of the one behind under the opening view:
+    // the floor would fill with cats in columns. The tea house's and the harbour hall's waiting waiters still stand before
+    // servers, and the tower's upper tables are served from both sides of their outer ends, so they are not held to it yet.
+    public static TheoryData<int> Columnless => [-1, 0, 1, 2, 3, 5];
+
+    [Theory]
+    [MemberData(nameof(Columnless))]
+    public void NoTwoStaffPlacesStandInAColumn(int level)
+    {
+        using var game = new GameDriver(level).Grow();
+        var (camera, bar) = (Camera.Main!, GameManager.Current);
+        var places = (from table in bar.lobbyManager.tables
+                      from seat in table.servingPositions.Index()
+                      select (Name: $"the server of {table.Node.Name} seat {seat.Index}", seat.Item.floor, At: seat.Item.takeOrderPos.Position))
+            .Concat(bar.lobbyManager.freePos.Select((spot, i) => (Name: $"waiter spot {i}", spot.floor, At: spot.position.Position)))
+            .ToList();
+        var columns = from a in places
+                      from b in places
+                      where a.floor == b.floor && Vector3.Dot(b.At - a.At, camera.Node.Forward) > InFront
+                          && Share(Face(b.At, StandingFace, camera), Body(a.At, camera)) > FaceCovered
+                      select $"{a.Name} at {Local(a.At)} before {b.Name} at {Local(b.At)}";
+        Assert.True(!columns.Any(), string.Join("; ", columns));
+
+        // Named by the plan's own places.
+        string Local(Vector3 at) => Vector3.Transform(at, Matrix4x4.Invert(bar.Node.WorldMatrix, out var toBar) ? toBar : default).XZ().ToString("0.0");
+    }
+
     // Heights above the feet of a cat's face, standing and seated on a stool, and of the top of its head or hat, as measured.
     const float StandingFace = 1.35f, SeatedFace = 1.55f, Crown = 2.35f, FaceCovered = 0.3f;
 
