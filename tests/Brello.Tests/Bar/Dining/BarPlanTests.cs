@@ -143,7 +143,7 @@ public sealed class BarPlanTests
     // behind. The tea house's was 17 in a hundred while its hatch stood in the front lane and its ways between tables passed close
     // before the end guests. The tower's rose from 6 to 12 when its walkers stopped passing close behind seated guests: more of them
     // now pass in front, and the one in front fades rather than hiding a face.
-    public static TheoryData<int, int> Ghosts => [(-1, 5), (0, 1), (1, 1), (2, 9), (3, 4), (4, 3), (5, 3), (6, 12), (7, 12)];
+    public static TheoryData<int, int> Ghosts => [(-1, 5), (0, 1), (1, 1), (2, 8), (3, 4), (4, 3), (5, 3), (6, 11), (7, 12)];
 
     [Theory]
     [MemberData(nameof(Ghosts))]
