@@ -13,7 +13,11 @@ public sealed class Standoff : Tracked<Standoff>
 
     const float FadedOverAFace = 0.3f;
 
+    // Of the smaller of two labels, what the other may cover and both still be read.
+    const float Corner = 0.2f;
+
     static readonly float[] Sides = [0, 0.3f, -0.3f, 0.6f, -0.6f, 1, -1];
+    static readonly float[] WideSides = [1.3f, -1.3f, 1.6f, -1.6f];
 
     // Gathered once a picture; a busy bar has dozens of labels, each trying many spots.
     static readonly List<Rect> Faces = [], Placed = [], KeptOut = [];
@@ -60,14 +64,20 @@ public sealed class Standoff : Tracked<Standoff>
             Faces.Add(zone.OnScreen(camera));
         foreach (var keepOut in Stage.Current.All<LabelKeepOut>())
             KeptOut.Add(keepOut.OnScreen);
+        // Those that cannot move go down first and those that must be read next, so that the rest make way for them.
         foreach (var label in all)
         {
-            if (label.Whole)
+            if (label.Stays)
                 label.Place(camera);
         }
         foreach (var label in all)
         {
-            if (!label.Whole)
+            if (label.Whole && !label.Stays)
+                label.Place(camera);
+        }
+        foreach (var label in all)
+        {
+            if (!label.Whole && !label.Stays)
                 label.Place(camera);
         }
         foreach (var list in (List<Rect>[])[Faces, Placed, KeptOut, NearFaces, NearPlaced, NearKeptOut])
@@ -82,41 +92,53 @@ public sealed class Standoff : Tracked<Standoff>
         if (Stays)
         {
             var group = rect.Get<CanvasGroup>() ?? rect.Add(new CanvasGroup());
-            group.Alpha = Crowding(rect.ScreenRect, Faces, KeptOut, placed: []) > 0 ? FadedOverAFace : 1;
+            var painted = Painted(rect);
+            group.Alpha = Crowding(painted, Faces, KeptOut, placed: []) > 0 ? FadedOverAFace : 1;
+            Placed.Add(painted);
             return;
         }
 
         // Up first, a little to either side next, and down last; where nothing is clear, the spot that covers least.
-        var at = rect.ScreenRect.Grow(Gap);
+        var at = Painted(rect).Grow(Gap);
         float step = Reach * camera.Zoom / Steps;
         int down = float.IsNaN(Drop) ? Steps / 4 : (int)MathF.Ceiling(Drop / Reach * Steps);
         var (best, least) = (Vector2.Zero, float.MaxValue);
-        var reached = new Rect(at.Min - new Vector2(at.Width, down * step), at.Max + new Vector2(at.Width, Steps * step));
-        Near(Faces, NearFaces, reached);
-        Near(KeptOut, NearKeptOut, reached);
-        Near(Placed, NearPlaced, reached);
-        for (int tried = 0; tried <= Steps + down && least > 0; tried++)
+        Search(Sides, 1);
+
+        // In a crowd, further to either side before it settles for covering something.
+        if (least > 0)
+            Search(WideSides, WideSides[^1]);
+
+        void Search(float[] sides, float across)
         {
-            // Words that must be whole go down to their owner's feet first, so as to hide neither its face nor its body.
-            int lift = tried <= Steps ? tried : Whole ? tried - Steps - 1 - down : Steps - tried;
-            foreach (float side in Sides)
+            var reached = new Rect(at.Min - new Vector2(across * at.Width, down * step), at.Max + new Vector2(across * at.Width, Steps * step));
+            Near(Faces, NearFaces, reached);
+            Near(KeptOut, NearKeptOut, reached);
+            Near(Placed, NearPlaced, reached);
+            for (int tried = 0; tried <= Steps + down && least > 0; tried++)
             {
-                var offset = new Vector2(side * at.Width, lift * step);
-                float covered = Crowding(new Rect(at.Min + offset, at.Max + offset), NearFaces, NearKeptOut, NearPlaced);
-                if (covered < least)
-                    (best, least) = (offset, covered);
-                if (covered == 0)
-                    break;
+                // Words that must be whole go down to their owner's feet first, so as to hide neither its face nor its body.
+                int lift = tried <= Steps ? tried : Whole ? tried - Steps - 1 - down : Steps - tried;
+                foreach (float side in sides)
+                {
+                    var offset = new Vector2(side * at.Width, lift * step);
+                    float covered = Crowding(new Rect(at.Min + offset, at.Max + offset), NearFaces, NearKeptOut, NearPlaced);
+                    if (covered < least)
+                        (best, least) = (offset, covered);
+                    if (covered == 0)
+                        break;
+                }
             }
         }
 
         best += IntoScreen(new Rect(at.Min + best, at.Max + best));
         Node.Position += (camera.Node.Up * best.Y + camera.Node.Right * best.X) / camera.Zoom;
-        Placed.Add(rect.ScreenRect);
+        var placed = Painted(rect);
 
-        // Where no spot leaves every face and HUD button clear, they win: the label fades until there is room.
-        var placed = rect.ScreenRect;
-        bool inTheWay = !Whole && (Faces.Any(face => Area(face, placed) > 0) || KeptOut.Any(button => Area(button, placed) > 0));
+        // Where no spot leaves every face, HUD button and label placed before it clear, they win: the label fades until there is room.
+        bool inTheWay = !Whole && (Faces.Any(face => Area(face, placed) > 0) || KeptOut.Any(button => Area(button, placed) > 0)
+            || Placed.Any(other => Area(other, placed) > Corner * MathF.Min(other.Width * other.Height, placed.Width * placed.Height)));
+        Placed.Add(placed);
         if (inTheWay || faded)
         {
             var group = rect.Get<CanvasGroup>() ?? rect.Add(new CanvasGroup());
@@ -140,10 +162,44 @@ public sealed class Standoff : Tracked<Standoff>
     {
         foreach (var child in Node.Children)
         {
-            if (child is RectNode { ActiveSelf: true } rect)
+            if (child is RectNode { ActiveSelf: true } rect && ShowsAnything(rect))
                 return rect;
         }
         return null;
+    }
+
+    /// <summary>
+    /// On the screen, what a label paints, which is what it must keep clear: a price's coin and short number take less room
+    /// than the label is wide.
+    /// </summary>
+    public static Rect Painted(RectNode label)
+    {
+        var (all, any) = (label.ScreenRect, label.Get<Graphic>() != null);
+        Gather(label, ref all, ref any);
+        return any ? all : label.ScreenRect;
+    }
+
+    static void Gather(Node node, ref Rect all, ref bool any)
+    {
+        foreach (var child in node.Children)
+        {
+            if (!child.ActiveSelf)
+                continue;
+            if (child is RectNode part && part.Get<Graphic>() != null)
+                (all, any) = (any ? all.Union(part.ScreenRect) : part.ScreenRect, true);
+            Gather(child, ref all, ref any);
+        }
+    }
+
+    // A label whose contents are all switched off, such as a dish's price while it is not for sale, takes no room.
+    public static bool ShowsAnything(Node label)
+    {
+        foreach (var part in label.Children)
+        {
+            if (part.ActiveSelf)
+                return true;
+        }
+        return false;
     }
 
     // Faces count for the most: a label may half cover another as a last resort, but never an eye.

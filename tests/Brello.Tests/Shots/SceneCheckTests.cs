@@ -21,6 +21,7 @@ public sealed class SceneCheckTests : IDisposable
     RectNode Label(Node owner, Vector3 at, bool makesWay = true)
     {
         var label = Canvas.ForLabel(owner, "Timer", at, new Vector2(58));
+        label.Picture(null).Fill();
         if (makesWay)
             label.Parent!.Add(new Standoff());
         return label;
@@ -47,6 +48,24 @@ public sealed class SceneCheckTests : IDisposable
         Assert.DoesNotContain(problems, problem => problem.Contains("face of Waiter"));
         Assert.False(first.ScreenRect.Overlaps(second.ScreenRect), "two labels on one spot should spread out");
         Assert.True(first.ScreenRect.Min.Y > Camera.Main!.WorldToScreen(other.Position).Y, "a label makes way upwards, over the head");
+    }
+
+    // A row of arrows that are tapped where they stand, with a timer that may not go far: it fades rather than lie on one.
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void LabelsOnOneAnotherAreReportedAndOneWithNoRoomFades(bool makesWay, bool reported)
+    {
+        var owner = world.AddChild("Stations", new Vector3(0, 4, 0));
+        for (int i = -4; i <= 4; i++)
+            Label(owner, Vector3.UnitX * i * 0.6f, makesWay: false).Parent!.Add(new Standoff { Stays = true });
+        var timer = Label(owner, new Vector3(0.1f, 0, 0), makesWay: false);
+        if (makesWay)
+            timer.Parent!.Add(new Standoff { Reach = 0.05f });
+
+        var problems = Present(new SceneCheck());
+        Assert.Equal(reported, problems.Any(problem => problem.Contains("lie on one another")));
+        Assert.Equal(makesWay, LabelsUnderHud.Opacity(timer) < 0.5f);
     }
 
     [Theory]

@@ -21,7 +21,8 @@ public static class BarShoots
             camera.Take(game, level < 0 ? "event" : $"bar-{level}");
             camera.Problems.AddRange(check.Measure(level < 0 ? "event" : $"bar-{level}"));
 
-            // Then a while of play, in which cats walk past and behind things.
+            // Then a while of play, in which cats walk past and behind things, and labels crowd.
+            bool stackSeen = false;
             for (int glimpse = 0; glimpse < 20; glimpse++)
             {
                 // Fading follows the cats a picture behind, as it does between frames in play.
@@ -29,6 +30,12 @@ public static class BarShoots
                 game.Stage.Present();
                 game.Stage.Present();
                 camera.Problems.AddRange(check.MeasureSight(level < 0 ? "event" : $"bar-{level}"));
+                Standoff.PlaceAll();
+                var stacked = check.MeasureLabels(level < 0 ? "event" : $"bar-{level}");
+                if (stacked.Count > 0 && !stackSeen)
+                    camera.Take(game, "unreadable-" + (level < 0 ? "event" : $"bar-{level}") + "-labels");
+                stackSeen |= stacked.Count > 0;
+                camera.Problems.AddRange(stacked);
             }
 
             // The frog comes in foul weather to a bar in full swing, seen from where the bar opens: its offer must keep off the cooks.

@@ -17,9 +17,9 @@ public static class LabelsUnderHud
         List<string> problems = [];
         foreach (var label in Stage.Current.All<Standoff>().Where(label => label.Node.IsActive))
         {
-            foreach (var shown in label.Node.Children.OfType<RectNode>().Where(rect => rect.IsActive && Opacity(rect) >= FullyShown))
+            foreach (var shown in label.Node.Children.OfType<RectNode>().Where(rect => rect.IsActive && Standoff.ShowsAnything(rect) && Opacity(rect) >= FullyShown))
             {
-                var area = shown.ScreenRect;
+                var area = Standoff.Painted(shown);
                 if (buttons.Find(button => Meets(button.OnScreen, area)) is { } under)
                     problems.Add($"the label {shown.Path} lies under the HUD's {under.Node.Name}");
             }

@@ -45,15 +45,18 @@ public sealed class SceneCheck
         Faces += faces.Count;
         var rects = faces.ConvertAll(zone => zone.OnScreen(camera));
 
-        foreach (var (label, owner) in WorldLabels())
+        var labels = WorldLabels().ToList();
+        foreach (var (label, owner) in labels)
         {
             Labels++;
             for (int i = 0; i < faces.Count; i++)
             {
-                if (Share(rects[i], label.ScreenRect) > LabelCover)
+                if (Share(rects[i], Standoff.Painted(label)) > LabelCover)
                     problems.Add($"{shot}: {label.Name} of {owner} covers the face of {Who(faces[i])}");
             }
         }
+
+        problems.AddRange(Stacked(shot, labels));
 
         foreach (var effect in Stage.Current.Root.FindAll<Particles>().Where(effect => effect.IsPlaying && effect.Node.GetInParents<Canvas>() == null))
         {
@@ -149,6 +152,23 @@ public sealed class SceneCheck
         return problems;
     }
 
+    /// <summary>Labels that lie on one another as the scene was last presented.</summary>
+    public List<string> MeasureLabels(string shot) => [.. Stacked(shot, [.. WorldLabels()])];
+
+    // Labels that would stack spread out, so that each can be read: the smaller of two may lose a corner to the other.
+    static IEnumerable<string> Stacked(string shot, List<(RectNode Label, string Owner)> labels)
+    {
+        for (int i = 0; i < labels.Count; i++)
+        {
+            for (int j = i + 1; j < labels.Count; j++)
+            {
+                var (a, b) = (Standoff.Painted(labels[i].Label), Standoff.Painted(labels[j].Label));
+                if (MathF.Max(Share(a, b), Share(b, a)) > LabelCover)
+                    yield return $"{shot}: {labels[i].Label.Name} of {labels[i].Owner} and {labels[j].Label.Name} of {labels[j].Owner} lie on one another";
+            }
+        }
+    }
+
     /// <summary>Faces looked at by <see cref="MeasureSight"/>.</summary>
     public int Glimpses { get; private set; }
 
@@ -193,9 +213,9 @@ public sealed class SceneCheck
         List<string> under = [];
         foreach (var label in Stage.Current.All<Standoff>().Where(label => label.Node.IsActive))
         {
-            foreach (var shown in label.Node.Children.OfType<RectNode>().Where(rect => rect.IsActive && LabelsUnderHud.Opacity(rect) >= LabelsUnderHud.FullyShown))
+            foreach (var shown in label.Node.Children.OfType<RectNode>().Where(rect => rect.IsActive && Standoff.ShowsAnything(rect) && LabelsUnderHud.Opacity(rect) >= LabelsUnderHud.FullyShown))
             {
-                var area = shown.ScreenRect;
+                var area = Standoff.Painted(shown);
                 if (hud.FindIndex(part => LabelsUnderHud.Meets(part.Area, area)) is var found and >= 0)
                     under.Add($"the label {shown.Path} lies under the HUD's {hud[found].Name} where the HUD can stand");
             }
@@ -347,7 +367,7 @@ public sealed class SceneCheck
         {
             foreach (var child in canvas.Node.Children)
             {
-                if (child is RectNode { ActiveSelf: true } label && label.ScreenRect.Width > 0 && (label.Get<CanvasGroup>()?.Alpha ?? 1) > Opaque)
+                if (child is RectNode { ActiveSelf: true } label && label.ScreenRect.Width > 0 && Standoff.ShowsAnything(label) && (label.Get<CanvasGroup>()?.Alpha ?? 1) > Opaque)
                     yield return (label, canvas.Node.Parent?.Path ?? "nothing");
             }
         }

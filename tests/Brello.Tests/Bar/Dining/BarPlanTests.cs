@@ -61,6 +61,33 @@ public sealed class BarPlanTests
         Assert.Empty(blocked);
     }
 
+    // Where the staff wait and serve, no two stand so that the nearer covers the face of the one behind under the opening view:
+    // the floor would fill with cats in columns. The tea house's waiting waiters still stand before one another, and the tower's
+    // upper tables are served from both sides of their outer ends, so they are not held to it yet.
+    public static TheoryData<int> Columnless => [-1, 0, 1, 2, 3, 5, 6];
+
+    [Theory]
+    [MemberData(nameof(Columnless))]
+    public void NoTwoStaffPlacesStandInAColumn(int level)
+    {
+        using var game = new GameDriver(level).Grow();
+        var (camera, bar) = (Camera.Main!, GameManager.Current);
+        var places = (from table in bar.lobbyManager.tables
+                      from seat in table.servingPositions.Index()
+                      select (Name: $"the server of {table.Node.Name} seat {seat.Index}", seat.Item.floor, At: seat.Item.takeOrderPos.Position))
+            .Concat(bar.lobbyManager.freePos.Select((spot, i) => (Name: $"waiter spot {i}", spot.floor, At: spot.position.Position)))
+            .ToList();
+        var columns = from a in places
+                      from b in places
+                      where a.floor == b.floor && Vector3.Dot(b.At - a.At, camera.Node.Forward) > InFront
+                          && Share(Face(b.At, StandingFace, camera), Body(a.At, camera)) > FaceCovered
+                      select $"{a.Name} at {Local(a.At)} before {b.Name} at {Local(b.At)}";
+        Assert.True(!columns.Any(), string.Join("; ", columns));
+
+        // Named by the plan's own places.
+        string Local(Vector3 at) => Vector3.Transform(at, Matrix4x4.Invert(bar.Node.WorldMatrix, out var toBar) ? toBar : default).XZ().ToString("0.0");
+    }
+
     // Heights above the feet of a cat's face, standing and seated on a stool, and of the top of its head or hat, as measured.
     const float StandingFace = 1.35f, SeatedFace = 1.55f, Crown = 2.35f, FaceCovered = 0.3f;
 
@@ -116,7 +143,7 @@ public sealed class BarPlanTests
     // behind. The tea house's was 17 in a hundred while its hatch stood in the front lane and its ways between tables passed close
     // before the end guests. The tower's rose from 6 to 12 when its walkers stopped passing close behind seated guests: more of them
     // now pass in front, and the one in front fades rather than hiding a face.
-    public static TheoryData<int, int> Ghosts => [(-1, 5), (0, 1), (1, 1), (2, 9), (3, 4), (4, 3), (5, 3), (6, 12), (7, 12)];
+    public static TheoryData<int, int> Ghosts => [(-1, 5), (0, 1), (1, 1), (2, 8), (3, 4), (4, 3), (5, 3), (6, 10), (7, 12)];
 
     [Theory]
     [MemberData(nameof(Ghosts))]
@@ -130,7 +157,7 @@ public sealed class BarPlanTests
     // Shares of glimpses of a walker with its face behind a cat nearer the eye, as measured and rounded up like those above. Walkers
     // lean out from behind, but not far enough for a lane close behind seated guests under a flat view. The tower's was 20 in a hundred
     // while its street guests walked a step behind the counter's and its cooks went round behind them past the safe.
-    public static TheoryData<int, int> Walkers => [(-1, 9), (0, 6), (1, 4), (2, 8), (3, 9), (4, 5), (5, 12), (6, 3), (7, 12)];
+    public static TheoryData<int, int> Walkers => [(-1, 9), (0, 6), (1, 4), (2, 8), (3, 9), (4, 5), (5, 12), (6, 2), (7, 12)];
 
     [Theory]
     [MemberData(nameof(Walkers))]

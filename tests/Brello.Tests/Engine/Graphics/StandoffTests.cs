@@ -21,8 +21,8 @@ public sealed class StandoffTests
         Standoff.PlaceAll();
         var bounds = Screen.Bounds;
         var cut = Stage.Current.All<Standoff>().Where(label => !label.Stays)
-            .SelectMany(label => label.Node.Children.OfType<RectNode>().Where(rect => rect.IsActive))
-            .Select(rect => rect.ScreenRect)
+            .SelectMany(label => label.Node.Children.OfType<RectNode>().Where(rect => rect.IsActive && Standoff.ShowsAnything(rect)))
+            .Select(Standoff.Painted)
             .Where(rect => rect.Min.X < bounds.Min.X - 0.5f && rect.Max.X > bounds.Min.X
                 || rect.Max.X > bounds.Max.X + 0.5f && rect.Min.X < bounds.Max.X)
             .ToList();

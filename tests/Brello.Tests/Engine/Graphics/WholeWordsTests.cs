@@ -25,6 +25,7 @@ public sealed class WholeWordsTests : IDisposable
     {
         var owner = world.AddChild("Visitor", new Vector3(0, 0, 0));
         var label = Canvas.ForLabel(owner, "Warning", Vector3.UnitY * 3, new Vector2(300, 90));
+        label.Picture(null).Fill();
         label.Parent!.Add(placing);
         return label;
     }
