@@ -45,6 +45,20 @@ sealed unsafe class Surface : IDisposable
         Track(depth ? kind + " with depth" : kind, width * height * (colours + (depth ? 4 : 0)));
     }
 
+    /// <summary>A target that draws into the colours of another, with depths of its own: for a picture whose colours are needed
+    /// only until they are copied elsewhere, so that the other can take them over.</summary>
+    public static Surface WithColoursOf(Surface other) => new(other);
+
+    Surface(Surface other) : this(other.Texture, other.Width, other.Height, PixelFormat.UncompressedR8G8B8A8)
+    {
+        ColoursOf = other;
+        framebuffer = Rlgl.LoadFramebuffer();
+        Rlgl.FramebufferAttach(framebuffer, Texture, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        Depth = Rlgl.LoadTextureDepth(Width, Height, false);
+        Rlgl.FramebufferAttach(framebuffer, Depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
+        Track("depth beside shared colours", Width * Height * 4L);
+    }
+
     /// <param name="kind">What the pixels are, as the memory report names them.</param>
     public Surface(void* pixels, int width, int height, PixelFormat format = PixelFormat.UncompressedR8G8B8A8, string kind = "pixels")
         : this(Rlgl.LoadTexture(pixels, width, height, format, 1), width, height, format)
@@ -129,6 +143,9 @@ sealed unsafe class Surface : IDisposable
 
     public uint Texture { get; }
 
+    /// <summary>The surface whose colours this draws into, which frees them; null if they are its own.</summary>
+    public Surface? ColoursOf { get; }
+
     /// <summary>The texture of depths, if it has one beside its colours.</summary>
     public uint Depth { get; }
     public int Width { get; }
@@ -186,7 +203,8 @@ sealed unsafe class Surface : IDisposable
         if (bytes > 0)
             Tally(kind, -bytes, -1);
         bytes = 0;
-        Rlgl.UnloadTexture(Texture);
+        if (ColoursOf == null)
+            Rlgl.UnloadTexture(Texture);
         if (framebuffer != 0)
             Rlgl.UnloadFramebuffer(framebuffer);
     }

@@ -69,15 +69,17 @@ sealed class WorldPainter(MeshPainter meshes, EffectPainter effects, LightMaps l
         Surface? under = null;
         if (key == lastKey || keep)
         {
-            under = Sized(ref scenery, width, height, exact);
-            if (key != keptKey)
+            under = Kept(target, width, height, exact);
+            bool redrawn = key != keptKey;
+            if (redrawn)
             {
                 DrawScenery(under);
                 if (!exact)
                     Shrink(under, windowHeight);
             }
             keptKey = key;
-            if (cleared)
+            // Finer than the window, the scenery is drawn into the picture's own colours, which it needs only until it is shrunk.
+            if (cleared && (exact || !redrawn))
                 target.Resume();
             else
                 target.Begin(Nothing);
@@ -145,6 +147,20 @@ sealed class WorldPainter(MeshPainter meshes, EffectPainter effects, LightMaps l
         (picture, scenery, shown, lastKey, keptKey, kept, keptTarget) = (null, null, null, 0, 0, false, null);
         apart.Clear();
         nearest.Clear();
+    }
+
+    /// <summary>The target of the kept scenery. At the window's size its colours are laid under what moves, and are its own;
+    /// finer, they are shrunk into <see cref="shown"/> at once, so it borrows the picture's, and only its depths are kept.</summary>
+    Surface Kept(Surface picture, int width, int height, bool exact)
+    {
+        if (exact != (scenery?.ColoursOf == null) || !exact && scenery!.ColoursOf != picture)
+        {
+            if (scenery != null)
+                nearest.Remove(scenery);
+            scenery?.Dispose();
+            scenery = exact ? null : Surface.WithColoursOf(picture);
+        }
+        return exact ? Sized(ref scenery, width, height, exact) : scenery!;
     }
 
     Surface Sized(ref Surface? surface, int width, int height, bool exact, bool depth = true)

@@ -193,7 +193,7 @@ public static class BenchVerb
         var ui = game.UI;
         (string Name, Action Open)[] panels =
         [
-            ("dish", game.Bar().kitchenManager.foodControllers[0].OpenControlerInfo), ("upgrades", ui.ShowPanelUpgrade),
+            ("dish", () => game.Bar().kitchenManager.foodControllers[0].OpenControlerInfo()), ("upgrades", ui.ShowPanelUpgrade),
             ("settings", ui.ShowPanelSetting), ("shop", () => ui.ShowPanelShop(ValueType.None, true)), ("wardrobe", ui.ShowPanelSkin),
             ("bonuses", ui.ShowPanelMerchandise), ("staff", ui.ShowPanelAssignStaff), ("expand", ui.ShowPanelBusinessGrowth),
             ("promotion", ui.ShowPanelMarketing), ("invite", ui.ShowPanelIntive), ("daily", ui.ShowPanelDailyReward),
@@ -215,6 +215,7 @@ public static class BenchVerb
         while (!game.IsPlayable)
             frame();
         MedianMs(10, frame);
+        Memory("the switch to the house");
         return times.Concat(housePanels.Select(Time)).ToDictionary();
 
         (string, double) Time((string Name, Action Open) panel)

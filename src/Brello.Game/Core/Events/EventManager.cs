@@ -26,6 +26,16 @@ public sealed class EventManager : Singleton<EventManager>
     public static void RemoveListener(string eventName, Action<object?> listener) =>
         Instances.Find<EventManager>()?.eventDictionary.Remove(eventName, listener);
 
+    /// <summary>Lets go of the listeners of components that are gone, as a scene leaves.</summary>
+    public static void LetGoOfDead()
+    {
+        if (Instances.Find<EventManager>() is { } bus)
+        {
+            bus.eventDic.LetGoOfDead();
+            bus.eventDictionary.LetGoOfDead();
+        }
+    }
+
     public static void TriggerEvent(EventName name) => TriggerEvent(Names[(int)name]);
 
     public static void TriggerEvent(string name) => Instance.eventDic.Raise(name, null, static (action, _) => action());

@@ -8,6 +8,14 @@ sealed class ListenerTable<T> where T : Delegate
     /// <summary>Also lets go of dead listeners, which would otherwise keep every unloaded scene in memory.</summary>
     public void Add(string name, T listener) => events[name] = [.. events.GetValueOrDefault(name, []).Where(IsAlive), listener];
 
+    /// <summary>Lets go of the listeners of components that are gone, under every name: a scene that has left is kept by any of
+    /// them until its event next gains a listener.</summary>
+    public void LetGoOfDead()
+    {
+        foreach (var (name, listeners) in events.Where(pair => !pair.Value.All(IsAlive)).ToList())
+            events[name] = [.. listeners.Where(IsAlive)];
+    }
+
     public void Remove(string name, T listener)
     {
         if (events.TryGetValue(name, out var listeners))

@@ -107,7 +107,14 @@ public sealed class LoadSceneManager : Singleton<LoadSceneManager>
         UI.ClosePanelTotal();
         var scenes = Stage.Current.Scenes;
         if (leaving != null)
-            scenes.Unload(leaving);
+        {
+            // The next scene is built a frame after the last one goes: the window lets go of the pictures it kept of the last one
+            // and the heap gives back their room in between, so that they do not stand beside what the next one makes. The
+            // listeners that the last one left would keep it all until their events next gained listeners.
+            var unloading = scenes.Unload(leaving);
+            yield return Wait.Until(() => unloading.IsDone);
+            EventManager.LetGoOfDead();
+        }
         // Waited for here rather than frame by frame, so that a run takes as many frames on every machine. The build makes whatever
         // is not ready yet itself, so a failed preparation only costs time.
         Task.WaitAny(preparing);

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Brello.Tests.Core.Events;
 
 public sealed class EventManagerTests : IDisposable
@@ -39,6 +41,25 @@ public sealed class EventManagerTests : IDisposable
         EventManager.TriggerEvent("Knock", "second");
 
         Assert.Equal(["first"], heard);
+    }
+
+    [Fact]
+    public void AListenerThatIsGoneIsLetGoOfWithoutWaitingForItsEvent()
+    {
+        var ear = Destroyed();
+        EventManager.LetGoOfDead();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+
+        Assert.False(ear.IsAlive);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    WeakReference Destroyed()
+    {
+        var ear = stage.Stage.Root.AddChild("Ear").Add(new Ear(heard));
+        ear.Node.Destroy();
+        return new WeakReference(ear);
     }
 
     [Fact]
