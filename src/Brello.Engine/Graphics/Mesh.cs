@@ -78,5 +78,8 @@ public sealed class Mesh
         return making;
     }
 
-    Lazy<Mesh>? Form(float pixelsPerUnit) => pixelsPerUnit < 45 ? Coarse : pixelsPerUnit > 200 ? Fine : null;
+    /// <summary>Pictures with fewer pixels to a unit than this take the coarse form.</summary>
+    public const float CoarseBelow = 45;
+
+    Lazy<Mesh>? Form(float pixelsPerUnit) => pixelsPerUnit < CoarseBelow ? Coarse : pixelsPerUnit > 200 ? Fine : null;
 }
