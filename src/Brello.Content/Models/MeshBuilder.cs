@@ -82,9 +82,12 @@ public sealed partial class MeshBuilder
     /// <summary>Until the scope is disposed, shapes shine by themselves, day and night.</summary>
     public Scope Glowing(double amount = 1) => Push(pen with { Glow = (float)amount });
 
-    /// <summary>Copies another mesh in.</summary>
+    /// <summary>Copies another mesh in: where this form is shown small, the other's coarse form.</summary>
     public void Add(Mesh mesh)
     {
+        // Or a passing car's coarse form carries its passenger's head in full, four times the triangles of the car.
+        if (ShownAtMost != null && mesh.Coarse is { } coarse)
+            mesh = coarse.Value;
         int first = vertices.Count;
         foreach (var vertex in mesh.Vertices)
             Keep(Placed(vertex.Position, vertex.Normal, vertex.Color));

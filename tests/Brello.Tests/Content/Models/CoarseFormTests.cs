@@ -65,4 +65,15 @@ public class CoarseFormTests
         for (int axis = 0; axis < 3; axis++)
             Assert.Equal(2 * radius, Extent(bead, axis), 0.002);
     }
+
+    [Fact]
+    public void WhatIsCopiedInIsCopiedInTheFormThatItsCopyIsShownIn()
+    {
+        var head = MeshBuilder.Make(b => b.Ball(0, .5, Color.White));
+        var car = MeshBuilder.Make(b => b.Add(head));
+
+        Assert.Equal(head.Indices.Length, car.Indices.Length);
+        Assert.Equal(head.Coarse!.Value.Indices.Length, car.Coarse!.Value.Indices.Length);
+        Assert.True(car.Coarse.Value.Indices.Length < car.Indices.Length);
+    }
 }
