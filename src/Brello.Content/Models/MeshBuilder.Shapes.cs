@@ -54,10 +54,9 @@ public sealed partial class MeshBuilder
     public void Ball(Vec center, Vec radii, Color color, int sides = 0)
     {
         float radius = MathF.Max(radii.V.X, MathF.Max(radii.V.Y, radii.V.Z));
-        int wanted = Detailed(sides > 0 ? sides : SidesFor(radius));
-        sides = Shown(wanted, radius, least: 4);
-        // One that is shown too small even for a pentagon is a bead, as good with a ring of corners round its middle alone.
-        int rows = sides < wanted && sides == 4 ? 2 : Math.Max(3, sides * 3 / 5);
+        sides = Shown(Detailed(sides > 0 ? sides : SidesFor(radius)), radius, least: 4);
+        // From pole to pole is half way round: one too low for more is as good with a ring of corners round its middle alone.
+        int rows = Shown(Math.Max(3, sides * 3 / 5), radii.V.Y / 2, least: 2);
         Sheet(sides, rows, color, (column, row) =>
         {
             var direction = Shell.Direction(360.0 * column / sides, 180.0 * row / rows - 90);
