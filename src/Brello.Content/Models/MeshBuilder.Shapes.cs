@@ -53,8 +53,10 @@ public sealed partial class MeshBuilder
     /// <summary>A sphere or, with three radii, an egg. Small ones get fewer sides by themselves.</summary>
     public void Ball(Vec center, Vec radii, Color color, int sides = 0)
     {
-        sides = Detailed(sides > 0 ? sides : SidesFor(MathF.Max(radii.V.X, MathF.Max(radii.V.Y, radii.V.Z))));
-        int rows = Math.Max(3, sides * 3 / 5);
+        float radius = MathF.Max(radii.V.X, MathF.Max(radii.V.Y, radii.V.Z));
+        sides = Shown(Detailed(sides > 0 ? sides : SidesFor(radius)), radius, least: 4);
+        // From pole to pole is half way round: one too low for more is as good with a ring of corners round its middle alone.
+        int rows = Shown(Math.Max(3, sides * 3 / 5), radii.V.Y / 2, least: 2);
         Sheet(sides, rows, color, (column, row) =>
         {
             var direction = Shell.Direction(360.0 * column / sides, 180.0 * row / rows - 90);
@@ -78,7 +80,8 @@ public sealed partial class MeshBuilder
     /// </summary>
     public void Lathe(Vec foot, Color color, int sides, params (double Radius, double Y)[] profile)
     {
-        sides = Detailed(sides > 0 ? sides : SidesFor((float)profile.Max(point => point.Radius)));
+        float widest = (float)profile.Max(point => point.Radius);
+        sides = Shown(Detailed(sides > 0 ? sides : SidesFor(widest)), widest, least: 5);
         var points = Array.ConvertAll(profile, point => new Vector2((float)point.Radius, (float)point.Y));
         var rings = new List<(Vector2 Point, Vector2 Normal)>();
         for (int i = 0; i < points.Length; i++)
@@ -180,23 +183,84 @@ public sealed partial class MeshBuilder
     /// <summary>An oval painted on a shell, centred at a yaw and pitch, with radii in degrees. Higher layers cover lower ones.</summary>
     public void Spot(Shell shell, double yaw, double pitch, double width, double height, Color color, int layer = 0, double tilt = 0)
     {
-        // Markings are what a face and a coat are read by, so a coarse form keeps them at least octagons.
-        double size = Math.Max(width, height);
-        int sides = Math.Max(8, Detailed(size < 6 ? 8 : size < 25 ? 14 : 20)), rings = (int)Math.Ceiling(size * Detail / 15);
+        // Markings are what a face and a coat are read by, so a coarse form keeps them at least octagons, unless they are too small
+        // for their sides to be told apart.
+        double size = Math.Max(width, height), lift = Shell.LiftOf(layer);
         var turn = Maths.Euler((float)-pitch, (float)yaw, (float)tilt);
-        Sheet(sides, rings, color, (column, ring) =>
+        var middle = At(0, 0);
+        float reach = MathF.Max(Vector3.Distance(At(0, 1).Point, middle.Point), Vector3.Distance(At(90, 1).Point, middle.Point));
+        int sides = Shown(Math.Max(8, Detailed(size < 6 ? 8 : size < 25 ? 14 : 20)), reach, least: 4);
+        int rings = (int)Math.Ceiling(size * Detail / 15);
+        if (rings == 1)
         {
-            var rim = Vec.Around(360.0 * column / sides, (double)ring / rings);
-            return shell.At(Vector3.Transform(Shell.Direction(rim.X * width, rim.Z * height), turn), Shell.LiftOf(layer));
-        });
+            // A small spot is as good flat, without the corner in its middle, where the shell bends too little under it to sink
+            // it into the paint below.
+            var edge = new (Vector3 Point, Vector3 Normal)[sides];
+            for (int column = 0; column < sides; column++)
+                edge[column] = At(360.0 * column / sides, 1);
+            var mean = edge.Aggregate(Vector3.Zero, (sum, corner) => sum + corner.Point) / sides;
+            if (Vector3.Dot(middle.Point - mean, middle.Normal) < MostSag)
+            {
+                int first = vertices.Count;
+                foreach (var (point, normal) in edge)
+                    Corner(point, normal, color);
+                for (int i = 2; i < sides; i++)
+                    Triangle(first, first + i - 1, first + i);
+                return;
+            }
+        }
+        Sheet(sides, rings, color, (column, ring) => At(360.0 * column / sides, (double)ring / rings));
+
+        (Vector3 Point, Vector3 Normal) At(double angle, double outward)
+        {
+            var rim = Vec.Around(angle, outward);
+            return shell.At(Vector3.Transform(Shell.Direction(rim.X * width, rim.Z * height), turn), lift);
+        }
     }
 
     /// <summary>A line painted on a shell through (yaw, pitch) points.</summary>
-    public void Stroke(Shell shell, Color color, double radius, params (double Yaw, double Pitch)[] points) =>
-        Tube(color, radius, radius, Array.ConvertAll(points, point => (Vec)shell.At(Shell.Direction(point.Yaw, point.Pitch), Shell.LiftOf(4)).Point));
+    public void Stroke(Shell shell, Color color, double radius, params (double Yaw, double Pitch)[] points)
+    {
+        if (ShownAtMost == null)
+        {
+            Tube(color, radius, radius, Array.ConvertAll(points, point => (Vec)shell.At(Shell.Direction(point.Yaw, point.Pitch), Shell.LiftOf(4)).Point));
+            return;
+        }
+
+        // Where it is shown a pixel or two wide, the line is as good flat, a strip as wide as the tube that lies at the height of
+        // the tube's top, in a third of the triangles.
+        var on = Array.ConvertAll(points, point => shell.At(Shell.Direction(point.Yaw, point.Pitch), Shell.LiftOf(4) + radius));
+        int last = on.Length - 1;
+        Sheet(1, last, color, (column, row) =>
+        {
+            var (point, normal) = on[row];
+            var along = Vector3.Normalize(on[Math.Min(row + 1, last)].Point - on[Math.Max(row - 1, 0)].Point);
+            // The tube's round ends reach out by its radius, narrowing; a square end does as much by half of it.
+            float end = row == 0 ? -0.5f : row == last ? 0.5f : 0;
+            var side = Vector3.Normalize(Vector3.Cross(normal, along)) * (column * 2 - 1);
+            return (point + (side + along * end) * (float)radius, normal);
+        });
+    }
 
     // Five sides or fewer are meant to be seen.
     int Detailed(int sides) => sides > 5 ? Math.Max(5, (int)(sides * Detail)) : sides;
+
+    // Where the form is shown small, a side shorter than this many pixels would only add slivers that cover next to nothing.
+    const double SidePixels = 3;
+
+    // Half the height between layers of paint: a flat spot may sag no further from the shell under its middle.
+    const float MostSag = 0.0025f;
+
+    /// <summary>Fewer sides, though no fewer than <paramref name="least"/>, for a round shape that the form shows too small for them.</summary>
+    int Shown(int sides, float radius, int least)
+    {
+        if (ShownAtMost is not { } pixelsPerUnit || sides <= least)
+            return sides;
+        var m = pen.Matrix;
+        float scale = MathF.Max(new Vector3(m.M11, m.M12, m.M13).Length(), MathF.Max(new Vector3(m.M21, m.M22, m.M23).Length(),
+            new Vector3(m.M31, m.M32, m.M33).Length()));
+        return Math.Clamp((int)(2 * Math.PI * radius * scale * pixelsPerUnit / SidePixels), least, sides);
+    }
 
     static int SidesFor(float radius) => radius switch { < 0.07f => 6, < 0.2f => 8, < 0.45f => 12, < 1.2f => 14, _ => 18 };
 }

@@ -19,15 +19,23 @@ public sealed partial class MeshBuilder
     /// <summary>Multiplies the number of sides that round shapes get.</summary>
     double Detail { get; init; } = 1;
 
+    /// <summary>The most pixels to a unit that the form is shown at, where that is known: a small round shape then gets no more
+    /// sides than can be told apart there.</summary>
+    double? ShownAtMost { get; init; }
+
     /// <summary>The drawing may be run again later, for the mesh's coarse and fine forms.</summary>
     public static Mesh Make(Action<MeshBuilder> draw)
     {
         var usual = Drawn(1).Build();
-        return new Mesh(usual.Vertices, usual.Indices) { Coarse = new(() => Drawn(0.4).Build()), Fine = new(() => Drawn(2).Build()) };
-
-        MeshBuilder Drawn(double detail)
+        return new Mesh(usual.Vertices, usual.Indices)
         {
-            var builder = new MeshBuilder { Detail = detail };
+            Coarse = new(() => Drawn(0.4, Mesh.CoarseBelow).Build()),
+            Fine = new(() => Drawn(2).Build()),
+        };
+
+        MeshBuilder Drawn(double detail, double? shownAtMost = null)
+        {
+            var builder = new MeshBuilder { Detail = detail, ShownAtMost = shownAtMost };
             draw(builder);
             return builder;
         }
@@ -74,9 +82,12 @@ public sealed partial class MeshBuilder
     /// <summary>Until the scope is disposed, shapes shine by themselves, day and night.</summary>
     public Scope Glowing(double amount = 1) => Push(pen with { Glow = (float)amount });
 
-    /// <summary>Copies another mesh in.</summary>
+    /// <summary>Copies another mesh in: where this form is shown small, the other's coarse form.</summary>
     public void Add(Mesh mesh)
     {
+        // Or a passing car's coarse form carries its passenger's head in full, four times the triangles of the car.
+        if (ShownAtMost != null && mesh.Coarse is { } coarse)
+            mesh = coarse.Value;
         int first = vertices.Count;
         foreach (var vertex in mesh.Vertices)
             Keep(Placed(vertex.Position, vertex.Normal, vertex.Color));

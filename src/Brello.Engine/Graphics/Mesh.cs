@@ -40,20 +40,22 @@ public sealed class Mesh
     /// <summary>The same shape in more triangles, for close-ups.</summary>
     public Lazy<Mesh>? Fine { get; init; }
 
-    /// <summary>For each triangle, the cross product of its edges in its own space: which way it faces, scaled by twice its area.</summary>
-    public Vector3[] Facings => facings ??= Facing(Vertices, Indices);
+    /// <summary>For each triangle, the cross product of its edges in its own space: which way it faces, scaled by twice its area.
+    /// Each axis is a list of its own, so that several faces can be tested at once.</summary>
+    public (float[] X, float[] Y, float[] Z) Facings => facings ??= Facing(Vertices, Indices);
 
-    Vector3[]? facings;
+    (float[] X, float[] Y, float[] Z)? facings;
 
-    static Vector3[] Facing(Vertex[] vertices, int[] indices)
+    static (float[], float[], float[]) Facing(Vertex[] vertices, int[] indices)
     {
-        var facing = new Vector3[indices.Length / 3];
-        for (int i = 0; i < facing.Length; i++)
+        var (x, y, z) = (new float[indices.Length / 3], new float[indices.Length / 3], new float[indices.Length / 3]);
+        for (int i = 0; i < x.Length; i++)
         {
             var a = vertices[indices[3 * i]].Position;
-            facing[i] = Vector3.Cross(vertices[indices[3 * i + 1]].Position - a, vertices[indices[3 * i + 2]].Position - a);
+            var facing = Vector3.Cross(vertices[indices[3 * i + 1]].Position - a, vertices[indices[3 * i + 2]].Position - a);
+            (x[i], y[i], z[i]) = (facing.X, facing.Y, facing.Z);
         }
-        return facing;
+        return (x, y, z);
     }
 
     Task? making;
@@ -78,5 +80,8 @@ public sealed class Mesh
         return making;
     }
 
-    Lazy<Mesh>? Form(float pixelsPerUnit) => pixelsPerUnit < 45 ? Coarse : pixelsPerUnit > 200 ? Fine : null;
+    /// <summary>Pictures with fewer pixels to a unit than this take the coarse form.</summary>
+    public const float CoarseBelow = 45;
+
+    Lazy<Mesh>? Form(float pixelsPerUnit) => pixelsPerUnit < CoarseBelow ? Coarse : pixelsPerUnit > 200 ? Fine : null;
 }

@@ -1,3 +1,6 @@
+using System.Numerics;
+using System.Runtime.Intrinsics;
+
 namespace Brello.Rendering.World;
 
 /// <summary>
@@ -118,24 +121,40 @@ sealed class FrontFaces
         var alongView = Matrix4x4.Invert(piece.Model, out var inverse) ? Vector3.TransformNormal(forward, inverse) : Vector3.Zero;
         if (piece.Model.GetDeterminant() < 0)
             alongView = -alongView;
-        var facings = mesh.Facings;
-        int keptCount = 0, at = 0;
-        for (int face = 0; face < facings.Length; face++)
+        var (x, y, z) = mesh.Facings;
+        int keptCount = 0, at = 0, face = 0;
+        // Eight faces are tested at once, and only those that look towards the view are gone through one by one.
+        if (Vector256.IsHardwareAccelerated)
         {
-            if (Vector3.Dot(facings[face], alongView) < 0)
-                continue;
-            for (int corner = 3 * face; corner < 3 * face + 3; corner++)
+            var (alongX, alongY, alongZ) = (Vector256.Create(alongView.X), Vector256.Create(alongView.Y), Vector256.Create(alongView.Z));
+            for (; face + Vector256<float>.Count <= x.Length; face += Vector256<float>.Count)
             {
-                int index = from[corner];
-                if (where[index] < 0)
-                {
-                    where[index] = keptCount;
-                    kept[keptCount++] = index;
-                }
-                laid[at++] = (ushort)where[index];
+                var along = Vector256.Create(x, face) * alongX + Vector256.Create(y, face) * alongY + Vector256.Create(z, face) * alongZ;
+                for (uint front = ~Vector256.LessThan(along, Vector256<float>.Zero).ExtractMostSignificantBits() & 0xFF; front != 0; front &= front - 1)
+                    Keep(face + BitOperations.TrailingZeroCount(front), from, where, kept, laid, ref keptCount, ref at);
             }
         }
+        for (; face < x.Length; face++)
+        {
+            if (x[face] * alongView.X + y[face] * alongView.Y + z[face] * alongView.Z >= 0)
+                Keep(face, from, where, kept, laid, ref keptCount, ref at);
+        }
         (piece.VertexCount, piece.IndexCount) = (keptCount, at);
+    }
+
+    /// <summary>Keeps a face, and those of its corners that no face before it kept.</summary>
+    static void Keep(int face, ReadOnlySpan<int> from, Span<int> where, Span<int> kept, Span<ushort> laid, ref int keptCount, ref int at)
+    {
+        for (int corner = 3 * face; corner < 3 * face + 3; corner++)
+        {
+            int index = from[corner];
+            if (where[index] < 0)
+            {
+                where[index] = keptCount;
+                kept[keptCount++] = index;
+            }
+            laid[at++] = (ushort)where[index];
+        }
     }
 
     void Write(in Piece piece)
