@@ -42,11 +42,23 @@ public sealed class Mesh
 
     /// <summary>For each triangle, the cross product of its edges in its own space: which way it faces, scaled by twice its area.
     /// Each axis is a list of its own, so that several faces can be tested at once.</summary>
-    public (float[] X, float[] Y, float[] Z) Facings => facings ??= Facing(Vertices, Indices);
+    public (float[] X, float[] Y, float[] Z) Facings
+    {
+        get
+        {
+            // Meshes drawn several times a frame are asked on several threads at once; a reference is written whole, where a
+            // tuple of three would be seen half written.
+            if (Volatile.Read(ref facings) == null)
+                Interlocked.CompareExchange(ref facings, Facing(Vertices, Indices), null);
+            return (facings!.X, facings.Y, facings.Z);
+        }
+    }
 
-    (float[] X, float[] Y, float[] Z)? facings;
+    FaceAxes? facings;
 
-    static (float[], float[], float[]) Facing(Vertex[] vertices, int[] indices)
+    sealed record FaceAxes(float[] X, float[] Y, float[] Z);
+
+    static FaceAxes Facing(Vertex[] vertices, int[] indices)
     {
         var (x, y, z) = (new float[indices.Length / 3], new float[indices.Length / 3], new float[indices.Length / 3]);
         for (int i = 0; i < x.Length; i++)
@@ -55,7 +67,7 @@ public sealed class Mesh
             var facing = Vector3.Cross(vertices[indices[3 * i + 1]].Position - a, vertices[indices[3 * i + 2]].Position - a);
             (x[i], y[i], z[i]) = (facing.X, facing.Y, facing.Z);
         }
-        return (x, y, z);
+        return new FaceAxes(x, y, z);
     }
 
     Task? making;

@@ -45,4 +45,24 @@ public sealed class MeshFormTests
         Assert.Equal(hasForm, mesh.HasFormFor(pixelsPerUnit));
         Assert.True(new Mesh(Corners, [0, 1, 2]).HasFormFor(pixelsPerUnit));
     }
+
+    [Fact]
+    public void FacingsAskedOnManyThreadsAtOnceAreNeverSeenHalfMade()
+    {
+        // A mesh drawn several times in a frame is asked for its facings by several of the threads that lay the frame at once:
+        // one that asks while another stores them must see them whole or not at all.
+        var meshes = Enumerable.Range(0, 50_000).Select(_ => new Mesh(Corners, [0, 1, 2])).ToArray();
+        int halfMade = 0;
+        Parallel.For(0, 8, new ParallelOptions { MaxDegreeOfParallelism = 8 }, thread =>
+        {
+            foreach (var mesh in meshes)
+            {
+                var (x, y, z) = mesh.Facings;
+                if (x == null || y == null || z == null)
+                    Interlocked.Increment(ref halfMade);
+            }
+        });
+        Assert.Equal(0, halfMade);
+        Assert.All(meshes.Take(10), mesh => Assert.Same(mesh.Facings.X, mesh.Facings.X));
+    }
 }
