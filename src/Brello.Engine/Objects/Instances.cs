@@ -7,6 +7,7 @@ namespace Brello.Engine.Objects;
 public static class Instances
 {
     static readonly List<Action> Resets = [];
+    static readonly List<Action> Prunes = [];
 
     public static void Set<T>(T instance) where T : Component => Slot<T>.Value = instance;
 
@@ -21,10 +22,18 @@ public static class Instances
 
     internal static void Clear() => Resets.ForEach(reset => reset());
 
+    /// <summary>Forgets the instances whose nodes are destroyed: a slot that still held an unloaded scene's manager kept the whole
+    /// scene alive until the next one of its kind was set.</summary>
+    internal static void ForgetDead() => Prunes.ForEach(prune => prune());
+
     static class Slot<T> where T : Component
     {
         public static T? Value;
 
-        static Slot() => Resets.Add(() => Value = null);
+        static Slot()
+        {
+            Resets.Add(() => Value = null);
+            Prunes.Add(() => Value = Value is { IsAlive: true } ? Value : null);
+        }
     }
 }

@@ -59,6 +59,7 @@ public sealed class SceneLoader
             scene.Destroy();
         }
         Stage.Current.Scheduler.Prune();
+        Instances.ForgetDead();
     }
 }
 

@@ -73,7 +73,6 @@ static class DrawOrder
                 if (count == runs.Count)
                     runs.Add((key, [], box));
                 var fresh = runs[count];
-                fresh.Quads.Clear();
                 runs.RemoveAt(count++);
                 runs.Insert(at, (key, fresh.Quads, box));
                 run = at;
@@ -92,6 +91,12 @@ static class DrawOrder
             }
         }
 
-        public void Clear() => count = 0;
+        /// <summary>Empties the runs' lists as well: a run left unused would keep its quads, and through them a scene that has gone.</summary>
+        public void Clear()
+        {
+            for (int run = 0; run < count; run++)
+                runs[run].Quads.Clear();
+            count = 0;
+        }
     }
 }

@@ -98,6 +98,7 @@ public static class BenchVerb
         Memory("frames at 1x");
         game.Stage.CaptureRequest = arguments.Text("--picture");
         Frame();
+        var bar = Weakly(GameManager.Current);
         var tour = new List<(string At, double Ms, double StepMs)>();
         string at = "";
         var openingMs = FirstOpenings(game, () =>
@@ -115,6 +116,10 @@ public static class BenchVerb
         game.Stage.Root.Children.ToList().ForEach(scene => scene.SetActive(false));
         double emptyFrameMs = MedianMs(frames, () => window.Draw(game.Stage));
         long peakMegabytes = Process.GetCurrentProcess().PeakWorkingSet64 >> 20;
+        // Collected only after the peak is read, so as not to lower it.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Console.Error.WriteLine(bar.IsAlive ? "The grown bar is still held after the switch to the house" : "The grown bar was let go after the switch to the house");
         return new Figures(
             stepMs, allocBytesPerStep, frameMs, smoothFrameMs, emptyFrameMs, startSeconds, loadingSeconds, loadingFrames.Count,
             loadingSlowestFrameMs, fadeSeconds, peakMegabytes,
@@ -160,6 +165,10 @@ public static class BenchVerb
         double? Seconds(long? from, long to) => from is { } begun ? Math.Round(Stopwatch.GetElapsedTime(begun, to).TotalSeconds, 2) : null;
         return (Math.Round((DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds, 2), Seconds(shown, fading ?? end), Seconds(fading, end));
     }
+
+    // Not inlined, so that no local of the caller keeps the bar.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    static WeakReference Weakly(object target) => new(target);
 
     /// <summary>Where the memory goes, on standard error.</summary>
     static void Memory(string after)

@@ -175,6 +175,9 @@ public sealed class PanelMachineInfor : UIPanel
         holdUpgrade.Held += Upgrade;
     }
 
+    // However it is hidden: the panel outlives the bar, and its dish would keep the whole bar after a switch.
+    protected override void OnDisable() => currentMachine = null;
+
     protected override void OnUpdate()
     {
         var ui = UIManager.instance;

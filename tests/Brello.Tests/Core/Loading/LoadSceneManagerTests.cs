@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Brello.Tests.Core.Loading;
 
 public class LoadSceneManagerTests
@@ -120,5 +122,35 @@ public class LoadSceneManagerTests
         AssertSeenJustNow();
 
         void AssertSeenJustNow() => Assert.InRange((Time.Now - DateText.Read(game.Player.GetResource().lastTime)!.Value).TotalSeconds, 0, 2);
+    }
+
+    [Fact]
+    public void ASwitchLetsTheLeftSceneGo()
+    {
+        using var game = new GameDriver();
+        // The dish panel outlives the bar, so the dish it last showed is a way for the bar to be kept.
+        var bar = Held<GameManager>(() => game.Bar().kitchenManager.foodControllers[0].OpenControlerInfo());
+        game.GoToHouse();
+        Assert.False(IsKept(bar), "the bar is kept in the house");
+
+        var house = Held<HomeGameManager>(() => { });
+        game.ReturnToBar();
+        Assert.False(IsKept(house), "the house is kept in the bar");
+    }
+
+    // Not inlined, so that no local here keeps the scene.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static (WeakReference Scene, WeakReference Manager) Held<T>(Action use) where T : Component
+    {
+        use();
+        return (new(Stage.Current.Scenes.Loaded.Single(scene => scene.Name != "LoadScene")), new(Instances.Require<T>()));
+    }
+
+    static bool IsKept((WeakReference Scene, WeakReference Manager) held)
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        return held.Scene.IsAlive || held.Manager.IsAlive;
     }
 }

@@ -41,6 +41,29 @@ public class DrawOrderTests
     }
 
     [Fact]
+    public void RunsLeftUnusedKeepNoQuadsOfAnEarlierFrame()
+    {
+        var runs = new DrawOrder.Runs<object, int>();
+        var earlier = FrameOfManyRuns(runs);
+        // A frame of one run leaves the others unused.
+        DrawOrder.Gather([new object()], static _ => 0, static _ => new Rect(Vector2.Zero, Vector2.One), runs);
+        GC.Collect();
+        Assert.DoesNotContain(earlier, quad => quad.IsAlive);
+    }
+
+    // Not inlined, so that no local here keeps the quads.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    static List<WeakReference> FrameOfManyRuns(DrawOrder.Runs<object, int> runs)
+    {
+        // Overlapping quads of textures in turn cannot join, so each starts a run.
+        var quads = Enumerable.Range(0, 8).Select(_ => new object()).ToList();
+        var textures = quads.Index().ToDictionary(pair => pair.Item, pair => pair.Index % 2);
+        DrawOrder.Gather([.. quads], quad => textures[quad], static _ => new Rect(Vector2.Zero, Vector2.One), runs);
+        Assert.Equal(8, runs.Count);
+        return [.. quads.Select(quad => new WeakReference(quad))];
+    }
+
+    [Fact]
     public void EveryPointSeesTheSameQuadsInTheSameOrder()
     {
         var random = new Random(5);
