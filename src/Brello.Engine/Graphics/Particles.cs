@@ -51,16 +51,27 @@ public sealed class Particles(Sprite sprite, ParticleStyle style) : Component
         IsPlaying = true;
         var rng = Rng.Cosmetic;
         for (int i = 0; i < count; i++)
-            particles.Enqueue(new Particle(time, Node.Position + rng.InBox(Style.Area), Style.Velocity + rng.InBox(Style.Spread), rng.Range(0f, 1f)));
+            Emit(Node.Position + rng.InBox(Style.Area), Style.Life);
+    }
+
+    /// <summary>
+    /// One particle from a place in the world, to live about this long, for an owner that spreads them over places of its own
+    /// choosing, each with the life that suits it there.
+    /// </summary>
+    public void Emit(Vector3 origin, float life)
+    {
+        IsPlaying = true;
+        var rng = Rng.Cosmetic;
+        particles.Enqueue(new Particle(time, origin, Style.Velocity + rng.InBox(Style.Spread), rng.Range(0f, 1f), life));
     }
 
     /// <summary>Appends how each living particle looks now.</summary>
     public void Collect(List<ParticleView> views)
     {
         var target = Attractor is { IsAlive: true } ? Attractor.Position : (Vector3?)null;
-        foreach (var (born, origin, velocity, seed) in particles)
+        foreach (var (born, origin, velocity, seed, lasts) in particles)
         {
-            float age = (float)(time - born), life = age / (Style.Life * (0.75f + 0.25f * seed));
+            float age = (float)(time - born), life = age / (lasts * (0.75f + 0.25f * seed));
             if (life >= 1)
                 continue;
 
@@ -96,7 +107,8 @@ public sealed class Particles(Sprite sprite, ParticleStyle style) : Component
             owed += Style.Rate * Time.Delta;
         Emit(burstOwed + (int)owed);
         (burstOwed, owed) = (0, owed % 1);
-        while (particles.TryPeek(out var oldest) && time - oldest.Born >= Style.Life)
+        // Lives may differ, so one that outlives those behind it keeps them a little longer, hidden.
+        while (particles.TryPeek(out var oldest) && time - oldest.Born >= oldest.Life)
             particles.Dequeue();
 
         if (particles.Count > 0 || time < emitUntil)
@@ -108,5 +120,5 @@ public sealed class Particles(Sprite sprite, ParticleStyle style) : Component
             Node.SetActive(false);
     }
 
-    readonly record struct Particle(double Born, Vector3 Origin, Vector3 Velocity, float Seed);
+    readonly record struct Particle(double Born, Vector3 Origin, Vector3 Velocity, float Seed, float Life);
 }

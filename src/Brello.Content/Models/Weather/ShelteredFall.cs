@@ -31,8 +31,12 @@ public sealed class ShelteredFall(Node open, Func<IReadOnlyList<ShelteredFall.Ro
         public Room(Rect area) : this(area, Matrix3x2.Identity) { }
     }
 
-    readonly List<(Node Node, Particles[] Layers, int Height)> tiles = [];
-    ParticleStyle[][] styles = [];
+    // One emitter a layer, spread over the open tiles: a particle's place is a formula of its age, so one born in a tile's box
+    // and living as long as it takes to fall from the tile's height draws as a tile's own emitter would, while the scene keeps a
+    // few objects in place of a node for each tile and layer.
+    Particles[] emitters = [];
+    // What each tile still owes of a particle, so that a low rate over a short frame is not lost.
+    float[][] owed = [];
     Node? tileRoot;
 
     /// <summary>
@@ -101,15 +105,9 @@ public sealed class ShelteredFall(Node open, Func<IReadOnlyList<ShelteredFall.Ro
     protected override void OnCreate()
     {
         tileRoot = Node.AddChild("Tiles").Hidden();
-        // A style for each whole height, made once, so that moving tiles costs nothing.
-        styles = [.. layers.Select(layer => Enumerable.Range(0, (int)HighestFall + 1).Select(height => ForHeight(layer.Style, height)).ToArray())];
-        for (int i = 0; i < (2 * Reach + 1) * (2 * Reach + 1); i++)
-        {
-            var tile = tileRoot.AddChild("Tile");
-            // Born with a rate, they play on for good; a rate of nought then pauses them without losing what is in the air.
-            var emitters = layers.Select((layer, n) => tile.AddChild(n.ToString()).Add(new Particles(layer.Sprite, styles[n][^1]))).ToArray();
-            tiles.Add((tile, emitters, -1));
-        }
+        // Left to play with no rate of their own, they only show what they are given.
+        emitters = [.. layers.Select((layer, n) => tileRoot.AddChild(n.ToString()).Add(new Particles(layer.Sprite, layer.Style with { Rate = 0 })))];
+        owed = [.. layers.Select(_ => new float[(2 * Reach + 1) * (2 * Reach + 1)])];
     }
 
     protected override void OnUpdate()
@@ -130,43 +128,43 @@ public sealed class ShelteredFall(Node open, Func<IReadOnlyList<ShelteredFall.Ro
         var eye = camera.Node.Position;
         var focus = eye + forward * ((ground - eye.Y) / forward.Y);
         var (column, row) = ((int)MathF.Round(focus.X / Tile), (int)MathF.Round(focus.Z / Tile));
+        // Where the view looks, so that the emitters are never taken for what hangs before it.
+        tileRoot.Position = focus;
 
+        var rng = Rng.Cosmetic;
         int index = 0;
         for (int x = -Reach; x <= Reach; x++)
         {
-            for (int z = -Reach; z <= Reach; z++)
+            for (int z = -Reach; z <= Reach; z++, index++)
             {
                 var place = new Vector2((column + x) * Tile, (row + z) * Tile);
                 var (bottom, top) = FallAt(place, level, slope, inView);
                 int height = (int)(top - bottom);
-                var (node, emitters, shown) = tiles[index];
-                node.LocalPosition = new Vector3(place.X, ground + bottom, place.Y) - Node.Position;
-                if (height != shown)
+                if (height <= 0)
+                    continue;
+                var floor = new Vector3(place.X, ground + bottom, place.Y);
+                for (int n = 0; n < emitters.Length; n++)
                 {
-                    for (int n = 0; n < emitters.Length; n++)
-                    {
-                        emitters[n].Style = styles[n][height];
-                        emitters[n].Node.LocalPosition = Vector3.UnitY * TopOf(styles[n][height], height);
-                    }
-                    tiles[index] = (node, emitters, height);
+                    var style = layers[n].Style;
+                    ref float due = ref owed[n][index];
+                    due += style.Rate * Time.Delta;
+                    var (from, area, life) = Column(style, height);
+                    for (; due >= 1; due--)
+                        emitters[n].Emit(floor + from + rng.InBox(area), life);
                 }
-                index++;
             }
         }
     }
 
     /// <summary>
-    /// A falling layer born at the top of a column of this height, and gone by the time the fastest of it reaches the ground;
+    /// A falling layer is born at the top of a column of this height, and gone by the time the fastest of it reaches the ground;
     /// a layer that does not fall lies on the ground. Their rates are for one tile, and neither emits where there is no open ground.
     /// </summary>
-    static ParticleStyle ForHeight(ParticleStyle style, int height)
+    static (Vector3 From, Vector3 Area, float Life) Column(ParticleStyle style, int height)
     {
-        var rate = height > 0 ? style.Rate : 0;
         if (style.Velocity.Y >= 0)
-            return style with { Rate = rate, Area = new Vector3(Tile / 2, 0, Tile / 2) };
+            return (new Vector3(0, 0.03f, 0), new Vector3(Tile / 2, 0, Tile / 2), style.Life);
         float fastest = -style.Velocity.Y + style.Spread.Y;
-        return style with { Rate = rate, Area = new Vector3(Tile / 2, 0.3f, Tile / 2), Life = MathF.Max(0.05f, (height - 0.3f) / fastest) };
+        return (new Vector3(0, height, 0), new Vector3(Tile / 2, 0.3f, Tile / 2), MathF.Max(0.05f, (height - 0.3f) / fastest));
     }
-
-    static float TopOf(ParticleStyle style, int height) => style.Velocity.Y >= 0 ? 0.03f : height;
 }
