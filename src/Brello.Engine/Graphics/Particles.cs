@@ -29,6 +29,12 @@ public sealed class Particles(Sprite sprite, ParticleStyle style) : Component
 
     public bool IsPlaying { get; private set; }
 
+    /// <summary>
+    /// When set, the longest that a particle born at a place may live, asked again whenever they are drawn: for an owner whose
+    /// places come to allow less, as the open ground does when a room comes into view.
+    /// </summary>
+    public Func<Vector3, float>? LongestLifeAt { get; set; }
+
     /// <summary>Starts over. The burst leaves in the next update, from wherever the node stands by then.</summary>
     public void Play()
     {
@@ -71,7 +77,8 @@ public sealed class Particles(Sprite sprite, ParticleStyle style) : Component
         var target = Attractor is { IsAlive: true } ? Attractor.Position : (Vector3?)null;
         foreach (var (born, origin, velocity, seed, lasts) in particles)
         {
-            float age = (float)(time - born), life = age / (lasts * (0.75f + 0.25f * seed));
+            float longest = LongestLifeAt is { } limit ? MathF.Min(lasts, limit(origin)) : lasts;
+            float age = (float)(time - born), life = age / (longest * (0.75f + 0.25f * seed));
             if (life >= 1)
                 continue;
 

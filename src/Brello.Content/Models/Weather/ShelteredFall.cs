@@ -35,8 +35,12 @@ public sealed class ShelteredFall(Node open, Func<IReadOnlyList<ShelteredFall.Ro
     // and living as long as it takes to fall from the tile's height draws as a tile's own emitter would, while the scene keeps a
     // few objects in place of a node for each tile and layer.
     Particles[] emitters = [];
-    // What each tile still owes of a particle, so that a low rate over a short frame is not lost.
+    // What each tile still owes of a particle, so that a low rate over a short frame is not lost. Begun at random, so that the
+    // tiles do not all let go at once, in sheets.
     float[][] owed = [];
+    // Each tile's height in the last step, from the column and row about which they lie.
+    int[] heights = [];
+    (int Column, int Row) middle;
     Node? tileRoot;
 
     /// <summary>
@@ -106,8 +110,13 @@ public sealed class ShelteredFall(Node open, Func<IReadOnlyList<ShelteredFall.Ro
     {
         tileRoot = Node.AddChild("Tiles").Hidden();
         // Left to play with no rate of their own, they only show what they are given.
-        emitters = [.. layers.Select((layer, n) => tileRoot.AddChild(n.ToString()).Add(new Particles(layer.Sprite, layer.Style with { Rate = 0 })))];
-        owed = [.. layers.Select(_ => new float[(2 * Reach + 1) * (2 * Reach + 1)])];
+        emitters = [.. layers.Select((layer, n) => tileRoot.AddChild(n.ToString()).Add(new Particles(layer.Sprite, layer.Style with { Rate = 0 })
+        {
+            // What was falling where a room has come into view since goes at once, as if it had landed.
+            LongestLifeAt = origin => Column(layer.Style, HeightAt(origin)).Life,
+        }))];
+        heights = new int[(2 * Reach + 1) * (2 * Reach + 1)];
+        owed = [.. layers.Select(_ => Enumerable.Range(0, (2 * Reach + 1) * (2 * Reach + 1)).Select(_ => Rng.Cosmetic.Range(0f, 1f)).ToArray())];
     }
 
     protected override void OnUpdate()
@@ -127,7 +136,7 @@ public sealed class ShelteredFall(Node open, Func<IReadOnlyList<ShelteredFall.Ro
         float ground = groundLevel();
         var eye = camera.Node.Position;
         var focus = eye + forward * ((ground - eye.Y) / forward.Y);
-        var (column, row) = ((int)MathF.Round(focus.X / Tile), (int)MathF.Round(focus.Z / Tile));
+        var (column, row) = middle = ((int)MathF.Round(focus.X / Tile), (int)MathF.Round(focus.Z / Tile));
         // Where the view looks, so that the emitters are never taken for what hangs before it.
         tileRoot.Position = focus;
 
@@ -139,7 +148,7 @@ public sealed class ShelteredFall(Node open, Func<IReadOnlyList<ShelteredFall.Ro
             {
                 var place = new Vector2((column + x) * Tile, (row + z) * Tile);
                 var (bottom, top) = FallAt(place, level, slope, inView);
-                int height = (int)(top - bottom);
+                int height = heights[index] = (int)(top - bottom);
                 if (height <= 0)
                     continue;
                 var floor = new Vector3(place.X, ground + bottom, place.Y);
@@ -154,6 +163,13 @@ public sealed class ShelteredFall(Node open, Func<IReadOnlyList<ShelteredFall.Ro
                 }
             }
         }
+    }
+
+    /// <summary>The height of the tile that a place lies in, or the highest for one that has left the view.</summary>
+    int HeightAt(Vector3 place)
+    {
+        var (x, z) = ((int)MathF.Round(place.X / Tile) - middle.Column, (int)MathF.Round(place.Z / Tile) - middle.Row);
+        return Math.Abs(x) <= Reach && Math.Abs(z) <= Reach ? heights[(x + Reach) * (2 * Reach + 1) + z + Reach] : (int)HighestFall;
     }
 
     /// <summary>

@@ -40,6 +40,26 @@ public sealed class ParticlesTests : IDisposable
         Assert.False(emitter.IsPlaying);
     }
 
+    [Fact]
+    public void APlaceThatComesToAllowLessCutsShortWhatWasBornThere()
+    {
+        var emitter = stage.Stage.Root.AddChild("Snow").Add(new Particles(new VectorSprite("dot", Vector2.One, ""), new ParticleStyle { Life = 10 }));
+        stage.Step();
+        emitter.Emit(new Vector3(-1, 5, 0), 4);
+        emitter.Emit(new Vector3(1, 5, 0), 4);
+        stage.Step(30);
+        float roofedUntil = float.PositiveInfinity;
+        emitter.LongestLifeAt = origin => origin.X < 0 ? roofedUntil : float.PositiveInfinity;
+
+        List<ParticleView> views = [];
+        emitter.Collect(views);
+        Assert.Equal(2, views.Count);
+        roofedUntil = 0.2f;
+        views.Clear();
+        emitter.Collect(views);
+        Assert.Equal(1, Assert.Single(views).Position.X);
+    }
+
     sealed class Near(float within) : IEqualityComparer<Vector3>
     {
         public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) < within;
