@@ -9,6 +9,9 @@ namespace Brello.Playtest.Shots;
 public sealed class Photographer(GameWindow window, string folder)
 {
     public List<string> Taken { get; } = [];
+
+    /// <summary>Where the pictures are saved.</summary>
+    public string Folder => folder;
     public List<string> Problems { get; } = [];
 
     /// <summary>The widest HUD side column seen, as a share of the width, and the picture it was seen in.</summary>
