@@ -28,6 +28,19 @@ public sealed class Photographer(GameWindow window, string folder)
             && Stage.Current.Root.FindAll<UIValueChangeMove>().All(flying => !flying.Node.IsActive || flying.trsMove.LocalScale.X >= 0.99f);
     }
 
+    /// <summary>
+    /// Plays a moment with every frame presented, as a player watches it. A cat's fade follows the others a picture behind,
+    /// so after a run without pictures it would be decided on how they stood pictures ago.
+    /// </summary>
+    public static void Watch(Driver game, float seconds = 0.3f)
+    {
+        for (float watched = 0; watched < seconds; watched += game.FrameTime)
+        {
+            game.Step();
+            game.Stage.Present();
+        }
+    }
+
     // Room for three lines of the smallest readable text, under pictures big enough to judge.
     const float CaptionHeight = 118;
     const float LeastPicture = 150;

@@ -17,6 +17,10 @@ public sealed class SceneCheck
     const float HeadCover = 0.4f;
     const float BehindBy = 0.3f;
 
+    // A cat this faint is at its faintest, not on its way back; and what of a guest's face it must then cover, a picture's
+    // movement allowed for.
+    const float Ghostly = 0.55f, GhostCover = 0.15f;
+
     // Closer than this, two heads are inside one another.
     const float HeadRoom = 0.7f;
 
@@ -98,6 +102,15 @@ public sealed class SceneCheck
                     && Share(rects[i], Outline(cat, camera)) > HeadCover)
                     problems.Add($"{shot}: {Who(cat.Face)} hides the face of {Who(faces[i])}");
             }
+        }
+
+        // A cat fades only while it stands before a guest's face; a ghost before nobody reads as a fault in a still.
+        foreach (var cat in Stage.Current.All<Sidestep>().Where(cat => cat.Node.IsActive && IsGhost(cat)))
+        {
+            var body = cat.Body(camera);
+            if (!Stage.Current.All<Sidestep>().Any(other => other != cat && other.Face.Guarded
+                    && Vector3.Dot(other.Face.Center - cat.Face.Center, camera.Node.Forward) > BehindBy && Share(other.Face.OnScreen(camera), body) > GhostCover))
+                problems.Add($"{shot}: {Who(cat.Face)} is drawn faded before no guest's face");
         }
 
         // Counters, stations and props before a guest's face, or before a visitor at work.
@@ -411,6 +424,8 @@ public sealed class SceneCheck
         }
         return min.X > max.X ? default : new Rect(min, max);
     }
+
+    static bool IsGhost(Sidestep cat) => cat.IsFaded && cat.Node.FindAll<MeshRenderer>().Any(part => part.Fade <= Ghostly);
 
     static bool IsVisitor(ClearZone face) => face.Node.GetInParents<Visitor>() != null;
 
