@@ -13,8 +13,8 @@ public sealed class Standoff : Tracked<Standoff>
 
     const float FadedOverAFace = 0.3f;
 
-    // Of the smaller of two labels, what the other may cover and both still be read.
-    const float Corner = 0.2f;
+    // Closer than this, in canvas units, two labels run together and read as one.
+    const float Touching = 2;
 
     static readonly float[] Sides = [0, 0.3f, -0.3f, 0.6f, -0.6f, 1, -1];
     static readonly float[] WideSides = [1.3f, -1.3f, 1.6f, -1.6f];
@@ -137,7 +137,7 @@ public sealed class Standoff : Tracked<Standoff>
 
         // Where no spot leaves every face, HUD button and label placed before it clear, they win: the label fades until there is room.
         bool inTheWay = !Whole && (Faces.Any(face => Area(face, placed) > 0) || KeptOut.Any(button => Area(button, placed) > 0)
-            || Placed.Any(other => Area(other, placed) > Corner * MathF.Min(other.Width * other.Height, placed.Width * placed.Height)));
+            || Placed.Any(other => Area(other.Grow(Touching), placed) > 0));
         Placed.Add(placed);
         if (inTheWay || faded)
         {
@@ -202,7 +202,7 @@ public sealed class Standoff : Tracked<Standoff>
         return false;
     }
 
-    // Faces count for the most: a label may half cover another as a last resort, but never an eye.
+    // Faces count for the most: as a last resort a label may lie on another, and then fades, but it never covers an eye.
     static float Crowding(Rect area, List<Rect> faces, List<Rect> keptOut, List<Rect> placed)
     {
         float covered = 0;

@@ -6,6 +6,9 @@ namespace Brello.Playtest.Shots;
 /// </summary>
 public sealed class SceneCheck
 {
+    // Labels nearer than this run together, in canvas units.
+    const float Touching = 2;
+
     // Of a face's square, what a label may cover, or another face.
     const float LabelCover = 0.2f;
     const float FaceCover = 0.35f;
@@ -53,6 +56,9 @@ public sealed class SceneCheck
         foreach (var (label, owner) in labels)
         {
             Labels++;
+            // Amounts are never below nothing, so a minus is a fault in whatever showed it.
+            if (label.FindAll<Text>().Find(text => text.Value.StartsWith('-')) is { } negative)
+                problems.Add($"{shot}: {label.Name} of {owner} shows \"{negative.Value}\"");
             for (int i = 0; i < faces.Count; i++)
             {
                 if (Share(rects[i], Standoff.Painted(label)) > LabelCover)
@@ -178,6 +184,8 @@ public sealed class SceneCheck
                 var (a, b) = (Standoff.Painted(labels[i].Label), Standoff.Painted(labels[j].Label));
                 if (MathF.Max(Share(a, b), Share(b, a)) > LabelCover)
                     yield return $"{shot}: {labels[i].Label.Name} of {labels[i].Owner} and {labels[j].Label.Name} of {labels[j].Owner} lie on one another";
+                else if (a.Grow(Touching).Overlaps(b))
+                    yield return $"{shot}: {labels[i].Label.Name} of {labels[i].Owner} and {labels[j].Label.Name} of {labels[j].Owner} touch, and read as one";
             }
         }
     }
