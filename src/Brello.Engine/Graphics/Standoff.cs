@@ -11,6 +11,7 @@ public sealed class Standoff : Tracked<Standoff>
     // Canvas units between a label and what it keeps off.
     const float Gap = 6;
 
+    // A label that is tapped where it stands stays in sight over a face, faint.
     const float FadedOverAFace = 0.3f;
 
     // Closer than this, in canvas units, two labels run together and read as one.
@@ -135,14 +136,16 @@ public sealed class Standoff : Tracked<Standoff>
         Node.Position += (camera.Node.Up * best.Y + camera.Node.Right * best.X) / camera.Zoom;
         var placed = Painted(rect);
 
-        // Where no spot leaves every face, HUD button and label placed before it clear, they win: the label fades until there is room.
+        // Where no spot leaves every face, HUD button and label placed before it clear, they win: the label waits unseen until
+        // there is room, and leaves its spot to the labels after it. A faint one would read as a ghost of its neighbour or a smudge on a face.
         bool inTheWay = !Whole && (Faces.Any(face => Area(face, placed) > 0) || KeptOut.Any(button => Area(button, placed) > 0)
             || Placed.Any(other => Area(other.Grow(Touching), placed) > 0));
-        Placed.Add(placed);
+        if (!inTheWay)
+            Placed.Add(placed);
         if (inTheWay || faded)
         {
             var group = rect.Get<CanvasGroup>() ?? rect.Add(new CanvasGroup());
-            group.Alpha = inTheWay ? FadedOverAFace : 1;
+            group.Alpha = inTheWay ? 0 : 1;
             faded = inTheWay;
         }
     }
