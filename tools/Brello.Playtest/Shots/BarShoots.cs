@@ -17,8 +17,7 @@ public static class BarShoots
             // The guests of upper floors ride up last; a player who stays a minute sees every floor dining.
             float waited = game.RunUntil(() => EveryFloorDines(game.Bar()), timeout: 120);
             Console.Error.WriteLine($"bar {level}: every floor dines after {40 + waited:0} s");
-            game.Calm().Run(1);
-            Photographer.Watch(game);
+            Photographer.RunWatched(game.Calm(), 1);
             game.RunUntil(() => Photographer.LabelsSettled(game));
             camera.Take(game, level < 0 ? "event" : $"bar-{level}");
             camera.Problems.AddRange(check.Measure(level < 0 ? "event" : $"bar-{level}"));

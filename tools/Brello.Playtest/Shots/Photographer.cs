@@ -28,13 +28,17 @@ public sealed class Photographer(GameWindow window, string folder)
             && Stage.Current.Root.FindAll<UIValueChangeMove>().All(flying => !flying.Node.IsActive || flying.trsMove.LocalScale.X >= 0.99f);
     }
 
+    /// <summary>How long before a still it is watched at the least.</summary>
+    public const float Watching = 0.3f;
+
     /// <summary>
-    /// Plays a moment with every frame presented, as a player watches it. A cat's fade follows the others a picture behind,
-    /// so after a run without pictures it would be decided on how they stood pictures ago.
+    /// Runs the game for a while, of which the last moment with every frame presented, as a player watches it. A cat's fade
+    /// follows the others a picture behind, so after a run without pictures it would be decided on how they stood pictures ago.
     /// </summary>
-    public static void Watch(Driver game, float seconds = 0.3f)
+    public static void RunWatched(Driver game, float seconds)
     {
-        for (float watched = 0; watched < seconds; watched += game.FrameTime)
+        game.Run(seconds - Watching);
+        for (int frame = (int)MathF.Ceiling(Watching / game.FrameTime - 0.001f); frame > 0; frame--)
         {
             game.Step();
             game.Stage.Present();

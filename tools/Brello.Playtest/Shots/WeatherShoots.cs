@@ -62,7 +62,7 @@ public static class WeatherShoots
     static void Take(GameDriver game, Photographer camera, SceneCheck check, string name, Dictionary<string, List<string>> sheets, string kind)
     {
         game.RunUntil(() => BarShoots.EveryFloorDines(game.Bar()), timeout: 120);
-        Photographer.Watch(game);
+        Photographer.RunWatched(game, Photographer.Watching);
         game.RunUntil(() => Photographer.LabelsSettled(game));
         camera.Take(game, name);
         camera.Problems.AddRange(check.Measure(name));
