@@ -205,7 +205,7 @@ public sealed class Standoff : Tracked<Standoff>
         return false;
     }
 
-    // Faces count for the most: as a last resort a label may lie on another, and then fades, but it never covers an eye.
+    // Faces count for the most: as a last resort a label may lie on another, and then waits unseen, but it never covers an eye.
     static float Crowding(Rect area, List<Rect> faces, List<Rect> keptOut, List<Rect> placed)
     {
         float covered = 0;
