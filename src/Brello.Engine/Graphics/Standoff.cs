@@ -11,10 +11,11 @@ public sealed class Standoff : Tracked<Standoff>
     // Canvas units between a label and what it keeps off.
     const float Gap = 6;
 
+    // A label that is tapped where it stands stays in sight over a face, faint.
     const float FadedOverAFace = 0.3f;
 
-    // Of the smaller of two labels, what the other may cover and both still be read.
-    const float Corner = 0.2f;
+    // Closer than this, in canvas units, two labels run together and read as one.
+    const float Touching = 2;
 
     static readonly float[] Sides = [0, 0.3f, -0.3f, 0.6f, -0.6f, 1, -1];
     static readonly float[] WideSides = [1.3f, -1.3f, 1.6f, -1.6f];
@@ -135,14 +136,16 @@ public sealed class Standoff : Tracked<Standoff>
         Node.Position += (camera.Node.Up * best.Y + camera.Node.Right * best.X) / camera.Zoom;
         var placed = Painted(rect);
 
-        // Where no spot leaves every face, HUD button and label placed before it clear, they win: the label fades until there is room.
+        // Where no spot leaves every face, HUD button and label placed before it clear, they win: the label waits unseen until
+        // there is room, and leaves its spot to the labels after it. A faint one would read as a ghost of its neighbour or a smudge on a face.
         bool inTheWay = !Whole && (Faces.Any(face => Area(face, placed) > 0) || KeptOut.Any(button => Area(button, placed) > 0)
-            || Placed.Any(other => Area(other, placed) > Corner * MathF.Min(other.Width * other.Height, placed.Width * placed.Height)));
-        Placed.Add(placed);
+            || Placed.Any(other => Area(other.Grow(Touching), placed) > 0));
+        if (!inTheWay)
+            Placed.Add(placed);
         if (inTheWay || faded)
         {
             var group = rect.Get<CanvasGroup>() ?? rect.Add(new CanvasGroup());
-            group.Alpha = inTheWay ? FadedOverAFace : 1;
+            group.Alpha = inTheWay ? 0 : 1;
             faded = inTheWay;
         }
     }
@@ -202,7 +205,7 @@ public sealed class Standoff : Tracked<Standoff>
         return false;
     }
 
-    // Faces count for the most: a label may half cover another as a last resort, but never an eye.
+    // Faces count for the most: as a last resort a label may lie on another, and then waits unseen, but it never covers an eye.
     static float Crowding(Rect area, List<Rect> faces, List<Rect> keptOut, List<Rect> placed)
     {
         float covered = 0;

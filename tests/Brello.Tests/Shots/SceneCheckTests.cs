@@ -68,6 +68,33 @@ public sealed class SceneCheckTests : IDisposable
         Assert.Equal(makesWay, LabelsUnderHud.Opacity(timer) < 0.5f);
     }
 
+    // A timer that may not go far, edge to edge with a row of arrows: it reads as one with them unless it fades.
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void LabelsThatTouchAreReportedAndOneWithNoRoomFades(bool makesWay, bool reported)
+    {
+        var owner = world.AddChild("Stations", new Vector3(0, 4, 0));
+        var middle = Label(owner, Vector3.Zero, makesWay: false);
+        Present(new SceneCheck());
+        var size = Standoff.Painted(middle).Size / Camera.Main!.Zoom;
+        // Apart, but with no room between them for the timer.
+        for (int i = 1; i <= 4; i++)
+        {
+            foreach (int side in (int[])[-1, 1])
+                Label(owner, Vector3.UnitX * side * i * size.X * 1.2f, makesWay: false);
+        }
+        foreach (var arrow in owner.FindAll<Canvas>())
+            arrow.Node.Add(new Standoff { Stays = true });
+        var timer = Label(owner, new Vector3(0.3f * size.X, size.Y * 1.01f, 0), makesWay: false);
+        if (makesWay)
+            timer.Parent!.Add(new Standoff { Reach = 0.05f, Drop = 0.05f });
+
+        var problems = Present(new SceneCheck());
+        Assert.True(reported == problems.Any(problem => problem.Contains("touch")), string.Join("; ", problems));
+        Assert.Equal(makesWay, LabelsUnderHud.Opacity(timer) < 0.5f);
+    }
+
     [Theory]
     [InlineData(0.3f, 0.2f, "stand inside one another")]
     [InlineData(0.5f, 1f, "faces of")]

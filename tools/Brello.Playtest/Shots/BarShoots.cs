@@ -10,13 +10,14 @@ public static class BarShoots
         var check = new SceneCheck();
         for (int level = -1; level < GameTables.All.levelDataConfig.levelDatas.Count; level++)
         {
-            using var game = new GameDriver(level).Grow().Calm();
+            // Every dish at its best: in the first bars a dish the player can afford brings the hint's paw over its station.
+            using var game = new GameDriver(level).Grow(dishLevel: int.MaxValue).Calm();
             EnvironmentManager.Instance.SetWeather(sunny: true);
             game.Run(40);
             // The guests of upper floors ride up last; a player who stays a minute sees every floor dining.
             float waited = game.RunUntil(() => EveryFloorDines(game.Bar()), timeout: 120);
             Console.Error.WriteLine($"bar {level}: every floor dines after {40 + waited:0} s");
-            game.Calm().Run(1);
+            Photographer.RunWatched(game.Calm(), 1);
             game.RunUntil(() => Photographer.LabelsSettled(game));
             camera.Take(game, level < 0 ? "event" : $"bar-{level}");
             camera.Problems.AddRange(check.Measure(level < 0 ? "event" : $"bar-{level}"));

@@ -5,35 +5,6 @@ namespace Brello.Playtest.Shots;
 
 public static class OutdoorShoots
 {
-    [Shoot]
-    public static void Weather(Photographer camera)
-    {
-        using var game = new GameDriver(3).Grow();
-        game.Run(12);
-        var sky = EnvironmentManager.Instance;
-        foreach (var weather in (WeatherType[])[WeatherType.Wind, WeatherType.Rain, WeatherType.Snow])
-        {
-            sky.ChangeWeather(weather);
-            // Long enough for snow to settle.
-            game.Calm().Run(weather == WeatherType.Snow ? 22 : 5);
-            game.RunUntil(() => Photographer.LabelsSettled(game));
-            camera.Take(game, weather.ToString().ToLowerInvariant());
-        }
-
-        // The tower is mostly light of its own, and must still read as night against the dark city behind it; the festival and
-        // the deck are full of lamps, and must keep some night between their pools; the tea house's upper room is lit by its own.
-        foreach (var (level, name) in ((int, string)[])[(2, "night"), (7, "night-tower"), (-1, "night-festival"), (3, "night-deck"), (4, "night-teahouse")])
-        {
-            game.GoToBar(level);
-            game.Grow().Calm();
-            EnvironmentManager.Instance.SetDayTime(day: false);
-            game.Run(18.5f);
-            game.RunUntil(() => BarShoots.EveryFloorDines(game.Bar()), timeout: 120);
-            game.RunUntil(() => Photographer.LabelsSettled(game));
-            camera.Take(game, name);
-        }
-    }
-
     /// <summary>The house, its garden and the store, in rain and in snow, which must fall only outside, and the garden in the wind.</summary>
     [Shoot]
     public static void HouseWeather(Photographer camera)

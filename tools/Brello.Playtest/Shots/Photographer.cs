@@ -9,6 +9,9 @@ namespace Brello.Playtest.Shots;
 public sealed class Photographer(GameWindow window, string folder)
 {
     public List<string> Taken { get; } = [];
+
+    /// <summary>Where the pictures are saved.</summary>
+    public string Folder => folder;
     public List<string> Problems { get; } = [];
 
     /// <summary>The widest HUD side column seen, as a share of the width, and the picture it was seen in.</summary>
@@ -23,6 +26,23 @@ public sealed class Photographer(GameWindow window, string folder)
         game.Stage.Present();
         return Stage.Current.All<Standoff>().All(label => label.Node.Children.OfType<RectNode>().All(shown => !shown.IsActive || shown.LocalScale.X >= 0.99f))
             && Stage.Current.Root.FindAll<UIValueChangeMove>().All(flying => !flying.Node.IsActive || flying.trsMove.LocalScale.X >= 0.99f);
+    }
+
+    /// <summary>How long before a still it is watched at the least.</summary>
+    public const float Watching = 0.3f;
+
+    /// <summary>
+    /// Runs the game for a while, of which the last moment with every frame presented, as a player watches it. A cat's fade
+    /// follows the others a picture behind, so after a run without pictures it would be decided on how they stood pictures ago.
+    /// </summary>
+    public static void RunWatched(Driver game, float seconds)
+    {
+        game.Run(seconds - Watching);
+        for (int frame = (int)MathF.Ceiling(Watching / game.FrameTime - 0.001f); frame > 0; frame--)
+        {
+            game.Step();
+            game.Stage.Present();
+        }
     }
 
     // Room for three lines of the smallest readable text, under pictures big enough to judge.

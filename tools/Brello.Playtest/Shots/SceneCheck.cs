@@ -6,6 +6,9 @@ namespace Brello.Playtest.Shots;
 /// </summary>
 public sealed class SceneCheck
 {
+    // Labels nearer than this run together, in canvas units.
+    const float Touching = 2;
+
     // Of a face's square, what a label may cover, or another face.
     const float LabelCover = 0.2f;
     const float FaceCover = 0.35f;
@@ -16,6 +19,10 @@ public sealed class SceneCheck
     // Of a face, what a cat in front may cover; and how much nearer the eye that cat must be.
     const float HeadCover = 0.4f;
     const float BehindBy = 0.3f;
+
+    // A cat this faint is at its faintest, not on its way back; and what of a guest's face it must then cover, a picture's
+    // movement allowed for.
+    const float Ghostly = 0.55f, GhostCover = 0.15f;
 
     // Closer than this, two heads are inside one another.
     const float HeadRoom = 0.7f;
@@ -49,6 +56,9 @@ public sealed class SceneCheck
         foreach (var (label, owner) in labels)
         {
             Labels++;
+            // Amounts are never below nothing, so a minus is a fault in whatever showed it.
+            if (label.FindAll<Text>().Find(text => text.Value.StartsWith('-')) is { } negative)
+                problems.Add($"{shot}: {label.Name} of {owner} shows \"{negative.Value}\"");
             for (int i = 0; i < faces.Count; i++)
             {
                 if (Share(rects[i], Standoff.Painted(label)) > LabelCover)
@@ -98,6 +108,15 @@ public sealed class SceneCheck
                     && Share(rects[i], Outline(cat, camera)) > HeadCover)
                     problems.Add($"{shot}: {Who(cat.Face)} hides the face of {Who(faces[i])}");
             }
+        }
+
+        // A cat fades only while it stands before a guest's face; a ghost before nobody reads as a fault in a still.
+        foreach (var cat in Stage.Current.All<Sidestep>().Where(cat => cat.Node.IsActive && IsGhost(cat)))
+        {
+            var body = cat.Body(camera);
+            if (!Stage.Current.All<Sidestep>().Any(other => other != cat && other.Face.Guarded
+                    && Vector3.Dot(other.Face.Center - cat.Face.Center, camera.Node.Forward) > BehindBy && Share(other.Face.OnScreen(camera), body) > GhostCover))
+                problems.Add($"{shot}: {Who(cat.Face)} is drawn faded before no guest's face");
         }
 
         // Counters, stations and props before a guest's face, or before a visitor at work.
@@ -165,6 +184,8 @@ public sealed class SceneCheck
                 var (a, b) = (Standoff.Painted(labels[i].Label), Standoff.Painted(labels[j].Label));
                 if (MathF.Max(Share(a, b), Share(b, a)) > LabelCover)
                     yield return $"{shot}: {labels[i].Label.Name} of {labels[i].Owner} and {labels[j].Label.Name} of {labels[j].Owner} lie on one another";
+                else if (a.Grow(Touching).Overlaps(b))
+                    yield return $"{shot}: {labels[i].Label.Name} of {labels[i].Owner} and {labels[j].Label.Name} of {labels[j].Owner} touch, and read as one";
             }
         }
     }
@@ -411,6 +432,8 @@ public sealed class SceneCheck
         }
         return min.X > max.X ? default : new Rect(min, max);
     }
+
+    static bool IsGhost(Sidestep cat) => cat.IsFaded && cat.Node.FindAll<MeshRenderer>().Any(part => part.Fade <= Ghostly);
 
     static bool IsVisitor(ClearZone face) => face.Node.GetInParents<Visitor>() != null;
 
