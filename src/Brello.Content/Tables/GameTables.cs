@@ -15,7 +15,8 @@ public static class GameTables
     {
         // Most of a table's cost is the first reading of its types, and the large ones share none, so they are read side by side.
         var reading = (Outfits: Task.Run(OutfitTables.Catalogue), Bars: Task.Run(() => BarTables.Read()), Events: Task.Run(() => BarTables.Read("event-")),
-            Furniture: Task.Run(HouseTables.Furniture), Tutorials: Task.Run(() => Table.Read<TutorialDataConfig>("tutorials.json")));
+            Furniture: Task.Run(HouseTables.Furniture), Tutorials: Task.Run(() => Table.Read<TutorialDataConfig>("tutorials.json")),
+            FishZones: Task.Run(() => Table.Read<RangePersentData>("fish-zones.json")));
         var (outfits, bars, events) = (Wait(reading.Outfits), Wait(reading.Bars), Wait(reading.Events));
         return new DataConfig
         {
@@ -47,6 +48,7 @@ public static class GameTables
             catFoodDataConfig = HouseTables.Foods(),
 
             fishMaterialPersentData = Table.Read<FishMaterialPersentData>("fish-grades.json"),
+            rangePersentData = Wait(reading.FishZones),
         };
     }
 

@@ -23,6 +23,7 @@ public sealed record DataConfig
     public required FurnitureDataConfig furnitureDataConfig;
     public required CatFoodDataConfig catFoodDataConfig;
     public required FishMaterialPersentData fishMaterialPersentData;
+    public required RangePersentData rangePersentData;
     public required EmeralQuestDataConfig emeralQuestDataConfig;
     public required QuestUpgradeMachineDataConfig questUpgradeMachineDataConfig;
 

@@ -138,8 +138,14 @@ public sealed class LoadSceneManager : Singleton<LoadSceneManager>
         UI.FirstLoadPanel();
         var prebuilding = PanelPrebuilder.Start(UI);
         // Under the cover, the world is drawn beneath it too, so that its first pictures are begun before the bar is seen to move
-        // rather than all in the frames that end it.
-        var beneath = PanelLoadScene.Instance.IsCovered ? SeeThrough() : [];
+        // rather than all in the frames that end it. It is seen from where the bar will be, so that those frames find its scenery
+        // and its shadows kept, rather than drawn again from there.
+        List<Image> beneath = [];
+        if (PanelLoadScene.Instance.IsCovered)
+        {
+            PlaceCamera();
+            beneath = SeeThrough();
+        }
         while (currentProgress < totalProgress || !UI.isDoneFirstLoadPanel || !prebuilding.IsDone)
         {
             // The first build's long frame ends under the cover, while the screen's pictures are painted on other threads, so that
@@ -169,21 +175,28 @@ public sealed class LoadSceneManager : Singleton<LoadSceneManager>
     /// </summary>
     List<Image> Arrive()
     {
+        PlaceCamera();
         if (mainGame)
         {
-            CameraController.Instance.ResetCamera();
             UI.CloseHomePanelTotal();
             UI.ShowPanelTotal();
             UI.panelTotal.CheckUICondition();
         }
         else
         {
-            CameraController.Instance.HomeCamera();
             UI.ShowHomePanelTotal();
             UI.ClosePanelTotal();
         }
 
         return SeeThrough();
+    }
+
+    void PlaceCamera()
+    {
+        if (mainGame)
+            CameraController.Instance.ResetCamera();
+        else
+            CameraController.Instance.HomeCamera();
     }
 
     /// <summary>Makes the curtain's opaque sheets all but opaque, so that the world is drawn beneath them, and returns them.</summary>

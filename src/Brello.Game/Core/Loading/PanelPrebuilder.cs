@@ -44,7 +44,17 @@ public sealed class PanelPrebuilder
         }
 
         // A panel that does not register itself is made anew at each opening, so building it ahead would only leave a stray.
-        var panel = ui.GetPanel(type);
+        // Told, so that a panel whose opening fills it slowly leaves that to its slices.
+        ui.IsBuildingAhead = true;
+        Node? panel;
+        try
+        {
+            panel = ui.GetPanel(type);
+        }
+        finally
+        {
+            ui.IsBuildingAhead = false;
+        }
         if (ui.IsHavePanel(type))
         {
             panel?.SetActive(false);

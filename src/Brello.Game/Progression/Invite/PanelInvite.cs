@@ -1,7 +1,7 @@
 namespace Brello.Game.Progression.Invite;
 
 /// <summary>The four chefs who could be invited.</summary>
-public sealed class PanelInvite : UIPanel
+public sealed class PanelInvite : UIPanel, IFillsAhead
 {
     public required Button btnExit;
     public required List<UIInviteSlot> uIInviteSlots;
@@ -25,6 +25,21 @@ public sealed class PanelInvite : UIPanel
         btnExit.Clicked += ClosePanel;
     }
 
+    // Dressing a card's rig for the first time takes up to 15 ms, so a panel built ahead dresses one a frame.
+    public IEnumerable<Wait> FillAhead()
+    {
+        foreach (var slot in uIInviteSlots)
+        {
+            if (InviteHelperManager.Instance.isDoneRandom)
+                slot.InitData();
+            yield return Wait.Frame;
+        }
+    }
+
     // Every bar has new candidates and every day a new free invite, so the cards are filled at each opening.
-    protected override void OnEnable() => InitData();
+    protected override void OnEnable()
+    {
+        if (!UIManager.instance.IsBuildingAhead)
+            InitData();
+    }
 }

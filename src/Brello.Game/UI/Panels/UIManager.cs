@@ -26,6 +26,9 @@ public sealed partial class UIManager : Component
     public bool isHome;
     public bool isDoneFirstLoadPanel;
 
+    /// <summary>A panel is being built ahead, to be hidden at once and filled a slice a frame, rather than opened.</summary>
+    public bool IsBuildingAhead { get; internal set; }
+
     readonly Dictionary<UIPanelType, Node> listPanel = [];
     bool isFirstLoad;
     bool showing = true;

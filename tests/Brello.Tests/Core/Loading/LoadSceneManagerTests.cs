@@ -34,6 +34,20 @@ public class LoadSceneManagerTests
     }
 
     [Fact]
+    public void TheWorldBeneathTheCoverIsSeenFromWhereTheBarWillBe()
+    {
+        // Seen from elsewhere, its scenery and shadows would all be drawn again in the frames that end the bar.
+        using var game = new GameDriver(level: 3, waitUntilPlayable: false);
+        game.RunUntil(() => Instances.Get<LoadSceneManager>() is { isLoadDataDone: true });
+        var camera = CameraController.Instance.Node;
+        Assert.True(PanelLoadScene.Instance.IsCovered);
+        var beneath = (camera.Position, camera.Euler, CameraController.Instance.myCamera.Size);
+
+        game.RunUntil(() => !Loader.IsSwitching);
+        Assert.Equal(beneath, (camera.Position, camera.Euler, CameraController.Instance.myCamera.Size));
+    }
+
+    [Fact]
     public void TheGameIsPlayableInTheStepThatClearsTheCurtain()
     {
         using var game = new GameDriver(waitUntilPlayable: false);

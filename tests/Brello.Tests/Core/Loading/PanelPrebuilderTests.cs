@@ -55,6 +55,21 @@ public class PanelPrebuilderTests
     }
 
     [Fact]
+    public void TheInviteCardsAreDressedAheadAndTheFirstOpeningShowsThem()
+    {
+        using var game = new GameDriver(level: 2);
+        var panel = game.UI.GetPanel<PanelInvite>(UIPanelType.PanelInvite);
+        var hats = InviteHelperManager.Instance.hatOutfitRandom.Select(hat => hat.outfitID).ToList();
+        Assert.False(game.UI.IsOpen(UIPanelType.PanelInvite));
+        Assert.Equal(hats, panel.uIInviteSlots.Select(card => card.hatSlot.outfitData?.outfitID ?? -1));
+
+        game.UI.ShowPanelIntive();
+        game.Run(1);
+        Assert.True(game.UI.IsOpen(UIPanelType.PanelInvite));
+        Assert.Equal(hats, panel.uIInviteSlots.Select(card => card.hatSlot.outfitData?.outfitID ?? -1));
+    }
+
+    [Fact]
     public void EveryComponentOfTheGameCanBeCompiledAhead()
     {
         // A failure would be lost on the warming thread, and leave that panel's first opening slow.
