@@ -190,7 +190,7 @@ public sealed class BarPlanTests
     // lean out from behind, but not far enough for a lane close behind seated guests under a flat view. The tower's was 20 in a hundred
     // while its street guests walked a step behind the counter's and its cooks went round behind them past the safe, and 12
     // while its upper floors seated guests on both sides of their lanes.
-    public static TheoryData<int, int> Walkers => [(-1, 9), (0, 6), (1, 4), (2, 8), (3, 9), (4, 5), (5, 12), (6, 2), (7, 9)];
+    public static TheoryData<int, int> Walkers => [(-1, 9), (0, 6), (1, 4), (2, 8), (3, 9), (4, 5), (5, 12), (6, 2), (7, 11)];
 
     [Theory]
     [MemberData(nameof(Walkers))]
