@@ -89,8 +89,8 @@ public sealed record TableLayout(TableKind Kind, Vector2 At, int Seats, bool Tak
     public float? Length { get; init; }
 
     /// <summary>
-    /// Guests side by side in one row: the end guests face the camera as the guests behind do, and eat from the table's corners,
-    /// so that none turns or reaches across the face of its neighbour behind.
+    /// Guests side by side in one row: the end guests turn only a little from the camera, and eat from the table's corners, so
+    /// that none turns or reaches across the face of its neighbour behind.
     /// </summary>
     public bool InRow { get; init; }
 

@@ -12,7 +12,7 @@ public static class Seating
     // Far enough out that neither the waiter's shoulder nor the dish it holds out covers the guest's face on the screen.
     const float EndServeAside = 1.3f;
 
-    // How far an end guest turns from the camera towards the table. In a row it faces the camera, as a turned head spreads
+    // How far an end guest turns from the camera towards the table. In a row it turns only a little, as a turned head spreads
     // across its neighbour's face, and eats from the table's corner.
     const float EndTurn = 58, RowEndTurn = 25, CornerIn = 0.05f;
 
