@@ -85,8 +85,14 @@ public sealed record TableLayout(TableKind Kind, Vector2 At, int Seats, bool Tak
     /// </summary>
     public float? Spacing { get; init; }
 
-    /// <summary>A table's length, when longer than usual: its end guests sit further out, clear of whoever serves the guests behind.</summary>
+    /// <summary>A table's length, when other than usual: its end guests sit further out, clear of whoever serves the guests behind.</summary>
     public float? Length { get; init; }
+
+    /// <summary>
+    /// Guests side by side in one row: the end guests turn only a little from the camera, and eat from the table's corners, so
+    /// that none turns or reaches across the face of its neighbour behind.
+    /// </summary>
+    public bool InRow { get; init; }
 
     /// <summary>
     /// In place of <see cref="Reach"/> and <see cref="Ends"/>, where each guest is served from, [across, away] from its seat:

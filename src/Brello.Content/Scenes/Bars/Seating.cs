@@ -12,6 +12,10 @@ public static class Seating
     // Far enough out that neither the waiter's shoulder nor the dish it holds out covers the guest's face on the screen.
     const float EndServeAside = 1.3f;
 
+    // How far an end guest turns from the camera towards the table. In a row it turns only a little, as a turned head spreads
+    // across its neighbour's face, and eats from the table's corner.
+    const float EndTurn = 58, RowEndTurn = 25, CornerIn = 0.05f;
+
     // On tatami guests kneel at a low table, on cushions as high as a stool.
     const float LowTableHeight = 0.6f;
 
@@ -106,7 +110,8 @@ public static class Seating
                 EndServe.Afar => seat with { Z = -2.2f },
                 _ => seat with { Z = -1.3f },
             };
-            places.Add(new Place(seat, side * -122, new Vector3(side * (half - tuck), top, -0.18f), serve));
+            float turn = plan.InRow ? RowEndTurn : EndTurn, plate = plan.InRow ? half - CornerIn : half - tuck;
+            places.Add(new Place(seat, side * (turn - 180), new Vector3(side * plate, top, -0.18f), serve));
         }
 
         if (plan.Serves is { } serves)

@@ -62,9 +62,9 @@ public sealed class BarPlanTests
     }
 
     // Where the staff wait and serve, no two stand so that the nearer covers the face of the one behind under the opening view:
-    // the floor would fill with cats in columns. The tea house's waiting waiters still stand before one another, and the tower's
-    // upper tables are served from both sides of their outer ends, so they are not held to it yet.
-    public static TheoryData<int> Columnless => [-1, 0, 1, 2, 3, 5, 6];
+    // the floor would fill with cats in columns. The tea house's waiting waiters still stand before one another, so it is not
+    // held to it yet.
+    public static TheoryData<int> Columnless => [-1, 0, 1, 2, 3, 5, 6, 7];
 
     [Theory]
     [MemberData(nameof(Columnless))]
@@ -100,6 +100,37 @@ public sealed class BarPlanTests
         return new Rect(low - new Vector2(0.6f * camera.Zoom, 0), high + new Vector2(0.6f * camera.Zoom, 0));
     }
 
+    // Seated guests stand in the way as furniture does, and a waiter cut off from its guest or its food lift stands about where
+    // its walk gave out. So with every seat taken, each upper floor's serving places, waiting spots and food lift are still
+    // reached from where its guests arrive.
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void AFullUpperFloorLeavesEveryServingPlaceWithinReach(int level)
+    {
+        using var game = new GameDriver(level).Grow();
+        var lobby = GameManager.Current.lobbyManager;
+        var seats = lobby.tables.SelectMany(table => table.servingPositions).ToList();
+        foreach (var seat in seats)
+            seat.position.AddChild("Seated guest").Add(new NavObstacle(new Vector2(0.4f)));
+
+        List<string> cut = [];
+        for (int floor = 1; floor < lobby.elevetors.Count; floor++)
+        {
+            var arrival = lobby.GetElevetor(floor).Position;
+            var places = seats.FindAll(seat => seat.floor == floor).Select((seat, i) => ($"server {i}", seat.takeOrderPos.Position, 0.01f))
+                .Concat(lobby.freePos.FindAll(spot => spot.floor == floor).Select((spot, i) => ($"waiting spot {i}", spot.position.Position, 0.01f)))
+                .Append(("food lift", lobby.GetFoodElevetor(floor).Position, 1.4f));
+            foreach (var (name, at, reach) in places)
+            {
+                List<Vector3> path = [];
+                NavAgent.Plan(arrival, at, path);
+                if (Vector2.Distance(path[^1].XZ(), at.XZ()) > reach)
+                    cut.Add($"floor {floor} {name}");
+            }
+        }
+        Assert.True(cut.Count == 0, string.Join(", ", cut));
+    }
+
     [Theory]
     [InlineData(4)]
     [InlineData(7)]
@@ -114,10 +145,10 @@ public sealed class BarPlanTests
         }
     }
 
-    // A seated guest fades only for a face at rest behind it: guests walking behind lean out instead. The tower seats guests
-    // behind guests upstairs, so it is held floor by floor, each to a looser share.
+    // A seated guest fades only for a face at rest behind it: guests walking behind lean out instead. The tower is held floor by
+    // floor, as its upper floors are served from behind their rows of guests.
     public static TheoryData<int, int?, int> Dining => [(-1, null, 20), (0, null, 20), (1, null, 20), (2, null, 20), (3, null, 20),
-        (4, null, 20), (5, null, 20), (6, null, 20), (7, 0, 10), (7, 1, 10), (7, 2, 10)];
+        (4, null, 20), (5, null, 20), (6, null, 20), (7, 0, 20), (7, 1, 20), (7, 2, 20)];
 
     [Theory]
     [MemberData(nameof(Dining))]
@@ -142,8 +173,9 @@ public sealed class BarPlanTests
     // the tower's was 83 in a hundred before its servers stood beside the guests, and half before its upper floors were walked from
     // behind. The tea house's was 17 in a hundred while its hatch stood in the front lane and its ways between tables passed close
     // before the end guests. The tower's rose from 6 to 12 when its walkers stopped passing close behind seated guests: more of them
-    // now pass in front, and the one in front fades rather than hiding a face.
-    public static TheoryData<int, int> Ghosts => [(-1, 5), (0, 1), (1, 1), (2, 8), (3, 4), (4, 3), (5, 3), (6, 10), (7, 12)];
+    // now pass in front, and the one in front fades rather than hiding a face. It fell to 2 once its upper guests sat in one row
+    // at the front of each terrace, served from the back, where no walker passes before a face.
+    public static TheoryData<int, int> Ghosts => [(-1, 5), (0, 1), (1, 1), (2, 8), (3, 4), (4, 3), (5, 3), (6, 10), (7, 2)];
 
     [Theory]
     [MemberData(nameof(Ghosts))]
@@ -156,8 +188,9 @@ public sealed class BarPlanTests
 
     // Shares of glimpses of a walker with its face behind a cat nearer the eye, as measured and rounded up like those above. Walkers
     // lean out from behind, but not far enough for a lane close behind seated guests under a flat view. The tower's was 20 in a hundred
-    // while its street guests walked a step behind the counter's and its cooks went round behind them past the safe.
-    public static TheoryData<int, int> Walkers => [(-1, 9), (0, 6), (1, 4), (2, 8), (3, 9), (4, 5), (5, 12), (6, 2), (7, 12)];
+    // while its street guests walked a step behind the counter's and its cooks went round behind them past the safe, and 12
+    // while its upper floors seated guests on both sides of their lanes.
+    public static TheoryData<int, int> Walkers => [(-1, 9), (0, 6), (1, 4), (2, 8), (3, 9), (4, 5), (5, 12), (6, 2), (7, 11)];
 
     [Theory]
     [MemberData(nameof(Walkers))]
