@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 
 namespace Brello.Rendering.Gpu;
@@ -221,14 +222,23 @@ sealed unsafe class Surface : IDisposable
 
         freedTargets = 0;
         placeholder ??= new Surface(16, 16, kind: "placeholder");
+        long start = Stopwatch.GetTimestamp();
         for (int i = 0; i < IdleBatches; i++)
         {
             placeholder.Begin(default);
             Gl.Flush();
         }
         Rlgl.DisableFramebuffer();
+        LettingGo = (LettingGo.Runs + 1, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         return true;
     }
+
+    /// <summary>
+    /// How often the idle batches were let go, and how long sending the last run of them took. Once the rasteriser holds the
+    /// most batches it makes, each waits for the first to be filled, so that the run takes tens of milliseconds rather than
+    /// one: from then on it fills what it is sent one batch at a time, which keeps less memory and takes longer.
+    /// </summary>
+    public static (int Runs, double LastMs) LettingGo { get; private set; }
 
     void Track(string named, long size)
     {

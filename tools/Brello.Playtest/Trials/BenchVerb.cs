@@ -120,6 +120,9 @@ public static class BenchVerb
         GC.Collect();
         GC.WaitForPendingFinalizers();
         Console.Error.WriteLine(bar.IsAlive ? "The grown bar is still held after the switch to the house" : "The grown bar was let go after the switch to the house");
+        // Whether the rasteriser came to fill its batches one at a time changes both the peak and the frames.
+        var (runs, lastMs) = Rendering.Gpu.Surface.LettingGo;
+        Console.Error.WriteLine($"Idle batches let go {runs} times, the last run sent in {lastMs:0.0} ms");
         return new Figures(
             stepMs, allocBytesPerStep, frameMs, smoothFrameMs, emptyFrameMs, startSeconds, loadingSeconds, loadingFrames.Count,
             loadingSlowestFrameMs, fadeSeconds, peakMegabytes,
