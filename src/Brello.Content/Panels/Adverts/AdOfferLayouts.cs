@@ -81,7 +81,8 @@ public static class AdOfferLayouts
 
             var floater = Slider.Box("Floater", BubbleSize, BubbleSize).With(Motion.Bob(6, 0.6f));
             floater.Rays(BubbleSize * 1.5f);
-            Button = floater.Picture(Frames.Card(Theme.Cream, 56), 140, 150).Named("Offer").Pressable();
+            // Labels in the world make way for it, as they do for the HUD's buttons.
+            Button = floater.Picture(Frames.Card(Theme.Cream, 56), 140, 150).Named("Offer").With(new LabelKeepOut()).Pressable();
             Picture = Button.Icon(picture, 108).At(0, 14);
             Button.Picture(Frames.Outlined(Theme.Blue, 22), 64, 56).At(Pin.TopRight, -8, -10).Tilted(-10).Icon("advert", 44);
             (_, Currency, Amount) = Button.Pill(BubbleSize, 56, Theme.Blue).At(Pin.Bottom, 0, 4).Amount(currency, "", BubbleSize - 8, 34);
