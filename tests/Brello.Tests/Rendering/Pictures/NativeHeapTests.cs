@@ -58,31 +58,42 @@ public class NativeHeapTests
     static readonly List<nint> Walls = [];
 
     // Blocks freed between ones still held leave holes that the heap keeps, pages and all, until it is trimmed. The holes' own
-    // pages are counted rather than the process's, which threads left running by other tests allocate into meanwhile.
+    // pages are counted rather than the process's, which threads left running by other tests allocate into meanwhile. A trim
+    // that an earlier test's frames queued on another thread may still run and give the holes back first; then the heap is
+    // holed afresh and measured again.
     [Fact]
     public void ATrimGivesBackThePagesOfHolesInTheHeap()
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "Only the GNU C library is tuned.");
         NativeHeap.LimitArenas();
-        const int Holes = 1000, Hole = 64 << 10;
-        var freed = new nint[Holes];
-        for (int i = 0; i < Holes; i++)
+        const int Holes = 1000, Hole = 64 << 10, Tries = 5;
+        var seen = new List<string>();
+        for (int attempt = 0; attempt < Tries; attempt++)
         {
-            freed[i] = Marshal.AllocHGlobal(Hole);
-            for (int page = 0; page < Hole; page += 4096)
-                Marshal.WriteByte(freed[i], page, 1);
-            Walls.Add(Marshal.AllocHGlobal(64));
+            var freed = new nint[Holes];
+            for (int i = 0; i < Holes; i++)
+            {
+                freed[i] = Marshal.AllocHGlobal(Hole);
+                for (int page = 0; page < Hole; page += 4096)
+                    Marshal.WriteByte(freed[i], page, 1);
+                Walls.Add(Marshal.AllocHGlobal(64));
+            }
+            foreach (var block in freed)
+                Marshal.FreeHGlobal(block);
+
+            long inside = freed.Sum(block => PagesInside(block, Hole).Count);
+            long before = ResidentPages(freed, Hole);
+            if (before <= inside * 3 / 4)
+            {
+                seen.Add($"{before} of {inside}");
+                continue;
+            }
+            NativeHeap.Trim();
+            long after = ResidentPages(freed, Hole);
+            Assert.True(after < inside / 4, $"{after} of the holes' {inside} pages resident after the trim, {before} before");
+            return;
         }
-        foreach (var block in freed)
-            Marshal.FreeHGlobal(block);
-
-        long before = ResidentPages(freed, Hole);
-        NativeHeap.Trim();
-        long after = ResidentPages(freed, Hole);
-
-        long inside = freed.Sum(block => PagesInside(block, Hole).Count);
-        Assert.True(before > inside * 3 / 4, $"{before} of the holes' {inside} pages resident before the trim");
-        Assert.True(after < inside / 4, $"{after} of the holes' {inside} pages resident after the trim, {before} before");
+        Assert.Fail($"the holes' pages were given back before the trim in every try: resident {string.Join(", ", seen)}");
     }
 
     // The whole pages that lie inside a block, which a trim may give back.
