@@ -88,6 +88,33 @@ public sealed class BarPlanTests
         string Local(Vector3 at) => Vector3.Transform(at, Matrix4x4.Invert(bar.Node.WorldMatrix, out var toBar) ? toBar : default).XZ().ToString("0.0");
     }
 
+    // The same holds in the kitchen: a free cook waits where neither another waiting cook nor a cook at work covers its face, and
+    // where it covers no such face itself. Two cooks at neighbouring machines are not held to it here. The festival's, the
+    // city corner's, the harbour hall's and the tower's waiting cooks still stand in columns, so they are not held to it yet.
+    public static TheoryData<int> CooksColumnless => [0, 1, 2, 3, 4];
+
+    [Theory]
+    [MemberData(nameof(CooksColumnless))]
+    public void NoCookWaitsInAColumnWithAnotherCook(int level)
+    {
+        using var game = new GameDriver(level).Grow();
+        var (camera, bar) = (Camera.Main!, GameManager.Current);
+        var kitchen = bar.kitchenManager;
+        var places = (from dish in kitchen.foodControllers
+                      from machine in dish.foodBase.machines.Index()
+                      select (Name: $"{dish.Node.Name} machine {machine.Index}", dish.floor, At: machine.Item.pointUsing.Position, Waits: false))
+            .Concat(kitchen.freePos.Select((spot, i) => (Name: $"cook spot {i}", spot.floor, At: spot.position.Position, Waits: true)))
+            .ToList();
+        var columns = from a in places
+                      from b in places
+                      where (a.Waits || b.Waits) && a.floor == b.floor && Vector3.Dot(b.At - a.At, camera.Node.Forward) > InFront
+                          && Share(Face(b.At, StandingFace, camera), Body(a.At, camera)) > FaceCovered
+                      select $"{a.Name} at {Local(a.At)} before {b.Name} at {Local(b.At)}";
+        Assert.True(!columns.Any(), string.Join("; ", columns));
+
+        string Local(Vector3 at) => Vector3.Transform(at, Matrix4x4.Invert(bar.Node.WorldMatrix, out var toBar) ? toBar : default).XZ().ToString("0.00");
+    }
+
     // Heights above the feet of a cat's face, standing and seated on a stool, and of the top of its head or hat, as measured.
     const float StandingFace = 1.35f, SeatedFace = 1.55f, Crown = 2.35f, FaceCovered = 0.3f;
 
