@@ -71,21 +71,43 @@ public sealed class BarPlanTests
     public void NoTwoStaffPlacesStandInAColumn(int level)
     {
         using var game = new GameDriver(level).Grow();
-        var (camera, bar) = (Camera.Main!, GameManager.Current);
-        var places = (from table in bar.lobbyManager.tables
-                      from seat in table.servingPositions.Index()
-                      select (Name: $"the server of {table.Node.Name} seat {seat.Index}", seat.Item.floor, At: seat.Item.takeOrderPos.Position))
-            .Concat(bar.lobbyManager.freePos.Select((spot, i) => (Name: $"waiter spot {i}", spot.floor, At: spot.position.Position)))
-            .ToList();
+        var lobby = GameManager.Current.lobbyManager;
+        AssertNoColumns((from table in lobby.tables
+                         from seat in table.servingPositions.Index()
+                         select (Name: $"the server of {table.Node.Name} seat {seat.Index}", seat.Item.floor, At: seat.Item.takeOrderPos.Position, Waits: true))
+            .Concat(lobby.freePos.Select((spot, i) => (Name: $"waiter spot {i}", spot.floor, At: spot.position.Position, Waits: true))));
+    }
+
+    // The same holds in the kitchen: a free cook waits where neither another waiting cook nor a cook at work covers its face, and
+    // where it covers no such face itself. Two cooks at neighbouring machines are not held to it here. The tower's waiting
+    // cooks still stand in columns, so it is not held to it yet.
+    public static TheoryData<int> CooksColumnless => [-1, 0, 1, 2, 3, 4, 5, 6];
+
+    [Theory]
+    [MemberData(nameof(CooksColumnless))]
+    public void NoCookWaitsInAColumnWithAnotherCook(int level)
+    {
+        using var game = new GameDriver(level).Grow();
+        var kitchen = GameManager.Current.kitchenManager;
+        AssertNoColumns((from dish in kitchen.foodControllers
+                         from machine in dish.foodBase.machines.Index()
+                         select (Name: $"{dish.Node.Name} machine {machine.Index}", dish.floor, At: machine.Item.pointUsing.Position, Waits: false))
+            .Concat(kitchen.freePos.Select((spot, i) => (Name: $"cook spot {i}", spot.floor, At: spot.position.Position, Waits: true))));
+    }
+
+    // Pairs in which neither cat waits are let be.
+    static void AssertNoColumns(IEnumerable<(string Name, int Floor, Vector3 At, bool Waits)> staff)
+    {
+        var (camera, bar, places) = (Camera.Main!, GameManager.Current, staff.ToList());
         var columns = from a in places
                       from b in places
-                      where a.floor == b.floor && Vector3.Dot(b.At - a.At, camera.Node.Forward) > InFront
+                      where (a.Waits || b.Waits) && a.Floor == b.Floor && Vector3.Dot(b.At - a.At, camera.Node.Forward) > InFront
                           && Share(Face(b.At, StandingFace, camera), Body(a.At, camera)) > FaceCovered
                       select $"{a.Name} at {Local(a.At)} before {b.Name} at {Local(b.At)}";
         Assert.True(!columns.Any(), string.Join("; ", columns));
 
         // Named by the plan's own places.
-        string Local(Vector3 at) => Vector3.Transform(at, Matrix4x4.Invert(bar.Node.WorldMatrix, out var toBar) ? toBar : default).XZ().ToString("0.0");
+        string Local(Vector3 at) => Vector3.Transform(at, Matrix4x4.Invert(bar.Node.WorldMatrix, out var toBar) ? toBar : default).XZ().ToString("0.00");
     }
 
     // Heights above the feet of a cat's face, standing and seated on a stool, and of the top of its head or hat, as measured.
