@@ -57,14 +57,15 @@ public sealed class GameWindow : IDisposable
         long start = Stopwatch.GetTimestamp();
         KeepLeastSize();
         LetGoOfLeftScenes(stage);
-        // Unbinding the rasteriser from freed targets waits for a frame after one with time to spare, some while after a switch
-        // of scenes, whose steps are long. It comes first in the frame, when the last one's pixels are done: later, it would wait
-        // for all of this one's.
         framesInScenes = Math.Min(framesInScenes + 1, SettlingFrames + 1);
-        if (framesInScenes > SettlingFrames && lastFrame < SpareFrame && Surface.LetGoOfFreed())
-            Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         Raylib.BeginDrawing();
         renderer.Draw(stage, Viewport(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
+        // Unbinding the rasteriser from freed targets waits for a frame after one with time to spare, some while after a switch
+        // of scenes, whose steps are long. It comes after this frame is sent: only while the rasteriser is busy with it does each
+        // of the idle batches sent take a batch of its own, so that all of them let go; sent to an idle rasteriser, they reuse
+        // the first few again and again, and the rest keep the freed targets' memory.
+        if (framesInScenes > SettlingFrames && lastFrame < SpareFrame && Surface.LetGoOfFreed())
+            Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         if (stage.CaptureRequest is { } path)
         {
             stage.CaptureRequest = null;

@@ -51,20 +51,21 @@ sealed class GpuCache<TKey, TValue>(int framesToKeep) where TKey : notnull where
             Free(entry);
     }
 
-    /// <summary>Frees what has gone unused too long.</summary>
+    /// <summary>Frees what has gone unused too long, and, every frame, what takes the cache over its budget.</summary>
     /// <returns>What it freed, by the size given.</returns>
     public long EndFrame()
     {
-        if (++frame % FramesBetweenSweeps != 0)
-            return 0;
-
         long before = held;
-        foreach (var (key, entry) in entries)
+        if (++frame % FramesBetweenSweeps == 0)
         {
-            if (frame - entry.LastUsed > framesToKeep && entries.Remove(key))
-                Free(entry);
+            foreach (var (key, entry) in entries)
+            {
+                if (frame - entry.LastUsed > framesToKeep && entries.Remove(key))
+                    Free(entry);
+            }
         }
-        if (held > budget && size != null)
+        // Every frame, as screens opened one after another each brought their pictures before the last's had idled long enough.
+        if (held > budget && size != null && AnyIdle())
         {
             foreach (var (key, entry) in entries.Where(pair => frame - pair.Value.LastUsed > leastIdle).OrderBy(pair => pair.Value.LastUsed).ToList())
             {
@@ -75,6 +76,16 @@ sealed class GpuCache<TKey, TValue>(int framesToKeep) where TKey : notnull where
             }
         }
         return before - held;
+    }
+
+    bool AnyIdle()
+    {
+        foreach (var entry in entries.Values)
+        {
+            if (frame - entry.LastUsed > leastIdle)
+                return true;
+        }
+        return false;
     }
 
     void Free(Entry entry)

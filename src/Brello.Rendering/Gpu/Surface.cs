@@ -142,6 +142,16 @@ sealed unsafe class Surface : IDisposable
             return string.Join(", ", live.OrderByDescending(pair => pair.Value.Bytes).Select(pair => $"{pair.Key} {pair.Value.Count}: {pair.Value.Bytes >> 20} MB"));
     }
 
+    /// <summary>What the textures alive now hold, in all.</summary>
+    public static long LiveBytes
+    {
+        get
+        {
+            lock (live)
+                return live.Values.Sum(kind => kind.Bytes);
+        }
+    }
+
     public uint Texture { get; }
 
     /// <summary>The surface whose colours this draws into, which frees them; null if they are its own.</summary>

@@ -13,8 +13,9 @@ sealed class VectorPictures(Atlas atlas)
 {
     readonly HashSet<VectorSprite> seen = [];
     readonly GpuCache<VectorSprite, SvgReading> parsed = new(framesToKeep: 3600);
-    // A tour of many screens left every picture of each for a minute, 23 MB of them, where one screen's take 2 to 4.
-    readonly GpuCache<(VectorSprite, float), AtlasEntry> textures = new(framesToKeep: 3600, texture => texture.Bytes, budget: 8 << 20, leastIdle: 120);
+    // A tour of many screens left every picture of each for a minute, 23 MB of them, where one screen's take 2 to 4; and
+    // screens opened one after another each held the last's pictures beside their own until those had idled for two seconds.
+    readonly GpuCache<(VectorSprite, float), AtlasEntry> textures = new(framesToKeep: 3600, texture => texture.Bytes, budget: 8 << 20, leastIdle: 10);
     readonly GpuCache<(VectorSprite, float), Surface> alone = new(framesToKeep: 3600);
     readonly Easel<(VectorSprite, float, bool Alone)> easel = new();
 

@@ -101,12 +101,14 @@ public static class BenchVerb
         var bar = Weakly(GameManager.Current);
         var tour = new List<(string At, double Ms, double StepMs)>();
         string at = "";
+        var tourPeak = new PeakParts();
         var openingMs = FirstOpenings(game, () =>
         {
             double stepPart = MedianMs(1, () => game.Step()), drawMs = MedianMs(1, () => window.Draw(game.Stage));
             tour.Add((at, stepPart + drawMs, stepPart));
-        }, place => at = place);
+        }, place => at = place, () => tourPeak.Look(at));
         Memory("panel tour");
+        Console.Error.WriteLine($"  the tour's most held, after a frame: {tourPeak}");
         var slowest = tour.MaxBy(frame => frame.Ms);
         foreach (var (index, (place, ms, stepPart)) in tour.Index().Where(frame => frame.Item.Ms > 50))
             Console.Error.WriteLine($"Tour frame {index} at {place}: {ms:0} ms, of which the step {stepPart:0} ms");
@@ -189,6 +191,30 @@ public static class BenchVerb
             (name, generation) => $"{name} {generation.SizeAfterBytes >> 20} MB ({generation.FragmentationAfterBytes >> 20} in holes)")));
     }
 
+    /// <summary>How the memory held divides, at the frame that held the most of those looked at.</summary>
+    sealed class PeakParts
+    {
+        long held;
+        string at = "", parts = "";
+
+        public void Look(string place)
+        {
+            long now = Resident();
+            if (now <= held)
+                return;
+            (held, at) = (now, place);
+            parts = $"{Rendering.Pictures.NativeHeap.Measure()}; textures {Rendering.Gpu.Surface.LiveBytes >> 20} MB ({Rendering.Gpu.Surface.Report()}); "
+                + $"Skia's caches {SkiaSharp.SKGraphics.GetResourceCacheTotalBytesUsed() >> 10} KB of images, {SkiaSharp.SKGraphics.GetFontCacheUsed() >> 10} KB of glyphs; "
+                + $"managed {GC.GetTotalMemory(false) >> 20} MB in {GC.GetGCMemoryInfo().TotalCommittedBytes >> 20} MB committed";
+        }
+
+        public override string ToString() => $"{held >> 20} MB at {at}: {parts}";
+
+        // Read from the kernel's page counts, which cost less than the process's full record each frame.
+        static long Resident() =>
+            long.Parse(File.ReadAllText("/proc/self/statm").Split(' ')[1], CultureInfo.InvariantCulture) * Environment.SystemPageSize;
+    }
+
     static string Canvases()
     {
         var (quads, textures, clips, styles) = Rendering.Interface.CanvasPainter.LastCounts;
@@ -200,7 +226,8 @@ public static class BenchVerb
 
     /// <summary>The longest frame while each panel opens for the first time, with a switch to the house between. It leaves the game
     /// in the house.</summary>
-    static Dictionary<string, double> FirstOpenings(GameDriver game, Action frame, Action<string> at)
+    /// <param name="between">Run after each frame, untimed.</param>
+    static Dictionary<string, double> FirstOpenings(GameDriver game, Action frame, Action<string> at, Action between)
     {
         var ui = game.UI;
         (string Name, Action Open)[] panels =
@@ -225,7 +252,10 @@ public static class BenchVerb
         at("to the house");
         game.Hud.ToCatHome();
         while (!game.IsPlayable)
+        {
             frame();
+            between();
+        }
         MedianMs(10, frame);
         Memory("the switch to the house");
         return times.Concat(housePanels.Select(Time)).ToDictionary();
@@ -234,13 +264,21 @@ public static class BenchVerb
         {
             at(panel.Name);
             double open = MedianMs(1, panel.Open), drawn = MedianMs(1, frame), first = open + drawn;
-            double[] after = [.. Enumerable.Range(0, 30).Select(_ => MedianMs(1, frame))];
+            between();
+            double[] after = [.. Enumerable.Range(0, 30).Select(_ => Timed())];
             double longest = after.Max();
             Console.Error.WriteLine($"Opening {panel.Name}: {open:0.0} ms to open, {drawn:0.0} ms for its first frame, {longest:0.0} ms at most after");
             Console.Error.WriteLine($"  frames after: {string.Join(' ', after.Select(ms => ms.ToString("0")))}");
             Console.Error.WriteLine($"  canvases: {Canvases()}");
             ui.CloseAllPopUp();
             return (panel.Name, Math.Round(Math.Max(first, longest)));
+        }
+
+        double Timed()
+        {
+            double ms = MedianMs(1, frame);
+            between();
+            return ms;
         }
     }
 

@@ -49,6 +49,19 @@ public class GpuCacheTests
         Assert.Null(cache.Find(0));
     }
 
+    // Screens opened one after another: the last one's pictures go as soon as they have idled, not at the next sweep.
+    [Fact]
+    public void OverItsBudgetWhatHasIdledGoesWithoutWaitingForASweep()
+    {
+        var cache = new GpuCache<int, Thing>(framesToKeep: 3600, thing => thing.Size, budget: 100, leastIdle: 5);
+        var (left, shown) = (cache.Add(0, new Thing(80)), cache.Add(1, new Thing(80)));
+        Assert.Equal(0, Frames(cache, 5, 1));
+        Assert.Equal(80, Frames(cache, 1, 1));
+        Assert.True(left.Disposed);
+        Assert.False(shown.Disposed);
+        Assert.Equal(0, Frames(cache, Sweep, 1));
+    }
+
     [Fact]
     public void UnderItsBudgetOnlyTheSpellWithoutUseFreesAndAReplacedValueIsTheCallersToFree()
     {
