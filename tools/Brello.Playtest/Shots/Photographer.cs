@@ -14,6 +14,9 @@ public sealed class Photographer(GameWindow window, string folder)
     public string Folder => folder;
     public List<string> Problems { get; } = [];
 
+    /// <summary>The seed that the busy bars are played with.</summary>
+    public int Seed { get; init; } = 1;
+
     /// <summary>The widest HUD side column seen, as a share of the width, and the picture it was seen in.</summary>
     public (string Shot, float Share) WidestColumn { get; private set; } = ("", 0);
 

@@ -458,12 +458,16 @@ public sealed class SceneCheck
         return both.Width * both.Height / (face.Width * face.Height);
     }
 
+    // Where a place is in the bar's plan, so that a fault can be looked up in its table.
+    static Vector2 InPlan(Vector3 at) => GameManager.Instance is { } bar && Matrix4x4.Invert(bar.Node.WorldMatrix, out var toBar)
+        ? Vector3.Transform(at, toBar).XZ() : at.XZ();
+
     // The cat's own node, which is named for its job.
     static string Who(ClearZone zone)
     {
         var node = zone.Node;
         while (node.Parent is { } parent && node.Name is not ("Cook" or "Waiter" or "Customer" or "Thief" or "Police cat" or "Frog"))
             node = parent;
-        return $"{node.Path} ({zone.Node.GetInParents<Sidestep>()?.Node.Get<Animator>()?.State ?? "posed"} at {node.Position.XZ():0.0})";
+        return $"{node.Path} ({zone.Node.GetInParents<Sidestep>()?.Node.Get<Animator>()?.State ?? "posed"} at {InPlan(node.Position):0.0})";
     }
 }

@@ -9,7 +9,10 @@ public sealed class ShootAttribute : Attribute;
 
 public static class ShotsVerb
 {
-    /// <summary><c>shots --out DIR [--only REGEX] [--width PIXELS] [--height PIXELS]</c>; the expression picks shoots by method name.</summary>
+    /// <summary>
+    /// <c>shots --out DIR [--only REGEX] [--width PIXELS] [--height PIXELS] [--seed N]</c>; the expression picks shoots by method name.
+    /// The seed is the busy bars': it decides who comes and where they sit, so their checks can be held at more than one.
+    /// </summary>
     [Verb("shots")]
     public static Verdict Run(Arguments arguments)
     {
@@ -18,7 +21,10 @@ public static class ShotsVerb
 
         int width = arguments.Number("--width", 540);
         using var window = new GameWindow(BrelloGame.Title, (width, arguments.Number("--height", width * 16 / 9)));
-        var photographer = new Photographer(window, Directory.CreateDirectory(arguments.Text("--out") ?? "shots").FullName);
+        var photographer = new Photographer(window, Directory.CreateDirectory(arguments.Text("--out") ?? "shots").FullName)
+        {
+            Seed = arguments.Number("--seed", 1),
+        };
         foreach (var (_, name, shoot) in Marked.Methods<ShootAttribute, Action<Photographer>>())
         {
             if (!Regex.IsMatch(name, arguments.Text("--only") ?? "", RegexOptions.IgnoreCase))
@@ -39,6 +45,7 @@ public static class ShotsVerb
         {
             shots = photographer.Taken,
             problems = photographer.Problems.Count,
+            seed = photographer.Seed,
             widestHudColumn = new { shot = photographer.WidestColumn.Shot, share = MathF.Round(photographer.WidestColumn.Share, 3) },
         });
     }

@@ -33,7 +33,7 @@ public static class WeatherShoots
         for (int level = -1; level < GameTables.All.levelDataConfig.levelDatas.Count; level++)
         {
             // Every dish at its best: in the first bars a dish the player can afford brings the hint's paw over its station.
-            using var game = new GameDriver(level).Grow(dishLevel: int.MaxValue).Calm();
+            using var game = new GameDriver(level, seed: camera.Seed).Grow(dishLevel: int.MaxValue).Calm();
             var sky = EnvironmentManager.Instance;
             sky.SetWeather(sunny: true);
             game.Run(40);
