@@ -7,7 +7,7 @@ namespace Brello;
 /// The moments of a launch, on the wall clock, so that a tool that started the process can tell where its time went. They are
 /// kept until the first scene is playable, when the log has long been open, and written there as one line.
 /// </summary>
-sealed class LaunchStages
+public sealed class LaunchStages
 {
     public const string Line = "Launch stages";
 
