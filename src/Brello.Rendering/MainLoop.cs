@@ -9,7 +9,8 @@ public sealed class MainLoop(GameWindow window, Stage stage)
     readonly InputQueue input = new();
     int slowFrames;
 
-    public void Run(CancellationToken cancel)
+    /// <param name="drawn">Called after each frame that was drawn.</param>
+    public void Run(CancellationToken cancel, Action? drawn = null)
     {
         using var speaker = new Speaker(stage.Mixer);
         var pacer = new FramePacer();
@@ -28,6 +29,7 @@ public sealed class MainLoop(GameWindow window, Stage stage)
 
             stage.Step(frameTime, input.Take());
             window.Draw(stage);
+            drawn?.Invoke();
             input.Sample();
             EaseOffIfSlow(pacer.SinceBegun);
             pacer.WaitForNext(1.0 / (stage.TargetFrameRate > 0 ? stage.TargetFrameRate : window.RefreshRate), Poll, () => window.WantsToClose);

@@ -10,7 +10,7 @@ namespace Brello;
 /// <summary>Runs the game in a window, on a profile folder.</summary>
 static class Launcher
 {
-    public static int Run(string profilePath, bool testBuild)
+    public static int Run(string profilePath, bool testBuild, LaunchStages stages)
     {
         try
         {
@@ -18,7 +18,7 @@ static class Launcher
             if (!GameWindow.HasDisplay)
                 throw new CannotStartException("Brello needs a graphical display with OpenGL, and none could be opened.");
 
-            Play(profile, testBuild);
+            Play(profile, testBuild, stages);
             return 0;
         }
         catch (CannotStartException exception)
@@ -28,27 +28,33 @@ static class Launcher
         }
     }
 
-    static void Play(ProfileFolder profile, bool testBuild)
+    static void Play(ProfileFolder profile, bool testBuild, LaunchStages stages)
     {
         using var stop = new CancellationTokenSource();
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
         // Opened beside the window, which takes longer. The profile's lock has already refused a second copy, so only a save
         // that cannot be opened shows a window before the game refuses to start.
-        var opening = Task.Run(() => Opened.Open(profile));
+        var opening = Task.Run(() => Opened.Open(profile, stages));
         using var window = new GameWindow(BrelloGame.Title);
         // Rather than black while the tables and the save are waited for and the first scene is made.
         window.Fill(BrelloGame.FirstColor);
+        stages.Mark("window");
+        _ = GameTables.All;
+        stages.Mark("tables");
         using var opened = opening.GetAwaiter().GetResult();
+        stages.Mark("save");
         var (log, services, store) = (opened.Log, opened.Services, opened.Store);
         using var stage = BrelloGame.Start(
             new StageOptions { Seed = Random.Shared.Next(), Store = store, Log = Write },
             services.Bundle,
             testBuild ? VersionStatus.Test : VersionStatus.Publish);
+        stages.Mark("start");
         SoundRig.WarmUp();
+        Action<string> note = message => log.Information("{Text:l}", message);
         try
         {
-            new MainLoop(window, stage).Run(stop.Token);
+            new MainLoop(window, stage).Run(stop.Token, () => Watch(stages, note));
         }
         catch (Exception exception)
         {
@@ -79,27 +85,63 @@ static class Launcher
         }
     }
 
-    /// <summary>The log, the local services and the save, opened in that order and closed in the other.</summary>
+    /// <summary>Marks the moments of the launch that a player sees, and writes them all once the first scene is playable.</summary>
+    static void Watch(LaunchStages stages, Action<string> log)
+    {
+        if (stages.IsWritten)
+            return;
+        stages.Mark("frame");
+        if (Instances.Get<PanelLoadScene>() is { } loading)
+            stages.Mark(loading.Seen >= 1 ? "loading" : loading.IsCovered ? "covered" : "fade");
+        if (Instances.Get<LoadSceneManager>() is { IsSwitching: false })
+        {
+            stages.Mark("playable");
+            stages.Write(log);
+        }
+    }
+
+    /// <summary>The log, the local services and the save, closed in the other order.</summary>
     sealed record Opened(Logger Log, LocalServices Services, SqliteStore Store) : IDisposable
     {
+        /// <summary>
+        /// The log and the save are opened side by side, as each takes about a tenth of a second, which the window would otherwise
+        /// wait for on a busy machine. What they say before the log is open waits for it.
+        /// </summary>
         /// <exception cref="CannotStartException">The save is in use, or cannot be written.</exception>
-        public static Opened Open(ProfileFolder profile)
+        public static Opened Open(ProfileFolder profile, LaunchStages stages)
         {
-            var log = new LoggerConfiguration()
-                .WriteTo.File(profile.File("brello.log"), fileSizeLimitBytes: 1 << 20, rollOnFileSizeLimit: true, retainedFileCountLimit: 2)
-                .CreateLogger();
-            var services = new LocalServices(profile.Path, message => log.Warning("{Text:l}", message));
+            var logging = Task.Run(() =>
+            {
+                var log = new LoggerConfiguration()
+                    .WriteTo.File(profile.File("brello.log"), fileSizeLimitBytes: 1 << 20, rollOnFileSizeLimit: true, retainedFileCountLimit: 2)
+                    .CreateLogger();
+                stages.Mark("log");
+                return log;
+            });
+            void Warn(string message) => logging.GetAwaiter().GetResult().Warning("{Text:l}", message);
+            var storing = Task.Run(() =>
+            {
+                var store = profile.OpenStore(Warn);
+                stages.Mark("store");
+                return store;
+            });
+            LocalServices? services = null;
             try
             {
-                var store = profile.OpenStore(message => log.Warning("{Text:l}", message));
+                services = new LocalServices(profile.Path, Warn);
+                var store = storing.GetAwaiter().GetResult();
                 // The profile says which bar's meshes to make ahead.
                 BrelloGame.WarmUp(store.Load());
-                return new Opened(log, services, store);
+                return new Opened(logging.GetAwaiter().GetResult(), services, store);
             }
             catch
             {
-                services.Dispose();
-                log.Dispose();
+                // A store that opened while the services failed is closed too.
+                ((IAsyncResult)storing).AsyncWaitHandle.WaitOne();
+                if (storing.IsCompletedSuccessfully)
+                    storing.Result.Dispose();
+                services?.Dispose();
+                logging.GetAwaiter().GetResult().Dispose();
                 throw;
             }
         }

@@ -13,11 +13,21 @@ public static class GameTables
 
     static DataConfig Read()
     {
-        // Most of a table's cost is the first reading of its types, and the large ones share none, so they are read side by side.
-        var reading = (Outfits: Task.Run(OutfitTables.Catalogue), Bars: Task.Run(() => BarTables.Read()), Events: Task.Run(() => BarTables.Read("event-")),
+        // Most of a table's cost is the first reading of its types, and they share few, so all are read side by side: one after
+        // another, the small ones alone took some 80 ms after the large ones were in.
+        var outfitsReading = Task.Run(OutfitTables.Catalogue);
+        var reading = (Bars: Task.Run(() => BarTables.Read()), Events: Task.Run(() => BarTables.Read("event-")),
             Furniture: Task.Run(HouseTables.Furniture), Tutorials: Task.Run(() => Table.Read<TutorialDataConfig>("tutorials.json")),
-            FishZones: Task.Run(() => Table.Read<RangePersentData>("fish-zones.json")));
-        var (outfits, bars, events) = (Wait(reading.Outfits), Wait(reading.Bars), Wait(reading.Events));
+            FishZones: Task.Run(() => Table.Read<RangePersentData>("fish-zones.json")),
+            Emotions: Task.Run(() => Table.Read<PersonalityAnimationDataconfig>("emotions.json")),
+            Personalities: Task.Run(() => Table.Read<PersonalityDataConfig>("personalities.json")),
+            Bonuses: Task.Run(OutfitTables.Bonuses), Cats: Task.Run(OutfitTables.Cats), Suitcases: Task.Run(OutfitTables.Suitcases),
+            Offers: outfitsReading.ContinueWith(outfits => OfferPictures.All(Wait(outfits)), TaskScheduler.Default),
+            Daily: Task.Run(() => new DailyDataconfig(SpriteTable.All, Embedded.ReadText("Tables/daily-rewards.csv"))),
+            CustomerQuests: Task.Run(() => Table.Read<EmeralQuestDataConfig>("customer-quests.json")),
+            DishQuests: Task.Run(() => Table.Read<QuestUpgradeMachineDataConfig>("dish-quests.json")),
+            Foods: Task.Run(HouseTables.Foods), FishGrades: Task.Run(() => Table.Read<FishMaterialPersentData>("fish-grades.json")));
+        var (bars, events) = (Wait(reading.Bars), Wait(reading.Events));
         return new DataConfig
         {
             spriteDatatConfig = SpriteTable.All,
@@ -28,26 +38,26 @@ public static class GameTables
             e_LevelDataConfig = events.Levels,
             e_upgradeDataConfig = events.Upgrades,
             e_menuDataConfig = events.Menus,
-            personalityAnimData = Table.Read<PersonalityAnimationDataconfig>("emotions.json"),
-            personalityDataConfig = Table.Read<PersonalityDataConfig>("personalities.json"),
+            personalityAnimData = Wait(reading.Emotions),
+            personalityDataConfig = Wait(reading.Personalities),
 
-            merchantDataConfig = OutfitTables.Bonuses(),
-            skinDataConfig = OutfitTables.Cats(),
-            outfitDataConfig = outfits,
-            outfitBoxDataConfig = OutfitTables.Suitcases(),
+            merchantDataConfig = Wait(reading.Bonuses),
+            skinDataConfig = Wait(reading.Cats),
+            outfitDataConfig = Wait(outfitsReading),
+            outfitBoxDataConfig = Wait(reading.Suitcases),
 
-            shopDataConfig = new ShopDataConfig(OfferPictures.All(outfits)),
+            shopDataConfig = new ShopDataConfig(Wait(reading.Offers)),
 
-            dailyDataconfig = new DailyDataconfig(SpriteTable.All, Embedded.ReadText("Tables/daily-rewards.csv")),
-            emeralQuestDataConfig = Table.Read<EmeralQuestDataConfig>("customer-quests.json"),
-            questUpgradeMachineDataConfig = Table.Read<QuestUpgradeMachineDataConfig>("dish-quests.json"),
+            dailyDataconfig = Wait(reading.Daily),
+            emeralQuestDataConfig = Wait(reading.CustomerQuests),
+            questUpgradeMachineDataConfig = Wait(reading.DishQuests),
 
             tutorialDataConfig = Wait(reading.Tutorials),
 
             furnitureDataConfig = Wait(reading.Furniture),
-            catFoodDataConfig = HouseTables.Foods(),
+            catFoodDataConfig = Wait(reading.Foods),
 
-            fishMaterialPersentData = Table.Read<FishMaterialPersentData>("fish-grades.json"),
+            fishMaterialPersentData = Wait(reading.FishGrades),
             rangePersentData = Wait(reading.FishZones),
         };
     }

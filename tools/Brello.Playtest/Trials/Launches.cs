@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Runtime.InteropServices;
 
 namespace Brello.Playtest.Trials;
@@ -6,14 +7,17 @@ namespace Brello.Playtest.Trials;
 /// <summary>
 /// Times the game from launch until it is playable, as it is started: by the README's play command, through <c>dotnet run</c>, and
 /// as the published single file. The game logs the moment its first scene is playable; the process is then asked to stop.
+/// It also logs the moments of its launch on the wall clock, which are reported as seconds from the launch, to say where the time went.
 /// </summary>
 static class Launches
 {
     public const string PlayableLine = "Playable";
+    const string StagesLine = "Launch stages: ";
 
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
-    public sealed record Launch(double Seconds, long PeakMegabytes);
+    /// <param name="Stages">Seconds from the launch to each moment the game logged, in the order it passed them.</param>
+    public sealed record Launch(double Seconds, long PeakMegabytes, Dictionary<string, double> Stages);
 
     /// <summary>The folder that holds the solution, found upwards from this tool's own files.</summary>
     public static string Root()
@@ -78,10 +82,11 @@ static class Launches
             };
             if (unpackInto != null)
                 start.Environment["DOTNET_BUNDLE_EXTRACT_BASE_DIR"] = unpackInto;
+            var launched = DateTime.UtcNow;
             long began = Stopwatch.GetTimestamp();
             using var process = Process.Start(start) ?? throw new InvalidOperationException($"{program} did not start.");
             string log = Path.Combine(profile, "brello.log");
-            while (!IsPlayable(log))
+            while (!Read(log).Contains(PlayableLine, StringComparison.Ordinal))
             {
                 if (process.HasExited)
                     throw new InvalidOperationException($"The game ended with {process.ExitCode} before it was playable: {process.StandardError.ReadToEnd()}");
@@ -91,8 +96,11 @@ static class Launches
             }
             double seconds = Stopwatch.GetElapsedTime(began).TotalSeconds;
             long peak = PeakMegabytes(Game(process));
+            var stages = Stages(log, launched);
             Stop(process);
-            return new Launch(Math.Round(seconds, 2), peak);
+            Console.Error.WriteLine($"Launched {Path.GetFileName(program)} in {seconds:0.00} s: "
+                + string.Join(", ", stages.Select(stage => $"{stage.Key} {stage.Value:0.000}")));
+            return new Launch(Math.Round(seconds, 2), peak, stages);
         }
         finally
         {
@@ -100,12 +108,30 @@ static class Launches
         }
     }
 
-    static bool IsPlayable(string log)
+    static string Read(string log)
     {
         if (!File.Exists(log))
-            return false;
+            return "";
         using var reader = new StreamReader(new FileStream(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete));
-        return reader.ReadToEnd().Contains(PlayableLine, StringComparison.Ordinal);
+        return reader.ReadToEnd();
+    }
+
+    /// <summary>The game writes its moments at the end of the frame that made it playable, so the line is waited for a little.</summary>
+    static Dictionary<string, double> Stages(string log, DateTime launched)
+    {
+        var waited = Stopwatch.StartNew();
+        string? line;
+        while ((line = Read(log).Split('\n').FirstOrDefault(text => text.Contains(StagesLine, StringComparison.Ordinal))) == null)
+        {
+            if (waited.Elapsed > TimeSpan.FromSeconds(5))
+                return [];
+            Thread.Sleep(5);
+        }
+        double from = (launched - DateTime.UnixEpoch).TotalMilliseconds;
+        return line[(line.IndexOf(StagesLine, StringComparison.Ordinal) + StagesLine.Length)..]
+            .Split(' ', StringSplitOptions.RemoveEmptyEntries)
+            .Select(pair => pair.Split('='))
+            .ToDictionary(pair => pair[0], pair => Math.Round((double.Parse(pair[1], CultureInfo.InvariantCulture) - from) / 1000, 3));
     }
 
     /// <summary><c>dotnet run</c> starts the game as a child of its own; the game is the one that holds most memory.</summary>

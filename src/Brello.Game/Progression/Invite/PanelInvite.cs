@@ -25,13 +25,16 @@ public sealed class PanelInvite : UIPanel, IFillsAhead
         btnExit.Clicked += ClosePanel;
     }
 
-    // Dressing a card's rig for the first time takes up to 15 ms, so a panel built ahead dresses one a frame.
+    // Dressing a card's rig for the first time takes some 10 ms, so a panel built ahead dresses a piece a frame.
     public IEnumerable<Wait> FillAhead()
     {
         foreach (var slot in uIInviteSlots)
         {
             if (InviteHelperManager.Instance.isDoneRandom)
-                slot.InitData();
+            {
+                foreach (var piece in slot.Dress())
+                    yield return piece;
+            }
             yield return Wait.Frame;
         }
     }

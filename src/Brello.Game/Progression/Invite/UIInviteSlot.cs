@@ -15,9 +15,21 @@ public sealed class UIInviteSlot : Component
 
     public void InitData()
     {
+        foreach (var _ in Dress())
+        {
+        }
+    }
+
+    /// <summary>Fills the card, pausing after each piece that the preview wears: the first dressing in a piece takes up to
+    /// 18 ms, so a card filled ahead spends a frame on each.</summary>
+    public IEnumerable<Wait> Dress()
+    {
         rawImage.Sprite = Preview.rawSkin;
         foreach (var type in Worn)
+        {
             InitSlotOutfitData(Candidate(type), type);
+            yield return Wait.Frame;
+        }
         Preview.equipOutfit.EquipSkin(
             InviteSave.SkinFor(Candidate(OutfitType.Hat).outfitID, Candidate(OutfitType.Clothes).outfitID, Candidate(OutfitType.Tool).outfitID));
 

@@ -59,9 +59,15 @@ public class PanelPrebuilderTests
     {
         using var game = new GameDriver(level: 2);
         var panel = game.UI.GetPanel<PanelInvite>(UIPanelType.PanelInvite);
-        var hats = InviteHelperManager.Instance.hatOutfitRandom.Select(hat => hat.outfitID).ToList();
+        var helper = InviteHelperManager.Instance;
+        var hats = helper.hatOutfitRandom.Select(hat => hat.outfitID).ToList();
         Assert.False(game.UI.IsOpen(UIPanelType.PanelInvite));
         Assert.Equal(hats, panel.uIInviteSlots.Select(card => card.hatSlot.outfitData?.outfitID ?? -1));
+        // Dressed a piece a frame, each card to its last piece and its coat.
+        Assert.Equal(helper.toolOutfitRandom.Select(tool => tool.outfitID), panel.uIInviteSlots.Select(card => card.toolSlot.outfitData?.outfitID ?? -1));
+        var coats = panel.uIInviteSlots.Index().Select(card => InviteSave.SkinFor(
+            helper.hatOutfitRandom[card.Index].outfitID, helper.clothesOutfitRandom[card.Index].outfitID, helper.toolOutfitRandom[card.Index].outfitID));
+        Assert.Equal(coats, panel.uIInviteSlots.Select(card => RawImageManager.Instance.GetMyRaw(RawType.RawInvite, card.Node.SiblingIndex).equipOutfit.SkinId));
 
         game.UI.ShowPanelIntive();
         game.Run(1);
