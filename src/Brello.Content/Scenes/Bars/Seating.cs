@@ -14,7 +14,7 @@ public static class Seating
 
     // How far an end guest turns from the camera towards the table. In a row it turns only a little, as a turned head spreads
     // across its neighbour's face, and eats from the table's corner.
-    const float EndTurn = 58, RowEndTurn = 40, CornerIn = 0.05f;
+    const float EndTurn = 58, RowEndTurn = 25, CornerIn = 0.05f;
 
     // On tatami guests kneel at a low table, on cushions as high as a stool.
     const float LowTableHeight = 0.6f;
