@@ -195,9 +195,8 @@ public sealed class BarPlanTests
     // behind. The tea house's was 17 in a hundred while its hatch stood in the front lane and its ways between tables passed close
     // before the end guests. The tower's rose from 6 to 12 when its walkers stopped passing close behind seated guests: more of them
     // now pass in front, and the one in front fades rather than hiding a face. It fell to 2 once its upper guests sat in one row
-    // at the front of each terrace, served from the back, where no walker passes before a face, and rose to 3 when a party of its
-    // middle floor moved to a table at the back, and some waiters serving the front row stood at the near edge of the lane.
-    public static TheoryData<int, int> Ghosts => [(-1, 5), (0, 1), (1, 1), (2, 8), (3, 4), (4, 3), (5, 3), (6, 10), (7, 3)];
+    // at the front of each terrace, served from the back, where no walker passes before a face.
+    public static TheoryData<int, int> Ghosts => [(-1, 5), (0, 1), (1, 1), (2, 8), (3, 4), (4, 3), (5, 3), (6, 10), (7, 2)];
 
     [Theory]
     [MemberData(nameof(Ghosts))]
