@@ -144,6 +144,20 @@ public static class Seating
             b.Block((0, LowTableHeight - .005, 0), (length - .2, .01, 1.2), Lacquer.Lighter(0.25f), 0);
             Cruet(b, (0, LowTableHeight, -.42));
         }
+        else if (make == Worktop.Neon)
+        {
+            // A dark top with a lit rim: under a flat view the rim marks out each table's group along a crowded terrace.
+            b.Footprint(length, 1.3);
+            b.Block(0, (.5, TableHeight - .1, .5), NeonNight);
+            b.Cylinder(0, .5, .06, NeonNight.Lighter(0.2f));
+            b.Block((0, TableHeight - .14, 0), (length, .14, 1.4), NeonNight.Lighter(0.15f), .06);
+            using (b.Glowing())
+            {
+                b.Box((0, TableHeight - .1, 0), (length + .03, .07, 1.43), accent.Lighter(0.3f), 0);
+                b.Disc((0, .075, 0), .3, accent.Lighter(0.3f));
+            }
+            Cruet(b, (0, TableHeight, -.42));
+        }
         else
         {
             b.Footprint(length, 1.3);
@@ -176,7 +190,7 @@ public static class Seating
         }
     }
 
-    static readonly Color Lacquer = 0x6B3A2A;
+    static readonly Color Lacquer = 0x6B3A2A, NeonNight = 0x2E2A4F;
 
     static void Cruet(MeshBuilder b, Vec foot)
     {

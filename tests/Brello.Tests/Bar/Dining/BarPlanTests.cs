@@ -79,9 +79,8 @@ public sealed class BarPlanTests
     }
 
     // The same holds in the kitchen: a free cook waits where neither another waiting cook nor a cook at work covers its face, and
-    // where it covers no such face itself. Two cooks at neighbouring machines are not held to it here. The tower's waiting
-    // cooks still stand in columns, so it is not held to it yet.
-    public static TheoryData<int> CooksColumnless => [-1, 0, 1, 2, 3, 4, 5, 6];
+    // where it covers no such face itself. Two cooks at neighbouring machines are not held to it here.
+    public static TheoryData<int> CooksColumnless => [-1, 0, 1, 2, 3, 4, 5, 6, 7];
 
     [Theory]
     [MemberData(nameof(CooksColumnless))]
