@@ -16,6 +16,10 @@ public static class Seating
     // across its neighbour's face, and eats from the table's corner.
     const float EndTurn = 58, RowEndTurn = 25, CornerIn = 0.05f;
 
+    // How far towards the eye an end guest sits. In a row the ends sit before the table's front corners, so that the head of one
+    // that turns to eat stays below the face of its neighbour behind, and each table's party reads as gathered round it.
+    const float EndForward = 0.1f, RowEndForward = -0.9f;
+
     // On tatami guests kneel at a low table, on cushions as high as a stool.
     const float LowTableHeight = 0.6f;
 
@@ -103,7 +107,7 @@ public static class Seating
         float half = Length(plan, make) / 2, tuck = IsLow(plan, make) ? LowEndSeatOut : EndSeatOut, end = half + tuck;
         foreach (int side in counter ? [] : Sides)
         {
-            var seat = new Vector3(side * end, 0, 0.1f);
+            var seat = new Vector3(side * end, 0, plan.InRow ? RowEndForward : EndForward);
             var serve = plan.Ends[(side + 1) / 2] switch
             {
                 EndServe.Aside => seat + new Vector3(side * EndServeAside, 0, -1.2f),
