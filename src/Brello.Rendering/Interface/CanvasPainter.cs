@@ -254,21 +254,9 @@ sealed class CanvasPainter(QuadBatch quads, VectorPictures vectors, TextPictures
     {
         VectorSprite vector => Counted(vectors.Get(vector, scale, vector.Border > 0 || vectors.HasSeen(vector) ? MustHave : Deadline, unseen: faint)),
         ModelSprite model => Whole(Portrait(model, model.Size.X * scale)),
-        RenderTexture live => Whole(Live(live)),
+        RenderTexture live => Whole(models.Find(live, faint)),
         _ => null,
     };
-
-    // The asking pass does not know yet of a sheet over the whole screen further on, such as the loading screen's cover, so a
-    // preview that would be filmed and waited for now is left to the pass after, which knows whether it can be seen.
-    Surface? Live(RenderTexture live)
-    {
-        if (asking && !faint && models.WouldFilm(live))
-        {
-            missing++;
-            return null;
-        }
-        return models.Find(live, faint);
-    }
 
     static (uint, Rect)? Whole(Surface? texture) => texture is { } own ? (own.Texture, QuadBatch.Whole) : null;
 

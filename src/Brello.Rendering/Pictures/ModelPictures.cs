@@ -74,10 +74,6 @@ sealed class ModelPictures(MeshPainter meshes, EffectPainter effects, QuadBatch 
         return live.Find(key);
     }
 
-    /// <summary>Whether <see cref="Find"/>, asked for a picture that can be seen, would have the texture's camera film it now.</summary>
-    public bool WouldFilm(RenderTexture texture) =>
-        !liveNow.ContainsKey(texture) && !filmedEarly.ContainsKey(texture) && cameras.ContainsKey(texture) && (complete || copies.Find(KeyOf(texture)) == null);
-
     /// <summary>May change the drawing target.</summary>
     /// <param name="mayPaint">Whether a missing portrait may be painted now. Only a frame that may paint shows one painted in the
     /// same frame: the others show it once it is copied, in the next.</param>
