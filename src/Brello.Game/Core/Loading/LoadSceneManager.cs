@@ -6,7 +6,7 @@ public sealed class LoadSceneManager : Singleton<LoadSceneManager>
     public const string LoadScene = "LoadScene";
     public const string HouseScene = "CatHome";
 
-    // Frames for which the world is drawn beneath the loading screen before it fades; the screen's pictures cover it whole.
+    // The last frames of the loading bar, in which the world is drawn beneath it before it fades; the screen's pictures cover it whole.
     const int WarmingFrames = 4;
 
     // Not quite opaque, so that the renderer draws what lies beneath.
@@ -146,8 +146,17 @@ public sealed class LoadSceneManager : Singleton<LoadSceneManager>
             PlaceCamera();
             beneath = SeeThrough();
         }
+        List<Image>? curtain = null;
+        int warmed = 0;
         while (currentProgress < totalProgress || !UI.isDoneFirstLoadPanel || !prebuilding.IsDone)
         {
+            // A bar's world warms in its last steps rather than after them, so that the bar keeps its pace of a step a frame. The
+            // house's warms after: a lesson there may start a camera move behind the loading screen, which placing the camera
+            // cancels, and placed later the camera finds that move ended.
+            if (curtain == null && mainGame && totalProgress - currentProgress <= WarmingFrames && prebuilding.IsDone && UI.isDoneFirstLoadPanel)
+                curtain = Arrive();
+            if (curtain != null)
+                warmed++;
             // The first build's long frame ends under the cover, while the screen's pictures are painted on other threads, so that
             // the bar is not seen to stand still before it moves.
             if (currentProgress > 0 && PanelLoadScene.Instance.IsCovered)
@@ -160,8 +169,9 @@ public sealed class LoadSceneManager : Singleton<LoadSceneManager>
             yield return Wait.Frame;
         }
 
-        var curtain = Arrive();
-        for (int frame = 0; frame < WarmingFrames; frame++)
+        // The house, and a bar held back by the panels still built ahead, warm the world after the bar is full.
+        curtain ??= Arrive();
+        for (; warmed < WarmingFrames; warmed++)
             yield return Wait.Frame;
         curtain.ForEach(image => image.Color = image.Color.Alpha(1));
         PanelLoadScene.Instance.DownScene(LoadSceneDone);

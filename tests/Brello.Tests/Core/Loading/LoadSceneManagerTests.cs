@@ -23,14 +23,17 @@ public class LoadSceneManagerTests
         Assert.All(Sheets(), alpha => Assert.Equal(1, alpha));
         Assert.NotEmpty(Sheets());
 
-        game.Step(87);
-        Assert.Equal("99%", screen.txtLoadPersent.Value);
+        game.Step(84);
+        Assert.Equal("96%", screen.txtLoadPersent.Value);
+        Assert.All(Sheets(), alpha => Assert.Equal(1, alpha));
+        // The bar's last few frames draw the new scene and its HUD beneath the curtain, and then the screen fades at once.
         game.Step();
+        Assert.Equal("97%", screen.txtLoadPersent.Value);
+        Assert.True(game.UI.panelTotal.Node.IsActive);
+        Assert.All(Sheets(), alpha => Assert.InRange(alpha, 0.99f, 0.9999f));
+        game.Step(3);
         Assert.Equal("100%", screen.txtLoadPersent.Value);
-
-        // A few frames draw the new scene beneath the full bar, and then the screen fades.
-        const float Warming = 4 / 60f;
-        Assert.InRange(game.RunUntil(() => !screen.Node.IsActive), 0.25f + Warming, 0.3f + Warming);
+        Assert.InRange(game.RunUntil(() => !screen.Node.IsActive), 0.25f, 0.3f);
     }
 
     [Fact]
