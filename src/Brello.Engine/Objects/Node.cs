@@ -191,11 +191,25 @@ public partial class Node(string name) : IHasNode
             return;
 
         // The whole subtree takes its new state first, because callbacks look at, and rearrange, their neighbours.
-        var affected = new List<Component>();
-        Propagate(affected);
-        foreach (var component in ScriptOrder.Sort(affected))
-            component.Sync();
+        // Callbacks switch other nodes in turn, so each depth of that has a list of its own, kept for the next frame.
+        var affected = spareLists.Count > 0 ? spareLists.Pop() : [];
+        try
+        {
+            Propagate(affected);
+            ScriptOrder.Sort(affected);
+            foreach (var component in affected)
+                component.Sync();
+        }
+        finally
+        {
+            affected.Clear();
+            spareLists.Push(affected);
+        }
     }
+
+    [ThreadStatic] static Stack<List<Component>>? spares;
+
+    static Stack<List<Component>> spareLists => spares ??= new();
 
     bool ShouldBeActive => ActiveSelf && (isRoot || Parent is { IsActive: true });
 
