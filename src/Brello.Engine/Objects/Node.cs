@@ -139,8 +139,20 @@ public partial class Node(string name) : IHasNode
     }
 
     /// <summary>The first node of that name below this one, active or not.</summary>
-    public Node? FindNode(string nodeName) =>
-        children.Select(child => child.Name == nodeName ? child : child.FindNode(nodeName)).FirstOrDefault(found => found != null);
+    /// <summary>The first node of this name below this one, each child before what lies under it, and before the next child.</summary>
+    public Node? FindNode(string nodeName)
+    {
+        // Asked every step by some, so it walks without making anything.
+        for (int i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            if (child.Name == nodeName)
+                return child;
+            if (child.FindNode(nodeName) is { } found)
+                return found;
+        }
+        return null;
+    }
 
     public List<T> FindAll<T>(bool includeInactive = false) where T : class
     {
