@@ -238,18 +238,26 @@ public static class SkyRig
         int storeys = -1;
         List<ShelteredFall.Room> rooms = [];
         readonly List<ShelteredFall.Room> houseRooms = [];
-        // The wings and the store's room, found once a house or a store, rather than searched for through all it holds each step.
-        (Node? Home, Node? Wings, Node? Store, Node? StoreRoom) found;
+        // The wings and the store's room, found once a house or a store rather than searched for through all it holds each
+        // step; held weakly, as the bar is.
+        readonly WeakReference<Node?> home = new(null), wings = new(null), store = new(null), storeRoom = new(null);
 
         public List<ShelteredFall.Room> InHouse(HomeGameManager house)
         {
-            var store = house.homeStore?.Node;
-            if (found.Home != house.home || found.Wings is not { IsAlive: true })
-                (found.Home, found.Wings) = (house.home, house.home.FindNode("house wings"));
-            if (found.Store != store || found.StoreRoom is not { IsAlive: true })
-                (found.Store, found.StoreRoom) = (store, store?.FindNode("house store"));
-            HouseRooms(house, houseRooms, found.Wings, found.StoreRoom);
+            var shop = house.homeStore?.Node;
+            HouseRooms(house, houseRooms, Found(home, house.home, wings, "house wings"), Found(store, shop, storeRoom, "house store"));
             return houseRooms;
+        }
+
+        static Node? Found(WeakReference<Node?> owner, Node? now, WeakReference<Node?> found, string name)
+        {
+            if (!owner.TryGetTarget(out var known) || known != now || !found.TryGetTarget(out var node) || node is not { IsAlive: true })
+            {
+                (node, known) = (now?.FindNode(name), now);
+                owner.SetTarget(known);
+                found.SetTarget(node);
+            }
+            return node;
         }
 
         public List<ShelteredFall.Room> Of(Node shown)
