@@ -137,25 +137,34 @@ public static class SkyRig
     static float GroundLevel() => HomeGameManager.Instance == null && GameManager.Instance?.Node is { } bar ? bar.Position.Y : HouseShell.GroundLevel;
 
     /// <summary>The house's rooms or the store, whichever is shown, or what a bar's upper storeys roof over.</summary>
-    static IReadOnlyList<ShelteredFall.Room> Rooms(CoveredStoreys covered) => HomeGameManager.Instance is { } house ? HouseRooms(house)
+    static IReadOnlyList<ShelteredFall.Room> Rooms(CoveredStoreys covered) => HomeGameManager.Instance is { } house ? covered.InHouse(house)
         : GameManager.Instance?.Node is { } bar ? covered.Of(bar) : [];
 
     static List<ShelteredFall.Room> HouseRooms(HomeGameManager house)
     {
         List<ShelteredFall.Room> rooms = [];
+        HouseRooms(house, rooms, house.home.FindNode("house wings"), house.homeStore?.Node.FindNode("house store"));
+        return rooms;
+    }
+
+    static void HouseRooms(HomeGameManager house, List<ShelteredFall.Room> rooms, Node? wings, Node? storeRoom)
+    {
+        rooms.Clear();
         if (house.home.IsActive)
         {
             // The planks under the whole house, of which the room's floor covers only a part: the kitchen stands on them too.
             var planks = HouseShell.Edge + 0.2f;
             rooms.Add(new(Footprint(house.home.WorldMatrix, new Vector3(-planks, 0, -planks), new Vector3(planks, 0, planks))));
-            foreach (var floor in house.architectureManager.floors.Where(floor => floor.IsActive))
-                rooms.Add(new(Footprint(floor)));
-            if (house.home.FindNode("house wings") is { } wings)
+            foreach (var floor in house.architectureManager.floors)
+            {
+                if (floor.IsActive)
+                    rooms.Add(new(Footprint(floor)));
+            }
+            if (wings != null)
                 rooms.Add(new(Footprint(wings)));
         }
-        if (house.homeStore is { Node.IsActive: true } store && store.Node.FindNode("house store") is { } room)
-            rooms.Add(new(Footprint(room)));
-        return rooms;
+        if (house.homeStore is { Node.IsActive: true } && storeRoom != null)
+            rooms.Add(new(Footprint(storeRoom)));
     }
 
     /// <summary>
@@ -220,25 +229,54 @@ public static class SkyRig
     /// <summary>
     /// What a bar's upper storeys roof over, for the rain and snow to keep out of. They are found again
     /// only when the bar or its number of storeys changes: the fall asks for them every step. The bar is held weakly, so
-    /// that one left stays no longer for it.
+    /// that one left stays no longer for it. The house's rooms are measured again each step, into the same list, as its
+    /// floors are shown and hidden as it is built.
     /// </summary>
     sealed class CoveredStoreys
     {
         readonly WeakReference<Node?> bar = new(null);
         int storeys = -1;
         List<ShelteredFall.Room> rooms = [];
+        readonly List<ShelteredFall.Room> houseRooms = [];
+        // The wings and the store's room, found once a house or a store rather than searched for through all it holds each
+        // step; held weakly, as the bar is.
+        readonly WeakReference<Node?> home = new(null), wings = new(null), store = new(null), storeRoom = new(null);
+
+        public List<ShelteredFall.Room> InHouse(HomeGameManager house)
+        {
+            var shop = house.homeStore?.Node;
+            HouseRooms(house, houseRooms, Found(home, house.home, wings, "house wings"), Found(store, shop, storeRoom, "house store"));
+            return houseRooms;
+        }
+
+        static Node? Found(WeakReference<Node?> owner, Node? now, WeakReference<Node?> found, string name)
+        {
+            if (!owner.TryGetTarget(out var known) || known != now || !found.TryGetTarget(out var node) || node is not { IsAlive: true })
+            {
+                (node, known) = (now?.FindNode(name), now);
+                owner.SetTarget(known);
+                found.SetTarget(node);
+            }
+            return node;
+        }
 
         public List<ShelteredFall.Room> Of(Node shown)
         {
             int built = 0;
-            foreach (var child in shown.Children)
+            var children = shown.Children;
+            for (int i = 0; i < children.Count; i++)
             {
-                if (child.IsActive && child.Name.StartsWith("Floor ", StringComparison.Ordinal))
+                if (children[i] is { IsActive: true } child && child.Name.StartsWith("Floor ", StringComparison.Ordinal))
                     built++;
             }
             if (built == storeys && bar.TryGetTarget(out var known) && known == shown)
                 return rooms;
+            return Measure(shown, built);
+        }
 
+        // Apart from the check above, so that the closure over the street's height is made only when the storeys are measured.
+        List<ShelteredFall.Room> Measure(Node shown, int built)
+        {
             (storeys, rooms) = (built, []);
             bar.SetTarget(shown);
             if (built < 2)
@@ -267,8 +305,9 @@ public static class SkyRig
     static Rect Footprint(Matrix4x4 matrix, Vector3 low, Vector3 high)
     {
         Vector2 min = new(float.MaxValue), max = new(float.MinValue);
-        foreach (var corner in (Vector3[])[low, high, new(low.X, 0, high.Z), new(high.X, 0, low.Z)])
+        for (int n = 0; n < 4; n++)
         {
+            var corner = n switch { 0 => low, 1 => high, 2 => new Vector3(low.X, 0, high.Z), _ => new Vector3(high.X, 0, low.Z) };
             var point = Flat(Vector3.Transform(corner, matrix));
             (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
         }

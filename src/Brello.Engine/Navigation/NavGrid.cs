@@ -9,7 +9,10 @@ sealed class NavGrid(int width, int height)
     readonly bool[] open = new bool[width * height];
     readonly float[] cost = new float[width * height];
     readonly int[] cameFrom = new int[width * height];
-    readonly bool[] settled = new bool[width * height];
+    // A cell's cost and settling count only in the search whose number it carries, so that no search clears the grid.
+    readonly int[] reached = new int[width * height];
+    readonly int[] settledIn = new int[width * height];
+    int search;
     readonly PriorityQueue<int, float> frontier = new();
     readonly List<Vector2> trail = [];
 
@@ -95,18 +98,22 @@ sealed class NavGrid(int width, int height)
     /// <summary>Returns the goal, or the reachable cell nearest to it.</summary>
     int Search(int start, int goal)
     {
-        Array.Fill(cost, float.MaxValue);
-        Array.Clear(settled);
+        if (++search == int.MaxValue)
+        {
+            Array.Clear(reached);
+            Array.Clear(settledIn);
+            search = 1;
+        }
         frontier.Clear();
-        frontier.Enqueue(start, cost[start] = 0);
+        frontier.Enqueue(start, Reach(start, 0, start));
         var target = Middle(goal);
         int nearest = start;
         while (nearest != goal && frontier.TryDequeue(out int cell, out _))
         {
-            if (settled[cell])
+            if (settledIn[cell] == search)
                 continue;
 
-            settled[cell] = true;
+            settledIn[cell] = search;
             if (Vector2.DistanceSquared(Middle(cell), target) < Vector2.DistanceSquared(Middle(nearest), target))
                 nearest = cell;
 
@@ -120,15 +127,20 @@ sealed class NavGrid(int width, int height)
 
                     int next = cell + dy * width + dx;
                     float total = cost[cell] + (dx != 0 && dy != 0 ? 1.4142f : 1);
-                    if (total >= cost[next] || settled[next])
+                    if ((reached[next] == search && total >= cost[next]) || settledIn[next] == search)
                         continue;
 
-                    (cost[next], cameFrom[next]) = (total, cell);
-                    frontier.Enqueue(next, total + Greed * Vector2.Distance(new Vector2(x + dx + 0.5f, y + dy + 0.5f), target));
+                    frontier.Enqueue(next, Reach(next, total, cell) + Greed * Vector2.Distance(new Vector2(x + dx + 0.5f, y + dy + 0.5f), target));
                 }
             }
         }
         return nearest;
+    }
+
+    float Reach(int cell, float total, int from)
+    {
+        (reached[cell], cost[cell], cameFrom[cell]) = (search, total, from);
+        return total;
     }
 
     bool CanSee(Vector2 from, Vector2 to)

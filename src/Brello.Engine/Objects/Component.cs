@@ -86,6 +86,7 @@ public abstract class Component : IHasNode
         }
         else
         {
+            Stage.Running?.Scheduler.NoteStopped();
             Call(static c => c.OnDisable());
         }
     }
@@ -96,7 +97,18 @@ public abstract class Component : IHasNode
         Call(static c => c.OnStart());
     }
 
-    internal void Update() => Call(static c => c.OnUpdate());
+    // Called directly rather than through Call: it runs for every component in every frame.
+    internal void Update()
+    {
+        try
+        {
+            OnUpdate();
+        }
+        catch (Exception exception)
+        {
+            Log.Error(exception, Node);
+        }
+    }
 
     internal void Present() => Call(static c => c.OnPresent());
 

@@ -139,8 +139,20 @@ public partial class Node(string name) : IHasNode
     }
 
     /// <summary>The first node of that name below this one, active or not.</summary>
-    public Node? FindNode(string nodeName) =>
-        children.Select(child => child.Name == nodeName ? child : child.FindNode(nodeName)).FirstOrDefault(found => found != null);
+    /// <summary>The first node of this name below this one, each child before what lies under it, and before the next child.</summary>
+    public Node? FindNode(string nodeName)
+    {
+        // Asked every step by some, so it walks without making anything.
+        for (int i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            if (child.Name == nodeName)
+                return child;
+            if (child.FindNode(nodeName) is { } found)
+                return found;
+        }
+        return null;
+    }
 
     public List<T> FindAll<T>(bool includeInactive = false) where T : class
     {
@@ -191,11 +203,25 @@ public partial class Node(string name) : IHasNode
             return;
 
         // The whole subtree takes its new state first, because callbacks look at, and rearrange, their neighbours.
-        var affected = new List<Component>();
-        Propagate(affected);
-        foreach (var component in ScriptOrder.Sort(affected))
-            component.Sync();
+        // Callbacks switch other nodes in turn, so each depth of that has a list of its own, kept for the next frame.
+        var affected = spareLists.Count > 0 ? spareLists.Pop() : [];
+        try
+        {
+            Propagate(affected);
+            ScriptOrder.Sort(affected);
+            foreach (var component in affected)
+                component.Sync();
+        }
+        finally
+        {
+            affected.Clear();
+            spareLists.Push(affected);
+        }
     }
+
+    [ThreadStatic] static Stack<List<Component>>? spares;
+
+    static Stack<List<Component>> spareLists => spares ??= new();
 
     bool ShouldBeActive => ActiveSelf && (isRoot || Parent is { IsActive: true });
 

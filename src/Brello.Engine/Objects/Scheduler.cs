@@ -11,6 +11,7 @@ sealed class Scheduler
     readonly Queue<Component> starting = [];
     readonly List<Component> updating = [];
     readonly List<Component> presenting = [];
+    bool updatingStale, presentingStale;
 
     public void Enlist(Component component)
     {
@@ -48,8 +49,15 @@ sealed class Scheduler
             if (component is { IsRunning: true, Started: true } && Stage.Runs(component.Node, only))
                 component.Update();
         }
-        updating.RemoveAll(static c => !(c.InUpdateList = c.IsRunning));
+        if (updatingStale)
+        {
+            updatingStale = false;
+            updating.RemoveAll(static c => !(c.InUpdateList = c.IsRunning));
+        }
     }
+
+    /// <summary>A component has stopped, so that the lists hold one to let go of; until then they are not combed.</summary>
+    public void NoteStopped() => updatingStale = presentingStale = true;
 
     public void Present()
     {
@@ -62,7 +70,13 @@ sealed class Scheduler
     }
 
     /// <summary>Lets go of stopped components. A run without pictures must do this too, or it would keep every old scene.</summary>
-    public void Prune() => presenting.RemoveAll(static c => !(c.InPresentList = c.IsRunning));
+    public void Prune()
+    {
+        if (!presentingStale)
+            return;
+        presentingStale = false;
+        presenting.RemoveAll(static c => !(c.InPresentList = c.IsRunning));
+    }
 
     static bool Overrides(Type type, string name) =>
         type.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)!.DeclaringType != typeof(Component);

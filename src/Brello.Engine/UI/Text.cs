@@ -8,6 +8,7 @@ public enum TextVerticalAlign { Top, Middle, Bottom }
 public sealed class Text(Font font) : Graphic
 {
     TextLayout? layout;
+    (string Text, float FontSize, float Width)? natural;
 
     public Font Font => font;
 
@@ -62,7 +63,9 @@ public sealed class Text(Font font) : Graphic
         if (HugWidth <= 0 || Node == null)
             return;
 
-        var natural = new TextLayout(new TextRequest(Value, font, FontSize, FontSize, Vector2.PositiveInfinity, false));
-        Rect.Size = Rect.Size with { X = MathF.Min(HugWidth, MathF.Ceiling(natural.Size.X) + 1) };
+        // A label is often set again to what it says already; its natural width is kept for that.
+        if (natural is not { } known || known.Text != Value || known.FontSize != FontSize)
+            natural = known = (Value, FontSize, new TextLayout(new TextRequest(Value, font, FontSize, FontSize, Vector2.PositiveInfinity, false)).Size.X);
+        Rect.Size = Rect.Size with { X = MathF.Min(HugWidth, MathF.Ceiling(known.Width) + 1) };
     }
 }

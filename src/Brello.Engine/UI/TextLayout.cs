@@ -47,6 +47,13 @@ public sealed partial class TextLayout
 
     string StripTags(string text)
     {
+        // Most texts, such as prices, have no tags at all.
+        if (!text.Contains('<'))
+        {
+            colors.AddRange(Enumerable.Repeat<Color?>(null, text.Length));
+            return text;
+        }
+
         var plain = new StringBuilder();
         var open = new Stack<Color?>([null]);
         int position = 0;

@@ -42,6 +42,16 @@ public sealed class ShelteredFall(Node open, Func<IReadOnlyList<ShelteredFall.Ro
     int[] heights = [];
     (int Column, int Row) middle;
     Node? tileRoot;
+    // What the tiles' falls were last worked out from: while the view and the rooms stay as they are, so do the falls, and
+    // working them out is most of a step's cost.
+    (int Column, int Row, Vector2 Level, float Slope, float Ground) fallsFor;
+    Room[] roomsFor = [];
+    bool fallsKnown;
+    // The open tiles, in the order in which they emit, and where and for how long each layer's particles start over each.
+    int[] openTiles = [];
+    int openCount;
+    (Vector3 From, Vector3 Area, float Life)[][] columns = [];
+    float[] gains = [];
 
     /// <summary>
     /// Where the fall over a tile at this place lands, and how high it may start, for a view along this level direction: it
@@ -50,8 +60,9 @@ public sealed class ShelteredFall(Node open, Func<IReadOnlyList<ShelteredFall.Ro
     public static (float Bottom, float Top) FallAt(Vector2 place, Vector2 along, float slope, IReadOnlyList<Room> rooms)
     {
         float bottom = 0;
-        foreach (var room in rooms)
+        for (int i = 0; i < rooms.Count; i++)
         {
+            var room = rooms[i];
             if (IsOn(place, room))
                 bottom = MathF.Max(bottom, room.Roof);
         }
@@ -59,8 +70,9 @@ public sealed class ShelteredFall(Node open, Func<IReadOnlyList<ShelteredFall.Ro
             return (0, 0);
 
         float top = HighestFall;
-        foreach (var room in rooms)
+        for (int i = 0; i < rooms.Count; i++)
         {
+            var room = rooms[i];
             if (IsOn(place, room))
                 continue;
             var (from, way) = (Vector2.Transform(place, room.FromWorld), Vector2.TransformNormal(along, room.FromWorld));
@@ -116,6 +128,9 @@ public sealed class ShelteredFall(Node open, Func<IReadOnlyList<ShelteredFall.Ro
             LongestLifeAt = origin => Column(layer.Style, HeightAt(origin)).Life,
         }))];
         heights = new int[(2 * Reach + 1) * (2 * Reach + 1)];
+        openTiles = new int[heights.Length];
+        columns = [.. layers.Select(_ => new (Vector3, Vector3, float)[heights.Length])];
+        gains = new float[layers.Length];
         owed = [.. layers.Select(_ => Enumerable.Range(0, (2 * Reach + 1) * (2 * Reach + 1)).Select(_ => Rng.Cosmetic.Range(0f, 1f)).ToArray())];
     }
 
@@ -140,8 +155,57 @@ public sealed class ShelteredFall(Node open, Func<IReadOnlyList<ShelteredFall.Ro
         // Where the view looks, so that the emitters are never taken for what hangs before it.
         tileRoot.Position = focus;
 
+        var key = (column, row, level, slope, ground);
+        if (!fallsKnown || fallsFor != key || !Same(inView))
+        {
+            (fallsFor, fallsKnown) = (key, true);
+            Remember(inView);
+            WorkOutFalls(inView);
+        }
+
         var rng = Rng.Cosmetic;
-        int index = 0;
+        for (int n = 0; n < layers.Length; n++)
+            gains[n] = layers[n].Style.Rate * Time.Delta;
+        // Tile by tile, as the falls were laid out, so that the tiles take their turns at the random numbers as they always have.
+        for (int i = 0; i < openCount; i++)
+        {
+            int index = openTiles[i];
+            for (int n = 0; n < emitters.Length; n++)
+            {
+                ref float due = ref owed[n][index];
+                if ((due += gains[n]) < 1)
+                    continue;
+                var (from, area, life) = columns[n][index];
+                for (; due >= 1; due--)
+                    emitters[n].Emit(from + rng.InBox(area), life);
+            }
+        }
+    }
+
+    bool Same(IReadOnlyList<Room> inView)
+    {
+        if (inView.Count != roomsFor.Length)
+            return false;
+        for (int i = 0; i < roomsFor.Length; i++)
+        {
+            if (!inView[i].Equals(roomsFor[i]))
+                return false;
+        }
+        return true;
+    }
+
+    void Remember(IReadOnlyList<Room> inView)
+    {
+        if (roomsFor.Length != inView.Count)
+            roomsFor = new Room[inView.Count];
+        for (int i = 0; i < roomsFor.Length; i++)
+            roomsFor[i] = inView[i];
+    }
+
+    void WorkOutFalls(IReadOnlyList<Room> inView)
+    {
+        var (column, row, level, slope, ground) = fallsFor;
+        (int index, openCount) = (0, 0);
         for (int x = -Reach; x <= Reach; x++)
         {
             for (int z = -Reach; z <= Reach; z++, index++)
@@ -151,15 +215,12 @@ public sealed class ShelteredFall(Node open, Func<IReadOnlyList<ShelteredFall.Ro
                 int height = heights[index] = (int)(top - bottom);
                 if (height <= 0)
                     continue;
+                openTiles[openCount++] = index;
                 var floor = new Vector3(place.X, ground + bottom, place.Y);
-                for (int n = 0; n < emitters.Length; n++)
+                for (int n = 0; n < layers.Length; n++)
                 {
-                    var style = layers[n].Style;
-                    ref float due = ref owed[n][index];
-                    due += style.Rate * Time.Delta;
-                    var (from, area, life) = Column(style, height);
-                    for (; due >= 1; due--)
-                        emitters[n].Emit(floor + from + rng.InBox(area), life);
+                    var (from, area, life) = Column(layers[n].Style, height);
+                    columns[n][index] = (floor + from, area, life);
                 }
             }
         }

@@ -42,7 +42,7 @@ public sealed class FishMaterial
     /// <summary>Catches up with the time since the last run, and answers whether the record has to be written.</summary>
     public bool CheckTime()
     {
-        CheckNewDay();
+        CheckNewDay(Time.Now);
         if (Stamp > Time.Now)
         {
             SetStrLastDay();
@@ -63,10 +63,12 @@ public sealed class FishMaterial
 
     public void Update()
     {
-        CheckNewDay();
-        if (Stamp > Time.Now)
+        // Read once: it runs every frame, and each reading asks the clock and the time zone.
+        var now = Time.Now;
+        CheckNewDay(now);
+        if (Stamp > now)
             SetStrLastDay();
-        else if (Time.Now - Stamp >= TimePerTry)
+        else if (now - Stamp >= TimePerTry)
         {
             // The stamp goes first, so that listeners see the next wait; the record is written with both.
             strLastDay = DateText.Now;
@@ -155,11 +157,12 @@ public sealed class FishMaterial
         EventManager.TriggerEvent(changed);
     }
 
-    void CheckNewDay()
+    void CheckNewDay(DateTime now)
     {
-        if (watchDay == 0 || watchDay > Today)
-            watchDay = Math.Min(DateOnly.FromDateTime(Stamp ?? Time.Now).DayNumber, Today);
-        if (Today > watchDay)
+        int today = DateOnly.FromDateTime(now).DayNumber;
+        if (watchDay == 0 || watchDay > today)
+            watchDay = Math.Min(DateOnly.FromDateTime(Stamp ?? now).DayNumber, today);
+        if (today > watchDay)
             ResetWatchCount();
     }
 }

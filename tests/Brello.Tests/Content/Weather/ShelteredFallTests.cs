@@ -82,6 +82,49 @@ public class ShelteredFallTests
             && upper.Contains(new Vector2(seen.X, seen.Z)));
     }
 
+    /// <summary>
+    /// The falls are worked out again only when the view or the rooms change: a room put over open ground, even into the same
+    /// list, takes the fall off it at once, and a pan brings the fall along.
+    /// </summary>
+    [Fact]
+    public void TheFallFollowsTheRoomsAndTheView()
+    {
+        using var game = new GameDriver();
+        game.EnterHouse().Calm();
+        var camera = Camera.Main!.Node;
+        Vector2 Focus() => (camera.Position + camera.Forward * (-camera.Position.Y / camera.Forward.Y)) is var at ? new(at.X, at.Z) : default;
+        var over = Rect.Around(Focus(), new Vector2(6));
+        List<ShelteredFall.Room> rooms = [new(Rect.Around(Focus() + new Vector2(200, 0), new Vector2(2)))];
+        var fall = game.Stage.Root.AddChild("Test fall");
+        fall.Add(new ShelteredFall(fall.AddChild("Open"), () => rooms, () => 0,
+            (Sprites.Get("dot"), new ParticleStyle { Rate = 20, Velocity = new(0, -8, 0) })));
+        List<Vector2> Seen()
+        {
+            List<ParticleView> views = [];
+            foreach (var particles in fall.FindAll<Particles>())
+                particles.Collect(views);
+            var forward = camera.Forward;
+            return [.. views.Select(view => view.Position + forward * (-view.Position.Y / forward.Y)).Select(at => new Vector2(at.X, at.Z))];
+        }
+
+        game.Run(1);
+        Assert.Contains(Seen(), over.Contains);
+        rooms[0] = new(over.Grow(1));
+        game.Run(1);
+        Assert.NotEmpty(Seen());
+        Assert.DoesNotContain(Seen(), over.Contains);
+
+        rooms[0] = new(Rect.Around(Focus() + new Vector2(200, 0), new Vector2(2)));
+        game.Run(2);
+        var (view, fell) = (Focus(), Middle());
+        game.PanTo(new Vector3(view.X + 25, 0, view.Y));
+        game.Run(2);
+        var (moved, followed) = (Focus() - view, Middle() - fell);
+        Assert.True(moved.Length() > 20 && Vector2.Distance(moved, followed) < 3, $"the view moved {moved}, the fall {followed}");
+
+        Vector2 Middle() => Seen().Aggregate(Vector2.Zero, (sum, at) => sum + at) / Seen().Count;
+    }
+
     [Theory]
     [InlineData(-15.5f, -15.5f, 9.1f)]
     [InlineData(-10.5f, -4.5f, 3.59f)]

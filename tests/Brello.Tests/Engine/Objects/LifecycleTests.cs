@@ -88,6 +88,40 @@ public sealed class LifecycleTests : IDisposable
         Assert.Same(Root, shown[1].Parent);
     }
 
+    [Fact]
+    public void AWakingSubtreeGoesByOrderThenTreeOrderEvenWhenACallbackWakesAnotherOnTheWay()
+    {
+        var later = Root.AddChild("Later");
+        later.SetActive(false);
+        later.Add(new Named(calls, "later"));
+        var tree = new Node("Tree");
+        tree.Add(new Named(calls, "a"));
+        tree.AddChild("B").Add(new Early(calls, "b"));
+        // Waking another subtree from a callback must not disturb the rest of this one.
+        tree.AddChild("C").Add(new Named(calls, "c", wakes: later));
+        tree.AddChild("D").Add(new Late(calls, "d"));
+        tree.AddChild("E").Add(new Early(calls, "e"));
+
+        Root.Adopt(tree);
+
+        Assert.Equal(["b", "e", "a", "c", "later", "d"], calls);
+    }
+
+    class Named(List<string> calls, string name, Node? wakes = null) : Component
+    {
+        protected override void OnCreate()
+        {
+            calls.Add(name);
+            wakes?.SetActive(true);
+        }
+    }
+
+    [ScriptOrder(-5)]
+    sealed class Early(List<string> calls, string name) : Named(calls, name);
+
+    [ScriptOrder(3)]
+    sealed class Late(List<string> calls, string name) : Named(calls, name);
+
     sealed class Probe(List<string> calls) : Component
     {
         public bool Throws { get; init; }
