@@ -77,6 +77,8 @@ if [ "$failed" = 0 ]; then
   for seed in 1 2 3 4 5; do
     start "play-$seed" "$playtest" play --seed "$seed" --to-bar 7
   done
+  # The busy bars' checks once more under another seed, which decides who comes and where they sit.
+  start busy-bars-4 on_screen "$playtest" shots --out "$out/busy-bars-4" --only '^(Bars|BarMoments)$' --seed 4
   finish
 
   # Alone, because it runs on the real clock.
