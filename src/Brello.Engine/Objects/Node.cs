@@ -138,8 +138,9 @@ public partial class Node(string name) : IHasNode
         return match;
     }
 
-    /// <summary>The first node of that name below this one, active or not.</summary>
-    /// <summary>The first node of this name below this one, each child before what lies under it, and before the next child.</summary>
+    /// <summary>
+    /// The first node of that name below this one, active or not: each child before what lies under it, and that before the next child.
+    /// </summary>
     public Node? FindNode(string nodeName)
     {
         // Asked every step by some, so it walks without making anything.

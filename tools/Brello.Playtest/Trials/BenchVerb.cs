@@ -83,8 +83,15 @@ public static class BenchVerb
         game.UI.CloseAllPopUp();
         const int Steps = 6000;
         long allocated = GC.GetAllocatedBytesForCurrentThread();
-        double stepMs = MedianMs(Steps, () => game.Step());
+        int foulSteps = 0;
+        double stepMs = MedianMs(Steps, () =>
+        {
+            game.Step();
+            foulSteps += EnvironmentManager.Instance.WType is WeatherType.Rain or WeatherType.Snow ? 1 : 0;
+        });
         long allocBytesPerStep = (GC.GetAllocatedBytesForCurrentThread() - allocated) / Steps;
+        // Rain and snow cost a step more than fair weather, and the game's own chance decides how much of the run they take.
+        Console.Error.WriteLine($"Steps in rain or snow: {foulSteps} of {Steps}");
 
         game.UI.CloseAllPopUp();
         Memory("grown");
