@@ -26,6 +26,12 @@ public sealed partial class CameraController
     /// <summary>Runs once, when the player's own glide has arrived.</summary>
     Action? moveCamToFishingDone;
 
+    /// <summary>
+    /// A move asked of <see cref="CameraFocusOnFrog"/>, or the one that took its place, has not yet arrived where the player may drag.
+    /// False too once a placement has cancelled it, which drops its action: whoever waits on the move can wait on this instead.
+    /// </summary>
+    public bool IsFetching { get; private set; }
+
     public void MoveBackToDefault(Action? followDone = null)
     {
         StartFocus(positionDefaultLevel);
@@ -43,7 +49,7 @@ public sealed partial class CameraController
     public void CameraFocusOnFrog(Node target, Vector3 offSet, Action? action = null)
     {
         StartFocus(newPosition = WithinHeight(target.Position) + offSet);
-        (fogotLimit, moveCamToFishingDone) = (true, action);
+        (fogotLimit, moveCamToFishingDone, IsFetching) = (true, action, true);
     }
 
     public void CameraZoomIn(float zoomInValue, Action? zoomDone = null)
@@ -105,7 +111,7 @@ public sealed partial class CameraController
     void Arrive()
     {
         var action = moveCamToFishingDone;
-        moveCamToFishingDone = null;
+        (moveCamToFishingDone, IsFetching) = (null, false);
         action?.Invoke();
     }
 

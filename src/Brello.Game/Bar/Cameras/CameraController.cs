@@ -116,7 +116,7 @@ public sealed partial class CameraController : Component
         zoomPending = 0;
 
         // Moves under way belong to the scene that has gone, or began behind the loading screen with no size to return to.
-        onZoom = onFocusObject = false;
+        onZoom = onFocusObject = IsFetching = false;
         actionDone = moveCamToFishingDone = null;
     }
 

@@ -192,24 +192,28 @@ public sealed partial class FishingLake : Component
         CanFishing();
     }
 
-    /// <summary>Holds the HUD, and carries the camera to the lake once the player has no pop-up to read.</summary>
+    /// <summary>Holds the HUD, and carries the camera to the lake once the house is shown and the player has no pop-up to read.</summary>
     public void OnStartTutorial()
     {
         var (ui, camera) = (UIManager.instance, CameraController.Instance);
         onTutorial = camera.stay = true;
+        // Left set by an earlier visit, it would show the first step under the held HUD, before the move that frees it.
+        TutorialManager.Instance.cameraOnPosition = false;
         ui.panelTotalHome.TurnOnBlock();
         objFishingAlert.SetActive(true);
         Run(Steps());
 
         IEnumerator<Wait> Steps()
         {
-            yield return Wait.Until(() => !ui.isHasPopupOnScene);
+            // Behind the loading screen the move would be unseen, and the camera placed for the house's arrival would cancel it.
+            yield return Wait.Until(() => !LoadSceneManager.Instance.IsSwitching && !ui.isHasPopupOnScene);
             yield return Wait.Seconds(2);
-            camera.CameraFocusOnFrog(objFishingAlert, Vector3.Zero, () =>
-            {
-                ui.panelTotalHome.TurnOffBlock();
-                TutorialManager.Instance.cameraOnPosition = true;
-            });
+            camera.CameraFocusOnFrog(objFishingAlert, Vector3.Zero);
+
+            // However the move ends (there, cancelled or overtaken by another), the lesson waits on it and the HUD must come back.
+            yield return Wait.Until(() => !camera.IsFetching);
+            ui.panelTotalHome.TurnOffBlock();
+            TutorialManager.Instance.cameraOnPosition = true;
         }
     }
 

@@ -168,6 +168,32 @@ public class TutorialTests
         Assert.Equal([(UpgradeMachineLevel2, 0), (UpgradeMachineLevel2, 1)], tour.Steps().Take(2));
     }
 
+    // As the loading screen places the camera when the house arrives, while the house holds the view until its building lesson is
+    // learnt: the lesson waits on the move that the placement cuts short.
+    [Fact]
+    public void TheLakeLessonGoesOnWhenTheCameraIsPlacedDuringItsMove()
+    {
+        using var game = NewPlayer();
+        var tour = new TutorialTour(game);
+        tour.RunTo(TouchMeoMeo, 0);
+        var (follower, camera) = (new TutorialFollower(game), CameraController.Instance);
+        game.RunUntil(() => HomeGameManager.Instance?.fishingLake is { onTutorial: true } || !follower.Act());
+        var lake = HomeGameManager.Current.fishingLake;
+
+        camera.fixCam = true;
+        var seen = camera.Node.Position;
+        game.RunUntil(() =>
+        {
+            var (was, now, alert) = (seen, seen = camera.Node.Position, lake.objFishingAlert.Position.XZ());
+            return now != new Vector3(0, 8, 0) && Vector2.Distance(now.XZ(), alert) < Vector2.Distance(was.XZ(), alert);
+        });
+        camera.HomeCamera();
+        camera.fixCam = false;
+
+        Assert.Equal((Fishing, 0), tour.Steps().First());
+        Assert.False(game.UI.panelTotalHome.panelBlock.ActiveSelf);
+    }
+
     [Fact]
     public void NeitherAnOfferNorAPopUpStaysOverATargetInTheWorld()
     {
