@@ -150,10 +150,8 @@ public sealed class LoadSceneManager : Singleton<LoadSceneManager>
         int warmed = 0;
         while (currentProgress < totalProgress || !UI.isDoneFirstLoadPanel || !prebuilding.IsDone)
         {
-            // A bar's world warms in its last steps rather than after them, so that the bar keeps its pace of a step a frame. The
-            // house's warms after: a lesson there may start a camera move behind the loading screen, which placing the camera
-            // cancels, and placed later the camera finds that move ended.
-            if (curtain == null && mainGame && totalProgress - currentProgress <= WarmingFrames && prebuilding.IsDone && UI.isDoneFirstLoadPanel)
+            // The world warms in the bar's last steps rather than after them, so that the bar keeps its pace of a step a frame.
+            if (curtain == null && totalProgress - currentProgress <= WarmingFrames && prebuilding.IsDone && UI.isDoneFirstLoadPanel)
                 curtain = Arrive();
             if (curtain != null)
                 warmed++;
@@ -169,7 +167,7 @@ public sealed class LoadSceneManager : Singleton<LoadSceneManager>
             yield return Wait.Frame;
         }
 
-        // The house, and a bar held back by the panels still built ahead, warm the world after the bar is full.
+        // A scene held back by the panels still built ahead warms the world after the bar is full.
         curtain ??= Arrive();
         for (; warmed < WarmingFrames; warmed++)
             yield return Wait.Frame;
