@@ -33,6 +33,8 @@ public static class BenchVerb
             here.loadingFrames,
             here.loadingSlowestFrameMs,
             here.fadeSeconds,
+            here.houseLoadingSeconds,
+            here.houseFadeSeconds,
             here.peakMegabytes,
             here.tourSlowestFrameMs,
             here.tourSlowestFrameAt,
@@ -55,7 +57,7 @@ public static class BenchVerb
 
     sealed record Figures(
         double stepMs, long allocBytesPerStep, double frameMs, double smoothFrameMs, double emptyFrameMs, double startSeconds,
-        double? loadingSeconds, int loadingFrames, double loadingSlowestFrameMs, double? fadeSeconds, long peakMegabytes, double tourSlowestFrameMs, string tourSlowestFrameAt,
+        double? loadingSeconds, int loadingFrames, double loadingSlowestFrameMs, double? fadeSeconds, double? houseLoadingSeconds, double? houseFadeSeconds, long peakMegabytes, double tourSlowestFrameMs, string tourSlowestFrameAt,
         Dictionary<string, double> openingMs);
 
     static Figures InThisProcess(Arguments arguments)
@@ -109,7 +111,7 @@ public static class BenchVerb
         var tour = new List<(string At, double Ms, double StepMs)>();
         string at = "";
         var tourPeak = new PeakParts();
-        var openingMs = FirstOpenings(game, () =>
+        var (openingMs, (houseLoadingSeconds, houseFadeSeconds)) = FirstOpenings(game, () =>
         {
             double stepPart = MedianMs(1, () => game.Step()), drawMs = MedianMs(1, () => window.Draw(game.Stage));
             tour.Add((at, stepPart + drawMs, stepPart));
@@ -121,6 +123,7 @@ public static class BenchVerb
             Console.Error.WriteLine($"Tour frame {index} at {place}: {ms:0} ms, of which the step {stepPart:0} ms");
         var house = tour.Where(frame => frame.At == "to the house").MaxBy(frame => frame.StepMs);
         Console.Error.WriteLine($"Switching to the house: the longest step {house.StepMs:0.0} ms, in a frame of {house.Ms:0.0} ms");
+        Console.Error.WriteLine($"The house's loading took {houseLoadingSeconds} s, its fade {houseFadeSeconds} s");
         (double tourSlowestFrameMs, string tourSlowestFrameAt) = (Math.Round(slowest.Ms, 1), slowest.At);
         game.Stage.Root.Children.ToList().ForEach(scene => scene.SetActive(false));
         double emptyFrameMs = MedianMs(frames, () => window.Draw(game.Stage));
@@ -134,7 +137,7 @@ public static class BenchVerb
         Console.Error.WriteLine($"Idle batches let go {runs} times, the last run sent in {lastMs:0.0} ms");
         return new Figures(
             stepMs, allocBytesPerStep, frameMs, smoothFrameMs, emptyFrameMs, startSeconds, loadingSeconds, loadingFrames.Count,
-            loadingSlowestFrameMs, fadeSeconds, peakMegabytes,
+            loadingSlowestFrameMs, fadeSeconds, houseLoadingSeconds, houseFadeSeconds, peakMegabytes,
             tourSlowestFrameMs, tourSlowestFrameAt, openingMs);
 
         void Frame()
@@ -144,38 +147,54 @@ public static class BenchVerb
         }
     }
 
+    static string Ms((double Step, double Draw) frame) =>
+        frame.Step + frame.Draw > 1000 / 60.0 ? $"{frame.Step + frame.Draw:0}({frame.Step:0}+{frame.Draw:0})" : $"{frame.Step + frame.Draw:0}";
+
     /// <summary>
     /// From the launch of this process, with the loading screen at the sixty frames a second that a player would get; also how long
     /// the loading bar ran, and how long its fade really took, in seconds of the wall clock.
     /// </summary>
-    static string Ms((double Step, double Draw) frame) =>
-        frame.Step + frame.Draw > 1000 / 60.0 ? $"{frame.Step + frame.Draw:0}({frame.Step:0}+{frame.Draw:0})" : $"{frame.Step + frame.Draw:0}";
-
     static (double Start, double? Loading, double? Fade) PlayToFirstBar(GameDriver game, GameWindow window, List<(double, double)> loadingFrames)
     {
+        var (loading, fade) = ToPlayable(game, () =>
+        {
+            long start = Stopwatch.GetTimestamp();
+            game.Step();
+            long stepped = Stopwatch.GetTimestamp();
+            window.Draw(game.Stage);
+            return (Stopwatch.GetElapsedTime(start, stepped).TotalMilliseconds, Stopwatch.GetElapsedTime(stepped).TotalMilliseconds);
+        }, loadingFrames);
+        return (Math.Round((DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds, 2), loading, fade);
+    }
+
+    /// <summary>
+    /// Runs frames until the loading screen is gone. As in the window, each moves the game on by the time since the last one began,
+    /// and frames are held to the display's ticks, so that the loading bar and its fade are timed as a player sees them: returned in
+    /// seconds of the wall clock.
+    /// </summary>
+    /// <param name="frame">Steps and draws, and returns the milliseconds of each.</param>
+    /// <param name="seenFrames">Gets those of the frames while the bar is seen whole.</param>
+    static (double? Loading, double? Fade) ToPlayable(GameDriver game, Func<(double Step, double Draw)> frame, List<(double, double)>? seenFrames = null)
+    {
         long? shown = null, fading = null;
-        // As in the window, each step moves the game on by the time since the last one began, and frames are held to the
-        // display's ticks, so that the loading bar and the fade are timed as a player sees them.
         float steady = game.FrameTime;
         var pacer = new FramePacer();
         while (!game.IsPlayable)
         {
             game.FrameTime = pacer.Begin(first: steady);
             long start = Stopwatch.GetTimestamp();
-            game.Step();
-            long stepped = Stopwatch.GetTimestamp();
-            window.Draw(game.Stage);
+            var took = frame();
             float seen = Instances.Get<PanelLoadScene>()?.Seen ?? 0;
             shown ??= seen >= 1 ? start : null;
             fading ??= shown != null && seen < 1 ? start : null;
             if (shown != null && fading == null)
-                loadingFrames.Add((Stopwatch.GetElapsedTime(start, stepped).TotalMilliseconds, Stopwatch.GetElapsedTime(stepped).TotalMilliseconds));
+                seenFrames?.Add(took);
             pacer.WaitForNext(steady);
         }
         long end = Stopwatch.GetTimestamp();
         game.FrameTime = steady;
         double? Seconds(long? from, long to) => from is { } begun ? Math.Round(Stopwatch.GetElapsedTime(begun, to).TotalSeconds, 2) : null;
-        return (Math.Round((DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds, 2), Seconds(shown, fading ?? end), Seconds(fading, end));
+        return (Seconds(shown, fading ?? end), Seconds(fading, end));
     }
 
     // Not inlined, so that no local of the caller keeps the bar.
@@ -231,10 +250,10 @@ public static class BenchVerb
     static double? Median<T>(List<T> runs, Func<T, double> figure) =>
         runs.Count == 0 ? null : runs.Select(figure).Order().ElementAt(runs.Count / 2);
 
-    /// <summary>The longest frame while each panel opens for the first time, with a switch to the house between. It leaves the game
-    /// in the house.</summary>
+    /// <summary>The longest frame while each panel opens for the first time, with a switch to the house between, whose loading bar
+    /// and fade are timed as the first bar's are. It leaves the game in the house.</summary>
     /// <param name="between">Run after each frame, untimed.</param>
-    static Dictionary<string, double> FirstOpenings(GameDriver game, Action frame, Action<string> at, Action between)
+    static (Dictionary<string, double> Openings, (double? Loading, double? Fade) House) FirstOpenings(GameDriver game, Action frame, Action<string> at, Action between)
     {
         var ui = game.UI;
         (string Name, Action Open)[] panels =
@@ -258,14 +277,15 @@ public static class BenchVerb
         ui.ClosePanelOffline();
         at("to the house");
         game.Hud.ToCatHome();
-        while (!game.IsPlayable)
+        var house = ToPlayable(game, () =>
         {
             frame();
             between();
-        }
+            return default;
+        });
         MedianMs(10, frame);
         Memory("the switch to the house");
-        return times.Concat(housePanels.Select(Time)).ToDictionary();
+        return (times.Concat(housePanels.Select(Time)).ToDictionary(), house);
 
         (string, double) Time((string Name, Action Open) panel)
         {
