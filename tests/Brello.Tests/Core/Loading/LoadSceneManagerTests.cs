@@ -7,6 +7,10 @@ public class LoadSceneManagerTests
     static LoadSceneManager Loader => LoadSceneManager.Instance;
     static IEnumerable<string> Scenes => Stage.Current.Scenes.Loaded.Select(scene => scene.Name);
 
+    // The curtain's opaque sheets, which are all but opaque while the world is drawn beneath them.
+    static float[] Sheets() =>
+        [.. PanelLoadScene.Instance.Node.FindAll<Image>().Where(image => image is { IsPlain: true, Color.A: >= 0.99f }).Select(image => image.Color.A)];
+
     [Fact]
     public void TheLoadingBarTakesNinetyFrames()
     {
@@ -15,7 +19,6 @@ public class LoadSceneManagerTests
         var screen = PanelLoadScene.Instance;
         // The build's frame, the bar's first, ends under the cover, which lets the world be drawn beneath the curtain's sheets;
         // the bar is seen from the next, and they hide the world again.
-        float[] Sheets() => [.. screen.Node.FindAll<Image>().Where(image => image is { IsPlain: true, Color.A: >= 0.99f }).Select(image => image.Color.A)];
         Assert.Equal(("1%", 0f), (screen.txtLoadPersent.Value, screen.Seen));
         Assert.All(Sheets(), alpha => Assert.InRange(alpha, 0.99f, 0.9999f));
         game.Step();
@@ -33,6 +36,21 @@ public class LoadSceneManagerTests
         Assert.All(Sheets(), alpha => Assert.InRange(alpha, 0.99f, 0.9999f));
         game.Step(3);
         Assert.Equal("100%", screen.txtLoadPersent.Value);
+        Assert.InRange(game.RunUntil(() => !screen.Node.IsActive), 0.25f, 0.3f);
+    }
+
+    [Fact]
+    public void TheHouseIsDrawnBeneathItsLoadingBarsLastStepsAndThenTheScreenFadesAtOnce()
+    {
+        using var game = new GameDriver();
+        var screen = PanelLoadScene.Instance;
+        game.Hud.ToCatHome();
+
+        game.RunUntil(() => game.UI.isHome);
+        Assert.NotEqual("100%", screen.txtLoadPersent.Value);
+        Assert.NotEmpty(Sheets());
+        Assert.All(Sheets(), alpha => Assert.InRange(alpha, 0.99f, 0.9999f));
+        game.RunUntil(() => screen.txtLoadPersent.Value == "100%");
         Assert.InRange(game.RunUntil(() => !screen.Node.IsActive), 0.25f, 0.3f);
     }
 
