@@ -80,8 +80,13 @@ public static class HouseShoots
         game.EnterHouse();
         EnvironmentManager.Instance.SetDayTime(false);
         game.Run(20);
-        game.PanTo(new Vector3(-2, 3, -3));
+        // Framed as by day, so that the two pictures compare; then the garden and the steps down to it, where the cats walk.
         camera.Take(game, "house-night");
+        Measure(camera, "house-night");
+        game.PanTo(new Vector3(-1, 0, -14));
+        camera.Take(game, "house-garden-night");
+        game.PanTo(new Vector3(-2, 3, -3));
+        camera.Take(game, "house-steps-night");
     }
 
     /// <summary>The furthest that the camera goes.</summary>
