@@ -87,6 +87,13 @@ public static class HouseShoots
         camera.Take(game, "house-garden-night");
         game.PanTo(new Vector3(-2, 3, -3));
         camera.Take(game, "house-steps-night");
+
+        EnvironmentManager.Instance.ChangeWeather(WeatherType.Snow);
+        CameraController.Instance.HomeCamera();
+        game.Run(25);
+        camera.Take(game, "house-night-snow");
+        game.PanTo(new Vector3(-1, 0, -14));
+        camera.Take(game, "house-garden-night-snow");
     }
 
     /// <summary>The furthest that the camera goes.</summary>
