@@ -94,6 +94,11 @@ public static class HouseShoots
         camera.Take(game, "house-night-snow");
         game.PanTo(new Vector3(-1, 0, -14));
         camera.Take(game, "house-garden-night-snow");
+
+        game.Grant(buildPoints: 1500);
+        game.PassStoreDoor();
+        game.Run(3);
+        camera.Take(game, "house-store-night-snow");
     }
 
     /// <summary>The furthest that the camera goes.</summary>
