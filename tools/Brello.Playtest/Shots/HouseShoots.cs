@@ -72,6 +72,7 @@ public static class HouseShoots
         }
     }
 
+    /// <summary>The house by night, its garden and the steps down to it, where the cats walk; then on a snowy night, and its store.</summary>
     [Shoot]
     public static void HouseAtNight(Photographer camera)
     {
@@ -80,7 +81,7 @@ public static class HouseShoots
         game.EnterHouse();
         EnvironmentManager.Instance.SetDayTime(false);
         game.Run(20);
-        // Framed as by day, so that the two pictures compare; then the garden and the steps down to it, where the cats walk.
+        // Framed as by day, so that the two pictures compare.
         camera.Take(game, "house-night");
         Measure(camera, "house-night");
         game.PanTo(new Vector3(-1, 0, -14));
