@@ -72,6 +72,7 @@ public static class HouseShoots
         }
     }
 
+    /// <summary>The house by night, its garden and the steps down to it, where the cats walk; then on a snowy night, and its store.</summary>
     [Shoot]
     public static void HouseAtNight(Photographer camera)
     {
@@ -80,8 +81,25 @@ public static class HouseShoots
         game.EnterHouse();
         EnvironmentManager.Instance.SetDayTime(false);
         game.Run(20);
-        game.PanTo(new Vector3(-2, 3, -3));
+        // Framed as by day, so that the two pictures compare.
         camera.Take(game, "house-night");
+        Measure(camera, "house-night");
+        game.PanTo(new Vector3(-1, 0, -14));
+        camera.Take(game, "house-garden-night");
+        game.PanTo(new Vector3(-2, 3, -3));
+        camera.Take(game, "house-steps-night");
+
+        EnvironmentManager.Instance.ChangeWeather(WeatherType.Snow);
+        CameraController.Instance.HomeCamera();
+        game.Run(25);
+        camera.Take(game, "house-night-snow");
+        game.PanTo(new Vector3(-1, 0, -14));
+        camera.Take(game, "house-garden-night-snow");
+
+        game.Grant(buildPoints: 1500);
+        game.PassStoreDoor();
+        game.Run(3);
+        camera.Take(game, "house-store-night-snow");
     }
 
     /// <summary>The furthest that the camera goes.</summary>

@@ -180,6 +180,9 @@ public static class HouseShell
             Grounds.Planks(b, new PropStyle(Size: (Vec)(-3 - RoomFront, 0, 13.5 - Edge)));
         Wings(b, Variants.WallHeight, LoftWallTop);
         Roofs(b, LoftWallTop);
+        // As over the room below: a loft without lamps is still warm at night, and a cat up there reads.
+        foreach (var middle in (Vec[])[(1, LoftLevel + 2, 6), (6.75, LoftLevel + 2, 0)])
+            b.Lamp(middle, 6.5, halo: 0);
         foreach (var (yaw, from) in LoftWalls)
         {
             using var _ = Along(b, yaw, Edge, (from + Edge) / 2, Variants.WallHeight);

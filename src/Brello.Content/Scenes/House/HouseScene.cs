@@ -116,6 +116,9 @@ public static class HouseScene
     {
         var garden = home.AddChild("Garden").Hidden();
         HouseGrounds.Add(garden, "Garden props", HouseGrounds.All.Garden, lamps);
+        // The lanterns' glow over the lawn, as the house has over its room: a dark coat out there reads at night.
+        foreach (var middle in (Vec[])[(-7, GroundLevel + 2.5, -12), (3, GroundLevel + 2.5, -17)])
+            lamps.Add(garden.LampGlow(middle, range: 8, halo: 0));
         Walkway(garden, GroundLevel, new Rect(new(-13.3f, -20.8f), new(8.8f, -9.5f)), new Rect(new(-13.3f, -9.5f), new(-11.2f, -6.5f)));
         Link(garden, GardenSteps);
         var wilds = HouseGrounds.Add(home, "Wilds", HouseGrounds.All.Wilds, lamps);
