@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Brello.Content.Models;
 
 /// <summary>
@@ -49,25 +51,46 @@ public sealed partial class MeshBuilder
     /// triangle uses: the picture is the same, and the vertex work, which a software rasteriser does on one thread, a third less.
     /// Corners are numbered as the triangles first use them, so that a run of triangles still uses a narrow window of them.
     /// </summary>
+    /// <remarks>
+    /// The tables are sized once for every corner drawn, and keyed by the corner alone where nothing sways: grown step by step,
+    /// with a sway in every key, they cost several times the mesh they made, and growing a bar allocated a third more.
+    /// </remarks>
     static (Mesh Mesh, List<Sway>? Sways) Welded(List<Vertex> vertices, IReadOnlyList<int> indices, List<Sway>? sways)
     {
-        var kept = new List<Vertex>();
-        var keptSways = sways is null ? null : new List<Sway>();
+        int most = Math.Min(vertices.Count, indices.Count);
+        var kept = new List<Vertex>(most);
         var welded = new int[indices.Count];
-        var known = new Dictionary<(Vertex, Sway), int>();
+        if (sways is null)
+        {
+            var known = new Dictionary<Vertex, int>(most);
+            for (int i = 0; i < indices.Count; i++)
+                welded[i] = Weld(known, vertices[indices[i]], vertices[indices[i]], kept);
+            return (new Mesh([.. kept], welded), null);
+        }
+
+        var keptSways = new List<Sway>(most);
+        var swaying = new Dictionary<(Vertex, Sway), int>(most);
         for (int i = 0; i < indices.Count; i++)
         {
             int index = indices[i];
-            var key = (vertices[index], sways?[index] ?? default);
-            if (!known.TryGetValue(key, out int at))
-            {
-                known[key] = at = kept.Count;
-                kept.Add(key.Item1);
-                keptSways?.Add(key.Item2);
-            }
-            welded[i] = at;
+            int before = kept.Count;
+            welded[i] = Weld(swaying, (vertices[index], sways[index]), vertices[index], kept);
+            if (kept.Count > before)
+                keptSways.Add(sways[index]);
         }
         return (new Mesh([.. kept], welded), keptSways);
+    }
+
+    /// <summary>The number of the corner kept for this key, keeping the corner first if it is the key's first.</summary>
+    static int Weld<TKey>(Dictionary<TKey, int> known, TKey key, Vertex corner, List<Vertex> kept) where TKey : notnull
+    {
+        ref int at = ref CollectionsMarshal.GetValueRefOrAddDefault(known, key, out bool found);
+        if (!found)
+        {
+            at = kept.Count;
+            kept.Add(corner);
+        }
+        return at;
     }
 
     /// <summary>Until the scope is disposed, shapes are placed, turned (Euler degrees) and scaled like this.</summary>
