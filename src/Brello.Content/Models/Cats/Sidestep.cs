@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Brello.Content.Models.Cats;
 
 /// <summary>
@@ -16,9 +18,6 @@ public sealed class Sidestep(CatRig rig) : Tracked<Sidestep>
 
     // Most cats at work wear a hat, and a chef's is tall.
     const float HatRoom = 0.5f;
-
-    // Across the head, the widest part of a cat.
-    const float HalfWidth = 0.6f;
 
     // Of a face, what may be covered before the cat in front fades.
     const float Covered = 0.3f;
@@ -124,18 +123,47 @@ public sealed class Sidestep(CatRig rig) : Tracked<Sidestep>
         (measuredIn, faceSeen, bodySeen) = (Time.Frame, Face.OnScreen(camera), Body(camera));
     }
 
-    /// <summary>Where the whole cat lies on the screen, roughly: no higher than the tips of its ears or its hat.</summary>
+    /// <summary>Where the whole cat lies on the screen, roughly: across, as it is posed and turned, with its tools and what it
+    /// carries; up, no higher than the tips of its ears or its hat.</summary>
     public Rect Body(Camera camera)
     {
         var (feet, crown) = (camera.WorldToScreen(Node.Position).XY(), camera.WorldToScreen(Node.Position + Vector3.UnitY * (CatShape.Height + HatRoom)).XY());
-        var side = new Vector2(HalfWidth * camera.Zoom, 0);
         var (low, high) = (Vector2.Min(feet, crown), Vector2.Max(feet, crown));
 
         // Room for a hat counts only where there is one; a bare head that sits or bows lies lower still.
         float top = Top(Face.Node.Parent!, camera, float.MinValue);
         foreach (var part in rig.HatAnchor.FindAll<MeshRenderer>())
             top = Top(part.Node, camera, top);
-        return new Rect(low - side, new Vector2(high.X, top > low.Y ? MathF.Min(high.Y, top) : high.Y) + side);
+
+        var right = camera.Node.Right;
+        float middle = Vector3.Dot(Node.Position, right), least = middle, most = middle;
+        Across(Node, right, ref least, ref most);
+        return new Rect(new Vector2(feet.X + (least - middle) * camera.Zoom, low.Y),
+            new Vector2(feet.X + (most - middle) * camera.Zoom, top > low.Y ? MathF.Min(high.Y, top) : high.Y));
+    }
+
+    // How far along the camera's right the shown parts reach. The view has no perspective, so that is the point's place across
+    // the screen; and the parts are walked without making a list, as every cat asks it of itself every picture.
+    static void Across(Node node, Vector3 right, ref float least, ref float most)
+    {
+        if (node.Get<MeshRenderer>() is { Mesh: { } mesh, IsRunning: true })
+        {
+            ref readonly var toWorld = ref node.WorldMatrix;
+            var way = new Vector3(Vector3.Dot(new Vector3(toWorld.M11, toWorld.M12, toWorld.M13), right),
+                Vector3.Dot(new Vector3(toWorld.M21, toWorld.M22, toWorld.M23), right), Vector3.Dot(new Vector3(toWorld.M31, toWorld.M32, toWorld.M33), right));
+            float origin = Vector3.Dot(toWorld.Translation, right);
+            foreach (var corner in Hull(mesh))
+            {
+                float at = origin + Vector3.Dot(corner, way);
+                (least, most) = (MathF.Min(least, at), MathF.Max(most, at));
+            }
+        }
+        var children = node.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            if (children[i].ActiveSelf)
+                Across(children[i], right, ref least, ref most);
+        }
     }
 
     // The highest corner on the screen of a part's own mesh.
@@ -151,6 +179,31 @@ public sealed class Sidestep(CatRig rig) : Tracked<Sidestep>
         }
         return top;
     }
+
+    // Of each mesh, the vertices furthest out in 26 directions. A cat's parts are round, and once turned the corners of their
+    // boxes stand well clear of them: a head at 45 degrees would seem two fifths wider than it is.
+    static readonly ConditionalWeakTable<Mesh, Vector3[]> Hulls = [];
+
+    static Vector3[] Hull(Mesh mesh) => Hulls.GetValue(mesh, static mesh =>
+    {
+        if (mesh.Vertices.Length == 0)
+            return [];
+        HashSet<Vector3> furthest = [];
+        for (int i = 0; i < 27; i++)
+        {
+            var way = new Vector3(i % 3 - 1, i / 3 % 3 - 1, i / 9 - 1);
+            if (way == Vector3.Zero)
+                continue;
+            var best = mesh.Vertices[0].Position;
+            foreach (var vertex in mesh.Vertices)
+            {
+                if (Vector3.Dot(vertex.Position, way) > Vector3.Dot(best, way))
+                    best = vertex.Position;
+            }
+            furthest.Add(best);
+        }
+        return [.. furthest];
+    });
 
     /// <summary>Seen as a ghost, so that a face behind shows through.</summary>
     public bool IsFaded => fade < 1;
