@@ -26,7 +26,7 @@ public sealed class Sidestep(CatRig rig) : Tracked<Sidestep>
     Vector3 lean;
     float fade = 1;
     long presented = -2;
-    long measuredIn = -1;
+    long faceMeasuredIn = -1, bodyMeasuredIn = -1;
     Rect faceSeen, bodySeen;
 
     Vector3 Place => Node.Parent!.WorldMatrix.Translation;
@@ -77,7 +77,6 @@ public sealed class Sidestep(CatRig rig) : Tracked<Sidestep>
             return false;
 
         var forward = camera.Node.Forward;
-        Measure(camera);
         foreach (var other in Stage.Current.All<Sidestep>())
         {
             if (other == this || !other.Face.Guarded || !IsNear(other) || Vector3.Dot(other.Face.Center - Face.Center, forward) < 0.3f)
@@ -87,8 +86,7 @@ public sealed class Sidestep(CatRig rig) : Tracked<Sidestep>
             if (other.IsWalking && (Face.Guarded || IsWalking))
                 continue;
 
-            other.Measure(camera);
-            if (Covers(bodySeen, other.faceSeen))
+            if (Covers(BodySeen(camera), other.FaceSeen(camera)))
                 return true;
         }
         return false;
@@ -100,9 +98,7 @@ public sealed class Sidestep(CatRig rig) : Tracked<Sidestep>
         if (!IsNear(other) || Vector3.Dot(Face.Center - other.Face.Center, camera.Node.Forward) < 0.3f)
             return false;
 
-        Measure(camera);
-        other.Measure(camera);
-        return Covers(other.bodySeen, faceSeen);
+        return Covers(other.BodySeen(camera), FaceSeen(camera));
     }
 
     // Further apart than this, one cat cannot stand in front of the other's face.
@@ -114,44 +110,51 @@ public sealed class Sidestep(CatRig rig) : Tracked<Sidestep>
         return under.Width * under.Height > Covered * face.Width * face.Height;
     }
 
-    // Once a picture is enough: every cat asks about all its neighbours.
-    void Measure(Camera camera)
+    // Once a picture is enough: every cat asks about all its neighbours. A body takes its parts' walk, so it is measured only
+    // for a face it may cover.
+    Rect FaceSeen(Camera camera)
     {
-        if (measuredIn == Time.Frame)
-            return;
+        if (faceMeasuredIn != Time.Frame)
+            (faceMeasuredIn, faceSeen) = (Time.Frame, Face.OnScreen(camera));
+        return faceSeen;
+    }
 
-        (measuredIn, faceSeen, bodySeen) = (Time.Frame, Face.OnScreen(camera), Body(camera));
+    Rect BodySeen(Camera camera)
+    {
+        if (bodyMeasuredIn != Time.Frame)
+            (bodyMeasuredIn, bodySeen) = (Time.Frame, Body(camera));
+        return bodySeen;
     }
 
     /// <summary>Where the whole cat lies on the screen, roughly: across, as it is posed and turned, with its tools and what it
     /// carries; up, no higher than the tips of its ears or its hat.</summary>
     public Rect Body(Camera camera)
     {
-        var (feet, crown) = (camera.WorldToScreen(Node.Position).XY(), camera.WorldToScreen(Node.Position + Vector3.UnitY * (CatShape.Height + HatRoom)).XY());
-        var (low, high) = (Vector2.Min(feet, crown), Vector2.Max(feet, crown));
+        // The view has no perspective, so a point's place on the screen is its reach along the camera's right and up.
+        var (right, up, zoom) = (camera.Node.Right, camera.Node.Up, camera.Zoom);
+        var feet = camera.WorldToScreen(Node.Position).XY();
+        var from = new Vector2(Vector3.Dot(Node.Position, right), Vector3.Dot(Node.Position, up));
 
         // Room for a hat counts only where there is one; a bare head that sits or bows lies lower still.
-        float top = Top(Face.Node.Parent!, camera, float.MinValue);
-        foreach (var part in rig.HatAnchor.FindAll<MeshRenderer>())
-            top = Top(part.Node, camera, top);
+        float top = float.MinValue;
+        Top(Face.Node.Parent!, up, ref top, andBelow: false);
+        Top(rig.HatAnchor, up, ref top, andBelow: true);
+        float crown = feet.Y + (CatShape.Height + HatRoom) * Vector3.Dot(Vector3.UnitY, up) * zoom;
+        float high = top > from.Y ? feet.Y + (top - from.Y) * zoom : float.MaxValue;
 
-        var right = camera.Node.Right;
-        float middle = Vector3.Dot(Node.Position, right), least = middle, most = middle;
+        var (least, most) = (from.X, from.X);
         Across(Node, right, ref least, ref most);
-        return new Rect(new Vector2(feet.X + (least - middle) * camera.Zoom, low.Y),
-            new Vector2(feet.X + (most - middle) * camera.Zoom, top > low.Y ? MathF.Min(high.Y, top) : high.Y));
+        return new Rect(new Vector2(feet.X + (least - from.X) * zoom, MathF.Min(feet.Y, crown)),
+            new Vector2(feet.X + (most - from.X) * zoom, MathF.Min(MathF.Max(feet.Y, crown), high)));
     }
 
-    // How far along the camera's right the shown parts reach. The view has no perspective, so that is the point's place across
-    // the screen; and the parts are walked without making a list, as every cat asks it of itself every picture.
+    // How far along the camera's right the shown parts reach; walked without making a list, as every cat in front of a face
+    // asks it of itself every picture.
     static void Across(Node node, Vector3 right, ref float least, ref float most)
     {
         if (node.Get<MeshRenderer>() is { Mesh: { } mesh, IsRunning: true })
         {
-            ref readonly var toWorld = ref node.WorldMatrix;
-            var way = new Vector3(Vector3.Dot(new Vector3(toWorld.M11, toWorld.M12, toWorld.M13), right),
-                Vector3.Dot(new Vector3(toWorld.M21, toWorld.M22, toWorld.M23), right), Vector3.Dot(new Vector3(toWorld.M31, toWorld.M32, toWorld.M33), right));
-            float origin = Vector3.Dot(toWorld.Translation, right);
+            var (way, origin) = Along(node, right);
             foreach (var corner in Hull(mesh))
             {
                 float at = origin + Vector3.Dot(corner, way);
@@ -166,18 +169,32 @@ public sealed class Sidestep(CatRig rig) : Tracked<Sidestep>
         }
     }
 
-    // The highest corner on the screen of a part's own mesh.
-    static float Top(Node part, Camera camera, float top)
+    // The highest corner along the camera's up of a part's mesh box, and of those below it.
+    static void Top(Node node, Vector3 up, ref float top, bool andBelow)
     {
-        if (part.Get<MeshRenderer>() is not { Mesh: { } mesh, IsRunning: true })
-            return top;
-        var toWorld = part.WorldMatrix;
-        for (int corner = 0; corner < 8; corner++)
+        if (node.Get<MeshRenderer>() is { Mesh: { } mesh, IsRunning: true })
         {
-            var local = new Vector3((corner & 1) == 0 ? mesh.Min.X : mesh.Max.X, (corner & 2) == 0 ? mesh.Min.Y : mesh.Max.Y, (corner & 4) == 0 ? mesh.Min.Z : mesh.Max.Z);
-            top = MathF.Max(top, camera.WorldToScreen(Vector3.Transform(local, toWorld)).Y);
+            var (way, origin) = Along(node, up);
+            float middle = origin + Vector3.Dot((mesh.Min + mesh.Max) / 2, way);
+            top = MathF.Max(top, middle + Vector3.Dot((mesh.Max - mesh.Min) / 2, Vector3.Abs(way)));
         }
-        return top;
+        if (!andBelow)
+            return;
+        var children = node.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            if (children[i].ActiveSelf)
+                Top(children[i], up, ref top, andBelow);
+        }
+    }
+
+    // A world direction in a part's own space, and where along it the part's origin lies: a point's reach is then a dot product.
+    static (Vector3 Way, float Origin) Along(Node part, Vector3 direction)
+    {
+        ref readonly var toWorld = ref part.WorldMatrix;
+        var way = new Vector3(Vector3.Dot(new Vector3(toWorld.M11, toWorld.M12, toWorld.M13), direction),
+            Vector3.Dot(new Vector3(toWorld.M21, toWorld.M22, toWorld.M23), direction), Vector3.Dot(new Vector3(toWorld.M31, toWorld.M32, toWorld.M33), direction));
+        return (way, Vector3.Dot(toWorld.Translation, direction));
     }
 
     // Of each mesh, the vertices furthest out in 26 directions. A cat's parts are round, and once turned the corners of their
