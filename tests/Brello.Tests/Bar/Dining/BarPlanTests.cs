@@ -198,7 +198,7 @@ public sealed class BarPlanTests
     // between tables passed close before the end guests. Those were measured while a cat's width was taken as its head's, facing
     // the eye; taken as it is turned, more cats fade, and the tower's upper floors with guests on both sides of their lanes reach
     // 20 to 40 in a hundred.
-    public static TheoryData<int, int> Ghosts => [(-1, 9), (0, 3), (1, 3), (2, 17), (3, 14), (4, 6), (5, 9), (6, 20), (7, 7)];
+    public static TheoryData<int, int> Ghosts => [(-1, 8), (0, 2), (1, 2), (2, 17), (3, 14), (4, 6), (5, 9), (6, 19), (7, 6)];
 
     [Theory]
     [MemberData(nameof(Ghosts))]
