@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Brello.Content.Models.Cats;
 
 /// <summary>
@@ -17,9 +19,6 @@ public sealed class Sidestep(CatRig rig) : Tracked<Sidestep>
     // Most cats at work wear a hat, and a chef's is tall.
     const float HatRoom = 0.5f;
 
-    // Across the head, the widest part of a cat.
-    const float HalfWidth = 0.6f;
-
     // Of a face, what may be covered before the cat in front fades.
     const float Covered = 0.3f;
 
@@ -27,7 +26,7 @@ public sealed class Sidestep(CatRig rig) : Tracked<Sidestep>
     Vector3 lean;
     float fade = 1;
     long presented = -2;
-    long measuredIn = -1;
+    long faceMeasuredIn = -1, bodyMeasuredIn = -1;
     Rect faceSeen, bodySeen;
 
     Vector3 Place => Node.Parent!.WorldMatrix.Translation;
@@ -78,7 +77,6 @@ public sealed class Sidestep(CatRig rig) : Tracked<Sidestep>
             return false;
 
         var forward = camera.Node.Forward;
-        Measure(camera);
         foreach (var other in Stage.Current.All<Sidestep>())
         {
             if (other == this || !other.Face.Guarded || !IsNear(other) || Vector3.Dot(other.Face.Center - Face.Center, forward) < 0.3f)
@@ -88,8 +86,7 @@ public sealed class Sidestep(CatRig rig) : Tracked<Sidestep>
             if (other.IsWalking && (Face.Guarded || IsWalking))
                 continue;
 
-            other.Measure(camera);
-            if (Covers(bodySeen, other.faceSeen))
+            if (Covers(BodySeen(camera), other.FaceSeen(camera)))
                 return true;
         }
         return false;
@@ -101,9 +98,7 @@ public sealed class Sidestep(CatRig rig) : Tracked<Sidestep>
         if (!IsNear(other) || Vector3.Dot(Face.Center - other.Face.Center, camera.Node.Forward) < 0.3f)
             return false;
 
-        Measure(camera);
-        other.Measure(camera);
-        return Covers(other.bodySeen, faceSeen);
+        return Covers(other.BodySeen(camera), FaceSeen(camera));
     }
 
     // Further apart than this, one cat cannot stand in front of the other's face.
@@ -115,42 +110,117 @@ public sealed class Sidestep(CatRig rig) : Tracked<Sidestep>
         return under.Width * under.Height > Covered * face.Width * face.Height;
     }
 
-    // Once a picture is enough: every cat asks about all its neighbours.
-    void Measure(Camera camera)
+    // Once a picture is enough: every cat asks about all its neighbours. A body takes its parts' walk, so it is measured only
+    // for a face it may cover.
+    Rect FaceSeen(Camera camera)
     {
-        if (measuredIn == Time.Frame)
-            return;
-
-        (measuredIn, faceSeen, bodySeen) = (Time.Frame, Face.OnScreen(camera), Body(camera));
+        if (faceMeasuredIn != Time.Frame)
+            (faceMeasuredIn, faceSeen) = (Time.Frame, Face.OnScreen(camera));
+        return faceSeen;
     }
 
-    /// <summary>Where the whole cat lies on the screen, roughly: no higher than the tips of its ears or its hat.</summary>
+    Rect BodySeen(Camera camera)
+    {
+        if (bodyMeasuredIn != Time.Frame)
+            (bodyMeasuredIn, bodySeen) = (Time.Frame, Body(camera));
+        return bodySeen;
+    }
+
+    /// <summary>Where the whole cat lies on the screen, roughly: across, as it is posed and turned, with its tools and what it
+    /// carries; up, no higher than the tips of its ears or its hat.</summary>
     public Rect Body(Camera camera)
     {
-        var (feet, crown) = (camera.WorldToScreen(Node.Position).XY(), camera.WorldToScreen(Node.Position + Vector3.UnitY * (CatShape.Height + HatRoom)).XY());
-        var side = new Vector2(HalfWidth * camera.Zoom, 0);
-        var (low, high) = (Vector2.Min(feet, crown), Vector2.Max(feet, crown));
+        // The view has no perspective, so a point's place on the screen is its reach along the camera's right and up.
+        var (right, up, zoom) = (camera.Node.Right, camera.Node.Up, camera.Zoom);
+        var feet = camera.WorldToScreen(Node.Position).XY();
+        var from = new Vector2(Vector3.Dot(Node.Position, right), Vector3.Dot(Node.Position, up));
 
         // Room for a hat counts only where there is one; a bare head that sits or bows lies lower still.
-        float top = Top(Face.Node.Parent!, camera, float.MinValue);
-        foreach (var part in rig.HatAnchor.FindAll<MeshRenderer>())
-            top = Top(part.Node, camera, top);
-        return new Rect(low - side, new Vector2(high.X, top > low.Y ? MathF.Min(high.Y, top) : high.Y) + side);
+        float top = float.MinValue;
+        Top(Face.Node.Parent!, up, ref top, andBelow: false);
+        Top(rig.HatAnchor, up, ref top, andBelow: true);
+        float crown = feet.Y + (CatShape.Height + HatRoom) * Vector3.Dot(Vector3.UnitY, up) * zoom;
+        float high = top > from.Y ? feet.Y + (top - from.Y) * zoom : float.MaxValue;
+
+        var (least, most) = (from.X, from.X);
+        Across(Node, right, ref least, ref most);
+        return new Rect(new Vector2(feet.X + (least - from.X) * zoom, MathF.Min(feet.Y, crown)),
+            new Vector2(feet.X + (most - from.X) * zoom, MathF.Min(MathF.Max(feet.Y, crown), high)));
     }
 
-    // The highest corner on the screen of a part's own mesh.
-    static float Top(Node part, Camera camera, float top)
+    // How far along the camera's right the shown parts reach; walked without making a list, as every cat in front of a face
+    // asks it of itself every picture.
+    static void Across(Node node, Vector3 right, ref float least, ref float most)
     {
-        if (part.Get<MeshRenderer>() is not { Mesh: { } mesh, IsRunning: true })
-            return top;
-        var toWorld = part.WorldMatrix;
-        for (int corner = 0; corner < 8; corner++)
+        if (node.Get<MeshRenderer>() is { Mesh: { } mesh, IsRunning: true })
         {
-            var local = new Vector3((corner & 1) == 0 ? mesh.Min.X : mesh.Max.X, (corner & 2) == 0 ? mesh.Min.Y : mesh.Max.Y, (corner & 4) == 0 ? mesh.Min.Z : mesh.Max.Z);
-            top = MathF.Max(top, camera.WorldToScreen(Vector3.Transform(local, toWorld)).Y);
+            var (way, origin) = Along(node, right);
+            foreach (var corner in Hull(mesh))
+            {
+                float at = origin + Vector3.Dot(corner, way);
+                (least, most) = (MathF.Min(least, at), MathF.Max(most, at));
+            }
         }
-        return top;
+        var children = node.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            if (children[i].ActiveSelf)
+                Across(children[i], right, ref least, ref most);
+        }
     }
+
+    // The highest corner along the camera's up of a part's mesh box, and of those below it.
+    static void Top(Node node, Vector3 up, ref float top, bool andBelow)
+    {
+        if (node.Get<MeshRenderer>() is { Mesh: { } mesh, IsRunning: true })
+        {
+            var (way, origin) = Along(node, up);
+            float middle = origin + Vector3.Dot((mesh.Min + mesh.Max) / 2, way);
+            top = MathF.Max(top, middle + Vector3.Dot((mesh.Max - mesh.Min) / 2, Vector3.Abs(way)));
+        }
+        if (!andBelow)
+            return;
+        var children = node.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            if (children[i].ActiveSelf)
+                Top(children[i], up, ref top, andBelow);
+        }
+    }
+
+    // A world direction in a part's own space, and where along it the part's origin lies: a point's reach is then a dot product.
+    static (Vector3 Way, float Origin) Along(Node part, Vector3 direction)
+    {
+        ref readonly var toWorld = ref part.WorldMatrix;
+        var way = new Vector3(Vector3.Dot(new Vector3(toWorld.M11, toWorld.M12, toWorld.M13), direction),
+            Vector3.Dot(new Vector3(toWorld.M21, toWorld.M22, toWorld.M23), direction), Vector3.Dot(new Vector3(toWorld.M31, toWorld.M32, toWorld.M33), direction));
+        return (way, Vector3.Dot(toWorld.Translation, direction));
+    }
+
+    // Of each mesh, the vertices furthest out in 26 directions. A cat's parts are round, and once turned the corners of their
+    // boxes stand well clear of them: a head at 45 degrees would seem two fifths wider than it is.
+    static readonly ConditionalWeakTable<Mesh, Vector3[]> Hulls = [];
+
+    static Vector3[] Hull(Mesh mesh) => Hulls.GetValue(mesh, static mesh =>
+    {
+        if (mesh.Vertices.Length == 0)
+            return [];
+        HashSet<Vector3> furthest = [];
+        for (int i = 0; i < 27; i++)
+        {
+            var way = new Vector3(i % 3 - 1, i / 3 % 3 - 1, i / 9 - 1);
+            if (way == Vector3.Zero)
+                continue;
+            var best = mesh.Vertices[0].Position;
+            foreach (var vertex in mesh.Vertices)
+            {
+                if (Vector3.Dot(vertex.Position, way) > Vector3.Dot(best, way))
+                    best = vertex.Position;
+            }
+            furthest.Add(best);
+        }
+        return [.. furthest];
+    });
 
     /// <summary>Seen as a ghost, so that a face behind shows through.</summary>
     public bool IsFaded => fade < 1;

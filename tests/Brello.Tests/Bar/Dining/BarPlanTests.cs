@@ -168,7 +168,7 @@ public sealed class BarPlanTests
 
     // A seated guest fades only for a face at rest behind it: guests walking behind lean out instead. The tower is held floor by
     // floor, as its upper floors are served from behind their rows of guests. Over seeds 1 to 10 no bar faded more than one
-    // glimpse of a seated guest in a thousand.
+    // glimpse of a seated guest in a thousand, but for the tower's middle floor at 1.1.
     public static TheoryData<int, int?, int> Dining => [(-1, null, 50), (0, null, 50), (1, null, 50), (2, null, 50), (3, null, 50),
         (4, null, 50), (5, null, 50), (6, null, 50), (7, 0, 50), (7, 1, 50), (7, 2, 50)];
 
@@ -195,8 +195,10 @@ public sealed class BarPlanTests
     // they were a quarter to a half, and nine in ten at the tea house; the tower's was 83 in a hundred before its servers stood
     // beside the guests, half before its upper floors were walked from behind, and 12 while its walkers passed in front of seated
     // guests rather than behind them. The tea house's was 17 in a hundred while its hatch stood in the front lane and its ways
-    // between tables passed close before the end guests.
-    public static TheoryData<int, int> Ghosts => [(-1, 7), (0, 2), (1, 2), (2, 12), (3, 11), (4, 6), (5, 5), (6, 17), (7, 4)];
+    // between tables passed close before the end guests. Those were measured while a cat's width was taken as its head's, facing
+    // the eye; taken as it is turned, more cats fade, and the tower's upper floors with guests on both sides of their lanes reach
+    // 20 to 40 in a hundred.
+    public static TheoryData<int, int> Ghosts => [(-1, 8), (0, 2), (1, 2), (2, 17), (3, 14), (4, 6), (5, 9), (6, 19), (7, 6)];
 
     [Theory]
     [MemberData(nameof(Ghosts))]
@@ -210,9 +212,9 @@ public sealed class BarPlanTests
     // Shares of glimpses of a walker with its face behind a cat nearer the eye, measured over seeds and rounded up like those above.
     // Walkers lean out from behind, but not far enough for a lane close behind seated guests under a flat view. The tower's was
     // 20 in a hundred while its street guests walked a step behind the counter's and its cooks went round behind them past the
-    // safe, and 12 while its upper floors seated guests on both sides of their lanes. Since its kitchen rows stand in one another's
-    // gaps more of its cooks walk close behind cooks at work, and it reaches 11 without that fault, so its limit no longer tells it.
-    public static TheoryData<int, int> Walkers => [(-1, 15), (0, 9), (1, 5), (2, 15), (3, 13), (4, 7), (5, 17), (6, 4), (7, 12)];
+    // safe, and 12 while its upper floors seated guests on both sides of their lanes. Measured against a cat's width as it is
+    // turned, that plan reaches 13 to 16 and today's 12 to 15, so the limit cannot tell it: the faded glimpses above do.
+    public static TheoryData<int, int> Walkers => [(-1, 18), (0, 11), (1, 7), (2, 16), (3, 15), (4, 8), (5, 19), (6, 7), (7, 16)];
 
     [Theory]
     [MemberData(nameof(Walkers))]

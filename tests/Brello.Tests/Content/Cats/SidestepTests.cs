@@ -14,10 +14,10 @@ public sealed class SidestepTests : IDisposable
 
     public void Dispose() => stage.Dispose();
 
-    Sidestep Cat(string name, Vector3 at, bool walking, bool guest = false, bool hat = false)
+    Sidestep Cat(string name, Vector3 at, bool walking, bool guest = false, bool hat = false, string? doing = null)
     {
         var rig = world.AddChild(name, at).Adopt(new CatRig());
-        rig.Animator.SetFlag(walking ? "OnMove" : "OnCook", true);
+        rig.Animator.SetFlag(doing ?? (walking ? "OnMove" : "OnCook"), true);
         if (hat)
         {
             var toque = new MeshBuilder();
@@ -62,6 +62,21 @@ public sealed class SidestepTests : IDisposable
     {
         var front = Cat("Cook", Vector3.Zero, walking: false, hat: hat);
         Cat("Guest", new Vector3(0, 0.75f, 1.2f), walking: false, guest: true);
+        Assert.Equal(fades, FrontFades(front));
+    }
+
+    // A guest that eats side-on leans its head and paws over its plate: it covers a face on that side beyond the width of its
+    // head, and no more of one on the other.
+    [Theory]
+    [InlineData(90, true)]
+    [InlineData(-90, false)]
+    public void AGuestTurnedToEatFadesForAFaceOnTheSideItLeansTo(float yaw, bool fades)
+    {
+        var front = Cat("Eater", Vector3.Zero, walking: false, guest: true, doing: "OnEat");
+        front.Node.LocalEuler = new Vector3(0, yaw, 0);
+        Cat("Guest", new Vector3(0.8f, 0, 1.2f), walking: false, guest: true, doing: "OnSit");
+        for (int i = 0; i < 20; i++)
+            stage.Step();
         Assert.Equal(fades, FrontFades(front));
     }
 }
