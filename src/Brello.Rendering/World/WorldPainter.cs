@@ -98,12 +98,13 @@ sealed class WorldPainter(MeshPainter meshes, EffectPainter effects, LightMaps l
         quads.KeptDepth = 0;
         return new Layers(target, exact || under == null ? under : shown);
 
-        // The maps' versions belong to the shape: a shadow that moved is drawn at once, as it is caught up with only every few frames.
+        // The light maps redrawn are shade: lamps fade in and out with the light, and moving shadows are caught up with only
+        // every few frames anyway.
         (int Shape, int Shade) Keys()
         {
             var (made, colours) = SceneryKeys(list, apart);
-            return (HashCode.Combine(made, view.Matrix, width, height, lightMaps.Version, lighting.Shadows, lighting.Lamps),
-                HashCode.Combine(colours, camera.Background.Packed, LightKey(lighting)));
+            return (HashCode.Combine(made, view.Matrix, width, height, lighting.Shadows, lighting.Lamps),
+                HashCode.Combine(colours, camera.Background.Packed, lightMaps.Version, LightKey(lighting)));
         }
 
         void DrawScenery(Surface surface)
