@@ -17,7 +17,7 @@ sealed class WorldPainter(MeshPainter meshes, EffectPainter effects, LightMaps l
     // The kept scenery at the window's size, when the picture is finer: laid under what moves it is read once a pixel, not four times.
     Surface? shown;
     int lastKey;
-    int keptKey;
+    readonly SceneryKeeping keeping = new();
     // Whether the last frame kept its scenery, and the picture that what moved was drawn into then.
     bool kept;
     Surface? keptTarget;
@@ -61,23 +61,22 @@ sealed class WorldPainter(MeshPainter meshes, EffectPainter effects, LightMaps l
                 apart.Add(renderer);
         }
 
-        // Keeping the scenery costs a picture's drawing more, which only pays once it has stood for two frames. What was destroyed
-        // while faded, such as a car that drove off, goes too, or the set would keep it.
-        int key = Key();
-        if (key != lastKey && apart.RemoveWhere(renderer => !renderer.GoesApart() || !renderer.IsAlive) > 0)
-            key = Key();
+        // Once the scenery changes, what was destroyed while faded, such as a car that drove off, goes from the set, or the set
+        // would keep it.
+        var (shape, shade) = Keys();
+        if (HashCode.Combine(shape, shade) != lastKey && apart.RemoveWhere(renderer => !renderer.GoesApart() || !renderer.IsAlive) > 0)
+            (shape, shade) = Keys();
         Surface? under = null;
-        if (key == lastKey || keep)
+        var (keeps, redrawn) = keeping.Next(shape, shade, keep);
+        if (keeps)
         {
             under = Kept(target, width, height, exact);
-            bool redrawn = key != keptKey;
             if (redrawn)
             {
                 DrawScenery(under);
                 if (!exact)
                     Shrink(under, windowHeight);
             }
-            keptKey = key;
             // Finer than the window, the scenery is drawn into the picture's own colours, which it needs only until it is shrunk.
             if (cleared && (exact || !redrawn))
                 target.Resume();
@@ -89,7 +88,7 @@ sealed class WorldPainter(MeshPainter meshes, EffectPainter effects, LightMaps l
             DrawScenery(target);
         }
 
-        lastKey = key;
+        lastKey = HashCode.Combine(shape, shade);
         (kept, keptTarget) = (under != null, target);
         uint keptDepth = under?.Depth ?? 0;
         quads.KeptDepth = keptDepth;
@@ -99,7 +98,14 @@ sealed class WorldPainter(MeshPainter meshes, EffectPainter effects, LightMaps l
         quads.KeptDepth = 0;
         return new Layers(target, exact || under == null ? under : shown);
 
-        int Key() => HashCode.Combine(SceneryKey(list, apart), view.Matrix, width, height, camera.Background.Packed, LightKey(lighting));
+        // The light maps redrawn are shade: lamps fade in and out with the light, and moving shadows are caught up with only
+        // every few frames anyway.
+        (int Shape, int Shade) Keys()
+        {
+            var (made, colours) = SceneryKeys(list, apart);
+            return (HashCode.Combine(made, view.Matrix, width, height, lighting.Shadows, lighting.Lamps),
+                HashCode.Combine(colours, camera.Background.Packed, lightMaps.Version, LightKey(lighting)));
+        }
 
         void DrawScenery(Surface surface)
         {
@@ -116,27 +122,30 @@ sealed class WorldPainter(MeshPainter meshes, EffectPainter effects, LightMaps l
         quads.Copy(kept);
     }
 
-    static int SceneryKey(DrawList list, HashSet<MeshRenderer> apart)
+    /// <summary>What the kept scenery is made of and where it stands, and apart from that its colours.</summary>
+    static (int Shape, int Colours) SceneryKeys(DrawList list, HashSet<MeshRenderer> apart)
     {
-        int key = 0;
+        int shape = 0, colours = 0;
         foreach (var (renderer, layerBit) in list.Meshes)
         {
             if (DrawPass.Still.Takes(renderer, apart))
-                key = HashCode.Combine(key, renderer.Mesh, renderer.Node.WorldMatrix, renderer.Tint, layerBit);
+                (shape, colours) = (HashCode.Combine(shape, renderer.Mesh, renderer.Node.WorldMatrix, layerBit), HashCode.Combine(colours, renderer.Tint));
         }
 
         foreach (var (effect, layerBit) in list.Effects)
         {
             if (effect is WorldSprite { StandsStill: true } sprite)
-                key = HashCode.Combine(key, sprite.Sprite, sprite.Node.WorldMatrix, sprite.Size, sprite.Color, layerBit);
+            {
+                (shape, colours) = (HashCode.Combine(shape, sprite.Sprite, sprite.Node.WorldMatrix, sprite.Size, layerBit),
+                    HashCode.Combine(colours, sprite.Color));
+            }
         }
-        return key;
+        return (shape, colours);
     }
 
     // A slow fade counts as a change only when it amounts to a step of colour.
-    int LightKey(Lighting lighting) => HashCode.Combine(
-        lightMaps.Version, lighting.Shadows, lighting.Lamps, lighting.ToSun, Vector3.Round(lighting.Ambient * 255),
-            Vector3.Round(lighting.SunColor * 255));
+    static int LightKey(Lighting lighting) => HashCode.Combine(
+        lighting.ToSun, Vector3.Round(lighting.Ambient * 255), Vector3.Round(lighting.SunColor * 255));
 
     /// <summary>Frees the pictures, which the next frame makes anew, and forgets what they held.</summary>
     public void LetGo()
@@ -144,7 +153,8 @@ sealed class WorldPainter(MeshPainter meshes, EffectPainter effects, LightMaps l
         picture?.Dispose();
         scenery?.Dispose();
         shown?.Dispose();
-        (picture, scenery, shown, lastKey, keptKey, kept, keptTarget) = (null, null, null, 0, 0, false, null);
+        (picture, scenery, shown, lastKey, kept, keptTarget) = (null, null, null, 0, false, null);
+        keeping.Forget();
         apart.Clear();
         nearest.Clear();
     }
