@@ -73,7 +73,7 @@ public sealed class NavSurface : Tracked<NavSurface>
             if (MathF.Abs(m.M42) < FloorReach)
                 standing.Add(new Footprint(Rect.Around(obstacle.Center, obstacle.Size), new Matrix3x2(m.M11, m.M13, m.M31, m.M33, m.M41, m.M43)));
         }
-        if (built && standing.SequenceEqual(carved))
+        if (built && Same(standing, carved))
             return;
 
         built = true;
@@ -84,6 +84,19 @@ public sealed class NavSurface : Tracked<NavSurface>
             Mark(area, Matrix3x2.Identity, open: true);
         foreach (var footprint in carved)
             Mark(footprint.Area.Grow(Clearance), footprint.ToSurface, open: false);
+    }
+
+    // A loop rather than the library's sequence compare, whose comparer for these footprints is made at run time and runs slow at first.
+    static bool Same(List<Footprint> a, List<Footprint> b)
+    {
+        if (a.Count != b.Count)
+            return false;
+        for (int i = 0; i < a.Count; i++)
+        {
+            if (!a[i].Equals(b[i]))
+                return false;
+        }
+        return true;
     }
 
     void Mark(Rect area, Matrix3x2 toSurface, bool open) =>
