@@ -8,6 +8,12 @@ public partial class Node
     Vector3 localScale = Vector3.One;
     Matrix4x4 worldMatrix;
     bool moved = true;
+    /// <summary>
+    /// Counts the times that this node's place in the world has changed since it was last worked out: while the count stays, so
+    /// does <see cref="WorldMatrix"/> as read then.
+    /// </summary>
+    internal int Moves { get; private set; }
+
     // Only the parents of walking and carried things are asked for it, every step; the others never make one.
     InverseWorld? inverse;
 
@@ -139,6 +145,7 @@ public partial class Node
             return;
 
         moved = true;
+        Moves++;
         foreach (var child in children)
             child.MarkMoved();
     }
