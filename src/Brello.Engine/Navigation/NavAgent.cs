@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Brello.Engine.Navigation;
 
 /// <summary>
@@ -92,13 +90,11 @@ public sealed class NavAgent : Component
         if (!HasPath || IsStopped || stride <= 0)
             return;
 
-        // Read as a span: the list's own accessors for points are made at run time, and ran slow through the first seconds.
-        var corners = CollectionsMarshal.AsSpan(path);
         Vector3 start = Node.Position, position = start;
-        while (next < corners.Length && stride > 0)
+        while (HasPath && stride > 0)
         {
-            float distance = Vector3.Distance(position, corners[next]);
-            position = Maths.MoveTowards(position, corners[next], stride);
+            float distance = Vector3.Distance(position, path[next]);
+            position = Maths.MoveTowards(position, path[next], stride);
             if (distance <= stride)
                 next++;
             stride -= distance;
