@@ -109,45 +109,16 @@ public sealed class NavAgent : Component
             return;
 
         // The parent's turn is worked out once for reading the walker's and for setting it, as Forward and Euler would each do.
-        var parent = ParentRotation();
-        var local = Node.LocalRotation;
-        if (!facing.Known || facing.Parent != parentFacing.Node || facing.ParentMoves != parentFacing.Moves || !SameBits(facing.Local, local))
-        {
-            var forward = Vector3.Transform(Vector3.UnitZ, parent is { } above ? above * local : local);
-            facing = (true, parentFacing.Node, parentFacing.Moves, local, MathF.Atan2(forward.X, forward.Z) / Maths.Radians);
-        }
-        float yaw = facing.Yaw;
+        var parent = Node.Parent?.Rotation;
+        var forward = Vector3.Transform(Vector3.UnitZ, parent is { } above ? above * Node.LocalRotation : Node.LocalRotation);
+        float yaw = MathF.Atan2(forward.X, forward.Z) / Maths.Radians;
         float turn = Maths.DeltaAngle(yaw, MathF.Atan2(direction.X, direction.Y) / Maths.Radians);
         if (MathF.Abs(turn) > 0.05f)
         {
-            var turned = Maths.Euler(new Vector3(0, Maths.MoveTowards(yaw, yaw + turn, TurnSpeed * Time.Delta), 0));
-            Node.LocalRotation = parent is { } held ? Quaternion.Conjugate(held) * turned : turned;
+            var facing = Maths.Euler(new Vector3(0, Maths.MoveTowards(yaw, yaw + turn, TurnSpeed * Time.Delta), 0));
+            Node.LocalRotation = parent is { } held ? Quaternion.Conjugate(held) * facing : facing;
         }
     }
-
-    // A walker that goes straight keeps its facing and its parent's, so the yaw read from them is kept until either changes.
-    (bool Known, Node? Parent, int ParentMoves, Quaternion Local, float Yaw) facing;
-    (Node? Node, int Moves, Quaternion Rotation) parentFacing;
-
-    Quaternion? ParentRotation()
-    {
-        if (Node.Parent is not { } parent)
-        {
-            parentFacing = default;
-            return null;
-        }
-        if (parentFacing.Node != parent || parentFacing.Moves != parent.Moves)
-        {
-            // Worked out first, so that any later turn of the parent or above it counts as a move of the parent.
-            _ = parent.WorldMatrix;
-            parentFacing = (parent, parent.Moves, parent.Rotation);
-        }
-        return parentFacing.Rotation;
-    }
-
-    static bool SameBits(Quaternion a, Quaternion b) =>
-        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X) && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y)
-        && BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z) && BitConverter.SingleToInt32Bits(a.W) == BitConverter.SingleToInt32Bits(b.W);
 
     static List<(Vector3 Entry, Vector3 Exit)>? Crossings(NavSurface from, NavSurface goal, HashSet<NavSurface> seen)
     {

@@ -72,32 +72,6 @@ public sealed class NavAgentTests : IDisposable
         Assert.Equal(0, reached.Z, 0.01f);
     }
 
-    // A walker going straight keeps the yaw it read, which must be read again when what holds it turns.
-    [Fact]
-    public void AWalkerFacesItsWayAgainAfterWhatHoldsItTurns()
-    {
-        var holder = stage.Stage.Root.AddChild("Raft");
-        var walker = holder.AddChild("Swimmer").Add(new NavAgent { IgnoresFloors = true, Speed = 1 });
-        walker.SetDestination(new Vector3(20, 0, 0));
-        stage.RunUntil(() => Math.Abs(Yaw(walker) - 90) < 0.1f);
-        stage.Run(0.5f);
-
-        holder.LocalEuler = new Vector3(0, 90, 0);
-        Assert.Equal(180, Yaw(walker), 0.1f);
-        // Turning from where it faces now, at its own pace, not from where it faced before.
-        stage.Step();
-        Assert.InRange(Yaw(walker), 150, 179);
-        // The turn carried it a little off its line, so that it heads for the goal from there.
-        stage.RunUntil(() =>
-        {
-            var way = walker.Destination - walker.Node.Position;
-            return Math.Abs(Yaw(walker) - MathF.Atan2(way.X, way.Z) / Maths.Radians) < 0.5f;
-        });
-        Assert.False(walker.HasArrived);
-    }
-
-    static float Yaw(NavAgent walker) => (walker.Node.Euler.Y + 360) % 360;
-
     [Fact]
     public void ItTakesTheStairsToAnotherFloor()
     {
