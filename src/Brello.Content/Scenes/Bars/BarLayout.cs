@@ -64,14 +64,7 @@ public sealed record GlowLayout(Vector3 At, float Size, Color? Color = null);
 
 public sealed record Route(Vector2 From, Vector2 To);
 
-public sealed record StationLayout(Vector2 At, int Machines = 2)
-{
-    /// <summary>
-    /// A smaller stand and machines side by side, where a kitchen has three rows to fit across a narrow street: the gaps
-    /// it leaves between worktops keep the rows apart on the screen, and give the free cooks columns of their own.
-    /// </summary>
-    public bool Narrow { get; init; }
-}
+public sealed record StationLayout(Vector2 At, int Machines = 2);
 
 public enum TableKind { Counter, Table }
 

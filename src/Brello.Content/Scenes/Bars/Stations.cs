@@ -5,10 +5,8 @@ namespace Brello.Content.Scenes.Bars;
 /// <summary>The worktop of one dish: the dish on show at its left end, and the machines beside it.</summary>
 public static class Stations
 {
-    const float StandWidth = 1.2f, NarrowStandWidth = 0.9f;
-
-    // A narrow worktop keeps just a cat's width between its cooks.
-    const float MachineWidth = 1.3f, NarrowMachineWidth = 1.2f;
+    const float StandWidth = 1.2f;
+    const float MachineWidth = 1.3f;
     const float Top = BarFurniture.WorktopHeight;
 
     static readonly ParticleStyle Steam = new()
@@ -36,11 +34,10 @@ public static class Stations
 
     public static FoodController Build(StationLayout plan, FoodID dish, int floor, Color accent, Worktop make)
     {
-        var (standWidth, pitch) = Widths(plan);
-        float width = Width(plan), left = -width / 2;
+        float width = StandWidth + MachineWidth * plan.Machines, left = -width / 2;
         var root = new Node(dish.ToString()) { LocalPosition = plan.At.Flat() };
         root.Add(Collider.Standing(width, 1.5f, 1.2f));
-        var standAt = StandAt(left, standWidth);
+        var standAt = StandAt(left);
         Model(plan, accent, make).AddTo(root);
         BarFurniture.AddContactShadow(root, width, 0.9f);
 
@@ -56,7 +53,7 @@ public static class Stations
         // The arrow is tapped where it stands, so over a passing cat's face it fades instead of making way.
         arrow.Parent!.Add(new Standoff { Stays = true });
         arrow.Picture(Frames.Outlined(Theme.Cream, 31), 64, 64).Icon("arrow-up", 44);
-        var machines = Enumerable.Range(0, plan.Machines).Select(i => AddMachine(root, dish, left + standWidth + pitch * (i + 0.46f)));
+        var machines = Enumerable.Range(0, plan.Machines).Select(i => AddMachine(root, dish, left + StandWidth + MachineWidth * (i + 0.46f)));
         return root.Add(new FoodController
         {
             floor = floor,
@@ -74,20 +71,15 @@ public static class Stations
     /// <summary>The worktop's own mesh, shared by every station of its kind.</summary>
     public static SetPiece Model(StationLayout plan, Color accent, Worktop make)
     {
-        float width = Width(plan);
-        return SetPiece.Shared($"worktop {make} {plan.Machines} {plan.Narrow} {accent.Hex}", b =>
+        float width = StandWidth + MachineWidth * plan.Machines;
+        return SetPiece.Shared($"worktop {make} {plan.Machines} {accent.Hex}", b =>
         {
             Worktops.Draw(b, make, width, Top, accent);
-            Worktops.Tray(b, make, StandAt(-width / 2, Widths(plan).Stand), plan.Narrow);
+            Worktops.Tray(b, make, StandAt(-width / 2));
         });
     }
 
-    static (float Stand, float Pitch) Widths(StationLayout plan) =>
-        plan.Narrow ? (NarrowStandWidth, NarrowMachineWidth) : (StandWidth, MachineWidth);
-
-    public static float Width(StationLayout plan) => Widths(plan).Stand + Widths(plan).Pitch * plan.Machines;
-
-    static Vector3 StandAt(float left, float stand) => new(left + stand / 2, Top, 0);
+    static Vector3 StandAt(float left) => new(left + StandWidth / 2, Top, 0);
 
     static Machine AddMachine(Node station, FoodID dish, float x)
     {

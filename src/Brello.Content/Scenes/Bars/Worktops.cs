@@ -81,20 +81,17 @@ public static class Worktops
     }
 
     /// <summary>The little stand that the station's dish turns on.</summary>
-    public static void Tray(MeshBuilder b, Worktop make, Vec place, bool narrow = false)
+    public static void Tray(MeshBuilder b, Worktop make, Vec at)
     {
-        // A narrow worktop's stand is smaller than the usual tray.
-        using var _ = b.At(place, scale: narrow ? .84 : 1);
-        Vec at = 0;
         switch (make)
         {
             case Worktop.Cart or Worktop.Stall or Worktop.Harbour:
                 b.Cylinder(at, .52, .1, PaleWood, .5, 10);
-                b.Ring(Vector3.UnitY * .1f, .5, .04, DarkWood, 12);
+                b.Ring(at.V + Vector3.UnitY * .1f, .5, .04, DarkWood, 12);
                 break;
             case Worktop.NoodleBar or Worktop.Festival:
                 b.Cylinder(at, .5, .12, Red, .54);
-                b.Disc(Vector3.UnitY * .125f, .42, Lacquer);
+                b.Disc(at.V + Vector3.UnitY * .125f, .42, Lacquer);
                 break;
             case Worktop.Deck:
                 b.Block(at, (1, .09, .7), Wood, .03);
@@ -103,7 +100,7 @@ public static class Worktops
                 break;
             case Worktop.Tatami:
                 b.Cylinder(at, .5, .1, Bamboo, .52);
-                b.Disc(Vector3.UnitY * .105f, .44, PaleWood);
+                b.Disc(at.V + Vector3.UnitY * .105f, .44, PaleWood);
                 break;
             case Worktop.Corner:
                 b.Cylinder(at, .5, .08, Steel, .52);
@@ -111,7 +108,7 @@ public static class Worktops
             case Worktop.Neon:
                 b.Cylinder(at, .5, .1, Night, .54);
                 using (b.Glowing())
-                    b.Ring(Vector3.UnitY * .1f, .5, .035, Ice, 14);
+                    b.Ring(at.V + Vector3.UnitY * .1f, .5, .035, Ice, 14);
                 break;
             default:
                 b.Cylinder(at, .5, .14, Gold, .54);

@@ -195,9 +195,8 @@ public sealed class BarPlanTests
     // they were a quarter to a half, and nine in ten at the tea house; the tower's was 83 in a hundred before its servers stood
     // beside the guests, half before its upper floors were walked from behind, and 12 while its walkers passed in front of seated
     // guests rather than behind them. The tea house's was 17 in a hundred while its hatch stood in the front lane and its ways
-    // between tables passed close before the end guests. The tower's was 6.5 in a hundred at most once its kitchen
-// stood in three rows of narrow worktops and its counter a step back.
-    public static TheoryData<int, int> Ghosts => [(-1, 7), (0, 2), (1, 2), (2, 12), (3, 11), (4, 6), (5, 5), (6, 17), (7, 8)];
+    // between tables passed close before the end guests.
+    public static TheoryData<int, int> Ghosts => [(-1, 7), (0, 2), (1, 2), (2, 12), (3, 11), (4, 6), (5, 5), (6, 17), (7, 4)];
 
     [Theory]
     [MemberData(nameof(Ghosts))]
@@ -212,8 +211,8 @@ public sealed class BarPlanTests
     // Walkers lean out from behind, but not far enough for a lane close behind seated guests under a flat view. The tower's was
     // 20 in a hundred while its street guests walked a step behind the counter's and its cooks went round behind them past the
     // safe, and 12 while its upper floors seated guests on both sides of their lanes. Since its kitchen rows stand in one another's
-    // gaps more of its cooks walk close behind cooks at work, and it reaches 11.4 without that fault, so its limit no longer tells it.
-    public static TheoryData<int, int> Walkers => [(-1, 15), (0, 9), (1, 5), (2, 15), (3, 13), (4, 7), (5, 17), (6, 4), (7, 13)];
+    // gaps more of its cooks walk close behind cooks at work, and it reaches 11 without that fault, so its limit no longer tells it.
+    public static TheoryData<int, int> Walkers => [(-1, 15), (0, 9), (1, 5), (2, 15), (3, 13), (4, 7), (5, 17), (6, 4), (7, 12)];
 
     [Theory]
     [MemberData(nameof(Walkers))]
