@@ -9,3 +9,17 @@ public sealed class LabelKeepOut : Tracked<LabelKeepOut>
     /// <summary>The button with its caption across its foot and its icon above it, which stand out of its face.</summary>
     public Rect OnScreen => Node is RectNode rect ? rect.DrawnScreenRect() : default;
 }
+
+/// <summary>
+/// A body in the world, standing on its node, that labels step off where a clear spot is in reach: a price drawn across a busy
+/// cook hides what it is doing. Unlike a face or a button it never makes a label wait unseen.
+/// </summary>
+public sealed class BodyKeepOut(float halfWidth, float height) : Tracked<BodyKeepOut>
+{
+    public Rect OnScreen(Camera camera)
+    {
+        var (feet, crown) = (camera.WorldToScreen(Node.Position).XY(), camera.WorldToScreen(Node.Position + Vector3.UnitY * height).XY());
+        var side = new Vector2(halfWidth * camera.Zoom, 0);
+        return new Rect(Vector2.Min(feet, crown) - side, Vector2.Max(feet, crown) + side);
+    }
+}

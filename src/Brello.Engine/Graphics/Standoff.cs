@@ -2,7 +2,8 @@ namespace Brello.Engine.Graphics;
 
 /// <summary>
 /// Lifts a label in the world up the screen until it covers no <see cref="ClearZone"/> and no label placed before it,
-/// so that timers and bubbles sit over the heads and two labels never stack. Only for the eye: rules never see a label moved.
+/// so that timers and bubbles sit over the heads and two labels never stack, and off a <see cref="BodyKeepOut"/> where it can.
+/// Only for the eye: rules never see a label moved.
 /// </summary>
 public sealed class Standoff : Tracked<Standoff>
 {
@@ -21,10 +22,10 @@ public sealed class Standoff : Tracked<Standoff>
     static readonly float[] WideSides = [1.3f, -1.3f, 1.6f, -1.6f];
 
     // Gathered once a picture; a busy bar has dozens of labels, each trying many spots.
-    static readonly List<Rect> Faces = [], Placed = [], KeptOut = [];
+    static readonly List<Rect> Faces = [], Placed = [], KeptOut = [], Bodies = [];
 
     // Those of them that reach into the spots one label tries: most lie far off, and the label tries a hundred spots.
-    static readonly List<Rect> NearFaces = [], NearPlaced = [], NearKeptOut = [];
+    static readonly List<Rect> NearFaces = [], NearPlaced = [], NearKeptOut = [], NearBodies = [];
 
     Vector3 home;
     bool faded;
@@ -61,10 +62,16 @@ public sealed class Standoff : Tracked<Standoff>
         Faces.Clear();
         Placed.Clear();
         KeptOut.Clear();
+        Bodies.Clear();
         foreach (var zone in Stage.Current.All<ClearZone>())
             Faces.Add(zone.OnScreen(camera));
         foreach (var keepOut in Stage.Current.All<LabelKeepOut>())
             KeptOut.Add(keepOut.OnScreen);
+        foreach (var body in Stage.Current.All<BodyKeepOut>())
+        {
+            if (body.Node.IsActive)
+                Bodies.Add(body.OnScreen(camera));
+        }
         // Those that cannot move go down first and those that must be read next, so that the rest make way for them.
         foreach (var label in all)
         {
@@ -81,7 +88,7 @@ public sealed class Standoff : Tracked<Standoff>
             if (!label.Whole && !label.Stays)
                 label.Place(camera);
         }
-        foreach (var list in (List<Rect>[])[Faces, Placed, KeptOut, NearFaces, NearPlaced, NearKeptOut])
+        foreach (var list in (List<Rect>[])[Faces, Placed, KeptOut, Bodies, NearFaces, NearPlaced, NearKeptOut, NearBodies])
             list.Clear();
     }
 
@@ -103,7 +110,8 @@ public sealed class Standoff : Tracked<Standoff>
         var at = Painted(rect).Grow(Gap);
         float step = Reach * camera.Zoom / Steps;
         int down = float.IsNaN(Drop) ? Steps / 4 : (int)MathF.Ceiling(Drop / Reach * Steps);
-        var (best, least) = (Vector2.Zero, float.MaxValue);
+        // Bodies count only between spots that cover nothing else: a label never hides a face or waits unseen to clear one.
+        var (best, least, onBodies) = (Vector2.Zero, float.MaxValue, float.MaxValue);
         Search(Sides, 1);
 
         // In a crowd, further to either side before it settles for covering something.
@@ -116,17 +124,22 @@ public sealed class Standoff : Tracked<Standoff>
             Near(Faces, NearFaces, reached);
             Near(KeptOut, NearKeptOut, reached);
             Near(Placed, NearPlaced, reached);
-            for (int tried = 0; tried <= Steps + down && least > 0; tried++)
+            Near(Bodies, NearBodies, reached);
+            for (int tried = 0; tried <= Steps + down && (least > 0 || onBodies > 0); tried++)
             {
                 // Words that must be whole go down to their owner's feet first, so as to hide neither its face nor its body.
                 int lift = tried <= Steps ? tried : Whole ? tried - Steps - 1 - down : Steps - tried;
                 foreach (float side in sides)
                 {
                     var offset = new Vector2(side * at.Width, lift * step);
-                    float covered = Crowding(new Rect(at.Min + offset, at.Max + offset), NearFaces, NearKeptOut, NearPlaced);
-                    if (covered < least)
-                        (best, least) = (offset, covered);
-                    if (covered == 0)
+                    var spot = new Rect(at.Min + offset, at.Max + offset);
+                    float covered = Crowding(spot, NearFaces, NearKeptOut, NearPlaced);
+                    if (covered > least)
+                        continue;
+                    float bodies = Covering(NearBodies, spot);
+                    if (covered < least || bodies < onBodies)
+                        (best, least, onBodies) = (offset, covered, bodies);
+                    if (covered == 0 && bodies == 0)
                         break;
                 }
             }
@@ -218,6 +231,14 @@ public sealed class Standoff : Tracked<Standoff>
         covered += 2 * (area.Width * area.Height - Area(Screen.Bounds, area));
         foreach (var other in placed)
             covered += 2 * Area(other, area);
+        return covered;
+    }
+
+    static float Covering(List<Rect> rects, Rect area)
+    {
+        float covered = 0;
+        foreach (var rect in rects)
+            covered += Area(rect, area);
         return covered;
     }
 

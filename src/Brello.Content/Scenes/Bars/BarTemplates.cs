@@ -12,6 +12,9 @@ public static class BarTemplates
     public const float OrderHeight = Overhead + BarFurniture.StoolHeight;
     public static readonly Vector2 OrderSize = new(132, 92);
 
+    // Across a cook's body on the screen, and the height that its hat adds.
+    const float CookHalfWidth = 0.55f, ChefHat = 0.5f;
+
     static readonly ParticleStyle CoinBurst = new()
     {
         Life = 0.8f,
@@ -74,7 +77,8 @@ public static class BarTemplates
 
     static Staff Cook()
     {
-        var root = new Node("Cook");
+        // The price of the dish it carries steps off its body, and so do its neighbours' labels in a crowded kitchen.
+        var root = new Node("Cook").With(new BodyKeepOut(CookHalfWidth, CatShape.Height + ChefHat));
         var rig = Walker(root);
         var timer = Timer(root, Vector3.UnitY * Overhead);
         return root.Add(new Staff
