@@ -46,6 +46,29 @@ public sealed class PetTests : IDisposable
     }
 
     [Fact]
+    public void TwoPetsNeverRestAtOneSpotTogether()
+    {
+        // The only piece left to go to has its spot beside the first pet's resting marker.
+        var piece = House.furnitures.Single(piece => piece.Node.Name == "Decor 0");
+        House.furnitures.ForEach(other => other.isFree = other == piece);
+        var (resting, worker) = (Pets.petCats[0], Pets.petCats[1]);
+        game.RunUntil(() => !resting.StateMachine.isInState(resting.charaterMoveState), timeout: 5);
+        Assert.InRange(Vector3.Distance(resting.Node.Position, piece.interactObj.Position), 0, 1);
+
+        Pets.CatAskForWork(worker);
+        game.FrameTime = 0.1f;
+        for (int frame = 0; frame < 600; frame++)
+        {
+            game.Step();
+            var still = Pets.petCats.FindAll(pet => !pet.StateMachine.isInState(pet.charaterMoveState));
+            foreach (var (a, b) in still.SelectMany(a => still.Where(b => a.petId < b.petId).Select(b => (a, b))))
+                Assert.True(Vector3.Distance(a.Node.Position, b.Node.Position) > 1, $"pets {a.petId} and {b.petId} rest inside one another at {a.Node.Position}");
+        }
+
+        Assert.Contains(Pets.petCats, pet => pet.interactFurniture == piece);
+    }
+
+    [Fact]
     public void ACalledPetNapsInItsBedUntilThePlayerBuilds()
     {
         var bed = House.furnitures.Single(piece => piece.Node.Name == "Bed 0");

@@ -8,6 +8,15 @@ public sealed class PetManager : Component
 {
     const float LeastSpread = 2.5f, MostSpread = 4.5f;
 
+    /// <summary>How near two pets may come to rest: a little over the room that a walker leans away from, so that two at rest never merge.</summary>
+    const float Room = 1.25f;
+
+    /// <summary>Places further apart in height are on other floors, or in the garden below.</summary>
+    const float FloorApart = 3;
+
+    /// <summary>How far out, in rings of <see cref="Room"/>, a pet looks for a place beside a taken one.</summary>
+    const int Rings = 3, Bearings = 8;
+
     public required List<spawnPosition> standarPosition;
     public required Node petcontainer;
     public required Template<PetCat> firstCat;
@@ -21,6 +30,9 @@ public sealed class PetManager : Component
 
     /// <summary>Each pet's own target, so that a spot beside a marker never moves the marker.</summary>
     readonly Dictionary<int, Node> restingSpots = [];
+
+    /// <summary>Where each pet without a piece rests or is going to rest, by id. One missing rests where it stands.</summary>
+    readonly Dictionary<int, Vector3> restingPlaces = [];
     List<Node> spawnPosition = [];
     List<OwnedOutfit> hat = [], clothes = [];
 
@@ -37,6 +49,7 @@ public sealed class PetManager : Component
     public void SwitchToOtherMode(HomeMode homeMode)
     {
         CallBackCat();
+        restingPlaces.Clear();
         foreach (var pet in petCats)
         {
             pet.StartIdle();
@@ -50,23 +63,42 @@ public sealed class PetManager : Component
         petcontainer.SetActive(homeMode == HomeMode.Normal);
     }
 
-    /// <summary>Sends a pet to the piece at a run: the one that is already using it, or any.</summary>
+    /// <summary>Sends a pet to the piece at a run: the one that is already using it, or any. Resting pets in its way step aside.</summary>
     public void CallPetInteract(Furniture furniture)
     {
-        var pet = GetInteractingCat(furniture);
-        pet?.DoneInteract(rest: false);
-        pet?.CallToInteract(furniture, call: true);
+        if (GetInteractingCat(furniture) is not { } pet)
+            return;
+        pet.DoneInteract(rest: false);
+        pet.CallToInteract(furniture, call: true);
+        restingPlaces.Remove(pet.petId);
+        foreach (var other in petCats.Where(other => other != pet && other.interactFurniture == null))
+        {
+            if (Near(PlaceOf(other), furniture.interactObj.Position))
+                CatAskForRest(other);
+        }
     }
 
+    /// <summary>Sends a pet to any free piece whose spot no other pet uses, is going to, or rests beside.</summary>
     public bool CatAskForWork(PetCat pc)
     {
-        if (HomeGameManager.Current.GetRandomFurniture() is not { } furniture)
+        var free = HomeGameManager.Current.furnitures.FindAll(piece =>
+            piece is { placed: true, isFree: true, AttractsPets: true } && IsClear(piece.interactObj.Position, pc));
+        if (free.Count == 0)
             return false;
-        pc.CallToInteract(furniture, call: false);
+        restingPlaces.Remove(pc.petId);
+        pc.CallToInteract(Rng.Game.Pick(free), call: false);
         return true;
     }
 
-    public void CatAskForRest(PetCat pc) => pc.ToIdlePosition(GetIdlePos(pc.petId));
+    /// <summary>Sends a pet to its resting spot, or beside it when another pet has that place.</summary>
+    public void CatAskForRest(PetCat pc)
+    {
+        var spot = GetIdlePos(pc.petId);
+        if (!IsClear(spot.Position, pc))
+            spot = Aside(pc, spot);
+        restingPlaces[pc.petId] = spot.Position;
+        pc.ToIdlePosition(spot);
+    }
 
     /// <summary>Pets take the markers in turn. Those for whom none is left rest further and further off to one side of theirs.</summary>
     public Node GetIdlePos(int id)
@@ -84,6 +116,37 @@ public sealed class PetManager : Component
             restingSpots[id] = spot = Node.AddChild("Resting spot");
         (spot.Position, spot.Rotation) = (marker.Position + spread * (side * round), marker.Rotation);
         return spot;
+    }
+
+    Vector3 PlaceOf(PetCat pet) => pet.interactFurniture?.interactObj.Position
+        ?? (restingPlaces.TryGetValue(pet.petId, out var place) ? place : pet.Node.Position);
+
+    bool IsClear(Vector3 place, PetCat pet) => petCats.TrueForAll(other => other == pet || !Near(PlaceOf(other), place));
+
+    static bool Near(Vector3 a, Vector3 b) => MathF.Abs(a.Y - b.Y) < FloorApart && Vector2.Distance(a.XZ(), b.XZ()) < Room;
+
+    /// <summary>The nearest open floor around a taken spot that no other pet has; the spot itself if there is none.</summary>
+    Node Aside(PetCat pc, Node taken)
+    {
+        if (NavSurface.Under(taken.Position) is not { } floor)
+            return taken;
+        for (int ring = 1; ring <= Rings; ring++)
+        {
+            for (int bearing = 0; bearing < Bearings; bearing++)
+            {
+                float angle = MathF.Tau * bearing / Bearings;
+                var wanted = taken.Position + new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)) * (Room * ring);
+                var open = floor.NearestWalkable(wanted);
+                if (Vector2.Distance(open.XZ(), wanted.XZ()) > Room / 2 || !IsClear(open, pc))
+                    continue;
+                if (!restingSpots.TryGetValue(pc.petId, out var spot))
+                    restingSpots[pc.petId] = spot = Node.AddChild("Resting spot");
+                (spot.Position, spot.Rotation) = (open, taken.Rotation);
+                return spot;
+            }
+        }
+
+        return taken;
     }
 
     public PetCat? GetInteractingCat(Furniture furniture) => petCats.Find(pet => pet.interactFurniture == furniture) ?? GetCat();
