@@ -56,16 +56,31 @@ public sealed class PetTests : IDisposable
         Assert.InRange(Vector3.Distance(resting.Node.Position, piece.interactObj.Position), 0, 1);
 
         Pets.CatAskForWork(worker);
+        NoTwoRestTogether(seconds: 60);
+        Assert.Contains(Pets.petCats, pet => pet.interactFurniture == piece);
+    }
+
+    [Fact]
+    public void APetThatThePlayerCallsBesideAnotherSendsItAside()
+    {
+        var piece = House.furnitures.Single(piece => piece.Node.Name == "Decor 0");
+        var resting = Pets.petCats[0];
+        game.RunUntil(() => !resting.StateMachine.isInState(resting.charaterMoveState), timeout: 5);
+        Use(piece);
+        Assert.NotEqual(resting, Pets.petCats.Single(pet => pet.interactFurniture == piece));
+        NoTwoRestTogether(seconds: 20);
+    }
+
+    void NoTwoRestTogether(float seconds)
+    {
         game.FrameTime = 0.1f;
-        for (int frame = 0; frame < 600; frame++)
+        for (int frame = 0; frame < seconds * 10; frame++)
         {
             game.Step();
             var still = Pets.petCats.FindAll(pet => !pet.StateMachine.isInState(pet.charaterMoveState));
             foreach (var (a, b) in still.SelectMany(a => still.Where(b => a.petId < b.petId).Select(b => (a, b))))
                 Assert.True(Vector3.Distance(a.Node.Position, b.Node.Position) > 1, $"pets {a.petId} and {b.petId} rest inside one another at {a.Node.Position}");
         }
-
-        Assert.Contains(Pets.petCats, pet => pet.interactFurniture == piece);
     }
 
     [Fact]
