@@ -149,9 +149,11 @@ public sealed partial class HomeGameManager
 
     public void PlaceAll() => furnitures.ForEach(piece => piece.ShowGrid(false));
 
-    /// <summary>Something for a pet to do.</summary>
-    public Furniture? GetRandomFurniture() =>
-        furnitures.FindAll(piece => piece is { placed: true, isFree: true, AttractsPets: true }) is [_, ..] free ? Rng.Game.Pick(free) : null;
+    /// <summary>Something for a pet to do, among the pieces that <paramref name="fits"/> lets through, such as those no other pet stands at.</summary>
+    public Furniture? GetRandomFurniture(Func<Furniture, bool>? fits = null) =>
+        furnitures.FindAll(piece => piece is { placed: true, isFree: true, AttractsPets: true } && fits?.Invoke(piece) != false) is [_, ..] free
+            ? Rng.Game.Pick(free)
+            : null;
 
     void Mark(int floor, (int J, int K) anchor, Vector3 size, int state)
     {

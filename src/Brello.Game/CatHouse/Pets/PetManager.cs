@@ -81,12 +81,10 @@ public sealed class PetManager : Component
     /// <summary>Sends a pet to any free piece whose spot no other pet uses, is going to, or rests beside.</summary>
     public bool CatAskForWork(PetCat pc)
     {
-        var free = HomeGameManager.Current.furnitures.FindAll(piece =>
-            piece is { placed: true, isFree: true, AttractsPets: true } && IsClear(piece.interactObj.Position, pc));
-        if (free.Count == 0)
+        if (HomeGameManager.Current.GetRandomFurniture(piece => IsClear(piece.interactObj.Position, pc)) is not { } furniture)
             return false;
         restingPlaces.Remove(pc.petId);
-        pc.CallToInteract(Rng.Game.Pick(free), call: false);
+        pc.CallToInteract(furniture, call: false);
         return true;
     }
 
