@@ -23,7 +23,7 @@ public sealed class SnowCover(Func<Node?> scene, Func<bool> snowing, Func<Func<V
     // Sky cells, and the largest piece of a triangle that is judged as a whole.
     const float Cell = 1;
     const float PieceSide = 4, EdgePiece = 0.5f;
-    const float SmallestArea = 0.02f, SmallestShelter = 0.25f;
+    const float SmallestArea = 0.02f, SmallestShelter = 0.25f, NarrowestShelter = 0.5f;
 
     // The cover is worked out beside the game, from a survey of the scene taken in one step, and taken up this many steps
     // later, waiting for it if it is late: a fixed step keeps the game the same from one run to the next. Judging a grown bar
@@ -194,8 +194,11 @@ public sealed class SnowCover(Func<Node?> scene, Func<bool> snowing, Func<Func<V
                     var middle = (x + y + z) / 3;
                     if (roofed(middle))
                         continue;
-                    // Thin things, such as rails and a lamp's cap, overhang too little of the ground to keep snow off it.
-                    if (Vector3.Cross(y - x, z - x).Length() >= 2 * SmallestShelter)
+                    // Thin things, such as rails, a lamp's cap and a gate's beam, overhang too little of the ground to keep
+                    // snow off a whole patch of sky.
+                    float twiceArea = Vector3.Cross(y - x, z - x).Length();
+                    float longest = MathF.Sqrt(MathF.Max(Vector3.DistanceSquared(x, y), MathF.Max(Vector3.DistanceSquared(y, z), Vector3.DistanceSquared(z, x))));
+                    if (twiceArea >= 2 * SmallestShelter && twiceArea >= NarrowestShelter * longest)
                     {
                         var key = CellOf(middle);
                         heights[key] = MathF.Max(heights.GetValueOrDefault(key, float.MinValue), middle.Y);

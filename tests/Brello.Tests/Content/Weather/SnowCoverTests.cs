@@ -99,7 +99,7 @@ public class SnowCoverTests
     }
 
     [Fact]
-    public void SnowReachesTheFootOfATallPropOnOpenGround()
+    public void SnowReachesTheFootOfATallPropOnOpenGroundAndLiesUnderANarrowBeam()
     {
         using var game = new GameDriver().Calm();
         var scene = game.Stage.Root.AddChild("Fixture");
@@ -108,6 +108,8 @@ public class SnowCoverTests
         Vector2[] crowns = [new(1, 1), new(-5, 3), new(4, -6), new(-3, -4)];
         foreach (var crown in crowns)
             Slab(scene, "Crown", crown, crown + Vector2.One, 3);
+        // A gate's beam is too narrow to keep snow off the patch it stands over.
+        Slab(scene, "Beam", new(-6, 5.5f), new(-2.4f, 5.84f), 3.2f);
         var cover = scene.Add(new SnowCover(() => scene, () => true, () => _ => false));
         game.Run(25);
         Assert.Equal(1, cover.Amount);
@@ -120,6 +122,7 @@ public class SnowCoverTests
             Assert.All(round, at => Assert.True(Covered(snow, middle.X + at.X, middle.Y + at.Y, 0.5f), $"{middle + at} beside the crown is bare"));
             Assert.False(Covered(snow, middle.X, middle.Y, 0.5f), $"{middle} under the crown is white");
         });
+        Assert.All(((float, float)[])[(-5.5f, 5.67f), (-4.2f, 5.67f), (-2.9f, 5.67f), (-4.2f, 5.2f), (-4.2f, 6.2f)], at => Assert.True(Covered(snow, at.Item1, at.Item2, 0.5f), $"{at} under the beam is bare"));
     }
 
     [Fact]
