@@ -23,7 +23,7 @@ public sealed class SnowCover(Func<Node?> scene, Func<bool> snowing, Func<Func<V
     // Sky cells, and the largest piece of a triangle that is judged as a whole.
     const float Cell = 1;
     const float PieceSide = 4, EdgePiece = 0.5f;
-    const float SmallestArea = 0.02f, SmallestShelter = 0.25f;
+    const float SmallestArea = 0.02f, SmallestShelter = 0.25f, NarrowestShelter = 0.5f;
 
     // The cover is worked out beside the game, from a survey of the scene taken in one step, and taken up this many steps
     // later, waiting for it if it is late: a fixed step keeps the game the same from one run to the next. Judging a grown bar
@@ -167,6 +167,7 @@ public sealed class SnowCover(Func<Node?> scene, Func<bool> snowing, Func<Func<V
         var heights = new Dictionary<(int, int), float>();
         List<Piece> pieces = [];
         int source = 0;
+        Func<Piece, bool> straddles = piece => Straddles(piece, roofed);
         foreach (var (part, matrix, mesh) in surfaces)
         {
             token.ThrowIfCancellationRequested();
@@ -186,15 +187,18 @@ public sealed class SnowCover(Func<Node?> scene, Func<bool> snowing, Func<Func<V
                 if (normal.Y < Flattest || IsWater(a.Color))
                     continue;
                 pieces.Clear();
-                Split(pieces, new Piece(pa, pb, pc, source++, 0, 0), roofed);
+                Split(pieces, new Piece(pa, pb, pc, source++, 0, 0), straddles, PieceSide);
                 foreach (var piece in pieces)
                 {
                     var (x, y, z) = (piece.A, piece.B, piece.C);
                     var middle = (x + y + z) / 3;
                     if (roofed(middle))
                         continue;
-                    // Thin things, such as rails and a lamp's cap, overhang too little of the ground to keep snow off it.
-                    if (Vector3.Cross(y - x, z - x).Length() >= 2 * SmallestShelter)
+                    // Thin things, such as rails, a lamp's cap and a gate's beam, overhang too little of the ground to keep
+                    // snow off a whole patch of sky.
+                    float twiceArea = Vector3.Cross(y - x, z - x).Length();
+                    float longest = MathF.Sqrt(MathF.Max(Vector3.DistanceSquared(x, y), MathF.Max(Vector3.DistanceSquared(y, z), Vector3.DistanceSquared(z, x))));
+                    if (twiceArea >= 2 * SmallestShelter && twiceArea >= NarrowestShelter * longest)
                     {
                         var key = CellOf(middle);
                         heights[key] = MathF.Max(heights.GetValueOrDefault(key, float.MinValue), middle.Y);
@@ -223,21 +227,26 @@ public sealed class SnowCover(Func<Node?> scene, Func<bool> snowing, Func<Func<V
             // The pieces were cut only to be judged: where both halves of a cut are kept, the whole is laid instead, which
             // lays open ground in a few large triangles and keeps the small ones for the edges of what shelters it.
             merged.Clear();
-            for (int piece = start; piece < end; piece++)
+            for (int flat = start; flat < end; flat++)
             {
-                var (_, cut, normal) = flats[piece];
-                var middle = (cut.A + cut.B + cut.C) / 3;
+                var (_, whole, normal) = flats[flat];
                 // What lies under something else in the same patch of sky stays bare; a slope may fall away within its patch.
                 // Fences, benches and boxes stand lower than the slack, so the ground beside them stays white rather than
                 // bare in jagged pieces; what a roof or a crown overhangs stays bare.
                 float slack = Overhang + Cell * MathF.Sqrt(1 - normal.Y * normal.Y) / normal.Y;
-                if (heights.TryGetValue(CellOf(middle), out float highest) && middle.Y < highest - slack)
-                    continue;
-                merged.Add((cut, normal));
-                while (merged.Count >= 2 && merged[^2].Piece.Joins(merged[^1].Piece) is { } whole)
+                pieces.Clear();
+                Split(pieces, whole, piece => Overlooked(piece, slack, heights));
+                foreach (var cut in pieces)
                 {
-                    merged.RemoveRange(merged.Count - 2, 2);
-                    merged.Add((whole, normal));
+                    var middle = (cut.A + cut.B + cut.C) / 3;
+                    if (heights.TryGetValue(CellOf(middle), out float highest) && middle.Y < highest - slack)
+                        continue;
+                    merged.Add((cut, normal));
+                    while (merged.Count >= 2 && merged[^2].Piece.Joins(merged[^1].Piece) is { } joined)
+                    {
+                        merged.RemoveRange(merged.Count - 2, 2);
+                        merged.Add((joined, normal));
+                    }
                 }
             }
             foreach (var (cut, normal) in merged)
@@ -283,16 +292,16 @@ public sealed class SnowCover(Func<Node?> scene, Func<bool> snowing, Func<Func<V
     static (int, int) CellOf(Vector3 point) => ((int)MathF.Floor(point.X / Cell), (int)MathF.Floor(point.Z / Cell));
 
     /// <summary>
-    /// Halves a triangle's longest side until no side is longer than a piece, so that big ground is judged bit by bit, and
-    /// further where a piece lies partly under a roof, so that the snow's edge there is not a row of large teeth.
+    /// Halves a triangle's longest side until no side is longer than the largest given, so that big ground is judged bit by
+    /// bit, and further down to an edge's piece where it is mixed, so that the snow's edge there is not a row of large teeth.
     /// The pieces go into a list kept for the whole laying: a bar's ground splits into many thousands.
     /// </summary>
-    static void Split(List<Piece> pieces, Piece piece, Func<Vector3, bool> roofed)
+    static void Split(List<Piece> pieces, Piece piece, Func<Piece, bool> mixed, float largest = float.MaxValue)
     {
         var (a, b, c) = (piece.A, piece.B, piece.C);
         var (ab, bc, ca) = (Vector3.DistanceSquared(a, b), Vector3.DistanceSquared(b, c), Vector3.DistanceSquared(c, a));
         float longest = MathF.Max(ab, MathF.Max(bc, ca));
-        if (longest <= PieceSide * PieceSide && (longest <= EdgePiece * EdgePiece || !Straddles(a, b, c, roofed)))
+        if (longest <= largest * largest && (longest <= EdgePiece * EdgePiece || !mixed(piece)))
         {
             pieces.Add(piece);
             return;
@@ -300,8 +309,8 @@ public sealed class SnowCover(Func<Node?> scene, Func<bool> snowing, Func<Func<V
 
         var (p, q, r) = longest == ab ? (a, b, c) : longest == bc ? (b, c, a) : (c, a, b);
         var half = (p + q) / 2;
-        Split(pieces, piece with { A = p, B = half, C = r, Depth = piece.Depth + 1, Path = piece.Path << 1 }, roofed);
-        Split(pieces, piece with { A = half, B = q, C = r, Depth = piece.Depth + 1, Path = piece.Path << 1 | 1 }, roofed);
+        Split(pieces, piece with { A = p, B = half, C = r, Depth = piece.Depth + 1, Path = piece.Path << 1 }, mixed, largest);
+        Split(pieces, piece with { A = half, B = q, C = r, Depth = piece.Depth + 1, Path = piece.Path << 1 | 1 }, mixed, largest);
     }
 
     /// <summary>
@@ -340,9 +349,35 @@ public sealed class SnowCover(Func<Node?> scene, Func<bool> snowing, Func<Func<V
         }
     }
 
-    static bool Straddles(Vector3 a, Vector3 b, Vector3 c, Func<Vector3, bool> roofed)
+    /// <summary>Whether a piece lies partly under a roof.</summary>
+    static bool Straddles(Piece piece, Func<Vector3, bool> roofed)
     {
-        bool middle = roofed((a + b + c) / 3);
-        return roofed(a) != middle || roofed(b) != middle || roofed(c) != middle;
+        bool middle = roofed((piece.A + piece.B + piece.C) / 3);
+        return roofed(piece.A) != middle || roofed(piece.B) != middle || roofed(piece.C) != middle;
+    }
+
+    /// <summary>
+    /// Whether a piece lies in or across a patch of sky where something stands high enough over part of it to keep the snow
+    /// off, and across one that leaves part of it open: judged by its middle alone, a piece beside a post or a gate would
+    /// lie bare to its far corners, or white up the post's side.
+    /// </summary>
+    static bool Overlooked(Piece piece, float slack, Dictionary<(int, int), float> heights)
+    {
+        var (a, b, c) = (piece.A, piece.B, piece.C);
+        float lowest = MathF.Min(a.Y, MathF.Min(b.Y, c.Y)), highest = MathF.Max(a.Y, MathF.Max(b.Y, c.Y));
+        var (from, to) = (CellOf(Vector3.Min(a, Vector3.Min(b, c))), CellOf(Vector3.Max(a, Vector3.Max(b, c))));
+        bool bare = false, open = false;
+        for (int x = from.Item1; x <= to.Item1; x++)
+        {
+            for (int z = from.Item2; z <= to.Item2; z++)
+            {
+                float over = heights.GetValueOrDefault((x, z), float.MinValue);
+                bare |= over > lowest + slack;
+                open |= over <= highest + slack;
+                if (bare && open)
+                    return true;
+            }
+        }
+        return false;
     }
 }

@@ -36,7 +36,7 @@ public static class HomeGrid
         _ => HomeAreaType.None,
     };
 
-    /// <summary>Whether a cell can be built on once its level is owned. The gaps are walls, kitchen, stairs and garden gate.</summary>
+    /// <summary>Whether a cell can be built on once its level is owned. The gaps are walls, kitchen, stairs and the path at the foot of the steps.</summary>
     public static bool IsUsable(int level, int j, int k) => level switch
     {
         Garden => (j, k) is ( <= 14, >= 12) and not ( >= 13, <= 14),

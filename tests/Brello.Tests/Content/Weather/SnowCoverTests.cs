@@ -87,15 +87,42 @@ public class SnowCoverTests
         game.Run(25);
         Assert.Equal(1, cover.Amount);
 
-        // Open ground is laid in a few large triangles: the pieces it is cut into to be judged came to 124.
+        // Open ground is laid in a few large triangles: the pieces it is cut into to be judged came to 234.
         var snow = Triangles(scene);
-        Assert.InRange(snow.Count(triangle => triangle.A.Y < 0.5f), 20, 80);
+        Assert.InRange(snow.Count(triangle => triangle.A.Y < 0.5f), 20, 100);
         // Beside the rail, on either half of it, but not under the roof.
         Assert.All(((float, float)[])[(-2, 0.5f), (-3.5f, -0.4f), (2, -0.5f), (3.5f, 0.4f), (7, 7), (-7, 7)], at => Assert.True(Covered(snow, at.Item1, at.Item2, 0.5f), $"{at} is bare"));
         Assert.All(((float, float)[])[(4.5f, 4.5f), (5, 5), (5.5f, 4.5f), (4.5f, 5.5f)], at => Assert.False(Covered(snow, at.Item1, at.Item2, 0.5f), $"{at} under the roof is white"));
         // None under the shelter, and the open ground comes to within a small piece of its edge.
         Assert.All(((float, float)[])[(-7.5f, -7.5f), (-5, -3), (-2.9f, -2.9f), (-3, -7)], at => Assert.False(Covered(snow, at.Item1, at.Item2, 0.5f), $"{at} under the shelter is white"));
         Assert.True(Covered(snow, -2, -3.2f, 0.5f));
+    }
+
+    [Fact]
+    public void SnowReachesTheFootOfATallPropOnOpenGroundAndLiesUnderANarrowBeam()
+    {
+        using var game = new GameDriver().Calm();
+        var scene = game.Stage.Root.AddChild("Fixture");
+        // Lamps' caps or little trees' crowns, each over one patch of sky, on lawn that is judged in pieces of several patches.
+        Slab(scene, "Lawn", new(-8), new(8), 0);
+        Vector2[] crowns = [new(1, 1), new(-5, 3), new(4, -6), new(-3, -4)];
+        foreach (var crown in crowns)
+            Slab(scene, "Crown", crown, crown + Vector2.One, 3);
+        // A gate's beam is too narrow to keep snow off the patch it stands over.
+        Slab(scene, "Beam", new(-6, 5.5f), new(-2.4f, 5.84f), 3.2f);
+        var cover = scene.Add(new SnowCover(() => scene, () => true, () => _ => false));
+        game.Run(25);
+        Assert.Equal(1, cover.Amount);
+
+        var snow = Triangles(scene);
+        var round = Enumerable.Range(0, 16).Select(i => new Vector2(MathF.Cos(i * MathF.Tau / 16), MathF.Sin(i * MathF.Tau / 16)) * 0.8f);
+        Assert.All(crowns, crown =>
+        {
+            var middle = crown + new Vector2(0.5f);
+            Assert.All(round, at => Assert.True(Covered(snow, middle.X + at.X, middle.Y + at.Y, 0.5f), $"{middle + at} beside the crown is bare"));
+            Assert.False(Covered(snow, middle.X, middle.Y, 0.5f), $"{middle} under the crown is white");
+        });
+        Assert.All(((float, float)[])[(-5.5f, 5.67f), (-4.2f, 5.67f), (-2.9f, 5.67f), (-4.2f, 5.2f), (-4.2f, 6.2f)], at => Assert.True(Covered(snow, at.Item1, at.Item2, 0.5f), $"{at} under the beam is bare"));
     }
 
     [Fact]
