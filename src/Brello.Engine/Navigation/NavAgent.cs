@@ -108,16 +108,11 @@ public sealed class NavAgent : Component
         if (direction.LengthSquared() < 1e-8f)
             return;
 
-        // The parent's turn is worked out once for reading the walker's and for setting it, as Forward and Euler would each do.
-        var parent = Node.Parent?.Rotation;
-        var forward = Vector3.Transform(Vector3.UnitZ, parent is { } above ? above * Node.LocalRotation : Node.LocalRotation);
+        var forward = Node.Forward;
         float yaw = MathF.Atan2(forward.X, forward.Z) / Maths.Radians;
         float turn = Maths.DeltaAngle(yaw, MathF.Atan2(direction.X, direction.Y) / Maths.Radians);
         if (MathF.Abs(turn) > 0.05f)
-        {
-            var facing = Maths.Euler(new Vector3(0, Maths.MoveTowards(yaw, yaw + turn, TurnSpeed * Time.Delta), 0));
-            Node.LocalRotation = parent is { } held ? Quaternion.Conjugate(held) * facing : facing;
-        }
+            Node.Euler = new Vector3(0, Maths.MoveTowards(yaw, yaw + turn, TurnSpeed * Time.Delta), 0);
     }
 
     static List<(Vector3 Entry, Vector3 Exit)>? Crossings(NavSurface from, NavSurface goal, HashSet<NavSurface> seen)

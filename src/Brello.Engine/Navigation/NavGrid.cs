@@ -13,7 +13,7 @@ sealed class NavGrid(int width, int height)
     readonly int[] reached = new int[width * height];
     readonly int[] settledIn = new int[width * height];
     int search;
-    readonly Frontier frontier = new();
+    readonly PriorityQueue<int, float> frontier = new();
     readonly List<Vector2> trail = [];
 
     public void CloseAll() => Array.Clear(open);
@@ -108,7 +108,7 @@ sealed class NavGrid(int width, int height)
         frontier.Enqueue(start, Reach(start, 0, start));
         var target = Middle(goal);
         int nearest = start;
-        while (nearest != goal && frontier.TryDequeue(out int cell))
+        while (nearest != goal && frontier.TryDequeue(out int cell, out _))
         {
             if (settledIn[cell] == search)
                 continue;

@@ -16,11 +16,6 @@ public sealed class NavSurface : Tracked<NavSurface>
     readonly List<Footprint> standing = [];
     readonly List<Vector2> corners = [];
     bool built;
-    // The floor's inverse as of its last move, and each listed obstacle's footprint on it as of its own.
-    Matrix4x4 toLocal;
-    int floorMoves;
-    bool floorKnown;
-    Seen[] seen = [];
 
     public NavSurface(params Rect[] areas)
     {
@@ -67,37 +62,18 @@ public sealed class NavSurface : Tracked<NavSurface>
 
     Vector3 ToWorld(Vector2 cell) => Node.TransformPoint(new Vector3(bounds.Min.X + cell.X * CellSize, 0, bounds.Min.Y + cell.Y * CellSize));
 
-    // Obstacles are compared when a path is wanted, so moving or switching one costs nothing until then. Most stand still, so
-    // each one's footprint is worked out again only when it or the floor has moved, or it has changed its size.
+    // Obstacles are compared when a path is wanted, so moving or switching one costs nothing until then.
     void Refresh()
     {
-        ref readonly var world = ref Node.WorldMatrix;
-        if (!floorKnown || floorMoves != Node.Moves)
-        {
-            Matrix4x4.Invert(world, out toLocal);
-            (floorMoves, floorKnown) = (Node.Moves, true);
-            Array.Clear(seen);
-        }
-        var obstacles = Stage.Current.All<NavObstacle>();
-        if (seen.Length < obstacles.Count)
-            Array.Resize(ref seen, Math.Max(obstacles.Count, 2 * seen.Length));
+        Matrix4x4.Invert(Node.WorldMatrix, out var toLocal);
         standing.Clear();
-        for (int i = 0; i < obstacles.Count; i++)
+        foreach (var obstacle in Stage.Current.All<NavObstacle>())
         {
-            var obstacle = obstacles[i];
-            ref var last = ref seen[i];
-            if (last.Obstacle != obstacle || last.Moves != obstacle.Node.Moves || !last.Size.Equals(obstacle.Size) || !last.Center.Equals(obstacle.Center))
-            {
-                var m = obstacle.Node.WorldMatrix * toLocal;
-                last = new Seen(obstacle, obstacle.Node.Moves, obstacle.Size, obstacle.Center, MathF.Abs(m.M42) < FloorReach,
-                    new Footprint(Rect.Around(obstacle.Center, obstacle.Size), new Matrix3x2(m.M11, m.M13, m.M31, m.M33, m.M41, m.M43)));
-            }
-            if (last.Stands)
-                standing.Add(last.Footprint);
+            var m = obstacle.Node.WorldMatrix * toLocal;
+            if (MathF.Abs(m.M42) < FloorReach)
+                standing.Add(new Footprint(Rect.Around(obstacle.Center, obstacle.Size), new Matrix3x2(m.M11, m.M13, m.M31, m.M33, m.M41, m.M43)));
         }
-        // Those no longer listed are let go.
-        Array.Clear(seen, obstacles.Count, seen.Length - obstacles.Count);
-        if (built && Same(standing, carved))
+        if (built && standing.SequenceEqual(carved))
             return;
 
         built = true;
@@ -110,23 +86,8 @@ public sealed class NavSurface : Tracked<NavSurface>
             Mark(footprint.Area.Grow(Clearance), footprint.ToSurface, open: false);
     }
 
-    // A loop rather than the library's sequence compare, whose comparer for these footprints is made at run time and runs slow at first.
-    static bool Same(List<Footprint> a, List<Footprint> b)
-    {
-        if (a.Count != b.Count)
-            return false;
-        for (int i = 0; i < a.Count; i++)
-        {
-            if (!a[i].Equals(b[i]))
-                return false;
-        }
-        return true;
-    }
-
     void Mark(Rect area, Matrix3x2 toSurface, bool open) =>
         grid.Mark(area, toSurface * Matrix3x2.CreateTranslation(-bounds.Min) * Matrix3x2.CreateScale(1 / CellSize), open);
 
     readonly record struct Footprint(Rect Area, Matrix3x2 ToSurface);
-
-    readonly record struct Seen(NavObstacle? Obstacle, int Moves, Vector2 Size, Vector2 Center, bool Stands, Footprint Footprint);
 }

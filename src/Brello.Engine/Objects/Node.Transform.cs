@@ -8,14 +8,6 @@ public partial class Node
     Vector3 localScale = Vector3.One;
     Matrix4x4 worldMatrix;
     bool moved = true;
-    /// <summary>
-    /// Counts the times that this node's place in the world has changed since it was last worked out: while the count stays, so
-    /// does <see cref="WorldMatrix"/> as read then.
-    /// </summary>
-    internal int Moves { get; private set; }
-
-    // Only the parents of walking and carried things are asked for it, every step; the others never make one.
-    InverseWorld? inverse;
 
     public virtual Vector3 LocalPosition
     {
@@ -94,8 +86,6 @@ public partial class Node
             {
                 worldMatrix = Parent == null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
                 moved = false;
-                if (inverse != null)
-                    inverse.Known = false;
             }
             return ref worldMatrix;
         }
@@ -105,24 +95,11 @@ public partial class Node
 
     public Vector3 InverseTransformPoint(Vector3 world)
     {
-        ref readonly var matrix = ref WorldMatrix;
-        var known = inverse ??= new InverseWorld();
-        if (!known.Known)
-        {
-            // Flat things are often scaled to zero depth, which must not cost them their x and y.
-            var flat = matrix;
-            if (flat is { M31: 0, M32: 0, M33: 0 })
-                flat.M33 = 1;
-            (known.Invertible, known.Known) = (Matrix4x4.Invert(flat, out known.Matrix), true);
-        }
-        return known.Invertible ? Vector3.Transform(world, known.Matrix) : world - matrix.Translation;
-    }
-
-    /// <summary>The inverse of the world matrix, kept until that is worked out again.</summary>
-    sealed class InverseWorld
-    {
-        public Matrix4x4 Matrix;
-        public bool Invertible, Known;
+        // Flat things are often scaled to zero depth, which must not cost them their x and y.
+        var matrix = WorldMatrix;
+        if (matrix is { M31: 0, M32: 0, M33: 0 })
+            matrix.M33 = 1;
+        return Matrix4x4.Invert(matrix, out var inverse) ? Vector3.Transform(world, inverse) : world - matrix.Translation;
     }
 
     public void LookAt(Vector3 point)
@@ -145,7 +122,6 @@ public partial class Node
             return;
 
         moved = true;
-        Moves++;
         foreach (var child in children)
             child.MarkMoved();
     }

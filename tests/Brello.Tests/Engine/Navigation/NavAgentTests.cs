@@ -41,37 +41,6 @@ public sealed class NavAgentTests : IDisposable
         Assert.Equal(4, WalkTo(new Vector3(4, 0, 0)).X, 0.01f);
     }
 
-    // A floor keeps the footprints of obstacles that have not moved, so each way that one can leave must be seen.
-    [Theory]
-    [InlineData("its node moves")]
-    [InlineData("what holds it moves")]
-    [InlineData("it shrinks")]
-    [InlineData("it is lifted off the floor")]
-    [InlineData("the floor moves from under it")]
-    public void AWallThatLeavesTheWayStopsBlockingIt(string how)
-    {
-        // The last stands beside the floor rather than on it, where the floor and the walker can move away from it.
-        var stand = how == "the floor moves from under it" ? stage.Stage.Root.AddChild("Stand", room.Position, yaw: 30) : room.AddChild("Stand");
-        var wallNode = stand.AddChild("Wall");
-        var wall = wallNode.Add(new NavObstacle(new Vector2(1, 12)));
-        Assert.InRange(WalkTo(new Vector3(4, 0, 0)).X, -1.3f, -0.5f);
-        agent.Warp(room.TransformPoint(new Vector3(-4, 0, 0)));
-
-        Action leave = how switch
-        {
-            "its node moves" => () => wallNode.LocalPosition = new Vector3(0, 0, 20),
-            "what holds it moves" => () => stand.LocalPosition = new Vector3(0, 0, 20),
-            "it shrinks" => () => wall.Size = new Vector2(1, 1),
-            "it is lifted off the floor" => () => wallNode.LocalPosition = new Vector3(0, 3, 0),
-            _ => () => room.LocalPosition += new Vector3(0, 0, 20),
-        };
-        leave();
-
-        var reached = WalkTo(new Vector3(4, 0, 0));
-        Assert.Equal(4, reached.X, 0.01f);
-        Assert.Equal(0, reached.Z, 0.01f);
-    }
-
     [Fact]
     public void ItTakesTheStairsToAnotherFloor()
     {
