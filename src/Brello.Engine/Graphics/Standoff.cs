@@ -221,17 +221,9 @@ public sealed class Standoff : Tracked<Standoff>
     // Faces count for the most: as a last resort a label may lie on another, and then waits unseen, but it never covers an eye.
     static float Crowding(Rect area, List<Rect> faces, List<Rect> keptOut, List<Rect> placed)
     {
-        float covered = 0;
-        foreach (var face in faces)
-            covered += 3 * Area(face, area);
-        foreach (var button in keptOut)
-            covered += 2 * Area(button, area);
-
         // A label cut by the edge of the screen cannot be read either.
-        covered += 2 * (area.Width * area.Height - Area(Screen.Bounds, area));
-        foreach (var other in placed)
-            covered += 2 * Area(other, area);
-        return covered;
+        float cut = area.Width * area.Height - Area(Screen.Bounds, area);
+        return 3 * Covering(faces, area) + 2 * (Covering(keptOut, area) + cut + Covering(placed, area));
     }
 
     static float Covering(List<Rect> rects, Rect area)
