@@ -212,10 +212,12 @@ public sealed class Sidestep(CatRig rig) : Tracked<Sidestep>
             if (way == Vector3.Zero)
                 continue;
             var best = mesh.Vertices[0].Position;
+            float reach = Vector3.Dot(best, way);
             foreach (var vertex in mesh.Vertices)
             {
-                if (Vector3.Dot(vertex.Position, way) > Vector3.Dot(best, way))
-                    best = vertex.Position;
+                float at = Vector3.Dot(vertex.Position, way);
+                if (at > reach)
+                    (best, reach) = (vertex.Position, at);
             }
             furthest.Add(best);
         }
