@@ -160,12 +160,27 @@ public sealed class SceneCheckTests : IDisposable
     {
         // Seen from the side and a little above, the cat nearer the eye stands over the face of the one behind.
         eye.Euler = new Vector3(20, 0, 0);
-        var (front, behind) = (Cat("Cook", new Vector3(0, 0, 0)), Cat("Customer", new Vector3(0, 0.3f, 1.2f)));
+        var (front, behind) = (Cat("Cook", new Vector3(0, 0, 0)), Cat("Customer", new Vector3(0, 0.1f, 1.2f)));
         behind.Face.Guarded = customer;
         var problems = Present(new SceneCheck());
 
         Assert.Equal(customer, front.IsFaded);
         Assert.True(!customer == problems.Any(problem => problem.Contains("Cook") && problem.Contains("hides the face of Customer")), string.Join("; ", problems));
+    }
+
+    // Turned aside, a round head's box stands well beyond it: the cat is measured by its outline, as its fade is.
+    [Fact]
+    public void ACatTurnedAsideIsMeasuredByItsOutlineNotItsBox()
+    {
+        eye.Euler = new Vector3(20, 0, 0);
+        var front = Cat("Cook", Vector3.Zero);
+        front.Node.LocalEuler = new Vector3(0, 45, 0);
+        var behind = Cat("Waiter", new Vector3(0.6f, 0.3f, 1.2f));
+        var problems = Present(new SceneCheck());
+
+        // The cook stands over a corner of the face, less than the check allows.
+        Assert.InRange(front.Outline(Camera.Main!).Covering(behind.Face.OnScreen(Camera.Main!)), 0.1f, 0.4f);
+        Assert.DoesNotContain(problems, problem => problem.Contains("hides the face of Waiter"));
     }
 
     [Theory]

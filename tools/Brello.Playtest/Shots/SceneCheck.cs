@@ -105,7 +105,7 @@ public sealed class SceneCheck
             foreach (var cat in cats)
             {
                 if (cat.Face != faces[i] && Vector3.Dot(faces[i].Center - cat.Face.Center, camera.Node.Forward) > BehindBy
-                    && Share(rects[i], Outline(cat, camera)) > HeadCover)
+                    && cat.Outline(camera).Covering(rects[i]) > HeadCover)
                     problems.Add($"{shot}: {Who(cat.Face)} hides the face of {Who(faces[i])}");
             }
         }
@@ -113,9 +113,9 @@ public sealed class SceneCheck
         // A cat fades only while it stands before a guest's face; a ghost before nobody reads as a fault in a still.
         foreach (var cat in Stage.Current.All<Sidestep>().Where(cat => cat.Node.IsActive && IsGhost(cat)))
         {
-            var body = cat.Body(camera);
+            var body = cat.Outline(camera);
             if (!Stage.Current.All<Sidestep>().Any(other => other != cat && other.Face.Guarded
-                    && Vector3.Dot(other.Face.Center - cat.Face.Center, camera.Node.Forward) > BehindBy && Share(other.Face.OnScreen(camera), body) > GhostCover))
+                    && Vector3.Dot(other.Face.Center - cat.Face.Center, camera.Node.Forward) > BehindBy && body.Covering(other.Face.OnScreen(camera)) > GhostCover))
                 problems.Add($"{shot}: {Who(cat.Face)} is drawn faded before no guest's face");
         }
 
@@ -250,7 +250,7 @@ public sealed class SceneCheck
         float label = camera.LabelZoom / Canvas.LabelUnits;
         foreach (var dish in bar.kitchenManager.foodControllers.Where(dish => dish.Node.IsActive))
         {
-            yield return (dish.Node.Path, Outline(dish.Node, camera));
+            yield return (dish.Node.Path, Silhouette.Around(dish.Node, camera));
             // The level button over a station's dish is tapped, so it must be clear as well as its cooks.
             yield return ($"{dish.Node.Path} level button", Rect.Around(camera.WorldToScreen(dish.upgradeAlert.Position).XY(), new Vector2(72 * label)));
             foreach (var (machine, index) in dish.foodBase.machines.Select((machine, index) => (machine, index)))
@@ -262,7 +262,7 @@ public sealed class SceneCheck
         // The frog waits at its spot for a tap, so it and its offer are framed like the stations.
         if (Stage.Current.Root.FindAll<ADSObjectManager>().FirstOrDefault() is { isHaveFrog: true, currentFrog: { canTouch: true } frog })
         {
-            yield return (frog.Node.Path, Outline(frog.Node, camera));
+            yield return (frog.Node.Path, Silhouette.Around(frog.Node, camera));
             foreach (var words in Words(frog))
                 yield return (words.Path, words.ScreenRect);
         }
@@ -411,27 +411,6 @@ public sealed class SceneCheck
     /// <summary>The labels that a visitor shows, and that its label placing moves.</summary>
     static IEnumerable<RectNode> Words(Visitor visitor) => visitor.Node.FindAll<Standoff>().SelectMany(label => label.Node.Children)
         .OfType<RectNode>().Where(shown => shown.IsActive && shown.ScreenRect.Width > 0);
-
-    /// <summary>The screen rectangle around every part of a cat, hat and dish included.</summary>
-    static Rect Outline(Sidestep cat, Camera camera) => Outline(cat.Node, camera);
-
-    static Rect Outline(Node node, Camera camera)
-    {
-        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        foreach (var part in node.FindAll<MeshRenderer>())
-        {
-            if (part.Mesh is not { } mesh || !part.IsRunning)
-                continue;
-            for (int corner = 0; corner < 8; corner++)
-            {
-                var local = new Vector3((corner & 1) == 0 ? mesh.Min.X : mesh.Max.X, (corner & 2) == 0 ? mesh.Min.Y : mesh.Max.Y,
-                    (corner & 4) == 0 ? mesh.Min.Z : mesh.Max.Z);
-                var point = camera.WorldToScreen(Vector3.Transform(local, part.Node.WorldMatrix)).XY();
-                (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
-            }
-        }
-        return min.X > max.X ? default : new Rect(min, max);
-    }
 
     static bool IsGhost(Sidestep cat) => cat.IsFaded && cat.Node.FindAll<MeshRenderer>().Any(part => part.Fade <= Ghostly);
 

@@ -14,14 +14,15 @@ public sealed class SidestepTests : IDisposable
 
     public void Dispose() => stage.Dispose();
 
-    Sidestep Cat(string name, Vector3 at, bool walking, bool guest = false, bool hat = false, string? doing = null)
+    Sidestep Cat(string name, Vector3 at, bool walking, bool guest = false, float hat = 0, string? doing = null)
     {
         var rig = world.AddChild(name, at).Adopt(new CatRig());
         rig.Animator.SetFlag(doing ?? (walking ? "OnMove" : "OnCook"), true);
-        if (hat)
+        if (hat > 0)
         {
+            // Twice as tall as it is wide, or taller, standing on the crown.
             var toque = new MeshBuilder();
-            toque.Box((0, 0.7, 0), (0.5, 1.4, 0.5), Palette.Red);
+            toque.Box((0, 0.5 + hat, 0), (hat, 2 * hat, 0.5), Palette.Red);
             rig.HatAnchor.AddChild("Toque").Add(new MeshRenderer(toque.Build()));
         }
         var cat = rig.Node.Add(new Sidestep(rig));
@@ -50,18 +51,20 @@ public sealed class SidestepTests : IDisposable
         bool frontWalks, bool frontIsGuest, bool guestWalks, bool fades)
     {
         var front = Cat("Front", Vector3.Zero, frontWalks, frontIsGuest);
-        Cat("Guest", new Vector3(0, 0.3f, 1.2f), guestWalks, guest: true);
+        Cat("Guest", new Vector3(0, 0.1f, 1.2f), guestWalks, guest: true);
         Assert.Equal(fades, FrontFades(front));
     }
 
-    // A face just over a bare head is not covered by it; under a tall hat it is.
+    // A face just over a bare head is not covered by it; under a hat it is, however tall the hat; beside a tall narrow one, it is not.
     [Theory]
-    [InlineData(false, false)]
-    [InlineData(true, true)]
-    public void ABareHeadCoversOnlyWhatLiesUnderItsEars(bool hat, bool fades)
+    [InlineData(0, 0, 0.75f, false)]
+    [InlineData(0.5f, 0, 0.75f, true)]
+    [InlineData(0.9f, 0, 1.5f, true)]
+    [InlineData(0.5f, 0.8f, 0.9f, false)]
+    public void AHeadCoversWhatLiesUnderItsEarsAndAHatWhatLiesUnderTheHat(float hatWidth, float x, float y, bool fades)
     {
-        var front = Cat("Cook", Vector3.Zero, walking: false, hat: hat);
-        Cat("Guest", new Vector3(0, 0.75f, 1.2f), walking: false, guest: true);
+        var front = Cat("Cook", Vector3.Zero, walking: false, hat: hatWidth);
+        Cat("Guest", new Vector3(x, y, 1.2f), walking: false, guest: true);
         Assert.Equal(fades, FrontFades(front));
     }
 
@@ -74,9 +77,10 @@ public sealed class SidestepTests : IDisposable
     {
         var front = Cat("Eater", Vector3.Zero, walking: false, guest: true, doing: "OnEat");
         front.Node.LocalEuler = new Vector3(0, yaw, 0);
-        Cat("Guest", new Vector3(0.8f, 0, 1.2f), walking: false, guest: true, doing: "OnSit");
+        Cat("Guest", new Vector3(0.75f, 0, 1.2f), walking: false, guest: true, doing: "OnSit");
+        // Watched frame by frame, as in play: a fade is judged on the pose last drawn.
         for (int i = 0; i < 20; i++)
-            stage.Step();
+            FrontFades(front);
         Assert.Equal(fades, FrontFades(front));
     }
 }
