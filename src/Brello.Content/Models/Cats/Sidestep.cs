@@ -17,9 +17,15 @@ public sealed class Sidestep(CatRig rig) : Tracked<Sidestep>
     // Of a face, what may be covered before the cat in front fades.
     const float Covered = 0.3f;
 
+    // How long a cat must have stood before a face before it fades, and away from every face before it comes back: one that bobs
+    // or chops at the edge of a face, or a neighbour caught for a frame between two states, would blink in and out.
+    const float TakeHold = 0.1f, LetGo = 0.3f;
+
     readonly List<MeshRenderer> parts = [];
     Vector3 lean;
     float fade = 1;
+    bool hiding;
+    float waited;
     long presented = -2;
     long faceMeasuredIn = -1, bodyMeasuredIn = -1;
     Rect faceSeen;
@@ -41,13 +47,18 @@ public sealed class Sidestep(CatRig rig) : Tracked<Sidestep>
         bool settled = rig.Animator.State is "Sit" or "Eat" or "Cook";
         lean = seen ? Maths.Lerp(lean, settled ? default : Push(), 9 * Time.Delta) : settled ? default : Push();
         Node.Position = Place + lean;
-        float faded = HidesAFace() ? Ghost : 1;
+        bool hides = HidesAFace();
+        waited = hides == hiding ? 0 : waited + Time.Delta;
+        if (!seen || waited >= (hiding ? LetGo : TakeHold))
+            (hiding, waited) = (hides, 0);
+        float faded = hiding ? Ghost : 1;
         FadeTo(seen ? Maths.MoveTowards(fade, faded, 4 * Time.Delta) : faded);
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
+        (hiding, waited) = (false, 0);
         FadeTo(1);
     }
 
@@ -82,7 +93,7 @@ public sealed class Sidestep(CatRig rig) : Tracked<Sidestep>
             if (other.IsWalking && (Face.Guarded || IsWalking))
                 continue;
 
-            if (Covers(BodySeen(camera), other.FaceSeen(camera)))
+            if (BodySeen(camera).Covering(other.FaceSeen(camera)) > Covered)
                 return true;
         }
         return false;
@@ -94,13 +105,11 @@ public sealed class Sidestep(CatRig rig) : Tracked<Sidestep>
         if (!IsNear(other) || Vector3.Dot(Face.Center - other.Face.Center, camera.Node.Forward) < 0.3f)
             return false;
 
-        return Covers(other.BodySeen(camera), FaceSeen(camera));
+        return other.BodySeen(camera).Covering(FaceSeen(camera)) > Covered;
     }
 
     // Further apart than this, one cat cannot stand in front of the other's face.
     bool IsNear(Sidestep other) => Vector3.DistanceSquared(Place, other.Place) < 5 * 5;
-
-    static bool Covers(Silhouette body, Rect face) => body.Covering(face) > Covered;
 
     // Once a picture is enough: every cat asks about all its neighbours. A body takes its parts' walk, so it is measured only
     // for a face it may cover.

@@ -78,9 +78,32 @@ public sealed class SidestepTests : IDisposable
         var front = Cat("Eater", Vector3.Zero, walking: false, guest: true, doing: "OnEat");
         front.Node.LocalEuler = new Vector3(0, yaw, 0);
         Cat("Guest", new Vector3(0.75f, 0, 1.2f), walking: false, guest: true, doing: "OnSit");
-        // Watched frame by frame, as in play: a fade is judged on the pose last drawn.
+        // Settled into its pose, then watched for long enough to make up its mind.
         for (int i = 0; i < 20; i++)
+            stage.Step();
+        for (int i = 0; i < 40; i++)
             FrontFades(front);
         Assert.Equal(fades, FrontFades(front));
+    }
+
+    // A face covered for single frames, as by a neighbour caught between two states, or uncovered for one, as a cook chopping
+    // at its edge, does not make the cat in front blink: it stays solid in the one case and faded in the other.
+    [Theory]
+    [InlineData(2, 1, false)]
+    [InlineData(10, 9, true)]
+    public void ACatDoesNotBlinkForAFaceCoveredOrUncoveredForAFrame(int every, int coveredFrames, bool fades)
+    {
+        var front = Cat("Front", Vector3.Zero, walking: false);
+        var guest = Cat("Guest", new Vector3(3, 0.1f, 1.2f), walking: false, guest: true);
+        FrontFades(front);
+        var fading = new List<float>();
+        for (int frame = 0; frame < 60; frame++)
+        {
+            guest.Node.Parent!.Position = new Vector3(frame % every < coveredFrames ? 0 : 3, 0.1f, 1.2f);
+            FrontFades(front);
+            fading.Add(front.Node.Find<MeshRenderer>()!.Fade);
+        }
+        Assert.True(fading.Zip(fading.Skip(1)).All(pair => pair.Second <= pair.First), string.Join(" ", fading));
+        Assert.Equal(fades, fading[^1] < 1);
     }
 }
