@@ -31,12 +31,14 @@ sealed unsafe class MeshPainter
         var stills = moving ? Stills.Without : Stills.With;
         // Only what bends has the sway compiled in: the rasteriser works out both sides of a branch, so every corner of a cat would
         // pay for its sines. What bends goes first, which leaves the picture as it was when both were one draw.
-        if (windy && pass != DrawPass.Still)
-            Draw(Lit(lighting, view, perVertex: moving, keptDepth, sway: true), list, view, layerMask, pass, pixelsPerUnit, stills, bends: true);
-        Draw(Lit(lighting, view, perVertex: moving, keptDepth, sway: false), list, view, layerMask, pass, pixelsPerUnit, stills,
-            bends: windy ? false : null);
-        if (moving)
-            Draw(Lit(lighting, view, perVertex: false, keptDepth, sway: windy), list, view, layerMask, pass, pixelsPerUnit, Stills.Only);
+        // The driver holds memory for each program it builds, so those two are built only once something needs them.
+        if (windy && pass != DrawPass.Still && Gather(list, view, layerMask, pass, stills, bends: true))
+            Draw(Lit(lighting, view, perVertex: moving, keptDepth, sway: true), view, pass, pixelsPerUnit, bends: true);
+        bool? bends = windy ? false : null;
+        Gather(list, view, layerMask, pass, stills, bends);
+        Draw(Lit(lighting, view, perVertex: moving, keptDepth, sway: false), view, pass, pixelsPerUnit, bends);
+        if (moving && Gather(list, view, layerMask, pass, Stills.Only))
+            Draw(Lit(lighting, view, perVertex: false, keptDepth, sway: windy), view, pass, pixelsPerUnit);
     }
 
     /// <summary>Which of the still things that fade apart from the kept scenery a draw takes.</summary>
@@ -77,8 +79,9 @@ sealed unsafe class MeshPainter
 
     public void DrawCasters(DrawList list, in View view, int layerMask)
     {
+        Gather(list, view, layerMask, DrawPass.Casters, Stills.With);
         Use(depthOnly);
-        Draw(depthOnly, list, view, layerMask, DrawPass.Casters, pixelsPerUnit: 0, Stills.With);
+        Draw(depthOnly, view, DrawPass.Casters, pixelsPerUnit: 0);
     }
 
     public void EndFrame() => uploaded.EndFrame();
@@ -111,9 +114,10 @@ sealed unsafe class MeshPainter
         return program;
     }
 
+    /// <summary>Finds what a draw takes, in the order it is drawn.</summary>
     /// <param name="bends">Only what the wind bends, or only what it does not; either, if not given.</param>
-    void Draw(ShaderProgram program, DrawList list, in View view, int layerMask, DrawPass pass, float pixelsPerUnit, Stills stills,
-        bool? bends = null)
+    /// <returns>Whether it found anything.</returns>
+    bool Gather(DrawList list, in View view, int layerMask, DrawPass pass, Stills stills, bool? bends = null)
     {
         // Solid things go first and ground-sized ones last among them, so that hidden pixels are not shaded; see-through things follow, far to near.
         visible.Clear();
@@ -124,9 +128,13 @@ sealed unsafe class MeshPainter
             if ((layerBit & layerMask) != 0 && pass.Takes(renderer, Apart) && view.Sees(renderer.Mesh!, renderer.Node.WorldMatrix, out float depth))
                 visible.Add((renderer, renderer.Tint.A < 1 ? 1e4f - depth : depth + (renderer.Mesh!.Max - renderer.Mesh.Min).Length() / 100));
         }
-        if (visible.Count == 0 && (stills == Stills.Only || bends == true))
-            return;
         visible.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+        return visible.Count > 0;
+    }
+
+    /// <summary>Draws what <see cref="Gather"/> found.</summary>
+    void Draw(ShaderProgram program, in View view, DrawPass pass, float pixelsPerUnit, bool? bends = null)
+    {
         bool shading = pass != DrawPass.Casters;
 
         Rlgl.EnableDepthTest();
