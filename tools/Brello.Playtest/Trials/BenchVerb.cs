@@ -215,6 +215,9 @@ public static class BenchVerb
         string[] generations = ["young", "middle", "old", "large", "pinned"];
         Console.Error.WriteLine($"  managed after collection {collected.Index}: " + string.Join(", ", generations.Zip(collected.GenerationInfo.ToArray(),
             (name, generation) => $"{name} {generation.SizeAfterBytes >> 20} MB ({generation.FragmentationAfterBytes >> 20} in holes)")));
+        // What is committed beyond the heap's own size is free space the collector keeps for what comes next.
+        Console.Error.WriteLine($"  at that collection: {collected.HeapSizeBytes >> 20} MB heap, {collected.FragmentedBytes >> 20} MB in holes, "
+            + $"{collected.TotalCommittedBytes >> 20} MB committed, {collected.PromotedBytes >> 20} MB promoted");
     }
 
     /// <summary>How the memory held divides, at the frame that held the most of those looked at.</summary>
