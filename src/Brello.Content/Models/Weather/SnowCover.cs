@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Brello.Game.Core.Loading;
 
 namespace Brello.Content.Models.Weather;
@@ -392,7 +393,10 @@ public sealed class SnowCover(Func<Node?> scene, Func<bool> snowing, Func<Func<V
     sealed class Shelters
     {
         readonly Dictionary<(int, int), float> near = [];
-        readonly Dictionary<(int, int), List<Piece>> over = [];
+        readonly Dictionary<(int, int), List<Overhead>> over = [];
+
+        /// <summary>A flat piece overhead, with its reach seen from above and the highest of its corners, measured once.</summary>
+        readonly record struct Overhead(Vector3 A, Vector3 B, Vector3 C, Vector2 Min, Vector2 Max, float Top, float Across);
 
         readonly Func<Vector3, bool> roofed;
         readonly Dictionary<(int, int), float> heights;
@@ -428,6 +432,11 @@ public sealed class SnowCover(Func<Node?> scene, Func<bool> snowing, Func<Func<V
             {
                 var (from, to) = (CellOf(Vector3.Min(piece.A, Vector3.Min(piece.B, piece.C))), CellOf(Vector3.Max(piece.A, Vector3.Max(piece.B, piece.C))));
                 float top = MathF.Max(piece.A.Y, MathF.Max(piece.B.Y, piece.C.Y));
+                var (a, b, c) = (piece.A, piece.B, piece.C);
+                var overhead = new Overhead(a, b, c, Vector3.Min(a, Vector3.Min(b, c)).XZ(), Vector3.Max(a, Vector3.Max(b, c)).XZ(), top,
+                    (b.Z - c.Z) * (a.X - c.X) + (c.X - b.X) * (a.Z - c.Z));
+                if (MathF.Abs(overhead.Across) < 1e-9f)
+                    continue;
                 for (int x = from.Item1; x <= to.Item1; x++)
                 {
                     for (int z = from.Item2; z <= to.Item2; z++)
@@ -436,16 +445,14 @@ public sealed class SnowCover(Func<Node?> scene, Func<bool> snowing, Func<Func<V
                             continue;
                         if (!over.TryGetValue((x, z), out var list))
                             over[(x, z)] = list = [];
-                        list.Add(piece);
+                        list.Add(overhead);
                     }
                 }
             }
             // Highest first, so that a test stops at the first piece too low to matter.
             foreach (var list in over.Values)
-                list.Sort(static (a, b) => Top(b).CompareTo(Top(a)));
+                list.Sort(static (a, b) => b.Top.CompareTo(a.Top));
         }
-
-        static float Top(Piece piece) => MathF.Max(piece.A.Y, MathF.Max(piece.B.Y, piece.C.Y));
 
         /// <summary>Whether this place is under a roof, or under something that stands high enough over it to keep the snow off.</summary>
         public bool Covered(Vector3 place, float slack) => Bare(place, slack) || roofed(place);
@@ -457,15 +464,15 @@ public sealed class SnowCover(Func<Node?> scene, Func<bool> snowing, Func<Func<V
             float above = place.Y + slack;
             if (near.GetValueOrDefault(cell, float.MinValue) <= above || !over.TryGetValue(cell, out var pieces))
                 return false;
-            foreach (var piece in pieces)
+            var seen = place.XZ();
+            foreach (var piece in CollectionsMarshal.AsSpan(pieces))
             {
-                var (a, b, c) = (piece.A, piece.B, piece.C);
-                if (Top(piece) <= above)
+                if (piece.Top <= above)
                     break;
-                // Where the place lies across the piece, seen from above, and how high the piece stands there.
-                float d = (b.Z - c.Z) * (a.X - c.X) + (c.X - b.X) * (a.Z - c.Z);
-                if (MathF.Abs(d) < 1e-9f)
+                if (seen.X < piece.Min.X || seen.X > piece.Max.X || seen.Y < piece.Min.Y || seen.Y > piece.Max.Y)
                     continue;
+                // Where the place lies across the piece, seen from above, and how high the piece stands there.
+                var (a, b, c, d) = (piece.A, piece.B, piece.C, piece.Across);
                 float u = ((b.Z - c.Z) * (place.X - c.X) + (c.X - b.X) * (place.Z - c.Z)) / d;
                 float v = ((c.Z - a.Z) * (place.X - c.X) + (a.X - c.X) * (place.Z - c.Z)) / d;
                 if (u >= 0 && v >= 0 && u + v <= 1 && u * a.Y + v * b.Y + (1 - u - v) * c.Y > above)
