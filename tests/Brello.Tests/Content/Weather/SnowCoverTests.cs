@@ -137,8 +137,8 @@ public class SnowCoverTests
         const float Radius = 1.5f;
         Vertex Top(Vector2 at) => new(new Vector3(at.X, 3, at.Y), Vector3.UnitY, 0xFF3F9A6B);
         var rim = Enumerable.Range(0, Sides).Select(i => Top(new Vector2(MathF.Cos(i * MathF.Tau / Sides), MathF.Sin(i * MathF.Tau / Sides)) * Radius));
-        scene.AddChild("Crown").Add(new MeshRenderer(new Mesh([Top(default), .. rim],
-            [.. Enumerable.Range(0, Sides).SelectMany(i => (int[])[0, 1 + (i + 1) % Sides, 1 + i])])) { StandsStill = true });
+        int[] fan = [.. Enumerable.Range(0, Sides).SelectMany(i => (int[])[0, 1 + (i + 1) % Sides, 1 + i])];
+        scene.AddChild("Crown").Add(new MeshRenderer(new Mesh([Top(default), .. rim], fan)) { StandsStill = true });
         var cover = scene.Add(new SnowCover(() => scene, () => true, () => _ => false));
         game.Run(25);
         Assert.Equal(1, cover.Amount);
