@@ -392,8 +392,8 @@ public sealed class SnowCover(Func<Node?> scene, Func<bool> snowing, Func<Func<V
     /// </summary>
     sealed class Shelters
     {
-        readonly Dictionary<(int, int), float> near = [];
-        readonly Dictionary<(int, int), List<Overhead>> over = [];
+        readonly Patches<float> near;
+        readonly Patches<List<Overhead>?> over;
 
         /// <summary>A flat piece overhead, with its reach seen from above and the highest of its corners, measured once.</summary>
         readonly record struct Overhead(Vector3 A, Vector3 B, Vector3 C, Vector2 Min, Vector2 Max, float Top, float Across);
@@ -404,17 +404,18 @@ public sealed class SnowCover(Func<Node?> scene, Func<bool> snowing, Func<Func<V
         public Shelters(List<Piece> flats, Dictionary<(int, int), float> heights, Func<Vector3, bool> roofed)
         {
             (this.roofed, this.heights) = (roofed, heights);
+            (near, over) = (new(heights.Keys, float.MinValue), new(heights.Keys, null));
             // A crown is mostly pieces too small to count on their own, so its broad ones open the patches round them too.
             foreach (var ((x, z), height) in heights)
             {
                 for (int dx = -1; dx <= 1; dx++)
                 {
                     for (int dz = -1; dz <= 1; dz++)
-                        near[(x + dx, z + dz)] = MathF.Max(near.GetValueOrDefault((x + dx, z + dz), float.MinValue), height);
+                        near[(x + dx, z + dz)] = MathF.Max(near[(x + dx, z + dz)], height);
                 }
             }
             // Only what stands well above the lowest ground of its patch can overhang anything, which leaves the ground out.
-            var lowest = new Dictionary<(int, int), float>();
+            var lowest = new Patches<float>(heights.Keys, float.MaxValue);
             foreach (var piece in flats)
             {
                 var (from, to) = (CellOf(Vector3.Min(piece.A, Vector3.Min(piece.B, piece.C))), CellOf(Vector3.Max(piece.A, Vector3.Max(piece.B, piece.C))));
@@ -423,8 +424,8 @@ public sealed class SnowCover(Func<Node?> scene, Func<bool> snowing, Func<Func<V
                 {
                     for (int z = from.Item2; z <= to.Item2; z++)
                     {
-                        if (near.ContainsKey((x, z)))
-                            lowest[(x, z)] = MathF.Min(lowest.GetValueOrDefault((x, z), float.MaxValue), bottom);
+                        if (near[(x, z)] > float.MinValue)
+                            lowest[(x, z)] = MathF.Min(lowest[(x, z)], bottom);
                     }
                 }
             }
@@ -441,17 +442,15 @@ public sealed class SnowCover(Func<Node?> scene, Func<bool> snowing, Func<Func<V
                 {
                     for (int z = from.Item2; z <= to.Item2; z++)
                     {
-                        if (!near.ContainsKey((x, z)) || top <= lowest.GetValueOrDefault((x, z), float.MinValue) + Overhang)
+                        if (near[(x, z)] == float.MinValue || top <= lowest[(x, z)] + Overhang)
                             continue;
-                        if (!over.TryGetValue((x, z), out var list))
-                            over[(x, z)] = list = [];
-                        list.Add(overhead);
+                        (over[(x, z)] ??= []).Add(overhead);
                     }
                 }
             }
             // Highest first, so that a test stops at the first piece too low to matter.
-            foreach (var list in over.Values)
-                list.Sort(static (a, b) => b.Top.CompareTo(a.Top));
+            foreach (var list in over.All)
+                list?.Sort(static (a, b) => b.Top.CompareTo(a.Top));
         }
 
         /// <summary>Whether this place is under a roof, or under something that stands high enough over it to keep the snow off.</summary>
@@ -462,7 +461,7 @@ public sealed class SnowCover(Func<Node?> scene, Func<bool> snowing, Func<Func<V
         {
             var cell = CellOf(place);
             float above = place.Y + slack;
-            if (near.GetValueOrDefault(cell, float.MinValue) <= above || !over.TryGetValue(cell, out var pieces))
+            if (near[cell] <= above || over[cell] is not { } pieces)
                 return false;
             var seen = place.XZ();
             foreach (var piece in CollectionsMarshal.AsSpan(pieces))
@@ -500,7 +499,7 @@ public sealed class SnowCover(Func<Node?> scene, Func<bool> snowing, Func<Func<V
                     float over = heights.GetValueOrDefault((x, z), float.MinValue);
                     bare |= over > lowest + slack;
                     open |= over <= highest + slack;
-                    overhung |= near.GetValueOrDefault((x, z), float.MinValue) > lowest + slack;
+                    overhung |= near[(x, z)] > lowest + slack;
                 }
             }
             if (!overhung)
@@ -513,6 +512,36 @@ public sealed class SnowCover(Func<Node?> scene, Func<bool> snowing, Func<Func<V
             return Bare(Inset(a, centre), slack) != middle || Bare(Inset(b, centre), slack) != middle || Bare(Inset(c, centre), slack) != middle
                 || Bare(Inset((a + b) / 2, centre), slack) != middle || Bare(Inset((b + c) / 2, centre), slack) != middle
                 || Bare(Inset((c + a) / 2, centre), slack) != middle;
+        }
+    }
+
+    /// <summary>
+    /// A value for each patch of sky round those given, kept in an array rather than a table, as it is asked for millions
+    /// of times; elsewhere, the one given for none. Only patches within one of those given may be set.
+    /// </summary>
+    sealed class Patches<T>
+    {
+        readonly int left, back, width, depth;
+        readonly T[] values;
+        readonly T none;
+
+        public Patches(IEnumerable<(int X, int Z)> cells, T none)
+        {
+            var (least, most) = ((X: int.MaxValue, Z: int.MaxValue), (X: int.MinValue, Z: int.MinValue));
+            foreach (var (x, z) in cells)
+                (least, most) = ((Math.Min(least.X, x), Math.Min(least.Z, z)), (Math.Max(most.X, x), Math.Max(most.Z, z)));
+            (left, back) = (least.X - 1, least.Z - 1);
+            (width, depth) = most.X >= least.X ? (most.X - least.X + 3, most.Z - least.Z + 3) : (0, 0);
+            (values, this.none) = (new T[width * depth], none);
+            Array.Fill(values, none);
+        }
+
+        public T[] All => values;
+
+        public T this[(int X, int Z) cell]
+        {
+            get => (uint)(cell.X - left) < (uint)width && (uint)(cell.Z - back) < (uint)depth ? values[(cell.X - left) * depth + cell.Z - back] : none;
+            set => values[(cell.X - left) * depth + cell.Z - back] = value;
         }
     }
 }
