@@ -71,6 +71,68 @@ public sealed class PetTests : IDisposable
         NoTwoRestTogether(seconds: 20);
     }
 
+    [Fact]
+    public void APetThatThePlayerCallsBesideAWorkingPetSendsItAside()
+    {
+        // Two pieces whose spots are a step apart; a pet plays at the first.
+        var (first, second) = (House.furnitures.Single(piece => piece.Node.Name == "Decor 0"), House.furnitures.Single(piece => piece.Node.Name == "Decor 2"));
+        var floor = NavSurface.Under(first.interactObj.Position)!;
+        second.interactObj.Position = floor.NearestWalkable(first.interactObj.Position + new Vector3(0.8f, 0, 0));
+        Assert.InRange(Vector3.Distance(first.interactObj.Position, second.interactObj.Position), 0.5f, 1.1f);
+        House.furnitures.ForEach(piece => piece.isFree = piece == first);
+        var worker = Pets.petCats[0];
+        Assert.True(Pets.CatAskForWork(worker));
+        game.RunUntil(() => worker.StateMachine.isInState(worker.charaterDoWorkState), timeout: 20);
+
+        second.isFree = true;
+        Use(second);
+        var called = Pets.petCats.Single(pet => pet.interactFurniture == second);
+        Assert.NotEqual(worker, called);
+        game.RunUntil(() => called.StateMachine.isInState(called.charaterDoWorkState), timeout: 20);
+        NoTwoRestTogether(seconds: 10);
+    }
+
+    [Fact]
+    public void TwoPetsWalkingAtEachOtherStepAsideWithoutWavering()
+    {
+        // Down one line across open lawn, with room to either side; the other pets are put away.
+        var (from, to) = (new Vector3(-13, HouseShell.GroundLevel, -18), new Vector3(-7, HouseShell.GroundLevel, -18));
+        var lawn = NavSurface.Under(from)!;
+        Assert.All(Enumerable.Range(0, 17).SelectMany(i => (float[])[-1.5f, 0, 1.5f], (i, off) => Vector3.Lerp(from, to, i / 16f) + new Vector3(0, 0, off)),
+            at => Assert.True(Vector2.Distance(lawn.NearestWalkable(at).XZ(), at.XZ()) < 0.05f, $"{at} is not open lawn"));
+        House.furnitures.ForEach(piece => piece.isFree = false);
+        var (one, other) = (Pets.petCats[0], Pets.petCats[1]);
+        Pets.petCats.Where(pet => pet != one && pet != other).ToList().ForEach(pet => pet.Node.SetActive(false));
+        one.agent.Warp(from);
+        other.agent.Warp(to);
+        one.ToIdlePosition(game.Stage.Root.AddChild("There", to));
+        other.ToIdlePosition(game.Stage.Root.AddChild("Here", from));
+
+        game.FrameTime = 1 / 30f;
+        float nearest = float.MaxValue;
+        var (sways, last, lastStep) = (new int[2], new[] { one.Node.Position.Z, other.Node.Position.Z }, new float[2]);
+        for (int frame = 0; frame < 30 * 6 && (one.StateMachine.isInState(one.charaterMoveState) || other.StateMachine.isInState(other.charaterMoveState)); frame++)
+        {
+            game.Step();
+            nearest = MathF.Min(nearest, Vector2.Distance(one.Node.Position.XZ(), other.Node.Position.XZ()));
+            // A walker that wavers steps one way and back again, over and over.
+            foreach (var (i, pet) in ((PetCat[])[one, other]).Index())
+            {
+                float step = pet.Node.Position.Z - last[i];
+                if (MathF.Abs(step) > 1e-4f)
+                {
+                    sways[i] += step * lastStep[i] < 0 ? 1 : 0;
+                    lastStep[i] = step;
+                }
+                last[i] = pet.Node.Position.Z;
+            }
+        }
+        Assert.False(one.StateMachine.isInState(one.charaterMoveState) || other.StateMachine.isInState(other.charaterMoveState), "the walks never ended");
+        Assert.True(nearest > 1, $"the pets came {nearest} apart");
+        Assert.All(sways, count => Assert.InRange(count, 0, 2));
+        Assert.Equal((to.X, from.X), (one.Node.Position.X, other.Node.Position.X));
+    }
+
     void NoTwoRestTogether(float seconds)
     {
         game.FrameTime = 0.1f;

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Brello.Game.Core.Loading;
 
 namespace Brello.Content.Models.Weather;
@@ -23,6 +24,10 @@ public sealed class SnowCover(Func<Node?> scene, Func<bool> snowing, Func<Func<V
     // Sky cells, and the largest piece of a triangle that is judged as a whole.
     const float Cell = 1;
     const float PieceSide = 4, EdgePiece = 0.5f;
+
+    // Under a shelter's own outline, such as a crown's, the ground is cut finer still, so that the bare patch is as round
+    // as the crown; the snow thins to the ground's colour across its rim.
+    const float RimPiece = 0.36f;
     const float SmallestArea = 0.02f, SmallestShelter = 0.25f, NarrowestShelter = 0.5f;
 
     // The cover is worked out beside the game, from a survey of the scene taken in one step, and taken up this many steps
@@ -163,7 +168,7 @@ public sealed class SnowCover(Func<Node?> scene, Func<bool> snowing, Func<Func<V
     /// <summary>Works out the snow on each part from the scenery surveyed. It reads nothing of the scene itself, so it can run beside it.</summary>
     static List<Patch> Judge(List<Surface> surfaces, Matrix4x4[] worlds, Func<Vector3, bool> roofed, CancellationToken token)
     {
-        List<(int Part, Piece Piece, Vector3 Normal)> flats = [];
+        List<(int Part, Piece Piece, Vector3 Normal, uint Ground)> flats = [];
         var heights = new Dictionary<(int, int), float>();
         List<Piece> pieces = [];
         int source = 0;
@@ -203,15 +208,17 @@ public sealed class SnowCover(Func<Node?> scene, Func<bool> snowing, Func<Func<V
                         var key = CellOf(middle);
                         heights[key] = MathF.Max(heights.GetValueOrDefault(key, float.MinValue), middle.Y);
                     }
-                    flats.Add((part, piece, normal));
+                    flats.Add((part, piece, normal, Mix(a.Color, b.Color, c.Color)));
                 }
             }
         }
 
+        var cover = new Shelters(flats.ConvertAll(static flat => flat.Piece), heights, roofed);
+
         // Each part's pieces were taken one after another, so they are walked in runs rather than grouped into copies: the
         // pieces of a whole bar run to many megabytes.
         List<Patch> patches = [];
-        List<(Piece Piece, Vector3 Normal)> merged = [];
+        List<(Piece Piece, Vector3 Normal, uint Ground, bool Clear)> merged = [];
         for (int start = 0, end; start < flats.Count; start = end)
         {
             token.ThrowIfCancellationRequested();
@@ -223,43 +230,51 @@ public sealed class SnowCover(Func<Node?> scene, Func<bool> snowing, Func<Func<V
             List<Vertex> vertices = [];
             List<int> indices = [];
             // Flat pieces of one surface share their corners, which saves most of the memory.
-            var shared = new Dictionary<(Vector3, Vector3), int>();
+            var shared = new Dictionary<(Vector3, Vector3, uint), int>();
             // The pieces were cut only to be judged: where both halves of a cut are kept, the whole is laid instead, which
             // lays open ground in a few large triangles and keeps the small ones for the edges of what shelters it.
             merged.Clear();
             for (int flat = start; flat < end; flat++)
             {
-                var (_, whole, normal) = flats[flat];
+                var (_, whole, normal, ground) = flats[flat];
                 // What lies under something else in the same patch of sky stays bare; a slope may fall away within its patch.
                 // Fences, benches and boxes stand lower than the slack, so the ground beside them stays white rather than
                 // bare in jagged pieces; what a roof or a crown overhangs stays bare.
-                float slack = Overhang + Cell * MathF.Sqrt(1 - normal.Y * normal.Y) / normal.Y;
+                float slack = Slack(normal);
                 pieces.Clear();
-                Split(pieces, whole, piece => Overlooked(piece, slack, heights));
+                Split(pieces, whole, piece => cover.Overlooked(piece, slack), smallest: RimPiece);
                 foreach (var cut in pieces)
                 {
+                    // A piece at the rim is laid if any of it is open, thinning to the ground's colour where it is not, so
+                    // the rim is soft and leaves no bare tooth.
                     var middle = (cut.A + cut.B + cut.C) / 3;
-                    if (heights.TryGetValue(CellOf(middle), out float highest) && middle.Y < highest - slack)
+                    bool open = !cover.Covered(middle, slack);
+                    int bare = (cover.Covered(Inset(cut.A, middle), slack) ? 1 : 0) + (cover.Covered(Inset(cut.B, middle), slack) ? 1 : 0)
+                        + (cover.Covered(Inset(cut.C, middle), slack) ? 1 : 0);
+                    if (bare == 3 && !open)
                         continue;
-                    merged.Add((cut, normal));
-                    while (merged.Count >= 2 && merged[^2].Piece.Joins(merged[^1].Piece) is { } joined)
+                    merged.Add((cut, normal, ground, bare == 0));
+                    while (merged.Count >= 2 && merged[^2].Clear && merged[^1].Clear && merged[^2].Piece.Joins(merged[^1].Piece) is { } joined)
                     {
                         merged.RemoveRange(merged.Count - 2, 2);
-                        merged.Add((joined, normal));
+                        merged.Add((joined, normal, ground, true));
                     }
                 }
             }
-            foreach (var (cut, normal) in merged)
+            foreach (var (cut, normal, ground, clear) in merged)
             {
                 var localNormal = Vector3.Normalize(Vector3.TransformNormal(normal, toPart));
+                float slack = Slack(normal);
+                var middle = (cut.A + cut.B + cut.C) / 3;
                 foreach (var corner in (ReadOnlySpan<Vector3>)[cut.A, cut.B, cut.C])
                 {
                     var place = Vector3.Transform(corner + normal * Lift, toPart);
-                    var key = (Vector3.Round(place * 1000), Vector3.Round(localNormal * 1000));
+                    uint colour = !clear && cover.Covered(Inset(corner, middle), slack) ? ground : Snow.Packed & 0xFFFFFF;
+                    var key = (Vector3.Round(place * 1000), Vector3.Round(localNormal * 1000), colour);
                     if (!shared.TryGetValue(key, out int index))
                     {
                         shared[key] = index = vertices.Count;
-                        vertices.Add(new Vertex(place, localNormal, Snow.Packed & 0xFFFFFF));
+                        vertices.Add(new Vertex(place, localNormal, colour));
                     }
                     indices.Add(index);
                 }
@@ -289,6 +304,21 @@ public sealed class SnowCover(Func<Node?> scene, Func<bool> snowing, Func<Func<V
         return b == high && high > 0.75f && (high - low) / high > 0.3f && g > r + 0.2f;
     }
 
+    /// <summary>
+    /// A point a little way in from a piece's corner or side. A piece whose side runs along a roof's edge is on one side
+    /// of it, which its corners alone, lying on the edge, cannot say.
+    /// </summary>
+    static Vector3 Inset(Vector3 corner, Vector3 middle) => corner + (middle - corner) * 0.1f;
+
+    static float Slack(Vector3 normal) => Overhang + Cell * MathF.Sqrt(1 - normal.Y * normal.Y) / normal.Y;
+
+    /// <summary>The ground's own colour under a piece, without glow, for the snow to thin into.</summary>
+    static uint Mix(uint a, uint b, uint c)
+    {
+        uint Channel(int shift) => (((a >> shift) & 0xFF) + ((b >> shift) & 0xFF) + ((c >> shift) & 0xFF)) / 3 << shift;
+        return Channel(0) | Channel(8) | Channel(16);
+    }
+
     static (int, int) CellOf(Vector3 point) => ((int)MathF.Floor(point.X / Cell), (int)MathF.Floor(point.Z / Cell));
 
     /// <summary>
@@ -296,12 +326,12 @@ public sealed class SnowCover(Func<Node?> scene, Func<bool> snowing, Func<Func<V
     /// bit, and further down to an edge's piece where it is mixed, so that the snow's edge there is not a row of large teeth.
     /// The pieces go into a list kept for the whole laying: a bar's ground splits into many thousands.
     /// </summary>
-    static void Split(List<Piece> pieces, Piece piece, Func<Piece, bool> mixed, float largest = float.MaxValue)
+    static void Split(List<Piece> pieces, Piece piece, Func<Piece, bool> mixed, float largest = float.MaxValue, float smallest = EdgePiece)
     {
         var (a, b, c) = (piece.A, piece.B, piece.C);
         var (ab, bc, ca) = (Vector3.DistanceSquared(a, b), Vector3.DistanceSquared(b, c), Vector3.DistanceSquared(c, a));
         float longest = MathF.Max(ab, MathF.Max(bc, ca));
-        if (longest <= largest * largest && (longest <= EdgePiece * EdgePiece || !mixed(piece)))
+        if (longest <= largest * largest && (longest <= smallest * smallest || !mixed(piece)))
         {
             pieces.Add(piece);
             return;
@@ -309,8 +339,8 @@ public sealed class SnowCover(Func<Node?> scene, Func<bool> snowing, Func<Func<V
 
         var (p, q, r) = longest == ab ? (a, b, c) : longest == bc ? (b, c, a) : (c, a, b);
         var half = (p + q) / 2;
-        Split(pieces, piece with { A = p, B = half, C = r, Depth = piece.Depth + 1, Path = piece.Path << 1 }, mixed, largest);
-        Split(pieces, piece with { A = half, B = q, C = r, Depth = piece.Depth + 1, Path = piece.Path << 1 | 1 }, mixed, largest);
+        Split(pieces, piece with { A = p, B = half, C = r, Depth = piece.Depth + 1, Path = piece.Path << 1 }, mixed, largest, smallest);
+        Split(pieces, piece with { A = half, B = q, C = r, Depth = piece.Depth + 1, Path = piece.Path << 1 | 1 }, mixed, largest, smallest);
     }
 
     /// <summary>
@@ -357,27 +387,161 @@ public sealed class SnowCover(Func<Node?> scene, Func<bool> snowing, Func<Func<V
     }
 
     /// <summary>
-    /// Whether a piece lies in or across a patch of sky where something stands high enough over part of it to keep the snow
-    /// off, and across one that leaves part of it open: judged by its middle alone, a piece beside a post or a gate would
-    /// lie bare to its far corners, or white up the post's side.
+    /// What stands over the ground. Patches of sky where something broad enough stands high say where to look; there, the
+    /// outline of every flat piece overhead is what keeps snow off, so a round crown keeps a round patch bare, not its cells.
     /// </summary>
-    static bool Overlooked(Piece piece, float slack, Dictionary<(int, int), float> heights)
+    sealed class Shelters
     {
-        var (a, b, c) = (piece.A, piece.B, piece.C);
-        float lowest = MathF.Min(a.Y, MathF.Min(b.Y, c.Y)), highest = MathF.Max(a.Y, MathF.Max(b.Y, c.Y));
-        var (from, to) = (CellOf(Vector3.Min(a, Vector3.Min(b, c))), CellOf(Vector3.Max(a, Vector3.Max(b, c))));
-        bool bare = false, open = false;
-        for (int x = from.Item1; x <= to.Item1; x++)
+        readonly Patches<float> near;
+        readonly Patches<List<Overhead>?> over;
+
+        /// <summary>A flat piece overhead, with its reach seen from above and the highest of its corners, measured once.</summary>
+        readonly record struct Overhead(Vector3 A, Vector3 B, Vector3 C, Vector2 Min, Vector2 Max, float Top, float Across);
+
+        readonly Func<Vector3, bool> roofed;
+        readonly Dictionary<(int, int), float> heights;
+
+        public Shelters(List<Piece> flats, Dictionary<(int, int), float> heights, Func<Vector3, bool> roofed)
         {
-            for (int z = from.Item2; z <= to.Item2; z++)
+            (this.roofed, this.heights) = (roofed, heights);
+            (near, over) = (new(heights.Keys, float.MinValue), new(heights.Keys, null));
+            // A crown is mostly pieces too small to count on their own, so its broad ones open the patches round them too.
+            foreach (var ((x, z), height) in heights)
             {
-                float over = heights.GetValueOrDefault((x, z), float.MinValue);
-                bare |= over > lowest + slack;
-                open |= over <= highest + slack;
-                if (bare && open)
+                for (int dx = -1; dx <= 1; dx++)
+                {
+                    for (int dz = -1; dz <= 1; dz++)
+                        near[(x + dx, z + dz)] = MathF.Max(near[(x + dx, z + dz)], height);
+                }
+            }
+            // Only what stands well above the lowest ground of its patch can overhang anything, which leaves the ground out.
+            var lowest = new Patches<float>(heights.Keys, float.MaxValue);
+            foreach (var piece in flats)
+            {
+                var (from, to) = (CellOf(Vector3.Min(piece.A, Vector3.Min(piece.B, piece.C))), CellOf(Vector3.Max(piece.A, Vector3.Max(piece.B, piece.C))));
+                float bottom = MathF.Min(piece.A.Y, MathF.Min(piece.B.Y, piece.C.Y));
+                for (int x = from.Item1; x <= to.Item1; x++)
+                {
+                    for (int z = from.Item2; z <= to.Item2; z++)
+                    {
+                        if (near[(x, z)] > float.MinValue)
+                            lowest[(x, z)] = MathF.Min(lowest[(x, z)], bottom);
+                    }
+                }
+            }
+            foreach (var piece in flats)
+            {
+                var (from, to) = (CellOf(Vector3.Min(piece.A, Vector3.Min(piece.B, piece.C))), CellOf(Vector3.Max(piece.A, Vector3.Max(piece.B, piece.C))));
+                float top = MathF.Max(piece.A.Y, MathF.Max(piece.B.Y, piece.C.Y));
+                var (a, b, c) = (piece.A, piece.B, piece.C);
+                var overhead = new Overhead(a, b, c, Vector3.Min(a, Vector3.Min(b, c)).XZ(), Vector3.Max(a, Vector3.Max(b, c)).XZ(), top,
+                    (b.Z - c.Z) * (a.X - c.X) + (c.X - b.X) * (a.Z - c.Z));
+                if (MathF.Abs(overhead.Across) < 1e-9f)
+                    continue;
+                for (int x = from.Item1; x <= to.Item1; x++)
+                {
+                    for (int z = from.Item2; z <= to.Item2; z++)
+                    {
+                        if (near[(x, z)] == float.MinValue || top <= lowest[(x, z)] + Overhang)
+                            continue;
+                        (over[(x, z)] ??= []).Add(overhead);
+                    }
+                }
+            }
+            // Highest first, so that a test stops at the first piece too low to matter.
+            foreach (var list in over.All)
+                list?.Sort(static (a, b) => b.Top.CompareTo(a.Top));
+        }
+
+        /// <summary>Whether this place is under a roof, or under something that stands high enough over it to keep the snow off.</summary>
+        public bool Covered(Vector3 place, float slack) => Bare(place, slack) || roofed(place);
+
+        /// <summary>Whether something stands high enough over this place to keep the snow off it.</summary>
+        public bool Bare(Vector3 place, float slack)
+        {
+            var cell = CellOf(place);
+            float above = place.Y + slack;
+            if (near[cell] <= above || over[cell] is not { } pieces)
+                return false;
+            var seen = place.XZ();
+            foreach (var piece in CollectionsMarshal.AsSpan(pieces))
+            {
+                if (piece.Top <= above)
+                    break;
+                if (seen.X < piece.Min.X || seen.X > piece.Max.X || seen.Y < piece.Min.Y || seen.Y > piece.Max.Y)
+                    continue;
+                // Where the place lies across the piece, seen from above, and how high the piece stands there.
+                var (a, b, c, d) = (piece.A, piece.B, piece.C, piece.Across);
+                float u = ((b.Z - c.Z) * (place.X - c.X) + (c.X - b.X) * (place.Z - c.Z)) / d;
+                float v = ((c.Z - a.Z) * (place.X - c.X) + (a.X - c.X) * (place.Z - c.Z)) / d;
+                if (u >= 0 && v >= 0 && u + v <= 1 && u * a.Y + v * b.Y + (1 - u - v) * c.Y > above)
                     return true;
             }
+            return false;
         }
-        return false;
+
+        /// <summary>
+        /// Whether a piece should be cut further: one in or across a patch of sky where something broad stands high over part
+        /// of it, and across one that leaves part of it open, is cut to an edge's piece, since judged by its middle alone a
+        /// piece beside a post or a gate would lie bare to its far corners, or white up the post's side. Any piece near such a
+        /// thing is cut where the outline overhead crosses it.
+        /// </summary>
+        public bool Overlooked(Piece piece, float slack)
+        {
+            var (a, b, c) = (piece.A, piece.B, piece.C);
+            float lowest = MathF.Min(a.Y, MathF.Min(b.Y, c.Y)), highest = MathF.Max(a.Y, MathF.Max(b.Y, c.Y));
+            var (from, to) = (CellOf(Vector3.Min(a, Vector3.Min(b, c))), CellOf(Vector3.Max(a, Vector3.Max(b, c))));
+            bool bare = false, open = false, overhung = false;
+            for (int x = from.Item1; x <= to.Item1; x++)
+            {
+                for (int z = from.Item2; z <= to.Item2; z++)
+                {
+                    float over = heights.GetValueOrDefault((x, z), float.MinValue);
+                    bare |= over > lowest + slack;
+                    open |= over <= highest + slack;
+                    overhung |= near[(x, z)] > lowest + slack;
+                }
+            }
+            if (!overhung)
+                return false;
+            if (bare && open && (Vector3.DistanceSquared(a, b) > EdgePiece * EdgePiece || Vector3.DistanceSquared(b, c) > EdgePiece * EdgePiece
+                || Vector3.DistanceSquared(c, a) > EdgePiece * EdgePiece))
+                return true;
+            var centre = (a + b + c) / 3;
+            bool middle = Bare(centre, slack);
+            return Bare(Inset(a, centre), slack) != middle || Bare(Inset(b, centre), slack) != middle || Bare(Inset(c, centre), slack) != middle
+                || Bare(Inset((a + b) / 2, centre), slack) != middle || Bare(Inset((b + c) / 2, centre), slack) != middle
+                || Bare(Inset((c + a) / 2, centre), slack) != middle;
+        }
+    }
+
+    /// <summary>
+    /// A value for each patch of sky round those given, kept in an array rather than a table, as it is asked for millions
+    /// of times; elsewhere, the one given for none. Only patches within one of those given may be set.
+    /// </summary>
+    sealed class Patches<T>
+    {
+        readonly int left, back, width, depth;
+        readonly T[] values;
+        readonly T none;
+
+        public Patches(IEnumerable<(int X, int Z)> cells, T none)
+        {
+            var (least, most) = ((X: int.MaxValue, Z: int.MaxValue), (X: int.MinValue, Z: int.MinValue));
+            foreach (var (x, z) in cells)
+                (least, most) = ((Math.Min(least.X, x), Math.Min(least.Z, z)), (Math.Max(most.X, x), Math.Max(most.Z, z)));
+            (left, back) = (least.X - 1, least.Z - 1);
+            (width, depth) = most.X >= least.X ? (most.X - least.X + 3, most.Z - least.Z + 3) : (0, 0);
+            (values, this.none) = (new T[width * depth], none);
+            Array.Fill(values, none);
+        }
+
+        public T[] All => values;
+
+        public T this[(int X, int Z) cell]
+        {
+            get => (uint)(cell.X - left) < (uint)width && (uint)(cell.Z - back) < (uint)depth ? values[(cell.X - left) * depth + cell.Z - back] : none;
+            set => values[(cell.X - left) * depth + cell.Z - back] = value;
+        }
     }
 }

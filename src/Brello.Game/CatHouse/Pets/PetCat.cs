@@ -8,6 +8,19 @@ public sealed class PetCat : Charater
     const float BubbleTime = 2.5f;
     const int WalksInAHundred = 31;
 
+    // A walker sees those ahead of it this many seconds of its walk off, so that two coming at each other part before they
+    // meet; and it steps aside at up to this share of its pace.
+    const float Foresight = 0.6f, AsideShare = 0.9f;
+
+    // One that comes close behind or before another slows, so that there is time to pass, or on the stairs, where there is no
+    // room to, it drops back.
+    const float HoldBack = 0.5f;
+
+    // How plainly the other must be on the far side for a walker to change the side it steps to.
+    const float Plainly = 0.3f;
+
+    const float ArrivingWithin = 1.5f;
+
     public required List<Sprite> catEmo;
     public required Node emoObj;
     public required Image emoImg;
@@ -19,6 +32,10 @@ public sealed class PetCat : Charater
     public bool isFree;
 
     float emoShowTime;
+
+    /// <summary>The side it steps to while another is in its way, to its right or left; kept until the way is clear, so that it does not waver.</summary>
+    int aside;
+    bool running;
 
     static PetManager Keeper => HomeGameManager.Current.petManager;
 
@@ -126,14 +143,76 @@ public sealed class PetCat : Charater
 
     public override void OnMoveExecute()
     {
+        StepAside();
         if (IsFinishMoveOnNavemesh())
             ReachedPosition();
+    }
+
+    /// <summary>
+    /// Steps sideways, off its path, out of the way of the pets near it or coming at it, more the nearer they are. Of two
+    /// walking at each other down one line, each steps to its own right.
+    /// </summary>
+    void StepAside()
+    {
+        // Near the end of its walk it goes straight on: the place it goes to was chosen clear of the others.
+        var heading = Node.Forward.XZ();
+        if (heading.LengthSquared() < 1e-6f || agent.RemainingDistance < ArrivingWithin)
+        {
+            agent.Speed = baseSpeed * (running ? 2 : 1);
+            return;
+        }
+        heading = Vector2.Normalize(heading);
+        var right = new Vector2(heading.Y, -heading.X);
+        var (here, push, behind) = (Node.Position, 0f, false);
+        foreach (var other in Keeper.petCats)
+        {
+            var there = other.Node.Position;
+            if (other == this || !other.Node.IsActive || MathF.Abs(there.Y - here.Y) > 1)
+                continue;
+            var away = here.XZ() - there.XZ();
+            bool ahead = Vector2.Dot(away, heading) < 0;
+            float reach = PetManager.Room + (ahead ? agent.Speed * Foresight : 0);
+            float apart = away.Length();
+            if (apart >= reach)
+                continue;
+            behind |= ahead && apart < PetManager.Room;
+            float beside = Vector2.Dot(away, right);
+            if (aside == 0 || beside * aside < -Plainly)
+                aside = MathF.Abs(beside) > 0.1f ? MathF.Sign(beside) : 1;
+            push = MathF.Max(push, 1 - apart / reach);
+        }
+        agent.Speed = baseSpeed * (running ? 2 : 1) * (behind ? HoldBack : 1);
+        if (push == 0)
+        {
+            aside = 0;
+            return;
+        }
+
+        // Never into furniture, nor off the stairs: against a wall, the other side.
+        if (NavSurface.Under(here) is not { } floor)
+            return;
+        float step = agent.Speed * Time.Delta * AsideShare * MathF.Min(1, 2 * push);
+        var (sideways, onwards) = (new Vector3(right.X, 0, right.Y) * step, new Vector3(heading.X, 0, heading.Y));
+        bool Open(Vector3 wanted) => Vector2.DistanceSquared(floor.NearestWalkable(wanted).XZ(), wanted.XZ()) < step * step / 4;
+        // On the way to another floor it keeps to its path, whose way onto the stairs all who take them share, and which
+        // found again from beside it could turn it back; so it steps aside only where the way on is open too.
+        bool across = NavSurface.Under(agent.Destination) != floor;
+        bool Clear(Vector3 wanted) => Open(wanted) && (!across || (Open(wanted + onwards * 0.5f) && Open(wanted + onwards)));
+        if (!Clear(here + sideways * aside))
+            aside = -aside;
+        if (!Clear(here + sideways * aside))
+            return;
+        Node.Position = here + sideways * aside;
+        // On its own floor the way on is found again from the new place, as a straight line from there to the next corner
+        // could cut through furniture.
+        if (!across)
+            agent.SetDestination(agent.Destination);
     }
 
     public override void OnMoveExit()
     {
         base.OnMoveExit();
-        agent.Speed = baseSpeed;
+        (agent.Speed, running) = (baseSpeed, false);
     }
 
     public override void OnDoWorkStart()
@@ -172,7 +251,7 @@ public sealed class PetCat : Charater
 
     void BreakIntoRun()
     {
-        agent.Speed = 2 * baseSpeed;
+        (agent.Speed, running) = (2 * baseSpeed, true);
         SetFlag(ConstantValue.ONRUN, true);
     }
 }

@@ -9,7 +9,7 @@ public sealed class PetManager : Component
     const float LeastSpread = 2.5f, MostSpread = 4.5f;
 
     /// <summary>How near two pets may come to rest: a little over the room that a walker leans away from, so that two at rest never merge.</summary>
-    const float Room = 1.25f;
+    internal const float Room = 1.25f;
 
     /// <summary>Places further apart in height are on other floors, or in the garden below.</summary>
     const float FloorApart = 3;
@@ -63,7 +63,10 @@ public sealed class PetManager : Component
         petcontainer.SetActive(homeMode == HomeMode.Normal);
     }
 
-    /// <summary>Sends a pet to the piece at a run: the one that is already using it, or any. Resting pets in its way step aside.</summary>
+    /// <summary>
+    /// Sends a pet to the piece at a run: the one that is already using it, or any. Pets in its way step aside, those at a
+    /// piece beside it too: the player chose this piece, and two at play in one place would stand inside each other.
+    /// </summary>
     public void CallPetInteract(Furniture furniture)
     {
         if (GetInteractingCat(furniture) is not { } pet)
@@ -71,9 +74,11 @@ public sealed class PetManager : Component
         pet.DoneInteract(rest: false);
         pet.CallToInteract(furniture, call: true);
         restingPlaces.Remove(pet.petId);
-        foreach (var other in petCats.Where(other => other != pet && other.interactFurniture == null))
+        foreach (var other in petCats.Where(other => other != pet && Near(PlaceOf(other), furniture.interactObj.Position)))
         {
-            if (Near(PlaceOf(other), furniture.interactObj.Position))
+            if (other.interactFurniture != null)
+                other.DoneInteract(rest: true);
+            else
                 CatAskForRest(other);
         }
     }

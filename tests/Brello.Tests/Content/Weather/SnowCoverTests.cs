@@ -87,9 +87,10 @@ public class SnowCoverTests
         game.Run(25);
         Assert.Equal(1, cover.Amount);
 
-        // Open ground is laid in a few large triangles: the pieces it is cut into to be judged came to 234.
+        // Open ground is laid in a few large triangles: the pieces it is cut into to be judged came to 234. Those along the
+        // shelter's edge, which fade out, are laid as they were cut.
         var snow = Triangles(scene);
-        Assert.InRange(snow.Count(triangle => triangle.A.Y < 0.5f), 20, 100);
+        Assert.InRange(snow.Count(triangle => triangle.A.Y < 0.5f), 20, 130);
         // Beside the rail, on either half of it, but not under the roof.
         Assert.All(((float, float)[])[(-2, 0.5f), (-3.5f, -0.4f), (2, -0.5f), (3.5f, 0.4f), (7, 7), (-7, 7)], at => Assert.True(Covered(snow, at.Item1, at.Item2, 0.5f), $"{at} is bare"));
         Assert.All(((float, float)[])[(4.5f, 4.5f), (5, 5), (5.5f, 4.5f), (4.5f, 5.5f)], at => Assert.False(Covered(snow, at.Item1, at.Item2, 0.5f), $"{at} under the roof is white"));
@@ -123,6 +124,60 @@ public class SnowCoverTests
             Assert.False(Covered(snow, middle.X, middle.Y, 0.5f), $"{middle} under the crown is white");
         });
         Assert.All(((float, float)[])[(-5.5f, 5.67f), (-4.2f, 5.67f), (-2.9f, 5.67f), (-4.2f, 5.2f), (-4.2f, 6.2f)], at => Assert.True(Covered(snow, at.Item1, at.Item2, 0.5f), $"{at} under the beam is bare"));
+    }
+
+    [Fact]
+    public void ARoundCrownKeepsARoundPatchBareThatFadesAtItsRim()
+    {
+        using var game = new GameDriver().Calm();
+        var scene = game.Stage.Root.AddChild("Fixture");
+        Slab(scene, "Lawn", new(-8), new(8), 0);
+        // A crown's top as a fan round the trunk, wider than the patch of sky it stands in.
+        const int Sides = 12;
+        const float Radius = 1.5f;
+        Vertex Top(Vector2 at) => new(new Vector3(at.X, 3, at.Y), Vector3.UnitY, 0xFF3F9A6B);
+        var rim = Enumerable.Range(0, Sides).Select(i => Top(new Vector2(MathF.Cos(i * MathF.Tau / Sides), MathF.Sin(i * MathF.Tau / Sides)) * Radius));
+        int[] fan = [.. Enumerable.Range(0, Sides).SelectMany(i => (int[])[0, 1 + (i + 1) % Sides, 1 + i])];
+        scene.AddChild("Crown").Add(new MeshRenderer(new Mesh([Top(default), .. rim], fan)) { StandsStill = true });
+        var cover = scene.Add(new SnowCover(() => scene, () => true, () => _ => false));
+        game.Run(25);
+        Assert.Equal(1, cover.Amount);
+
+        // How white the snow lies at a place, seen from above: its colour fades into the lawn's at the rim.
+        var corners = scene.FindAll<MeshRenderer>().Where(renderer => renderer.Node.Name == "Snow cover")
+            .SelectMany(renderer => Enumerable.Range(0, renderer.Mesh!.Indices.Length / 3)
+                .Select(i => (renderer.Mesh.Vertices[renderer.Mesh.Indices[3 * i]], renderer.Mesh.Vertices[renderer.Mesh.Indices[3 * i + 1]],
+                    renderer.Mesh.Vertices[renderer.Mesh.Indices[3 * i + 2]]))).Where(triangle => triangle.Item1.Position.Y < 0.5f).ToList();
+        uint white = ((Color)0xF4F8FF).Packed & 0xFFFFFF, lawn = 0x8FCB5C;
+        float Whiteness(Vector2 at)
+        {
+            foreach (var (a, b, c) in corners)
+            {
+                var (pa, pb, pc) = (new Vector2(a.Position.X, a.Position.Z), new Vector2(b.Position.X, b.Position.Z), new Vector2(c.Position.X, c.Position.Z));
+                float d = (pb.Y - pc.Y) * (pa.X - pc.X) + (pc.X - pb.X) * (pa.Y - pc.Y);
+                float u = ((pb.Y - pc.Y) * (at.X - pc.X) + (pc.X - pb.X) * (at.Y - pc.Y)) / d;
+                float v = ((pc.Y - pa.Y) * (at.X - pc.X) + (pa.X - pc.X) * (at.Y - pc.Y)) / d;
+                if (u < 0 || v < 0 || u + v > 1)
+                    continue;
+                float Of(Vertex corner) => ((corner.Color & 0xFF) - (float)(lawn & 0xFF)) / ((white & 0xFF) - (float)(lawn & 0xFF));
+                return u * Of(a) + v * Of(b) + (1 - u - v) * Of(c);
+            }
+            return 0;
+        }
+        Vector2 Round(int i, float radius) => new Vector2(MathF.Cos(i * MathF.Tau / 16 + 0.1f), MathF.Sin(i * MathF.Tau / 16 + 0.1f)) * radius;
+        Assert.All(Enumerable.Range(0, 16), i =>
+        {
+            Assert.True(Whiteness(Round(i, 0.7f)) < 0.5f, $"{Round(i, 0.7f)} under the crown is white");
+            Assert.True(Whiteness(Round(i, 1.3f)) < 0.5f, $"{Round(i, 1.3f)} under the crown's rim is white");
+            Assert.True(Whiteness(Round(i, 1.9f)) > 0.99f, $"{Round(i, 1.9f)} beside the crown is not white");
+        });
+        // The fade is at the rim alone, and is there.
+        Assert.All(corners.SelectMany(triangle => (Vertex[])[triangle.Item1, triangle.Item2, triangle.Item3]), corner =>
+        {
+            float reach = new Vector2(corner.Position.X, corner.Position.Z).Length();
+            Assert.True(corner.Color == white || (corner.Color == lawn && reach > 1 && reach < Radius + 0.4f), $"{corner} is neither white nor at the rim");
+        });
+        Assert.Contains(corners, triangle => triangle.Item1.Color == lawn || triangle.Item2.Color == lawn || triangle.Item3.Color == lawn);
     }
 
     [Fact]
