@@ -121,6 +121,7 @@ public static class BarTemplates
         var order = Bubble(root, "Order", OrderHeight, OrderSize.X);
         var mood = Bubble(root, "Mood", OrderHeight, 96);
         var timer = Timer(root, new Vector3(-0.62f, 0.9f, 0.9f), 44);
+        var gift = Gift(root);
         var guest = root.Add(new Customer
         {
             agent = root.Add(new NavAgent()),
@@ -151,9 +152,10 @@ public static class BarTemplates
             }),
             angryEffect = BarEffects.Floating(root, "mood-angry").Node,
             objEffectReturn = BarEffects.Floating(root, "sparkle", 1.5f, 8).Node,
-            uiOn = [PinOf(order), PinOf(mood), PinOf(timer)],
+            giftLabel = gift.Label,
+            giftIcon = gift.Icon,
+            uiOn = [PinOf(order), PinOf(mood), PinOf(timer), PinOf(gift.Label)],
             timeRepeatReaction = Tuning.All.Customers.CountAfterComplaint,
-            offset = new Vector3(0, 2, 0),
         });
         rig.Node.Get<Sidestep>()!.IsCarried = () => guest.IsRiding;
         return guest;
@@ -205,6 +207,15 @@ public static class BarTemplates
         label.Parent!.Add(new Standoff());
         label.Bubble(width, OrderSize.Y);
         return label.Hidden();
+    }
+
+    // A material a guest leaves pops up over its head, where the labels make way for it, before it flies to the craft button.
+    static (RectNode Label, Image Icon) Gift(Node owner)
+    {
+        var label = Canvas.ForLabel(owner, "Gift", Vector3.UnitY * OrderHeight, new Vector2(180, OrderSize.Y)).With(Motion.PopIn());
+        label.Parent!.Add(new Standoff());
+        var (_, icon, _) = label.Amount(null, "+1", 180, 54);
+        return (label.Hidden(), icon);
     }
 
     static Node Hungry(Node owner)

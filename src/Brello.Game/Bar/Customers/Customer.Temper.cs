@@ -4,6 +4,7 @@ namespace Brello.Game.Bar.Customers;
 public sealed partial class Customer : ITapHandler
 {
     const int FirstLevelWithTemper = 3;
+    const float GiftSeconds = 1.3f;
 
     static readonly Vector3 FacingThePlayer = new(0, -130, 0);
 
@@ -15,8 +16,12 @@ public sealed partial class Customer : ITapHandler
     public required Node angryEffect;
     public required Node objEffectReturn;
 
-    /// <summary>From the customer to where a dropped material starts its flight.</summary>
-    public required Vector3 offset;
+    /// <summary>
+    /// A label over the head, placed clear of the faces like the bubbles, where a dropped material pops up before it flies
+    /// to the craft button.
+    /// </summary>
+    public required Image giftIcon;
+    public required Node giftLabel;
 
     bool onChangeFace;
     float lastSpeed;
@@ -26,6 +31,7 @@ public sealed partial class Customer : ITapHandler
     {
         onChangeFace = false;
         objEffectReturn.SetActive(false);
+        giftLabel.SetActive(false);
         personality.ChangePersonality(Rng.Game.Pick(Enum.GetValues<PersonalityType>()));
     }
 
@@ -86,7 +92,21 @@ public sealed partial class Customer : ITapHandler
 
         objEffectReturn.SetActive(true);
         personality.isReturn = true;
-        var start = Camera.Main?.WorldToScreen(Node.Position + offset) ?? Screen.Center.WithZ();
-        MaterialDrop.Collect(personality.Getmaterial(), start, UIManager.instance.panelTotal.GetPositionOfBtnCraft());
+        var grade = personality.Getmaterial();
+        MaterialDrop.Give(grade);
+        giftIcon.Sprite = MaterialDrop.IconOf(grade);
+        giftLabel.SetActive(true);
+        // With the labels switched off there is nothing to see.
+        if (!giftIcon.Node.IsActive)
+        {
+            giftLabel.SetActive(false);
+            return;
+        }
+        // It stands as long as a flying label stands where it pops, then flies from wherever the label placing put it.
+        giftIcon.After(GiftSeconds, () =>
+        {
+            giftLabel.SetActive(false);
+            MaterialDrop.Fly(grade, giftIcon.Rect.ScreenRect.Center.WithZ(), giftIcon.Rect.ScreenRect.Width);
+        });
     }
 }

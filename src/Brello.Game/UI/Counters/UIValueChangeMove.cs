@@ -52,9 +52,31 @@ public class UIValueChangeMove : Component
         Run(IE_WaitToMoveTarget());
     });
 
+    /// <summary>
+    /// Only the flight, for a picture that has already popped up where it was placed in the world: this label takes its place
+    /// at its size, so the two read as one.
+    /// </summary>
+    /// <param name="width">The picture's width on the screen.</param>
+    public void FlyFrom(Vector3 target, Vector3 startPoint, float width, ValueType valueType, Action? actionDone = null)
+    {
+        (this.target, this.actionDone) = (target, actionDone);
+        trsMove.Position = startPoint;
+        float drawn = imgIcon?.Rect.Size.X ?? 0;
+        trsMove.LocalScale = drawn > 0 ? new Vector3(width / drawn) : vectorScaleDefalut;
+        SetIcon(valueType);
+        textCountCanvas?.Alpha = 0;
+        Node.BringToFront();
+        FlyToTarget();
+    }
+
     public virtual IEnumerator<Wait> IE_WaitToMoveTarget()
     {
         yield return Wait.Seconds(0.5f);
+        FlyToTarget();
+    }
+
+    void FlyToTarget()
+    {
         trsMove.MoveTo(target, 0.5f);
         trsMove.ScaleTo(0, 0.5f).Then(() =>
         {
