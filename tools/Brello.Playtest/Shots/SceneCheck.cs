@@ -31,6 +31,9 @@ public sealed class SceneCheck
     const float Slightly = 0.1f;
     const int Cells = 8;
 
+    // How far a flying label wiggles from where it pops up, in canvas units, before it flies off.
+    const float Wiggle = 40;
+
     // Around a cat that stands still, its hat included.
     const float CatHalfWidth = 0.6f, CatHalfDepth = 0.5f, HatRoom = 0.5f;
 
@@ -67,6 +70,16 @@ public sealed class SceneCheck
         }
 
         problems.AddRange(Stacked(shot, labels));
+
+        // The screen's canvas is drawn over the whole world, so what pops up on it from a place in the bar is an overlay too.
+        foreach (var (picture, owner) in Popping())
+        {
+            for (int i = 0; i < faces.Count; i++)
+            {
+                if (Share(rects[i], picture.ScreenRect) > LabelCover)
+                    problems.Add($"{shot}: {picture.Name} of {owner} covers the face of {Who(faces[i])}");
+            }
+        }
 
         foreach (var effect in Stage.Current.Root.FindAll<Particles>().Where(effect => effect.IsPlaying && effect.Node.GetInParents<Canvas>() == null))
         {
@@ -390,6 +403,25 @@ public sealed class SceneCheck
             {
                 if (child is RectNode { ActiveSelf: true } label && label.ScreenRect.Width > 0 && Standoff.ShowsAnything(label) && (label.Get<CanvasGroup>()?.Alpha ?? 1) > Opaque)
                     yield return (label, canvas.Node.Parent?.Path ?? "nothing");
+            }
+        }
+    }
+
+    /// <summary>
+    /// The pictures of the flying labels on the screen's canvas while they pop up and wiggle where they start; on their way to
+    /// a counter they are gone in a moment.
+    /// </summary>
+    static IEnumerable<(RectNode Picture, string Owner)> Popping()
+    {
+        foreach (var label in Stage.Current.Root.FindAll<UIValueChangeMove>())
+        {
+            if (!label.Node.IsActive || label.Node.GetInParents<Canvas>() is not { InWorld: false }
+                || Vector2.Distance(label.trsMove.Position.XY(), label.Node.Position.XY()) > Wiggle)
+                continue;
+            foreach (var part in label.trsMove.FindAll<Graphic>())
+            {
+                if (part.Node.IsActive && part is not (Image { Sprite: null } or Text { Value: "" }) && LabelsUnderHud.Opacity(part.Node) > Opaque)
+                    yield return (part.Rect, label.Node.Path);
             }
         }
     }
