@@ -1,3 +1,5 @@
+using Brello.Playtest.Shots;
+
 namespace Brello.Tests.Bar.Customers;
 
 public sealed class MaterialTests
@@ -24,5 +26,26 @@ public sealed class MaterialTests
 
         Assert.True(game.Player.GetResource().totalMoneEarn > 0);
         Assert.Equal(drops, crafting.Stock.Total > before);
+    }
+
+    // The material pops up where the labels make way for it, not over the eyes of the guest who left it, and then flies off.
+    [Fact]
+    public void ALeftMaterialPopsUpClearOfTheFacesAndThenFlies()
+    {
+        using var game = new GameDriver(3).Grow();
+        game.FrameTime = 1 / 20f;
+        var crafting = game.Player.outfitMaterialManager;
+        int before = crafting.Stock.Total;
+        game.RunUntil(() => crafting.Stock.Total > before, timeout: 300);
+
+        // Where a flying label would stand after its pop and wiggle, and before it leaves.
+        game.Run(0.9f);
+        game.Stage.Present();
+        Standoff.PlaceAll();
+        var problems = new SceneCheck().Measure("a material left").FindAll(problem => problem.Contains("Flying label") || problem.Contains("Gift"));
+        Assert.Empty(problems);
+
+        game.Run(0.6f);
+        Assert.Contains(UIManager.instance.uiPooling.valueChangeMoves, label => label.Node.IsActive);
     }
 }
