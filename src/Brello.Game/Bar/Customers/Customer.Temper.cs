@@ -96,17 +96,14 @@ public sealed partial class Customer : ITapHandler
         MaterialDrop.Give(grade);
         giftIcon.Sprite = MaterialDrop.IconOf(grade);
         giftLabel.SetActive(true);
-        // With the labels switched off there is nothing to see.
-        if (!giftIcon.Node.IsActive)
+        // It stands as long as a flying label stands where it pops, then flies from wherever the label placing put it;
+        // with the labels switched off there is nothing to fly.
+        After(GiftSeconds, () =>
         {
+            var (shown, at) = (giftIcon.Node.IsActive, giftIcon.Rect.ScreenRect);
             giftLabel.SetActive(false);
-            return;
-        }
-        // It stands as long as a flying label stands where it pops, then flies from wherever the label placing put it.
-        giftIcon.After(GiftSeconds, () =>
-        {
-            giftLabel.SetActive(false);
-            MaterialDrop.Fly(grade, giftIcon.Rect.ScreenRect.Center.WithZ(), giftIcon.Rect.ScreenRect.Width);
+            if (shown)
+                MaterialDrop.Fly(grade, at.Center.WithZ(), at.Width);
         });
     }
 }
