@@ -213,7 +213,7 @@ public sealed class BarPlanTests
     // Walkers lean out from behind, but not far enough for a lane close behind seated guests under a flat view. The tower's was
     // 20 in a hundred while its street guests walked a step behind the counter's and its cooks went round behind them past the
     // safe, and 12 while its upper floors seated guests on both sides of their lanes. Measured against a cat's width as it is
-    // turned, that plan reaches 13 to 16 and today's 12 to 15, so the limit cannot tell it: the faded glimpses above do.
+    // turned, that plan reaches 13 to 16 and today's 10 to 13, so the limit cannot tell it: the faded glimpses above do.
     public static TheoryData<int, int> Walkers => [(-1, 18), (0, 11), (1, 7), (2, 16), (3, 15), (4, 8), (5, 19), (6, 7), (7, 16)];
 
     [Theory]
