@@ -156,6 +156,7 @@ public static class BarTemplates
             giftIcon = gift.Icon,
             uiOn = [PinOf(order), PinOf(mood), PinOf(timer), PinOf(gift.Label)],
             timeRepeatReaction = Tuning.All.Customers.CountAfterComplaint,
+            offset = Vector3.UnitY * OrderHeight,
         });
         rig.Node.Get<Sidestep>()!.IsCarried = () => guest.IsRiding;
         return guest;

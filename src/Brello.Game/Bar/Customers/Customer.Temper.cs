@@ -23,6 +23,10 @@ public sealed partial class Customer : ITapHandler
     public required Image giftIcon;
     public required Node giftLabel;
 
+    /// <summary>From the customer to where a dropped material pops up and starts its flight, before the label placing moves it
+    /// clear of the faces.</summary>
+    public required Vector3 offset;
+
     bool onChangeFace;
     float lastSpeed;
     int currentLevel;
@@ -95,6 +99,7 @@ public sealed partial class Customer : ITapHandler
         var grade = personality.Getmaterial();
         MaterialDrop.Give(grade);
         giftIcon.Sprite = MaterialDrop.IconOf(grade);
+        giftLabel.Parent!.LocalPosition = offset;
         giftLabel.SetActive(true);
         // It stands as long as a flying label stands where it pops, then flies from wherever the label placing put it;
         // with the labels switched off there is nothing to fly.
