@@ -62,6 +62,23 @@ public sealed class BarBuilder
         }
     }
 
+    // A bar's scenery is kept after it closes, for a visit to the house and back; one for each bar ever open would grow
+    // with the session by some megabytes a bar. Another bar's is made ahead again when it comes back.
+    void LetGoOfOtherBars()
+    {
+        foreach (var level in GameTables.All.levelDataConfig.levelDatas.Concat(GameTables.All.e_LevelDataConfig.levelDatas))
+        {
+            string other = level.levelName;
+            if (other == name)
+                continue;
+            // Its making ahead may still be under way, and would put back what is forgotten now.
+            if (Preparing.TryRemove(other, out var prepared) && prepared.IsValueCreated && !prepared.Value.IsCompleted)
+                prepared.Value.ContinueWith(_ => BarScenery.Forget(other), TaskScheduler.Default);
+            else
+                BarScenery.Forget(other);
+        }
+    }
+
     /// <summary>The scene of each regular and event level.</summary>
     public static IEnumerable<(string Name, Template<IHasNode> Scene)> Scenes(DataConfig tables) =>
         tables.levelDataConfig.levelDatas.Zip(tables.menuDataConfig.menuDataByLevels)
@@ -70,6 +87,7 @@ public sealed class BarBuilder
 
     GameManager Build()
     {
+        LetGoOfOtherBars();
         BarScenery.AddStanding(root, name, layout.Scenery, lamps, mayFade);
         BarScenery.AddGlows(root, layout.Glows);
         foreach (var (number, floor) in layout.Floors.Index())

@@ -11,6 +11,16 @@ public static class BarScenery
 
     static readonly ConcurrentDictionary<string, (SetPiece Still, SetPiece? Swaying)> Known = new();
 
+    /// <summary>Drops what was made for a scene and its floors, so that it is made again if the scene comes back.</summary>
+    public static void Forget(string scene)
+    {
+        foreach (var key in Known.Keys)
+        {
+            if (key.StartsWith(scene + " ", StringComparison.Ordinal) || key.StartsWith(scene + "/", StringComparison.Ordinal))
+                Known.TryRemove(key, out _);
+        }
+    }
+
     /// <summary>A layout's place, in 3D.</summary>
     public static Vector3 Flat(this Vector2 place, float height = 0) => new(place.X, height, place.Y);
 

@@ -31,6 +31,25 @@ public class BarSceneryTests
             (Vector3.Transform(vertex.Position, renderer.Node.WorldMatrix), renderer.Mesh.Sways?[i] ?? default))),
     ];
 
+    // Each bar ever open used to stay made for the rest of the session, some megabytes apiece.
+    [Fact]
+    public void ABarKeepsItsSceneryWhileTheHouseIsOpenAndLetsGoOfItWhenAnotherBarOpens()
+    {
+        using var game = new GameDriver().Calm();
+        static Mesh First(string bar) => BarScenery.Prepare(bar, BarBuilder.LayoutOf(bar).Scenery, apart: true)[0];
+        game.GoToBar(0);
+        var first = First("Bar0");
+
+        game.GoToHouse();
+        game.ReturnToBar();
+        Assert.Same(first, First("Bar0"));
+
+        game.GoToBar(1);
+        var second = First("Bar1");
+        Assert.NotSame(first, First("Bar0"));
+        Assert.Same(second, First("Bar1"));
+    }
+
     [Fact]
     public void WhatSwaysIsDrawnApartButAtRestTheStreetIsAsItWasDrawnWhole()
     {
