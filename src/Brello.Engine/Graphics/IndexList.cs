@@ -20,8 +20,12 @@ public readonly struct IndexList : IReadOnlyList<int>
         if (cornerCount > MostNarrowCorners)
             wide = indices;
         else
+        {
+            narrow = new ushort[indices.Length];
             // A number past the corners would have failed when read; as 16 bits it would name another corner instead.
-            narrow = Array.ConvertAll(indices, index => checked((ushort)index));
+            for (int i = 0; i < indices.Length; i++)
+                narrow[i] = checked((ushort)indices[i]);
+        }
     }
 
     public int Length => narrow?.Length ?? wide?.Length ?? 0;
