@@ -41,7 +41,7 @@ public sealed partial class MeshBuilder
         if (swayingIndices.Count == 0)
             return (stillMesh, null);
         var (swayingMesh, weldedSways) = Welded(swaying, swayingIndices, swayingSways);
-        return (stillMesh, new Mesh(swayingMesh.Vertices, swayingMesh.Indices) { Sways = [.. weldedSways!] });
+        return (stillMesh, swayingMesh.Swaying([.. weldedSways!]));
     }
 
     void Keep(Vertex vertex)

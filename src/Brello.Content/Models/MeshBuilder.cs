@@ -29,11 +29,7 @@ public sealed partial class MeshBuilder
     public static Mesh Make(Action<MeshBuilder> draw)
     {
         var usual = Drawn(1).Build();
-        return new Mesh(usual.Vertices, usual.Indices)
-        {
-            Coarse = new(() => Drawn(0.4, Mesh.CoarseBelow).Build()),
-            Fine = new(() => Drawn(2).Build()),
-        };
+        return usual.WithForms(() => Drawn(0.4, Mesh.CoarseBelow).Build(), () => Drawn(2).Build());
 
         MeshBuilder Drawn(double detail, double? shownAtMost = null)
         {

@@ -18,6 +18,11 @@ public readonly record struct Sway(Vector3 Arm, float Lean, Vector3 Hinge, float
 public sealed class Mesh
 {
     public Mesh(Vertex[] vertices, int[] indices)
+        : this(vertices, new IndexList(indices, vertices.Length))
+    {
+    }
+
+    Mesh(Vertex[] vertices, IndexList indices)
     {
         Vertices = vertices;
         Indices = indices;
@@ -27,7 +32,13 @@ public sealed class Mesh
     }
 
     public Vertex[] Vertices { get; }
-    public int[] Indices { get; }
+    public IndexList Indices { get; }
+
+    /// <summary>The same corners and triangles, shared, with how each corner moves in the wind.</summary>
+    public Mesh Swaying(Sway[] sways) => new(Vertices, Indices) { Sways = sways };
+
+    /// <summary>The same corners and triangles, shared, with forms for smaller and larger pictures.</summary>
+    public Mesh WithForms(Func<Mesh> coarse, Func<Mesh> fine) => new(Vertices, Indices) { Coarse = new(coarse), Fine = new(fine) };
 
     /// <summary>For each vertex, how it moves in the wind; none where nothing in the mesh sways.</summary>
     public Sway[]? Sways { get; init; }
@@ -58,7 +69,7 @@ public sealed class Mesh
 
     sealed record FaceAxes(float[] X, float[] Y, float[] Z);
 
-    static FaceAxes Facing(Vertex[] vertices, int[] indices)
+    static FaceAxes Facing(Vertex[] vertices, IndexList indices)
     {
         var (x, y, z) = (new float[indices.Length / 3], new float[indices.Length / 3], new float[indices.Length / 3]);
         for (int i = 0; i < x.Length; i++)

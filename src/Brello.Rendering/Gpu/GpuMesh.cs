@@ -18,6 +18,23 @@ sealed unsafe class GpuMesh : IDisposable
 
     public GpuMesh(Mesh mesh)
     {
+        // Nearly every mesh goes up whole, its numbers as they are kept; none reaches the highest 16-bit number.
+        if (mesh.Indices.IsNarrow && mesh.Vertices.Length <= ushort.MaxValue)
+        {
+            if (mesh.Indices.Length > 0)
+                Upload(mesh.Vertices, mesh.Sways, mesh.Indices.Narrow);
+        }
+        else
+            UploadInPieces(mesh);
+        if (pieces.Count > 0)
+        {
+            Interlocked.Add(ref liveBytes, bytes);
+            Interlocked.Increment(ref liveCount);
+        }
+    }
+
+    void UploadInPieces(Mesh mesh)
+    {
         // Builders emit shape after shape, so a run of triangles uses a narrow window of vertices.
         for (int start = 0, end; start < mesh.Indices.Length; start = end)
         {
@@ -32,11 +49,6 @@ sealed unsafe class GpuMesh : IDisposable
             }
             Upload(mesh.Vertices.AsSpan(low..(high + 1)), mesh.Sways is { } sways ? sways.AsSpan(low..(high + 1)) : default,
                 Array.ConvertAll(mesh.Indices[start..end], index => (ushort)(index - low)));
-        }
-        if (pieces.Count > 0)
-        {
-            Interlocked.Add(ref liveBytes, bytes);
-            Interlocked.Increment(ref liveCount);
         }
     }
 
@@ -66,7 +78,7 @@ sealed unsafe class GpuMesh : IDisposable
         pieces.Clear();
     }
 
-    void Upload(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<Sway> sways, ushort[] indices)
+    void Upload(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<Sway> sways, ReadOnlySpan<ushort> indices)
     {
         uint array = Rlgl.LoadVertexArray();
         Rlgl.EnableVertexArray(array);

@@ -108,7 +108,8 @@ sealed class FrontFaces
     void Choose(ref Piece piece, Vector3 forward)
     {
         var mesh = piece.Mesh;
-        var from = mesh.Indices;
+        // A mesh that fits has its numbers in 16 bits.
+        var from = mesh.Indices.Narrow;
         if (placed == null || placed.Length < mesh.Vertices.Length)
             placed = new int[Math.Max(mesh.Vertices.Length, 1024)];
         var where = placed.AsSpan(0, mesh.Vertices.Length);
@@ -143,7 +144,7 @@ sealed class FrontFaces
     }
 
     /// <summary>Keeps a face, and those of its corners that no face before it kept.</summary>
-    static void Keep(int face, ReadOnlySpan<int> from, Span<int> where, Span<int> kept, Span<ushort> laid, ref int keptCount, ref int at)
+    static void Keep(int face, ReadOnlySpan<ushort> from, Span<int> where, Span<int> kept, Span<ushort> laid, ref int keptCount, ref int at)
     {
         for (int corner = 3 * face; corner < 3 * face + 3; corner++)
         {
