@@ -20,11 +20,14 @@ sealed class Atlas
     /// </summary>
     public const int Rim = 1;
 
-    // 4 MB each. The bar's screen at 540 by 960 fits in one, with the pictures that the loading screen left.
+    // 4 MB. The bar's screen at 540 by 960 fits in one, with the pictures that the loading screen left.
     const int PageSize = 1024;
+    // 1 MB. What overflows the large page is mostly a few pictures of a screen opening while the last one's still stand, and a
+    // page of the large size held as few as one to six of them for many seconds at a time.
+    const int OverflowPageSize = PageSize / 2;
     // Larger pictures stand alone. Texts and icons are rarely taller; the loading screen's tall pictures, kept for a minute
     // like every picture, otherwise filled the first page and split the next screen's between two.
-    const int Widest = PageSize / 2, Tallest = PageSize / 8;
+    const int Widest = OverflowPageSize, Tallest = PageSize / 8;
 
     readonly List<Page> pages = [];
     readonly List<(AtlasEntry Entry, SKBitmap Pixels)> moving = [];
@@ -55,7 +58,7 @@ sealed class Atlas
                 var (page, corner) = Room(pixels.Width, pixels.Height);
                 Rlgl.UpdateTexture(page.Surface.Texture, corner.X, corner.Y, pixels.Width, pixels.Height, PixelFormat.UncompressedR8G8B8A8,
                     (void*)pixels.GetPixels());
-                entry.Move(page, corner, Inner(corner.X, corner.Y, pixels.Width, pixels.Height, PageSize, PageSize));
+                entry.Move(page, corner, Inner(corner.X, corner.Y, pixels.Width, pixels.Height, page.Surface.Width, page.Surface.Height));
             }
         }
         moving.Clear();
@@ -68,7 +71,8 @@ sealed class Atlas
             if (page.Packer.Place(w, h) is { } corner)
                 return (page, corner);
         }
-        var fresh = new Page(Surface.Blank(PageSize, PageSize, "atlas"), new ShelfPacker(PageSize, PageSize));
+        int size = pages.Any(page => page.Surface.Width == PageSize) ? OverflowPageSize : PageSize;
+        var fresh = new Page(Surface.Blank(size, size, "atlas"), new ShelfPacker(size, size));
         pages.Add(fresh);
         return (fresh, fresh.Packer.Place(w, h)!.Value);
     }
