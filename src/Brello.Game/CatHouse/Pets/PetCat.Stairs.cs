@@ -17,7 +17,7 @@ public sealed partial class PetCat
     const int Probes = 4;
 
     /// <summary>How far behind another a pet waits, or steps onto the stairs after it; and how far aside of its way it waits.</summary>
-    const float QueueGap = 1.5f, StepOff = 1.4f;
+    const float QueueGap = 1.5f, StepOff = 1.8f;
 
     /// <summary>Flights whose ends are this near, with a landing between, are one stairs: no one waits on the landing.</summary>
     const float Meet = 1.5f;
@@ -42,6 +42,9 @@ public sealed partial class PetCat
     /// <summary>Where it stepped onto the stairs, or off its last flight or the narrow way beyond: the turn passes once it is clear of there.</summary>
     Vector3 clearOf;
 
+    /// <summary>Where it stepped off its last flight: a narrow way further on, such as along a wall to other stairs, is no longer theirs.</summary>
+    Vector3 offAt;
+
     void TakeTurnOnStairs()
     {
         var (flight, entry, exit, ahead) = NextFlight();
@@ -50,13 +53,13 @@ public sealed partial class PetCat
         if (stairs != null && way == stairs)
         {
             if (ahead == 0)
-                (clearOf, climbed) = (exit, true);
+                (clearOf, offAt, climbed) = (exit, exit, true);
             agent.IsStopped = !climbed && GivesWay(way);
             return;
         }
         if (stairs != null)
             agent.IsStopped = false;
-        if (stairs != null && !HasRoom(Node.Position, Heading(Node.Position, agent.NextCorner)))
+        if (stairs != null && Vector3.Distance(Node.Position, offAt) < LookAhead && !HasRoom(Node.Position, Heading(Node.Position, agent.NextCorner)))
             clearOf = Node.Position;
         if (stairs != null && Vector2.Distance(Node.Position.XZ(), clearOf.XZ()) < ClearOff)
             return;
@@ -75,7 +78,7 @@ public sealed partial class PetCat
             return;
         }
         Hold(null, false);
-        (stairs, climbing, clearOf, climbed) = (way, up, entry, false);
+        (stairs, climbing, clearOf, offAt, climbed) = (way, up, entry, entry, false);
     }
 
     /// <summary>
