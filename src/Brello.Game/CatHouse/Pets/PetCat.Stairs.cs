@@ -19,6 +19,12 @@ public sealed partial class PetCat
     /// <summary>How far behind another a pet waits, or steps onto the stairs after it; and how far aside of its way it waits.</summary>
     const float QueueGap = 1.5f, StepOff = 1.8f;
 
+    /// <summary>
+    /// Seconds off the stairs after which a pet gives up its turn wherever it is, so that one that cannot get past another
+    /// at the end of a narrow way never keeps those waiting for ever.
+    /// </summary>
+    const float HoldAtMost = 5;
+
     /// <summary>Flights whose ends are this near, with a landing between, are one stairs: no one waits on the landing.</summary>
     const float Meet = 1.5f;
 
@@ -42,8 +48,9 @@ public sealed partial class PetCat
     /// <summary>Where it stepped onto the stairs, or off its last flight or the narrow way beyond: the turn passes once it is clear of there.</summary>
     Vector3 clearOf;
 
-    /// <summary>Where it stepped off its last flight: a narrow way further on, such as along a wall to other stairs, is no longer theirs.</summary>
+    /// <summary>Where and when it stepped off its last flight: a narrow way further on, such as along a wall to other stairs, is no longer theirs.</summary>
     Vector3 offAt;
+    double offSince;
 
     void TakeTurnOnStairs()
     {
@@ -53,7 +60,7 @@ public sealed partial class PetCat
         if (stairs != null && way == stairs)
         {
             if (ahead == 0)
-                (clearOf, offAt, climbed) = (exit, exit, true);
+                (clearOf, offAt, offSince, climbed) = (exit, exit, Time.Elapsed, true);
             agent.IsStopped = !climbed && GivesWay(way);
             return;
         }
@@ -61,7 +68,7 @@ public sealed partial class PetCat
             agent.IsStopped = false;
         if (stairs != null && Vector3.Distance(Node.Position, offAt) < LookAhead && !HasRoom(Node.Position, Heading(Node.Position, agent.NextCorner)))
             clearOf = Node.Position;
-        if (stairs != null && Vector2.Distance(Node.Position.XZ(), clearOf.XZ()) < ClearOff)
+        if (stairs != null && Vector2.Distance(Node.Position.XZ(), clearOf.XZ()) < ClearOff && Time.Elapsed - offSince < HoldAtMost)
             return;
 
         stairs = null;
@@ -78,7 +85,7 @@ public sealed partial class PetCat
             return;
         }
         Hold(null, false);
-        (stairs, climbing, clearOf, offAt, climbed) = (way, up, entry, entry, false);
+        (stairs, climbing, clearOf, offAt, offSince, climbed) = (way, up, entry, entry, double.MaxValue, false);
     }
 
     /// <summary>

@@ -180,8 +180,7 @@ public sealed partial class PetCat : Charater
                 continue;
             var away = here.XZ() - there.XZ();
             bool ahead = Vector2.Dot(away, heading) < 0;
-            // One that waits for the stairs does not come on: making room for it early only turns a walker about.
-            float reach = PetManager.Room + (ahead && other.waitingFor == null ? agent.Speed * Foresight : 0);
+            float reach = PetManager.Room + (ahead ? agent.Speed * Foresight : 0);
             float apart = away.Length();
             if (apart >= reach)
                 continue;
