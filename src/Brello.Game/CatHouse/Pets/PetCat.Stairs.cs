@@ -52,6 +52,10 @@ public sealed partial class PetCat
     Vector3 offAt;
     double offSince;
 
+    /// <summary>
+    /// Keeps its turn while on the stairs or on the way to them, gives it up once clear of them, and short of stairs that it
+    /// has no turn on takes one, or waits.
+    /// </summary>
     void TakeTurnOnStairs()
     {
         var (flight, entry, exit, ahead) = NextFlight();
@@ -71,6 +75,7 @@ public sealed partial class PetCat
         if (stairs != null && Vector2.Distance(Node.Position.XZ(), clearOf.XZ()) < ClearOff && Time.Elapsed - offSince < HoldAtMost)
             return;
 
+        // Not at the stairs yet, nor at a narrow way to them, nor behind one that waits for them: it walks on.
         stairs = null;
         bool queued = way != null && QueuesBehind(way);
         if (way == null || (!queued && waitingFor != way && ahead > WaitShort && (ahead > LookAhead || HasRoomAhead())))
