@@ -193,13 +193,23 @@ public sealed partial class PetCat
         var right = new Vector3(heading.Y, 0, -heading.X) * StepOff;
         foreach (int side in (ReadOnlySpan<int>)[1, -1])
         {
-            var (wanted, halfway) = (here + right * side, here + right * (side / 2f));
-            if (Open(wanted) && Open(halfway) && Keeper.petCats.TrueForAll(other => other == this || Vector3.Distance(other.Node.Position, wanted) > PetManager.Room))
+            var wanted = here + right * side;
+            if (OpenAllTheWay(side) && Keeper.petCats.TrueForAll(other => other == this || Vector3.Distance(other.Node.Position, wanted) > PetManager.Room))
                 return wanted;
         }
         return here;
 
-        bool Open(Vector3 wanted) => Vector2.DistanceSquared(floor.NearestWalkable(wanted).XZ(), wanted.XZ()) < 0.01f;
+        // In steps narrower than the least that any piece keeps clear around it, so that none is stepped through.
+        bool OpenAllTheWay(int side)
+        {
+            for (int step = 1; step <= 4; step++)
+            {
+                var wanted = here + right * (side * step / 4f);
+                if (Vector2.DistanceSquared(floor.NearestWalkable(wanted).XZ(), wanted.XZ()) >= 0.01f)
+                    return false;
+            }
+            return true;
+        }
     }
 
     void LeaveStairs()
