@@ -27,6 +27,10 @@ public sealed class NavAgent : Component
     public bool HasPath => next < path.Count;
     public bool HasArrived => !HasPath;
 
+    /// <summary>The walk's corners and the one it heads for. A link's two ends follow each other where the walk takes it.</summary>
+    public IReadOnlyList<Vector3> Corners => path;
+    public int NextCorner => next;
+
     public float RemainingDistance
     {
         get

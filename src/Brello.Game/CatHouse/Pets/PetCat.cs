@@ -1,7 +1,7 @@
 namespace Brello.Game.CatHouse.Pets;
 
 /// <summary>A cat at home. It idles at its resting spot, walks to a piece of furniture, plays, naps or eats there, and walks back.</summary>
-public sealed class PetCat : Charater
+public sealed partial class PetCat : Charater
 {
     const float ShortestIdle = 10, LongestIdle = 20;
     const float UseTime = 15;
@@ -36,6 +36,9 @@ public sealed class PetCat : Charater
     /// <summary>The side it steps to while another is in its way, to its right or left; kept until the way is clear, so that it does not waver.</summary>
     int aside;
     bool running;
+
+    /// <summary>How fast it goes when nothing holds it back.</summary>
+    float Pace => baseSpeed * (running ? 2 : 1);
 
     static PetManager Keeper => HomeGameManager.Current.petManager;
 
@@ -135,6 +138,7 @@ public sealed class PetCat : Charater
     public override void OnMoveStart()
     {
         Keeper.CatReturn(this);
+        LeaveStairs();
         base.OnMoveStart();
         ResetAct();
         if (Rng.Game.Range(0, 100) >= WalksInAHundred)
@@ -143,7 +147,10 @@ public sealed class PetCat : Charater
 
     public override void OnMoveExecute()
     {
-        StepAside();
+        // One that waits for the stairs stands still: those that pass it step aside.
+        TakeTurnOnStairs();
+        if (waitingFor == null)
+            StepAside();
         if (IsFinishMoveOnNavemesh())
             ReachedPosition();
     }
@@ -163,11 +170,13 @@ public sealed class PetCat : Charater
         }
         heading = Vector2.Normalize(heading);
         var right = new Vector2(heading.Y, -heading.X);
-        var (here, push, behind) = (Node.Position, 0f, false);
+        var (here, push, behind, pace) = (Node.Position, 0f, false, float.MaxValue);
         foreach (var other in Keeper.petCats)
         {
+            // Two on one flight are further apart in height than those on a floor.
             var there = other.Node.Position;
-            if (other == this || !other.Node.IsActive || MathF.Abs(there.Y - here.Y) > 1)
+            bool together = stairs != null && other.stairs == stairs;
+            if (other == this || !other.Node.IsActive || (!together && MathF.Abs(there.Y - here.Y) > 1))
                 continue;
             var away = here.XZ() - there.XZ();
             bool ahead = Vector2.Dot(away, heading) < 0;
@@ -175,13 +184,16 @@ public sealed class PetCat : Charater
             float apart = away.Length();
             if (apart >= reach)
                 continue;
-            behind |= ahead && apart < PetManager.Room;
+            if (ahead && apart < PetManager.Room)
+                (behind, pace) = (true, together ? MathF.Min(pace, MathF.Max(other.agent.Speed, baseSpeed * HoldBack)) : pace);
             float beside = Vector2.Dot(away, right);
             if (aside == 0 || beside * aside < -Plainly)
                 aside = MathF.Abs(beside) > 0.1f ? MathF.Sign(beside) : 1;
             push = MathF.Max(push, 1 - apart / reach);
         }
-        agent.Speed = baseSpeed * (running ? 2 : 1) * (behind ? HoldBack : 1);
+        // On the stairs one drops back from the one ahead as it goes now, so that a file of them spreads out; yet never
+        // slows to a stop, as two that each took the other for the one ahead would.
+        agent.Speed = MathF.Min(Pace, pace) * (behind ? HoldBack : 1);
         if (push == 0)
         {
             aside = 0;
@@ -212,6 +224,7 @@ public sealed class PetCat : Charater
     public override void OnMoveExit()
     {
         base.OnMoveExit();
+        LeaveStairs();
         (agent.Speed, running) = (baseSpeed, false);
     }
 

@@ -1,0 +1,308 @@
+namespace Brello.Game.CatHouse.Pets;
+
+// A flight is about one cat wide, so pets cannot pass on it: they take turns, all those going one way before any going the
+// other, and the rest wait short of it, where there is room to pass them.
+public sealed partial class PetCat
+{
+    /// <summary>How far short of its first flight a pet waits for its turn, and how far past the last it must get before the turn passes.</summary>
+    const float WaitShort = 1.6f, ClearOff = 1.6f;
+
+    /// <summary>
+    /// A narrow way to a flight, such as a passage to the head of the stairs, is as good as the flight: a pet takes its turn
+    /// before it, looking this far along its walk, and gives it up only once out of it. Narrow is less than this to either side.
+    /// </summary>
+    const float LookAhead = 6, Side = 0.6f;
+
+    /// <summary>How far along its walk, in steps of a half, a pet looks for a narrow way before it.</summary>
+    const int Probes = 4;
+
+    /// <summary>How far behind another a pet waits, or steps onto the stairs after it; and how far aside of its way it waits.</summary>
+    const float QueueGap = 1.5f, StepOff = 1.8f;
+
+    /// <summary>
+    /// Seconds off the stairs after which a pet gives up its turn wherever it is, so that one that cannot get past another
+    /// at the end of a narrow way never keeps those waiting for ever.
+    /// </summary>
+    const float HoldAtMost = 5;
+
+    /// <summary>Flights whose ends are this near, with a landing between, are one stairs: no one waits on the landing.</summary>
+    const float Meet = 1.5f;
+
+    /// <summary>How far a corner of a walk may lie from a flight's end, where its floor's grid stops short of it, and be its end.</summary>
+    const float AtEnd = 0.5f;
+
+    /// <summary>The stairs, known by their lowest flight, that it has its turn on, or that it waits for, and whether it climbs them.</summary>
+    NavLink? stairs, waitingFor;
+    bool climbing;
+
+    /// <summary>When it began to wait: a time, not a count of seconds, which would differ by a frame between those counted before and after.</summary>
+    double waitingSince;
+
+    /// <summary>How far it has to go to its next flight, none while on one; and whether it has been on one of the stairs it has its turn on.</summary>
+    float toFlight;
+    bool climbed;
+
+    /// <summary>Where it waits, off its way.</summary>
+    Vector3 waitAt;
+
+    /// <summary>Where it stepped onto the stairs, or off its last flight or the narrow way beyond: the turn passes once it is clear of there.</summary>
+    Vector3 clearOf;
+
+    /// <summary>Where and when it stepped off its last flight: a narrow way further on, such as along a wall to other stairs, is no longer theirs.</summary>
+    Vector3 offAt;
+    double offSince;
+
+    /// <summary>
+    /// Keeps its turn while on the stairs or on the way to them, gives it up once clear of them, and short of stairs that it
+    /// has no turn on takes one, or waits.
+    /// </summary>
+    void TakeTurnOnStairs()
+    {
+        var (flight, entry, exit, ahead) = NextFlight();
+        var way = flight is null ? null : LowestOf(flight);
+        toFlight = ahead;
+        if (stairs != null && way == stairs)
+        {
+            if (ahead == 0)
+                (clearOf, offAt, offSince, climbed) = (exit, exit, Time.Elapsed, true);
+            agent.IsStopped = !climbed && GivesWay(way);
+            return;
+        }
+        if (stairs != null)
+            agent.IsStopped = false;
+        if (stairs != null && Vector3.Distance(Node.Position, offAt) < LookAhead && !HasRoom(Node.Position, Heading(Node.Position, agent.NextCorner)))
+            clearOf = Node.Position;
+        if (stairs != null && Vector2.Distance(Node.Position.XZ(), clearOf.XZ()) < ClearOff && Time.Elapsed - offSince < HoldAtMost)
+            return;
+
+        // Not at the stairs yet, nor at a narrow way to them, nor behind one that waits for them: it walks on.
+        stairs = null;
+        bool queued = way != null && QueuesBehind(way);
+        if (way == null || (!queued && waitingFor != way && ahead > WaitShort && (ahead > LookAhead || HasRoomAhead())))
+        {
+            Hold(null, false);
+            return;
+        }
+        bool up = exit.Y > entry.Y;
+        if (queued || !MayGo(way, up))
+        {
+            Hold(way, up);
+            return;
+        }
+        Hold(null, false);
+        (stairs, climbing, clearOf, offAt, offSince, climbed) = (way, up, entry, entry, double.MaxValue, false);
+    }
+
+    /// <summary>
+    /// Whether no pet is on the stairs going the other way, and none has waited longer to go the other way. Those that
+    /// follow one another up or down may go together, a step apart.
+    /// </summary>
+    bool MayGo(NavLink way, bool up)
+    {
+        foreach (var other in Keeper.petCats)
+        {
+            if (other == this || !other.Node.IsActive)
+                continue;
+            if (other.climbing == up)
+            {
+                if (other.stairs == way && Vector3.Distance(other.Node.Position, Node.Position) < QueueGap)
+                    return false;
+                continue;
+            }
+            if (other.stairs == way || (other.waitingFor == way && WaitedLonger(other, way)))
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>Whether one going the same way is a step off and on the stairs already, or nearer them: they step on one at a time.</summary>
+    bool GivesWay(NavLink way)
+    {
+        foreach (var other in Keeper.petCats)
+        {
+            if (other != this && other.stairs == way && other.climbing == climbing
+                && (other.climbed || other.toFlight < toFlight || (other.toFlight == toFlight && other.petId < petId))
+                && Vector3.Distance(other.Node.Position, Node.Position) < QueueGap)
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>Whether one that has waited longer for the same stairs stands near: it waits a step off, not beside or in it, and goes after.</summary>
+    /// <remarks>Looked for from further off than a walker steps aside from one that waits, so that it stops before that.</remarks>
+    bool QueuesBehind(NavLink way)
+    {
+        foreach (var other in Keeper.petCats)
+        {
+            var away = other.Node.Position - Node.Position;
+            if (other != this && other.waitingFor == way && WaitedLonger(other, way) && MathF.Abs(away.Y) < 1 && away.XZ().Length() < QueueGap)
+                return true;
+        }
+        return false;
+    }
+
+    bool WaitedLonger(PetCat other, NavLink way)
+    {
+        double mine = waitingFor == way ? waitingSince : Time.Elapsed;
+        return other.waitingSince < mine || (other.waitingSince == mine && other.petId < petId);
+    }
+
+    /// <summary>
+    /// Waits for the stairs a step to the right of its way, where those coming off them walk, facing them; or goes on, from
+    /// wherever it stepped to.
+    /// </summary>
+    void Hold(NavLink? way, bool up)
+    {
+        bool was = waitingFor != null;
+        if (!was && way != null)
+            waitingSince = Time.Elapsed;
+        waitingFor = way;
+        if (way != null)
+            climbing = up;
+        if (was && way != null)
+        {
+            bool there = Node.Position == waitAt;
+            Node.Position = Maths.MoveTowards(Node.Position, waitAt, baseSpeed * Time.Delta);
+            if (there != (Node.Position == waitAt))
+                SetFlag(ConstantValue.ONMOVE, false);
+            return;
+        }
+        if (was == (way != null))
+            return;
+        agent.IsStopped = way != null;
+        SetFlag(ConstantValue.ONMOVE, way == null);
+        SetFlag(ConstantValue.ONRUN, way == null && running);
+        if (way != null)
+        {
+            waitAt = OffTheWay();
+            SetFlag(ConstantValue.ONMOVE, waitAt != Node.Position);
+        }
+        else if (agent.HasPath)
+        {
+            agent.SetDestination(agent.Destination);
+        }
+    }
+
+    /// <summary>A step to its right, or else its left, onto open floor that no other pet is near; or where it stands.</summary>
+    Vector3 OffTheWay()
+    {
+        var (here, heading) = (Node.Position, Node.Forward.XZ());
+        if (NavSurface.Under(here) is not { } floor || heading.LengthSquared() < 1e-6f)
+            return here;
+        heading = Vector2.Normalize(heading);
+        var right = new Vector3(heading.Y, 0, -heading.X) * StepOff;
+        foreach (int side in (ReadOnlySpan<int>)[1, -1])
+        {
+            var wanted = here + right * side;
+            if (OpenAllTheWay(side) && Keeper.petCats.TrueForAll(other => other == this || Vector3.Distance(other.Node.Position, wanted) > PetManager.Room))
+                return wanted;
+        }
+        return here;
+
+        // In steps narrower than the least that any piece keeps clear around it, so that none is stepped through.
+        bool OpenAllTheWay(int side)
+        {
+            for (int step = 1; step <= 4; step++)
+            {
+                var wanted = here + right * (side * step / 4f);
+                if (Vector2.DistanceSquared(floor.NearestWalkable(wanted).XZ(), wanted.XZ()) >= 0.01f)
+                    return false;
+            }
+            return true;
+        }
+    }
+
+    void LeaveStairs()
+    {
+        (stairs, waitingFor) = (null, null);
+        agent.IsStopped = false;
+    }
+
+    /// <summary>Whether another could pass a pet that stands here, going this way.</summary>
+    static bool HasRoom(Vector3 here, Vector2 heading)
+    {
+        if (NavSurface.Under(here) is not { } floor)
+            return false;
+        if (heading.LengthSquared() < 1e-6f)
+            return true;
+        heading = Vector2.Normalize(heading) * Side;
+        var right = new Vector3(heading.Y, 0, -heading.X);
+        return Open(here + right) && Open(here - right);
+
+        bool Open(Vector3 wanted) => Vector2.DistanceSquared(floor.NearestWalkable(wanted).XZ(), wanted.XZ()) < 0.01f;
+    }
+
+    /// <summary>Whether there is room to pass all along the next couple of metres of its walk.</summary>
+    bool HasRoomAhead()
+    {
+        var (corners, at, from) = (agent.Corners, agent.NextCorner, Node.Position);
+        float left = 0.5f;
+        for (int probe = 0; probe < Probes && at < corners.Count;)
+        {
+            float leg = Vector3.Distance(from, corners[at]);
+            if (leg < left)
+            {
+                (left, from) = (left - leg, corners[at++]);
+                continue;
+            }
+            from += (corners[at] - from) * (left / leg);
+            if (!HasRoom(from, Heading(from, at)))
+                return false;
+            (left, probe) = (0.5f, probe + 1);
+        }
+        return true;
+    }
+
+    Vector2 Heading(Vector3 from, int corner) => corner < agent.Corners.Count ? (agent.Corners[corner] - from).XZ() : Node.Forward.XZ();
+
+    /// <summary>The flight that it is on, or that its walk takes next, and how far it has to go to get to it.</summary>
+    (NavLink? Flight, Vector3 Entry, Vector3 Exit, float Ahead) NextFlight()
+    {
+        var (corners, next) = (agent.Corners, agent.NextCorner);
+        if (next > 0 && next < corners.Count && FlightBetween(corners[next - 1], corners[next]) is { } on)
+            return (on, corners[next - 1], corners[next], 0);
+        var (from, ahead) = (Node.Position, 0f);
+        for (int i = next; i + 1 < corners.Count; i++)
+        {
+            ahead += Vector3.Distance(from, corners[i]);
+            from = corners[i];
+            if (FlightBetween(corners[i], corners[i + 1]) is { } flight)
+                return (flight, corners[i], corners[i + 1], ahead);
+        }
+        return default;
+    }
+
+    static NavLink? FlightBetween(Vector3 a, Vector3 b)
+    {
+        foreach (var link in Stage.Current.All<NavLink>())
+        {
+            if (Joins(link.From.Position, link.To.Position) || Joins(link.To.Position, link.From.Position))
+                return link;
+        }
+        return null;
+
+        bool Joins(Vector3 start, Vector3 end) => Vector3.Distance(start, a) < AtEnd && Vector3.Distance(end, b) < AtEnd;
+    }
+
+    /// <summary>Down from flight to flight over the landings to the first.</summary>
+    static NavLink LowestOf(NavLink flight)
+    {
+        var links = Stage.Current.All<NavLink>();
+        for (int steps = 0; steps < links.Count; steps++)
+        {
+            var below = flight;
+            foreach (var other in links)
+            {
+                if (other != flight && Vector3.Distance(High(other), Low(flight)) < Meet)
+                    below = other;
+            }
+            if (below == flight)
+                break;
+            flight = below;
+        }
+        return flight;
+
+        static Vector3 Low(NavLink link) => link.From.Position.Y < link.To.Position.Y ? link.From.Position : link.To.Position;
+        static Vector3 High(NavLink link) => link.From.Position.Y < link.To.Position.Y ? link.To.Position : link.From.Position;
+    }
+}

@@ -1,0 +1,88 @@
+using Brello.Playtest.Play;
+using static Brello.Content.Models.House.HouseShell;
+using static Brello.Playtest.Play.HousePlay;
+
+namespace Brello.Tests.CatHouse;
+
+/// <summary>A flight is about one cat wide: pets take turns on it.</summary>
+public sealed class StairsTests
+{
+    // A pet's body is about 1.1 wide: nearer than that, two on one flight would be inside each other.
+    const float Apart = 1.1f;
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void TwoPetsSentUpAndDownTheStairsAtOnceNeverMeetOnThemAndBothArrive(bool upRuns, bool downRuns)
+    {
+        using var game = new GameDriver();
+        game.Furnish();
+        game.EnterHouse();
+        House.furnitures.ForEach(piece => piece.isFree = false);
+        var pets = House.petManager.petCats;
+        var (climber, descender) = (pets[0], pets[1]);
+        pets.Where(pet => pet != climber && pet != descender).ToList().ForEach(pet => pet.Node.SetActive(false));
+
+        // From a step short of the foot of the lower flight, and from a step short of the passage to the head of the upper one.
+        var (below, above) = (new Vector3(-7, FloorLevel, 4), new Vector3(-2, LoftLevel, 7.5f));
+        climber.agent.Warp(below);
+        descender.agent.Warp(above);
+        climber.ToIdlePosition(game.Stage.Root.AddChild("Up", new Vector3(0, LoftLevel, 6)));
+        descender.ToIdlePosition(game.Stage.Root.AddChild("Down", new Vector3(-4, FloorLevel, 2)));
+        game.Step();
+        foreach (var (pet, runs) in ((PetCat, bool)[])[(climber, upRuns), (descender, downRuns)])
+        {
+            pet.baseSpeed = ConstantValue.CAT_BASE_SPEED * (runs ? 2 : 1);
+            pet.agent.Speed = pet.baseSpeed;
+        }
+
+        game.FrameTime = 1 / 30f;
+        float nearest = float.MaxValue;
+        for (int frame = 0; frame < 30 * 40 && (Walking(climber) || Walking(descender)); frame++)
+        {
+            game.Step();
+            nearest = MathF.Min(nearest, Vector3.Distance(climber.Node.Position, descender.Node.Position));
+        }
+
+        Assert.False(Walking(climber) || Walking(descender), "the walks never ended");
+        Assert.Equal(LoftLevel, climber.Node.Position.Y, tolerance: 0.1f);
+        Assert.Equal(FloorLevel, descender.Node.Position.Y, tolerance: 0.1f);
+        Assert.True(nearest > Apart, $"the pets came {nearest} apart");
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void OverTenMinutesEveryPetKeepsReachingItsGoals(int seed)
+    {
+        using var game = new GameDriver(seed: seed);
+        game.Furnish();
+        game.EnterHouse();
+        var pets = House.petManager.petCats;
+        game.FrameTime = 0.1f;
+        var (arrivals, walked) = (new int[pets.Count], new float[pets.Count]);
+        for (int frame = 0; frame < 6000; frame++)
+        {
+            game.Step();
+            foreach (var (i, pet) in pets.Index())
+            {
+                if (Walking(pet))
+                {
+                    walked[i] += game.FrameTime;
+                    Assert.True(walked[i] < 60, $"pet {i} has walked for a minute, at {pet.Node.Position}");
+                }
+                else if (walked[i] > 0)
+                {
+                    (walked[i], arrivals[i]) = (0, arrivals[i] + 1);
+                }
+            }
+        }
+
+        // Each rests or plays for 10 to 20 seconds at a time.
+        Assert.All(arrivals, count => Assert.InRange(count, 15, 60));
+    }
+
+    static bool Walking(PetCat pet) => pet.StateMachine.isInState(pet.charaterMoveState);
+}
