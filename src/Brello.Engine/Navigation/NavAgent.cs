@@ -2,7 +2,7 @@ namespace Brello.Engine.Navigation;
 
 /// <summary>
 /// Walks its node to a destination around obstacles. Every walk ends, at the nearest reachable point if need be.
-/// Off any floor it goes in a straight line. Disabling it drops the walk.
+/// Off any floor it goes in a straight line, but on a link such as a flight of stairs along it. Disabling it drops the walk.
 /// </summary>
 public sealed class NavAgent : Component
 {
@@ -47,7 +47,10 @@ public sealed class NavAgent : Component
     {
         if (NavSurface.Under(from) is not { } floor)
         {
-            path.Add(to);
+            if (LinkAt(from) is { } link)
+                AlongLink(from, to, link, path);
+            else
+                path.Add(to);
             return;
         }
 
@@ -117,6 +120,38 @@ public sealed class NavAgent : Component
         float turn = Maths.DeltaAngle(yaw, MathF.Atan2(direction.X, direction.Y) / Maths.Radians);
         if (MathF.Abs(turn) > 0.05f)
             Node.Euler = new Vector3(0, Maths.MoveTowards(yaw, yaw + turn, TurnSpeed * Time.Delta), 0);
+    }
+
+    /// <summary>How far from a link's line a point may be and still be on it.</summary>
+    const float OnLink = 0.5f;
+
+    static NavLink? LinkAt(Vector3 point) => Stage.Current.All<NavLink>()
+        .Select(link => (Link: link, Off: Vector3.Distance(point, Nearest(point, link.From.Position, link.To.Position))))
+        .Where(near => near.Off < OnLink).OrderBy(near => near.Off).Select(near => near.Link).FirstOrDefault();
+
+    static Vector3 Nearest(Vector3 point, Vector3 a, Vector3 b)
+    {
+        var along = b - a;
+        float share = along.LengthSquared() > 0 ? Math.Clamp(Vector3.Dot(point - a, along) / along.LengthSquared(), 0, 1) : 0;
+        return a + along * share;
+    }
+
+    // One sent off while on a flight goes on up or back down it, whichever makes the shorter walk, rather than through the air.
+    static void AlongLink(Vector3 from, Vector3 to, NavLink link, List<Vector3> path)
+    {
+        List<Vector3> best = [];
+        float shortest = float.MaxValue;
+        foreach (var end in (ReadOnlySpan<Vector3>)[link.From.Position, link.To.Position])
+        {
+            List<Vector3> walk = [end];
+            Plan(end, to, walk);
+            float length = 0;
+            for (var (i, at) = (0, from); i < walk.Count; at = walk[i++])
+                length += Vector3.Distance(at, walk[i]);
+            if (length < shortest)
+                (best, shortest) = (walk, length);
+        }
+        path.AddRange(best);
     }
 
     static List<(Vector3 Entry, Vector3 Exit)>? Crossings(NavSurface from, NavSurface goal, HashSet<NavSurface> seen)

@@ -53,6 +53,28 @@ public sealed class NavAgentTests : IDisposable
         Assert.Equal(4, WalkTo(new Vector3(-4, 4, 0)).Y, 0.01f);
     }
 
+    [Theory]
+    [InlineData(4f)]
+    [InlineData(0f)]
+    public void OneSentOffHalfwayUpTheStairsGoesOnOrBackAlongThemNotThroughTheAir(float height)
+    {
+        var loft = room.AddChild("Loft", new Vector3(0, 4, 0)).With(new NavSurface(Rect.Around(default, new Vector2(12))));
+        var (foot, head) = (new Vector3(5, 0, 0), new Vector3(5, 4, 4));
+        room.Add(new NavLink(room.AddChild("Foot", foot), loft.AddChild("Head", new Vector3(5, 0, 4))));
+        agent.Warp(room.TransformPoint((foot + head) / 2));
+
+        agent.SetDestination(room.TransformPoint(new Vector3(-4, height, 0)));
+        stage.RunUntil(() =>
+        {
+            var at = agent.Node.LocalPosition;
+            var onFlight = foot + (head - foot) * Math.Clamp(Vector3.Dot(at - foot, head - foot) / (head - foot).LengthSquared(), 0, 1);
+            Assert.True(MathF.Abs(at.Y) < 0.01f || MathF.Abs(at.Y - 4) < 0.01f || Vector3.Distance(at, onFlight) < 0.01f, $"in the air at {at}");
+            return agent.HasArrived;
+        });
+
+        Assert.Equal(height, agent.Node.LocalPosition.Y, 0.01f);
+    }
+
     Vector3 WalkTo(Vector3 place)
     {
         agent.SetDestination(room.TransformPoint(place));
