@@ -32,9 +32,10 @@ public static class BrelloGame
         });
     }
 
-    public static Stage Start(StageOptions options, GameServices services, VersionStatus build = VersionStatus.Publish)
+    /// <param name="catalog">One from <see cref="NewCatalog"/> made ahead, as the window can while it opens; by default made here.</param>
+    public static Stage Start(StageOptions options, GameServices services, VersionStatus build = VersionStatus.Publish, Catalog? catalog = null)
     {
-        var catalog = NewCatalog();
+        catalog ??= NewCatalog();
         catalog.Scenes.Add(LoadSceneManager.LoadScene, () => LoadScene.Build(build));
         TutorialTargets.MarkAll(catalog);
         var stage = new Stage(options with { Catalog = catalog });

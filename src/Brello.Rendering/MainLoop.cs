@@ -12,13 +12,32 @@ public sealed class MainLoop(GameWindow window, Stage stage)
     /// <param name="drawn">Called after each frame that was drawn.</param>
     public void Run(CancellationToken cancel, Action? drawn = null)
     {
-        using var speaker = new Speaker(stage.Mixer);
+        // The sound device takes a frame or two to open, which the first frames, all under the loading screen, need not wait for.
+        var opening = Task.Run(() => new Speaker(stage.Mixer));
+        try
+        {
+            Loop(cancel, drawn, opening);
+        }
+        finally
+        {
+            ((IAsyncResult)opening).AsyncWaitHandle.WaitOne();
+            if (opening.IsCompletedSuccessfully)
+                opening.Result.Dispose();
+        }
+    }
+
+    void Loop(CancellationToken cancel, Action? drawn, Task<Speaker> opening)
+    {
+        Speaker? speaker = null;
         var pacer = new FramePacer();
         while (!window.WantsToClose && !cancel.IsCancellationRequested)
         {
             stage.NoticeSleep();
             stage.SetPaused(window.IsMinimised);
-            speaker.IsMuted = stage.IsPaused;
+            // A device that failed to open fails the loop, as it did when it was opened first.
+            if (speaker == null && opening.IsCompleted)
+                speaker = opening.GetAwaiter().GetResult();
+            speaker?.IsMuted = stage.IsPaused;
             float frameTime = pacer.Begin(first: 0);
             if (stage.IsPaused)
             {

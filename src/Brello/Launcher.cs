@@ -36,6 +36,9 @@ static class Launcher
         // Opened beside the window, which takes longer. The profile's lock has already refused a second copy, so only a save
         // that cannot be opened shows a window before the game refuses to start.
         var opening = Task.Run(() => Opened.Open(profile, stages));
+        // Found by reflection over every type, which need not wait for the window.
+        var cataloguing = Task.Run(BrelloGame.NewCatalog);
+        RecordsAhead.Start();
         using var window = new GameWindow(BrelloGame.Title);
         // Rather than black while the tables and the save are waited for and the first scene is made.
         window.Fill(BrelloGame.FirstColor);
@@ -48,7 +51,8 @@ static class Launcher
         using var stage = BrelloGame.Start(
             new StageOptions { Seed = Random.Shared.Next(), Store = store, Log = Write },
             services.Bundle,
-            testBuild ? VersionStatus.Test : VersionStatus.Publish);
+            testBuild ? VersionStatus.Test : VersionStatus.Publish,
+            cataloguing.GetAwaiter().GetResult());
         stages.Mark("start");
         SoundRig.WarmUp();
         Action<string> note = message => log.Information("{Text:l}", message);

@@ -3,6 +3,8 @@ using Brello;
 using Brello.Content;
 
 var stages = new LaunchStages();
+// The window's libraries take longest to load of all, and are wanted first.
+DriversAhead.Load(stages);
 // Of what the start does without a profile, reading the tables takes longest, so it begins before anything else.
 BrelloGame.ReadTablesAhead();
 

@@ -6,9 +6,6 @@ namespace Brello.Local;
 /// <summary>Keeps the planned reminders in a file. Nothing delivers them.</summary>
 public sealed class NotificationPlan(string? path) : INotificationService
 {
-    static readonly JsonSerializerOptions Options =
-        new(JsonSerializerDefaults.Web) { WriteIndented = true, Converters = { new JsonStringEnumConverter() } };
-
     bool isWritePending;
 
     public List<NotificationChannel> Channels { get; } = [];
@@ -48,7 +45,7 @@ public sealed class NotificationPlan(string? path) : INotificationService
         isWritePending = false;
         try
         {
-            File.WriteAllText(file, JsonSerializer.Serialize(new { Channels, Notifications = Planned }, Options));
+            File.WriteAllText(file, JsonSerializer.Serialize(new PlanFile(Channels, Planned), PlanJson.Default.PlanFile));
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
@@ -56,3 +53,10 @@ public sealed class NotificationPlan(string? path) : INotificationService
         }
     }
 }
+
+sealed record PlanFile(List<NotificationChannel> Channels, List<Notification> Notifications);
+
+// Written in the first frames of every start, where working out the form by reflection took some 20 ms.
+[JsonSourceGenerationOptions(JsonSerializerDefaults.Web, WriteIndented = true, UseStringEnumConverter = true)]
+[JsonSerializable(typeof(PlanFile))]
+sealed partial class PlanJson : JsonSerializerContext;
