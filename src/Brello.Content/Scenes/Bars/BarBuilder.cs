@@ -63,7 +63,7 @@ public sealed class BarBuilder
     }
 
     // A bar's scenery is kept after it closes, for a visit to the house and back; one for each bar ever open would grow
-    // with the session by some megabytes a bar. Another bar's is made ahead again when it comes back.
+    // with the time the game runs, by some megabytes a bar. Another bar's is made ahead again when it comes back.
     void LetGoOfOtherBars()
     {
         foreach (var level in GameTables.All.levelDataConfig.levelDatas.Concat(GameTables.All.e_LevelDataConfig.levelDatas))

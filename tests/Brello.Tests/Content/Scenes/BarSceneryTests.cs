@@ -31,7 +31,7 @@ public class BarSceneryTests
             (Vector3.Transform(vertex.Position, renderer.Node.WorldMatrix), renderer.Mesh.Sways?[i] ?? default))),
     ];
 
-    // Each bar ever open used to stay made for the rest of the session, some megabytes apiece.
+    // Each bar ever open used to stay made for as long as the game ran, some megabytes apiece.
     [Fact]
     public void ABarKeepsItsSceneryWhileTheHouseIsOpenAndLetsGoOfItWhenAnotherBarOpens()
     {
