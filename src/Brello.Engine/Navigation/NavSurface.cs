@@ -45,6 +45,9 @@ public sealed class NavSurface : Tracked<NavSurface>
         return ToWorld(grid.NearestOpen(ToGrid(point)));
     }
 
+    /// <summary>Whether open floor lies within <paramref name="within"/> of a point, across.</summary>
+    public bool IsOpen(Vector3 point, float within) => Vector2.DistanceSquared(NearestWalkable(point).XZ(), point.XZ()) < within * within;
+
     /// <summary>Appends the corners of a walk to <paramref name="path"/>. It ends as near to the goal as one can get.</summary>
     public void FindPath(Vector3 from, Vector3 to, List<Vector3> path)
     {

@@ -205,7 +205,7 @@ public sealed partial class PetCat
             for (int step = 1; step <= 4; step++)
             {
                 var wanted = here + right * (side * step / 4f);
-                if (Vector2.DistanceSquared(floor.NearestWalkable(wanted).XZ(), wanted.XZ()) >= 0.01f)
+                if (!floor.IsOpen(wanted, 0.1f))
                     return false;
             }
             return true;
@@ -227,9 +227,7 @@ public sealed partial class PetCat
             return true;
         heading = Vector2.Normalize(heading) * Side;
         var right = new Vector3(heading.Y, 0, -heading.X);
-        return Open(here + right) && Open(here - right);
-
-        bool Open(Vector3 wanted) => Vector2.DistanceSquared(floor.NearestWalkable(wanted).XZ(), wanted.XZ()) < 0.01f;
+        return floor.IsOpen(here + right, 0.1f) && floor.IsOpen(here - right, 0.1f);
     }
 
     /// <summary>Whether there is room to pass all along the next couple of metres of its walk.</summary>

@@ -205,7 +205,7 @@ public sealed partial class PetCat : Charater
             return;
         float step = agent.Speed * Time.Delta * AsideShare * MathF.Min(1, 2 * push);
         var (sideways, onwards) = (new Vector3(right.X, 0, right.Y) * step, new Vector3(heading.X, 0, heading.Y));
-        bool Open(Vector3 wanted) => Vector2.DistanceSquared(floor.NearestWalkable(wanted).XZ(), wanted.XZ()) < step * step / 4;
+        bool Open(Vector3 wanted) => floor.IsOpen(wanted, step / 2);
         // On the way to another floor it keeps to its path, whose way onto the stairs all who take them share, and which
         // found again from beside it could turn it back; so it steps aside only where the way on is open too.
         bool across = NavSurface.Under(agent.Destination) != floor;
