@@ -114,6 +114,8 @@ public sealed class LoadSceneManager : Singleton<LoadSceneManager>
             var unloading = scenes.Unload(leaving);
             yield return Wait.Until(() => unloading.IsDone);
             EventManager.LetGoOfDead();
+            // What the last scene held goes before the next is built, so that the two never stand together.
+            CollectUnderCover();
         }
         // Waited for here rather than frame by frame, so that a run takes as many frames on every machine. The build makes whatever
         // is not ready yet itself, so a failed preparation only costs time.
@@ -171,6 +173,8 @@ public sealed class LoadSceneManager : Singleton<LoadSceneManager>
         curtain ??= Arrive();
         for (; warmed < WarmingFrames; warmed++)
             yield return Wait.Frame;
+        // Building a scene leaves garbage, and play makes so little that it would stand for minutes.
+        CollectUnderCover();
         curtain.ForEach(image => image.Color = image.Color.Alpha(1));
         PanelLoadScene.Instance.DownScene(LoadSceneDone);
         Run(RecordInstallVersion());
@@ -214,6 +218,9 @@ public sealed class LoadSceneManager : Singleton<LoadSceneManager>
         curtain.ForEach(image => image.Color = image.Color.Alpha(WarmingAlpha));
         return curtain;
     }
+
+    /// <summary>Collects and compacts the whole heap while the cover stands, since it takes 10-20 ms.</summary>
+    static void CollectUnderCover() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 
     void LoadSceneDone()
     {
