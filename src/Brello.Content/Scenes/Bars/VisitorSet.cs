@@ -187,13 +187,15 @@ public static class VisitorSet
             .Add(new TapRelay(() => root.Get<FrogCharactor>()));
         var bubble = offer.Bubble(190, 92).With(Motion.Bob(5));
         bubble.Icon("advert", 54).At(Pin.TopRight, -8, -4);
+        var (_, points, amount) = bubble.Amount("build-point", "", 170, 46);
         var visitor = root.With(new Presence(rig.Node, isOut)).Add(new FrogCharactor
         {
             agent = root.Add(new NavAgent { Speed = Tuning.All.Frog.WalkSpeed, IgnoresFloors = true }),
             m_Animator = rig.Animator,
             faceManager = root.Add(new FaceManager { animFace = rig.Face }),
             objPanel = offer.Hidden(),
-            rewardAmount = bubble.Amount("build-point", "", 170, 46).Text,
+            rewardAmount = amount,
+            rewardIcon = points,
             objCrying = Costumes.Tears(rig.Head),
         });
         OnTop(root);
