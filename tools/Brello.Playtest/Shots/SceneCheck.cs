@@ -506,11 +506,11 @@ public sealed class SceneCheck
     static bool OwnFace(Particles effect, ClearZone face) =>
         effect.Node.GetInParents<Charater>() is { } owner && face.Node.GetInParents<Charater>() == owner;
 
+    // Where it goes off lies on the face's square and not behind the head.
     static bool BurstsFrom(Particles effect, ClearZone face, Rect rect, Camera camera)
     {
         var start = effect.Node.Position;
-        return Vector3.Distance(start, face.Center) <= ClearZone.Neighbourhood && -Vector3.Dot(start - face.Center, camera.Node.Forward) >= -face.Radius
-            && rect.Contains(camera.WorldToScreen(start).XY());
+        return -Vector3.Dot(start - face.Center, camera.Node.Forward) >= -face.Radius && rect.Contains(camera.WorldToScreen(start).XY());
     }
 
     /// <summary>How much of the first rectangle the second covers.</summary>
