@@ -23,7 +23,7 @@ public static class BarShoots
             camera.Problems.AddRange(check.Measure(level < 0 ? "event" : $"bar-{level}"));
 
             // Then a while of play, in which cats walk past and behind things, and labels crowd.
-            bool stackSeen = false;
+            bool stackSeen = false, coverSeen = false;
             for (int glimpse = 0; glimpse < 20; glimpse++)
             {
                 // Fading follows the cats a picture behind, as it does between frames in play.
@@ -37,6 +37,13 @@ public static class BarShoots
                     camera.Take(game, "unreadable-" + (level < 0 ? "event" : $"bar-{level}") + "-labels");
                 stackSeen |= stacked.Count > 0;
                 camera.Problems.AddRange(stacked);
+
+                // Coins, emotes and gifts go off between stills, and must keep off the faces as the labels do.
+                var covering = check.MeasureOverlays(level < 0 ? "event" : $"bar-{level}");
+                if (covering.Count > 0 && !coverSeen)
+                    camera.Take(game, "unreadable-" + (level < 0 ? "event" : $"bar-{level}") + "-overlays");
+                coverSeen |= covering.Count > 0;
+                camera.Problems.AddRange(covering);
             }
 
             // The frog comes in foul weather to a bar in full swing, seen from where the bar opens: its offer must keep off the cooks.
@@ -52,10 +59,43 @@ public static class BarShoots
             camera.Problems.AddRange(frogProblems);
             if (Camera.Main is not { } eye || !SceneCheck.IsOpeningView(eye))
                 camera.Problems.Add($"bar {level}: the frog was not seen from the opening view, so its framing went unmeasured");
+            camera.Problems.AddRange(FrogPaid(game, camera, check, level < 0 ? "event" : $"bar-{level}"));
         }
         camera.Problems.AddRange(check.Vacant("the bars"));
         if (check.Glimpses == 0)
             camera.Problems.Add("the bars: the check found no faces in play to look at");
+    }
+
+    /// <summary>
+    /// Takes the frog's offer by pointer and measures each picture while its build points go to their counter on the screen's
+    /// canvas, where nothing fades them over a face.
+    /// </summary>
+    static List<string> FrogPaid(GameDriver game, Photographer camera, SceneCheck check, string shot)
+    {
+        var frog = game.Find<FrogCharactor>();
+        game.Tap(frog);
+        game.RunUntil(() => game.UI.isHasPopupOnScene);
+        game.Run(0.5f);
+        game.Tap(game.Panel<PanelConfirmADS>().btnAcceptShowADS);
+        game.WatchAdvert();
+        // The reward shows on the screen's canvas, as a burst or a flying picture, until it reaches its counter.
+        var pools = Instances.Find<UIManager>()!.uiPooling;
+        bool Showing() => pools.valueEffects.Exists(burst => burst.IsPlaying) || pools.valueChangeMoves.Exists(flying => flying.Node.IsActive);
+        if (!Showing())
+            return [$"{shot}: the frog's build points were not shown on their way to their counter"];
+
+        List<string> problems = [];
+        while (Showing())
+        {
+            game.Step();
+            game.Stage.Present();
+            Standoff.PlaceAll();
+            var found = check.MeasureOverlays(shot + "-frog-paid").Except(problems).ToList();
+            if (found.Count > 0 && problems.Count == 0)
+                camera.Take(game, "unreadable-" + shot + "-frog-paid");
+            problems.AddRange(found);
+        }
+        return problems;
     }
 
     /// <summary>A guest sits at a table of every built floor.</summary>

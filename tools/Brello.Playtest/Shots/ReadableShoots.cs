@@ -43,7 +43,12 @@ public static class ReadableShoots
 
             game.Calm().AwaitThief();
             while (thief.currentTouchCount > 0)
+            {
                 game.Tap(thief);
+                // What a blow sets off goes off while the thief is in the player's eye.
+                game.Run(0.1f);
+                Measure(game, "thief-hit");
+            }
             game.RunUntil(() => game.Visitors().GetCop()?.StateMachine.isInState(PoliceCatch.Instance) == true);
             game.Run(1);
             Measure(game, "police-arrest");

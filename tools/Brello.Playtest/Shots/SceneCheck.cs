@@ -31,6 +31,9 @@ public sealed class SceneCheck
     const float Slightly = 0.1f;
     const int Cells = 8;
 
+    // How far a burst on the screen's canvas spreads about where it goes off, in canvas units, before it flies to its counter.
+    const float Spray = 160;
+
     // How far a flying label wiggles from where it pops up, in canvas units, before it flies off.
     const float Wiggle = 40;
 
@@ -55,44 +58,8 @@ public sealed class SceneCheck
         Faces += faces.Count;
         var rects = faces.ConvertAll(zone => zone.OnScreen(camera));
 
-        var labels = WorldLabels().ToList();
-        foreach (var (label, owner) in labels)
-        {
-            Labels++;
-            // Amounts are never below nothing, so a minus is a fault in whatever showed it.
-            if (label.FindAll<Text>().Find(text => text.Value.StartsWith('-')) is { } negative)
-                problems.Add($"{shot}: {label.Name} of {owner} shows \"{negative.Value}\"");
-            for (int i = 0; i < faces.Count; i++)
-            {
-                if (Share(rects[i], Standoff.Painted(label)) > LabelCover)
-                    problems.Add($"{shot}: {label.Name} of {owner} covers the face of {Who(faces[i])}");
-            }
-        }
-
-        problems.AddRange(Stacked(shot, labels));
-
-        // The screen's canvas is drawn over the whole world, so what pops up on it from a place in the bar is an overlay too.
-        foreach (var (picture, owner) in Popping())
-        {
-            for (int i = 0; i < faces.Count; i++)
-            {
-                if (Share(rects[i], picture.ScreenRect) > LabelCover)
-                    problems.Add($"{shot}: {picture.Name} of {owner} covers the face of {Who(faces[i])}");
-            }
-        }
-
-        foreach (var effect in Stage.Current.Root.FindAll<Particles>().Where(effect => effect.IsPlaying && effect.Node.GetInParents<Canvas>() == null))
-        {
-            particles.Clear();
-            effect.Collect(particles);
-            Effects += particles.Count;
-            for (int i = 0; i < faces.Count; i++)
-            {
-                var covering = particles.Find(bit => Covers(bit, faces[i], rects[i], camera));
-                if (covering != default)
-                    problems.Add($"{shot}: {effect.Node.Path} covers the face of {Who(faces[i])}");
-            }
-        }
+        problems.AddRange(Overlays(shot, faces, rects, camera));
+        problems.AddRange(Stacked(shot, [.. WorldLabels()]));
 
         // Walkers brush past one another, leaning aside; only cats at rest or at work must keep apart.
         for (int i = 0; i < faces.Count; i++)
@@ -158,6 +125,79 @@ public sealed class SceneCheck
         }
         if (GameManager.Instance is { } bar && IsOpeningView(camera))
             problems.AddRange(Framing(shot, bar, camera));
+        return problems;
+    }
+
+    /// <summary>Labels and effects over a face, as the scene was last presented: for the moments between stills, when bursts go off.</summary>
+    public List<string> MeasureOverlays(string shot)
+    {
+        if (Camera.Main is not { } camera)
+            return [$"{shot}: there is no camera to measure from"];
+        var faces = Stage.Current.All<ClearZone>().Where(zone => IsInView(zone.Center, camera)).ToList();
+        return Overlays(shot, faces, faces.ConvertAll(zone => zone.OnScreen(camera)), camera);
+    }
+
+    // Every kind of overlay that the bar puts over its cats: labels in the world, flying labels and bursts on the screen's
+    // canvas where they start, and effects in the world.
+    List<string> Overlays(string shot, List<ClearZone> faces, List<Rect> rects, Camera camera)
+    {
+        var problems = new List<string>();
+        foreach (var (label, owner) in WorldLabels())
+        {
+            Labels++;
+            // Amounts are never below nothing, so a minus is a fault in whatever showed it.
+            if (label.FindAll<Text>().Find(text => text.Value.StartsWith('-')) is { } negative)
+                problems.Add($"{shot}: {label.Name} of {owner} shows \"{negative.Value}\"");
+            for (int i = 0; i < faces.Count; i++)
+            {
+                if (Share(rects[i], Standoff.Painted(label)) > LabelCover)
+                    problems.Add($"{shot}: {label.Name} of {owner} covers the face of {Who(faces[i])}");
+            }
+        }
+
+        // The screen's canvas is drawn over the whole world, so what pops up on it from a place in the bar is an overlay too.
+        foreach (var (picture, owner) in Popping())
+        {
+            for (int i = 0; i < faces.Count; i++)
+            {
+                if (Share(rects[i], picture.ScreenRect) > LabelCover)
+                    problems.Add($"{shot}: {picture.Name} of {owner} covers the face of {Who(faces[i])}");
+            }
+        }
+
+        // Nothing fades a burst on the screen's canvas where it crosses a face, as the world's effects fade.
+        foreach (var burst in Stage.Current.Root.FindAll<Particles>().Where(effect => effect.IsPlaying && effect.Node.IsActive
+            && effect.Node.GetInParents<Canvas>() is { InWorld: false }))
+        {
+            particles.Clear();
+            burst.Collect(particles);
+            Effects += particles.Count;
+            float opacity = LabelsUnderHud.Opacity(burst.Node);
+            for (int i = 0; i < faces.Count; i++)
+            {
+                var face = rects[i];
+                if (particles.Exists(bit => Vector2.Distance(bit.Position.XY(), burst.Node.Position.XY()) <= Spray
+                        && bit.Color.A * opacity > Opaque && Share(face, Rect.Around(bit.Position.XY(), bit.Size)) > LabelCover))
+                    problems.Add($"{shot}: {burst.Node.Path} covers the face of {Who(faces[i])}");
+            }
+        }
+
+        foreach (var effect in Stage.Current.Root.FindAll<Particles>().Where(effect => effect.IsPlaying && effect.Node.GetInParents<Canvas>() == null))
+        {
+            particles.Clear();
+            effect.Collect(particles);
+            Effects += particles.Count;
+            for (int i = 0; i < faces.Count; i++)
+            {
+                var covering = particles.Find(bit => Covers(bit, faces[i], rects[i], camera));
+                if (covering != default)
+                    problems.Add($"{shot}: {effect.Node.Path} covers the face of {Who(faces[i])}");
+                // A burst fades as it flies past a face, but one that goes off on its own cat's face veils it for the whole of
+                // its life, and is never seen either.
+                else if (particles.Count > 0 && effect.Style.Rate == 0 && OwnFace(effect, faces[i]) && BurstsFrom(effect, faces[i], rects[i], camera))
+                    problems.Add($"{shot}: {effect.Node.Path} bursts from the face of {Who(faces[i])}");
+            }
+        }
         return problems;
     }
 
@@ -460,6 +500,17 @@ public sealed class SceneCheck
 
         float seen = bit.Color.A * ClearZone.Veil(bit.Position, bit.Size.X, camera.Node.Forward);
         return seen > Opaque && Share(rect, Rect.Around(camera.WorldToScreen(bit.Position).XY(), bit.Size * camera.Zoom)) > LabelCover;
+    }
+
+    // Whose effect it is, by the nearest cat or visitor it lies under.
+    static bool OwnFace(Particles effect, ClearZone face) =>
+        effect.Node.GetInParents<Charater>() is { } owner && face.Node.GetInParents<Charater>() == owner;
+
+    // Where it goes off lies on the face's square and not behind the head.
+    static bool BurstsFrom(Particles effect, ClearZone face, Rect rect, Camera camera)
+    {
+        var start = effect.Node.Position;
+        return -Vector3.Dot(start - face.Center, camera.Node.Forward) >= -face.Radius && rect.Contains(camera.WorldToScreen(start).XY());
     }
 
     /// <summary>How much of the first rectangle the second covers.</summary>

@@ -43,8 +43,11 @@ public static class BarEffects
             Colors = [Yellow, White],
         }));
 
+    // Over the head of a cat that sits, so that what floats up from there never goes off on a face.
+    const float OverHead = 2.8f;
+
     /// <summary>A few pictures that float up once, each time the node is switched on.</summary>
-    public static Particles Floating(Node parent, string icon, float height = 2.2f, int count = 3) =>
+    public static Particles Floating(Node parent, string icon, float height = OverHead, int count = 3) =>
         parent.AddChild(icon, Vector3.UnitY * height).Hidden().Add(new Particles(Sprites.Get(icon), new()
         {
             Burst = count,

@@ -151,7 +151,8 @@ public static class BarTemplates
                 gratefullSentences = [BarEffects.Floating(root, "heart"), BarEffects.Floating(root, "star")],
             }),
             angryEffect = BarEffects.Floating(root, "mood-angry").Node,
-            objEffectReturn = BarEffects.Floating(root, "sparkle", 1.5f, 8).Node,
+            // It goes off where the gift pops up.
+            objEffectReturn = BarEffects.Floating(root, "sparkle", OrderHeight, 8).Node,
             giftLabel = gift.Label,
             giftIcon = gift.Icon,
             uiOn = [PinOf(order), PinOf(mood), PinOf(timer), PinOf(gift.Label)],

@@ -8,6 +8,8 @@ public static class VisitorSet
 {
     const float Overhead = 3;
 
+    const float StarsHeight = 2.5f;
+
     // Where the faces about a visitor leave no room over it, its words hang just below its feet.
     const float WordsDrop = Overhead + 1.2f;
 
@@ -103,7 +105,9 @@ public static class VisitorSet
             .With(new Motion((beam, t) => beam.LocalScale = new(1 + 0.4f * Wave(t, 11), 1 + 0.4f * Wave(t, 11), 0.75f)));
         gun.AddChild("Sparks", new Vector3(0, 0.2f, 1.15f)).With(new Particles(Sprites.Get("sparkle"), Sparks)).LampGlow(0, 2.5f, Red, 1.3f);
 
+        // The blows left are read between blows, so the bar makes way for no one and no one's face lies under it.
         var health = Canvas.ForLabel(root, "Health", Vector3.UnitY * Overhead, new Vector2(200, 52)).With(Motion.PopIn(0.15f));
+        health.Parent!.Add(new Standoff { Reach = 1.2f, Drop = WordsDrop, Whole = true });
         var ring = Canvas.ForLabel(root, "Steal timer", Vector3.UnitY * (Overhead + 0.2f), new Vector2(104)).With(Motion.Pulse(0.06f, 2));
         // The time left to stop it is read with the warning, so the two spread rather than stack.
         ring.Parent!.Add(new Standoff { Reach = 1.2f, Drop = WordsDrop, Whole = true });
@@ -125,7 +129,8 @@ public static class VisitorSet
             agent = root.Add(new NavAgent()),
             m_Animator = rig.Animator,
             timeStealSetting = Tuning.All.Thief.StealSeconds,
-            hitParticle = Burst(root, "star", Stars, 1.6f),
+            // Stars over the head that was hit: from the face they would veil it at each blow.
+            hitParticle = Burst(root, "star", Stars, StarsHeight),
             smoke = Burst(root, "puff", Smoke, 0.9f),
             smokeAfterTele = Burst(root, "puff", Smoke, 0.9f),
             objCoins = rig.ClothesAnchor.Model("Sack", Costumes.Sack).Node,
@@ -187,13 +192,15 @@ public static class VisitorSet
             .Add(new TapRelay(() => root.Get<FrogCharactor>()));
         var bubble = offer.Bubble(190, 92).With(Motion.Bob(5));
         bubble.Icon("advert", 54).At(Pin.TopRight, -8, -4);
+        var (_, points, amount) = bubble.Amount("build-point", "", 170, 46);
         var visitor = root.With(new Presence(rig.Node, isOut)).Add(new FrogCharactor
         {
             agent = root.Add(new NavAgent { Speed = Tuning.All.Frog.WalkSpeed, IgnoresFloors = true }),
             m_Animator = rig.Animator,
             faceManager = root.Add(new FaceManager { animFace = rig.Face }),
             objPanel = offer.Hidden(),
-            rewardAmount = bubble.Amount("build-point", "", 170, 46).Text,
+            rewardAmount = amount,
+            rewardIcon = points,
             objCrying = Costumes.Tears(rig.Head),
         });
         OnTop(root);

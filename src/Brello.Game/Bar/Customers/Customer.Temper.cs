@@ -94,13 +94,13 @@ public sealed partial class Customer : ITapHandler
             return;
         }
 
-        objEffectReturn.SetActive(true);
         personality.isReturn = true;
         var grade = personality.Getmaterial();
         MaterialDrop.Give(grade);
         giftIcon.Sprite = MaterialDrop.IconOf(grade);
         giftLabel.Parent!.LocalPosition = offset;
         giftLabel.SetActive(true);
+        Run(Sparkle());
         // It stands as long as a flying label stands where it pops, then flies from wherever the label placing put it;
         // with the labels switched off there is nothing to fly.
         After(GiftSeconds, () =>
@@ -110,5 +110,14 @@ public sealed partial class Customer : ITapHandler
             if (shown)
                 MaterialDrop.Fly(grade, at.Center.WithZ(), at.Width);
         });
+    }
+
+    // The sparkle goes off round the gift once the label placing has put it clear of the faces, which it does as the
+    // picture is drawn; a burst from the customer's own height would veil its face.
+    IEnumerator<Wait> Sparkle()
+    {
+        yield return Wait.Frame;
+        objEffectReturn.Position = giftLabel.Parent!.Position;
+        objEffectReturn.SetActive(true);
     }
 }

@@ -7,6 +7,9 @@ public class FrogCharactor : Visitor, ITapHandler
 
     public required Node objPanel;
     public required Text rewardAmount;
+
+    /// <summary>The build points' picture in the offer, which flies to their counter when the offer is taken.</summary>
+    public required Image rewardIcon;
     public required Node objCrying;
 
     /// <summary>It stands at its spot, with its offer still to be had.</summary>
@@ -62,9 +65,21 @@ public class FrogCharactor : Visitor, ITapHandler
 
         canTouch = offerOpen = false;
         After(TimeToLeave, () => Director.CallFrogback());
+        // The points fly from the offer that was tapped, which the label placing keeps clear of the faces, as a guest's gift
+        // does; a burst from the frog's feet covered its face and its neighbours'. With the offer gone, as when the frog left
+        // while the advert played, the counter alone shows the gain.
+        var (shown, at) = (rewardIcon.Node.IsActive, rewardIcon.Rect.ScreenRect);
         objPanel.SetActive(false);
-        if (Camera.Main is { } camera)
-            UIManager.instance.uiPooling.GetMoneyEffect(camera.WorldToScreen(Node.Position), ValueType.BuildPoint, false);
+        var counter = UIManager.instance.panelTotal.buildPointShow;
+        if (shown)
+        {
+            UIManager.instance.uiPooling.GetValueChangeEffect(at.Center.WithZ(), false)
+                .FlyFrom(counter.pointValueTarget.Position, at.Center.WithZ(), at.Width, ValueType.BuildPoint, () => counter.uiButtonAnim?.OnActive());
+        }
+        else
+        {
+            counter.uiButtonAnim?.OnActive();
+        }
         ProfileManager.Player.globalResourceSave.AddBuildPoint(pointValueReturn);
         PelkoAnalyticsManager.Instance.TrackCollectBPoint("Ads_reward", pointValueReturn);
     }

@@ -28,7 +28,8 @@ public sealed class MaterialTests
         Assert.Equal(drops, crafting.Stock.Total > before);
     }
 
-    // The material pops up where the labels make way for it, not over the eyes of the guest who left it, and then flies off.
+    // The material and its sparkle pop up where the labels make way for them, not over the eyes of the guest who left it,
+    // and then the material flies off.
     [Fact]
     public void ALeftMaterialPopsUpClearOfTheFacesAndThenFlies()
     {
@@ -37,6 +38,18 @@ public sealed class MaterialTests
         var crafting = game.Player.outfitMaterialManager;
         int before = crafting.Stock.Total;
         game.RunUntil(() => crafting.Stock.Total > before, timeout: 300);
+
+        var check = new SceneCheck();
+        for (int frame = 0; frame < 3; frame++)
+        {
+            game.Stage.Present();
+            Standoff.PlaceAll();
+            game.Step();
+        }
+        game.Stage.Present();
+        Standoff.PlaceAll();
+        Assert.Empty(check.MeasureOverlays("a material left").FindAll(problem => problem.Contains("/sparkle ")));
+        Assert.True(check.Effects > 0);
 
         // Where a flying label would stand after its pop and wiggle, and before it leaves.
         game.Run(0.9f);

@@ -38,6 +38,27 @@ public class FrogTests
         Assert.False(game.UI.isHasPopupOnScene || game.Hud.btnFrog.Node.IsActive);
     }
 
+    // From its feet a burst covered the frog's face, and it flew to the money's counter.
+    [Fact]
+    public void TakenPointsFlyFromTheOfferToTheirOwnCounter()
+    {
+        using var game = new GameDriver(2).Calm();
+        var frog = game.AwaitFrog();
+        var offer = OpenOffer(game, frog);
+        game.Stage.Present();
+        Standoff.PlaceAll();
+        var bubble = ((RectNode)frog.objPanel).ScreenRect;
+
+        game.Tap(offer.btnAcceptShowADS);
+        game.Run(0.5f);
+        game.WatchAdvert();
+        var flying = Assert.Single(UIManager.instance.uiPooling.valueChangeMoves, label => label.Node.IsActive);
+        Assert.True(bubble.Contains(flying.Node.Position.XY()), $"{flying.Node.Position} is outside the offer at {bubble}");
+
+        game.RunUntil(() => !flying.Node.IsActive, timeout: 2);
+        Assert.True(Vector2.Distance(flying.trsMove.Position.XY(), game.Hud.buildPointShow.pointValueTarget.Position.XY()) < 1);
+    }
+
     [Fact]
     public void ARefusedFrogRunsHomeCryingAndComesBackGlad()
     {
