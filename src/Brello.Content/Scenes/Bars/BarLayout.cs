@@ -50,7 +50,7 @@ public sealed record FloorLayout(float Height, CharType Role, Patch[] Walks, Vec
     /// <summary>What drops in, entry by entry, when an upper floor is bought.</summary>
     public PropLayout[] Props { get; init; } = [];
 
-    /// <summary>Halos that come with the floor's props.</summary>
+    /// <summary>Halos that come with the floor's props, and like them stand on the floor: their heights are above it.</summary>
     public GlowLayout[] Glows { get; init; } = [];
 
     /// <summary>What lies about on the bare roof until then.</summary>

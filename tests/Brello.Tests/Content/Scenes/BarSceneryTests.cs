@@ -181,6 +181,28 @@ public class BarSceneryTests
 
     static Vector3 Centre(List<Vector3> points) => points.Aggregate(Vector3.Zero, (sum, point) => sum + point) / points.Count;
 
+    // A floor's halos are placed on that floor as its props are: once they were given as heights above the street and hung
+    // a storey over the top floor's signs, which showed flat lines on dark boards by day and by night.
+    [Fact]
+    public void EachOfTheTowersNeonSignsHasAHaloOnItsBoard()
+    {
+        using var game = new GameDriver(7).Grow();
+        var (bar, layout) = (GameManager.Current.Node, BarBuilder.LayoutOf("Bar7"));
+        var halos = bar.FindAll<WorldSprite>(includeInactive: true).Where(sprite => sprite.Node.Name == "Neon glow").Select(sprite => sprite.Node.Position).ToList();
+        var boards = layout.Scenery.Select(prop => (Prop: prop, On: bar))
+            .Concat(layout.Floors.Index().SelectMany(floor => floor.Item.Props.Select(prop => (Prop: prop, On: bar.FindNode($"Floor {floor.Index}")!))))
+            .Where(sign => sign.Prop.Kind.Name == "NeonSign")
+            .SelectMany(sign => sign.Prop.At.Select(at => sign.On.TransformPoint(at.Flat(sign.Prop.Height + SignBoardHeight))))
+            .ToList();
+
+        Assert.Equal(7, boards.Count);
+        var dark = boards.Where(board => !halos.Any(halo => Vector3.Distance(halo, board) < 0.5f));
+        Assert.True(!dark.Any(), $"no halo on the boards at {string.Join(", ", dark)}; the halos are at {string.Join(", ", halos)}");
+    }
+
+    // Where the sign's model holds its board, above its foot.
+    const float SignBoardHeight = 2.2f;
+
     static Vector3 Min(List<Vector3> points) => points.Aggregate(Vector3.Min);
 
     static Vector3 Max(List<Vector3> points) => points.Aggregate(Vector3.Max);
