@@ -1,0 +1,105 @@
+namespace Brello.Game.Bar.Visitors;
+
+/// <summary>
+/// Where a visitor stands and looks while it acts. The visitors tell a story through their faces, so they turn towards the
+/// player's eye as far as their act allows, and they stand beside one another rather than one in front of the other.
+/// </summary>
+public static class Stance
+{
+    /// <summary>A face turned this far from the eye reads in three-quarter view, and still looks at whom it speaks to.</summary>
+    public const float ThreeQuarter = 45;
+
+    // Degrees from straight across that a spot beside someone may turn towards the eye or away from it, when furniture is in the way.
+    static readonly float[] Tilts = [0, 25, -25];
+
+    // Open floor this near a wanted spot is that spot.
+    const float OnTheSpot = 0.3f;
+
+    // Nearer than this to another cat, a spot is crowded; and what a spot on top of one costs against one a little out of line.
+    const float Elbow = 1.1f, Crowded = 4;
+
+    /// <summary>The horizontal way from the scene to the player's eye, or none without a camera.</summary>
+    public static Vector2? ToEye => Camera.Main is { } camera && (-camera.Node.Forward).XZ() is var eye && eye.LengthSquared() > 1e-6f
+        ? Vector2.Normalize(eye) : null;
+
+    /// <summary>Looks from one point towards another, but turned no further than <paramref name="most"/> degrees from the eye.</summary>
+    public static Quaternion Toward(Vector3 from, Vector3 target, float most, Vector2? eye)
+    {
+        var look = (target - from).XZ();
+        float wanted = look.LengthSquared() > 1e-6f ? Yaw(look) : eye is { } e ? Yaw(e) : 0;
+        if (eye is not { } toEye)
+            return Maths.Euler(0, wanted, 0);
+
+        float eyeYaw = Yaw(toEye);
+        return Maths.Euler(0, eyeYaw + Math.Clamp(Maths.DeltaAngle(eyeYaw, wanted), -most, most), 0);
+    }
+
+    public static Quaternion Toward(Vector3 from, Vector3 target, float most) => Toward(from, target, most, ToEye);
+
+    /// <summary>
+    /// A spot about <paramref name="gap"/> to one side of someone as the eye sees it, so that neither hides the other. It prefers
+    /// the side nearer to where the newcomer comes from, straight across, and takes open floor over the preference; where
+    /// furniture or other cats leave no such spot, the open floor most to the side.
+    /// </summary>
+    /// <param name="nearestOpen">The open floor nearest to a point.</param>
+    /// <param name="room">How far a point is from the nearest other cat, or from a place where one works or sits.</param>
+    public static Vector3 Beside(Vector3 other, Vector3 comingFrom, float gap, Vector2? eye, Func<Vector3, Vector3> nearestOpen,
+        Func<Vector3, float> room)
+    {
+        if (eye is not { } toEye)
+            return other;
+
+        var (depth, across) = (new Vector3(toEye.X, 0, toEye.Y), new Vector3(toEye.Y, 0, -toEye.X));
+        float side = Vector3.Dot(comingFrom - other, across) >= 0 ? 1 : -1;
+        var (best, bestScore) = (other + across * side * gap, float.MaxValue);
+        foreach (var (way, tilt, reach) in Candidates(side))
+        {
+            var wanted = other + (across * way * MathF.Cos(tilt * Maths.Radians) + depth * MathF.Sin(tilt * Maths.Radians)) * gap * reach;
+            var open = nearestOpen(wanted);
+            float crowding = Maths.Clamp01(1 - room(open) / Elbow);
+            if (crowding <= 0 && Vector2.Distance(open.XZ(), wanted.XZ()) < OnTheSpot)
+                return open;
+
+            var offset = open - other;
+            // Apart across the view first; then level with the other, and rather behind it than before it.
+            float before = Vector3.Dot(offset, depth);
+            float score = 2 * MathF.Max(0, gap - MathF.Abs(Vector3.Dot(offset, across))) + MathF.Abs(before) * (before > 0 ? 1.5f : 1)
+                + Crowded * crowding;
+            if (score < bestScore)
+                (best, bestScore) = (open, score);
+        }
+        return best;
+    }
+
+    // Straight across on the preferred side, then the other side, then turned, then further off.
+    static IEnumerable<(float Way, float Tilt, float Reach)> Candidates(float side)
+    {
+        foreach (float reach in (float[])[1, 1.4f])
+        {
+            foreach (float tilt in Tilts)
+            {
+                yield return (side, tilt, reach);
+                yield return (-side, tilt, reach);
+            }
+        }
+    }
+
+    /// <param name="company">The two in the act, who do not count as in the way.</param>
+    public static Vector3 Beside(Vector3 other, Vector3 comingFrom, float gap, params Charater?[] company)
+    {
+        var others = Stage.Current.Root.FindAll<Charater>().Where(cat => cat.Node.IsActive && !company.Contains(cat)).Select(cat => cat.Node.Position).ToList();
+        // A cook, a waiter or a guest may be on the way to an empty work place or seat.
+        if (GameManager.Instance is { } bar)
+        {
+            others.AddRange(bar.kitchenManager.foodControllers.Where(dish => dish.Node.IsActive)
+                .SelectMany(dish => dish.foodBase.machines.Select(machine => machine.pointUsing.Position)));
+            others.AddRange(bar.kitchenManager.freePos.Where(spot => spot.position.IsActive).Select(spot => spot.position.Position));
+            others.AddRange(bar.lobbyManager.tables.Where(table => table.Node.IsActive)
+                .SelectMany(table => table.servingPositions.SelectMany(seat => (Vector3[])[seat.position.Position, seat.takeOrderPos.Position])));
+        }
+        return Beside(other, comingFrom, gap, ToEye, spot => NavSurface.Under(spot)?.NearestWalkable(spot) ?? spot,
+            spot => others.Count == 0 ? float.MaxValue : others.Min(cat => Vector3.Distance(cat, spot)));
+    }
+
+    static float Yaw(Vector2 direction) => MathF.Atan2(direction.X, direction.Y) / Maths.Radians;
+}
