@@ -11,7 +11,7 @@ public sealed class PoliceCat : Visitor
     const float Reach = 1.5f;
 
     /// <summary>How far to the thief's side it makes the arrest, so that the two stand apart on the screen.</summary>
-    const float Beside = 1.6f;
+    const float Beside = 1.8f;
 
     /// <summary>Seconds between looks at whether the spot of the arrest is still free.</summary>
     const float LookAgain = 0.5f;
@@ -186,11 +186,14 @@ public sealed class PoliceCat : Visitor
             OnPatrol();
     }
 
-    /// <param name="anew">The run begins, and the way is planned whatever the spot.</param>
+    /// <param name="anew">The run begins, and the spot is chosen whatever was chosen before.</param>
     void ChooseSpot(bool anew)
     {
         untilLookAgain = LookAgain;
         if (toMovePosition?.Position is not { } thief)
+            return;
+
+        if (!anew && !Stance.IsCrowded(thief + aside, this, Director.GetThief()))
             return;
 
         var before = aside;

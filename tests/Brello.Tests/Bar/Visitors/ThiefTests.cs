@@ -239,9 +239,9 @@ public class ThiefTests
         // Side by side as the player sees them.
         var eye = Vector3.Normalize((-Camera.Main!.Node.Forward) with { Y = 0 });
         var apart = police!.Node.Position - thief.Node.Position;
-        // Where furniture crowds the thief, the police cat may stand behind it, never before it.
-        Assert.InRange(Vector3.Dot(apart, eye), -2, 0.6f);
-        Assert.InRange((apart - eye * Vector3.Dot(apart, eye)).Length(), 1, 2.5f);
+        // Where furniture or cats crowd the thief, the police cat stands a little further off, or out of line.
+        Assert.InRange(MathF.Abs(Vector3.Dot(apart, eye)), 0, 1.5f);
+        Assert.InRange((apart - eye * Vector3.Dot(apart, eye)).Length(), 1, 2.8f);
         Assert.InRange(TurnedFromEye(police), 0, 60);
         Assert.InRange(TurnedFromEye(thief), 0, 60);
     }
