@@ -216,13 +216,12 @@ public class ThiefTests
         {
             game.Wallet.isHavePolice = true;
             visitors.InitData();
-        }
-        PoliceCat? police = null;
-        if (ownsPolice)
             visitors.CallThef(false);
+        }
         var thief = ownsPolice ? game.Find<ThiefCat>() : game.AwaitThief();
         if (!ownsPolice)
         {
+            // Cutting the safe, and gloating after.
             Assert.InRange(TurnedFromEye(thief), 0, 55);
             game.RunUntil(() => thief.isStealDone);
             game.Run(1.3f);
@@ -233,6 +232,7 @@ public class ThiefTests
             while (thief.currentTouchCount > 0)
                 game.Tap(thief);
         }
+        PoliceCat? police = null;
         game.RunUntil(() => (police = visitors.GetCop() as PoliceCat)?.StateMachine.isInState(PoliceCatch.Instance) == true);
         game.Run(1);
 
