@@ -24,6 +24,10 @@ public sealed class SceneCheck
     // movement allowed for.
     const float Ghostly = 0.55f, GhostCover = 0.15f;
 
+    // A visitor's face turned further than this from the eye, seen from above, shows as a profile or less: a three-quarter view
+    // reads. Nodding or hanging its head besides, a face that looks further than this from the eye shows its brow or its chin.
+    const float Profile = 60, LooksAway = 75;
+
     // Closer than this, two heads are inside one another.
     const float HeadRoom = 0.7f;
 
@@ -66,8 +70,7 @@ public sealed class SceneCheck
         {
             for (int j = i + 1; j < faces.Count; j++)
             {
-                // An arrest is a scuffle, and the two visitors in it are drawn over everything else.
-                if (IsWalking(faces[i]) || IsWalking(faces[j]) || (IsVisitor(faces[i]) && IsVisitor(faces[j])))
+                if (IsWalking(faces[i]) || IsWalking(faces[j]))
                     continue;
                 if (Vector3.Distance(faces[i].Center, faces[j].Center) < HeadRoom)
                     problems.Add($"{shot}: {Who(faces[i])} and {Who(faces[j])} stand inside one another");
@@ -119,6 +122,7 @@ public sealed class SceneCheck
                 problems.Add($"{shot}: {visitor.Node.Path} is out of the picture");
             else if (Canvas.HitTest(middle) is { } cover && cover.GetInParents<Canvas>() is { InWorld: false })
                 problems.Add($"{shot}: {visitor.Node.Path} is under {cover.Path}");
+            problems.AddRange(Unread(shot, visitor, camera));
             // Its words are what the player must act on in those seconds: they never fade to make way.
             foreach (var words in Words(visitor).Where(words => LabelsUnderHud.Opacity(words) < 0.99f))
                 problems.Add($"{shot}: {words.Path} of {visitor.Node.Name} is faded to {LabelsUnderHud.Opacity(words):P0}");
@@ -475,9 +479,49 @@ public sealed class SceneCheck
         if (visitors is { isHaveThef: true, currentThef: { IsActing: true } thief })
             yield return thief;
         if (visitors.GetCop() is PoliceCat { Node.IsActive: true, IsActing: true } police)
+        {
             yield return police;
+            // The arrest is the end of the thief's story, though the thief itself only stands and hangs its head.
+            if (visitors.currentThef is { IsActing: false } caught && police.StateMachine.isInState(PoliceCatch.Instance))
+                yield return caught;
+        }
         if (visitors is { isHaveFrog: true, currentFrog: { } frog })
             yield return frog;
+    }
+
+    /// <summary>
+    /// A visitor's face tells its moment: turned from the eye, or behind another visitor, it tells nothing even though the figure
+    /// is drawn over the bar. A visitor on its way somewhere looks where it goes.
+    /// </summary>
+    static IEnumerable<string> Unread(string shot, Visitor visitor, Camera camera)
+    {
+        if (visitor.Node.FindAll<ClearZone>().FirstOrDefault() is not { } face || !IsInView(face.Center, camera))
+            yield break;
+        var looking = face.Node.Forward;
+        var (aside, away) = (TurnedFrom(looking with { Y = 0 }, -camera.Node.Forward with { Y = 0 }), TurnedFrom(looking, -camera.Node.Forward));
+        if (visitor.agent is not { Enabled: true, HasPath: true, IsStopped: false } && (aside > Profile || away > LooksAway))
+            yield return $"{shot}: the face of {Who(face)} is turned {aside:0}° aside and {away:0}° away from the eye";
+        if (HiddenBy(face, camera, OtherVisitors(visitor)) is { } cover)
+            yield return $"{shot}: {cover.Node.Path} hides the face of {Who(face)}";
+    }
+
+    /// <summary>Degrees between two directions.</summary>
+    static float TurnedFrom(Vector3 looking, Vector3 toEye) =>
+        MathF.Acos(Math.Clamp(Vector3.Dot(Vector3.Normalize(looking), Vector3.Normalize(toEye)), -1, 1)) / Maths.Radians;
+
+    /// <summary>The solid parts of the other visitors, which are drawn on top as this one is and so can stand before its face.</summary>
+    static List<(MeshRenderer Part, Matrix4x4 ToLocal)> OtherVisitors(Visitor visitor)
+    {
+        var parts = new List<(MeshRenderer, Matrix4x4)>();
+        foreach (var other in Stage.Current.Root.FindAll<Visitor>().Where(other => other != visitor && other.Node.IsActive))
+        {
+            foreach (var part in other.Node.FindAll<MeshRenderer>())
+            {
+                if (part is { Mesh: not null, IsRunning: true, Fade: >= 1 } && part.Tint.A >= 1 && Matrix4x4.Invert(part.Node.WorldMatrix, out var toLocal))
+                    parts.Add((part, toLocal));
+            }
+        }
+        return parts;
     }
 
     /// <summary>The labels that a visitor shows, and that its label placing moves.</summary>

@@ -83,7 +83,8 @@ public static class VisitorSet
         rig.Loop("Idle", VisitorPoses.Lurk)
             .Loop("Walk", Walk, when: "Walk")
             .Loop("Steal", VisitorPoses.Cut, when: "Steel")
-            .Loop("Gloat", t => t % 2.5f < 1 ? Twirl(t % 2.5f) : Cheer(t), when: "Happy")
+            // It gloats with a twirl from the start, in which it turns to the player, and then cheers facing them.
+            .Loop("Gloat", _ => rig.Animator.StateTime % 2.5f is var t && t < 1 ? Twirl(t) : Cheer(rig.Animator.StateTime), when: "Happy")
             .Loop("Teleport", _ => VisitorPoses.Vanish(rig.Animator.StateTime), when: "Tele")
             .Loop("Floored", VisitorPoses.Floored, when: "Die")
             .Once("Hit", 0.9f, VisitorPoses.Reel)

@@ -10,6 +10,15 @@ public sealed class PoliceCat : Visitor
     /// <summary>How near it comes to the thief, rather than walking into it.</summary>
     const float Reach = 1.5f;
 
+    /// <summary>How far to the thief's side it makes the arrest, so that the two stand apart on the screen.</summary>
+    const float Beside = 1.8f;
+
+    /// <summary>Seconds between looks at whether the spot of the arrest is still free.</summary>
+    const float LookAgain = 0.5f;
+
+    /// <summary>Near enough to the spot of the arrest to make it.</summary>
+    const float AtSpot = 0.3f;
+
     /// <summary>How far the thief may move before the way to it is planned again.</summary>
     const float Slack = 0.5f;
 
@@ -22,12 +31,19 @@ public sealed class PoliceCat : Visitor
     public bool IsActing => Director.isHaveThef && !catched;
 
     Action? actionDone;
+    Vector3 aside;
+    float untilLookAgain;
     float currentTimeCatchThef, timePatrol;
     Node? toPatrol;
     bool isAutoCatch;
     bool onTutorial;
 
     bool IsAtTarget => toMovePosition != null && Vector3.Distance(Node.Position, toMovePosition.Position) < Reach;
+
+    /// <summary>Where the arrest is made: beside the thief, not between it and the eye, on the side chosen when the run began.</summary>
+    Vector3? ArrestSpot => toMovePosition?.Position is { } thief ? thief + aside : null;
+
+    bool IsAtSpot => ArrestSpot is { } spot && Vector3.Distance(Node.Position, spot) < AtSpot;
 
     /// <param name="isAutoCatch">Follows the target, instead of running to where it stands now.</param>
     public void SetMove(Node target, Action? actionDone, bool isAutoCatch)
@@ -72,18 +88,26 @@ public sealed class PoliceCat : Visitor
     {
         SetFlag(catched ? "Walk" : "Run", true);
         Go(catched ? SpeedCatched : SpeedNormal);
+        if (!catched)
+            ChooseSpot(anew: true);
     }
 
     public override void OnMoveExecute()
     {
-        if ((catched || isAutoCatch) && toMovePosition?.Position is { } thief && Vector3.Distance(thief, agent.Destination) > Slack)
-            agent.SetDestination(thief);
+        // A cook or a guest may have stepped into the spot of the arrest meanwhile.
+        if (!catched && (untilLookAgain -= Time.Delta) <= 0)
+            ChooseSpot(anew: false);
+
+        // Behind the thief it follows the thief itself; on its way to an arrest, the spot beside it.
+        var goal = catched ? toMovePosition?.Position : ArrestSpot;
+        if ((catched || isAutoCatch) && goal is { } at && Vector3.Distance(at, agent.Destination) > Slack)
+            agent.SetDestination(at);
 
         if (catched)
         {
             agent.IsStopped = IsAtTarget;
         }
-        else if (IsAtTarget || IsFinishMoveOnNavemesh())
+        else if (IsAtSpot || IsFinishMoveOnNavemesh())
         {
             StateMachine.ChangeState(charaterIdleState);
             actionDone?.Invoke();
@@ -162,9 +186,25 @@ public sealed class PoliceCat : Visitor
             OnPatrol();
     }
 
+    /// <param name="anew">The run begins, and the spot is chosen whatever was chosen before.</param>
+    void ChooseSpot(bool anew)
+    {
+        untilLookAgain = LookAgain;
+        if (toMovePosition?.Position is not { } thief)
+            return;
+
+        if (!anew && !Stance.IsCrowded(thief + aside, this, Director.GetThief()))
+            return;
+
+        var before = aside;
+        aside = Stance.Beside(thief, Node.Position, Beside, this, Director.GetThief()) - thief;
+        if (anew || Vector3.Distance(before, aside) > Slack)
+            agent.SetDestination(thief + aside);
+    }
+
     void FaceTarget()
     {
         if (toMovePosition != null)
-            Node.Face(toMovePosition.Position);
+            Node.Rotation = Stance.Toward(Node.Position, toMovePosition.Position, Stance.ThreeQuarter);
     }
 }

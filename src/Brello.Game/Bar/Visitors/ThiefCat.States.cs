@@ -7,6 +7,9 @@ public sealed partial class ThiefCat
     const float TimeTeleport = 0.75f;
     const float TimeCele = 5;
 
+    // Turned from the eye no further than this while it cuts the safe, the ray still on the safe; and while it gloats.
+    const float CuttingTurn = 50, GloatingTurn = 15;
+
     State<Charater>? lastStateBeforeHit;
     float currentTimeWait, timeSteal, currentTimeCele;
     bool stealDone = true;
@@ -80,6 +83,7 @@ public sealed partial class ThiefCat
 
     public override void OnThiefStealEnter()
     {
+        TurnToEye(CuttingTurn);
         Carry(loot: false, gun: true);
         SetFlag("Steel", true);
         if (onTutorial)
@@ -115,7 +119,12 @@ public sealed partial class ThiefCat
         Carry(loot: true);
     }
 
-    public override void OnThiefCeleEnter() => SetFlag("Happy", true);
+    /// <summary>It gloats at the player, whose money it has; the twirl it starts with hides the turn.</summary>
+    public override void OnThiefCeleEnter()
+    {
+        TurnToEye(GloatingTurn);
+        SetFlag("Happy", true);
+    }
 
     public override void OnThiefCeleExecute()
     {
@@ -124,6 +133,8 @@ public sealed partial class ThiefCat
     }
 
     public override void OnThiefCeleEnd() => SetFlag("Happy", false);
+
+    void TurnToEye(float most) => Node.Rotation = Stance.Toward(Node.Position, Node.Position + Node.Forward, most);
 
     void Weep(bool weeps)
     {

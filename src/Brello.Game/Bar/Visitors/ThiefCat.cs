@@ -79,7 +79,8 @@ public sealed partial class ThiefCat : Visitor, ITapHandler
     {
         StopRoutines();
         StateMachine.ChangeState(charaterIdleState);
-        Node.Face(pointStay.Position);
+        // It hangs its head towards the police cat, and towards the player, whose catch it is.
+        Node.Rotation = Stance.Toward(Node.Position, pointStay.Position, Stance.ThreeQuarter);
         SetFlag("Die", false);
     }
 

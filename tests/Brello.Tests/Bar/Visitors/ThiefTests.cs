@@ -193,4 +193,56 @@ public class ThiefTests
         game.Tap(thief);
         Assert.Equal("4/5", thief.txtHeath.Value);
     }
+
+    /// <summary>Degrees between where a visitor's face looks and the way to the eye, seen from above.</summary>
+    static float TurnedFromEye(Charater visitor)
+    {
+        var (face, eye) = (visitor.Node.FindAll<ClearZone>()[0].Node.Forward.XZ(), (-Camera.Main!.Node.Forward).XZ());
+        return MathF.Acos(Vector2.Dot(Vector2.Normalize(face), Vector2.Normalize(eye))) / Maths.Radians;
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(2, false)]
+    [InlineData(4, false)]
+    [InlineData(5, false)]
+    [InlineData(7, false)]
+    [InlineData(3, true)]
+    public void TheThiefAndThePoliceCatFaceThePlayerAndTheArrestIsMadeBesideTheThief(int level, bool ownsPolice)
+    {
+        using var game = QuietBar(level);
+        var visitors = game.Visitors();
+        if (ownsPolice)
+        {
+            game.Wallet.isHavePolice = true;
+            visitors.InitData();
+            visitors.CallThef(false);
+        }
+        var thief = ownsPolice ? game.Find<ThiefCat>() : game.AwaitThief();
+        if (!ownsPolice)
+        {
+            // Cutting the safe, and gloating after.
+            Assert.InRange(TurnedFromEye(thief), 0, 55);
+            game.RunUntil(() => thief.isStealDone);
+            game.Run(1.3f);
+            Assert.InRange(TurnedFromEye(thief), 0, 25);
+            game.RunUntil(() => !visitors.isHaveThef);
+            game.UI.CloseAllPopUp();
+            game.AwaitThief();
+            while (thief.currentTouchCount > 0)
+                game.Tap(thief);
+        }
+        PoliceCat? police = null;
+        game.RunUntil(() => (police = visitors.GetCop() as PoliceCat)?.StateMachine.isInState(PoliceCatch.Instance) == true);
+        game.Run(1);
+
+        // Side by side as the player sees them.
+        var eye = Vector3.Normalize((-Camera.Main!.Node.Forward) with { Y = 0 });
+        var apart = police!.Node.Position - thief.Node.Position;
+        // Where furniture or cats crowd the thief, the police cat stands a little further off, or out of line.
+        Assert.InRange(MathF.Abs(Vector3.Dot(apart, eye)), 0, 1.5f);
+        Assert.InRange((apart - eye * Vector3.Dot(apart, eye)).Length(), 1, 2.8f);
+        Assert.InRange(TurnedFromEye(police), 0, 60);
+        Assert.InRange(TurnedFromEye(thief), 0, 60);
+    }
 }
