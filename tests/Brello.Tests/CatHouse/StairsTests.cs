@@ -20,9 +20,7 @@ public sealed class StairsTests
         game.Furnish();
         game.EnterHouse();
         House.furnitures.ForEach(piece => piece.isFree = false);
-        var pets = House.petManager.petCats;
-        var (climber, descender) = (pets[0], pets[1]);
-        pets.Where(pet => pet != climber && pet != descender).ToList().ForEach(pet => pet.Node.SetActive(false));
+        var (climber, descender) = TwoAlone();
 
         // From a step short of the foot of the lower flight, and from a step short of the passage to the head of the upper one.
         var (below, above) = (new Vector3(-7, FloorLevel, 4), new Vector3(-2, LoftLevel, 7.5f));
@@ -37,17 +35,27 @@ public sealed class StairsTests
             pet.agent.Speed = pet.baseSpeed;
         }
 
-        game.FrameTime = 1 / 30f;
-        float nearest = float.MaxValue;
-        for (int frame = 0; frame < 30 * 40 && (Walking(climber) || Walking(descender)); frame++)
-        {
-            game.Step();
-            nearest = MathF.Min(nearest, Vector3.Distance(climber.Node.Position, descender.Node.Position));
-        }
+        float nearest = WalkBoth(game, climber, descender);
+        Assert.True(nearest > Apart, $"the pets came {nearest} apart");
+    }
 
-        Assert.False(Walking(climber) || Walking(descender), "the walks never ended");
-        Assert.Equal(LoftLevel, climber.Node.Position.Y, tolerance: 0.1f);
-        Assert.Equal(FloorLevel, descender.Node.Position.Y, tolerance: 0.1f);
+    [Fact]
+    public void OneInThePassageToTheStairsWhenAnotherHasTheTurnBacksOutOfItsWay()
+    {
+        using var game = new GameDriver();
+        game.Furnish();
+        game.EnterHouse();
+        House.furnitures.ForEach(piece => piece.isFree = false);
+        var (climber, descender) = TwoAlone();
+
+        // The climber takes the turn first, from short of the foot; the other is halfway along the passage to the head.
+        climber.agent.Warp(new Vector3(-7, FloorLevel, 4));
+        climber.ToIdlePosition(game.Stage.Root.AddChild("Up", new Vector3(0, LoftLevel, 6)));
+        game.Step();
+        descender.agent.Warp(new Vector3(-3.85f, LoftLevel, 10.5f));
+        descender.ToIdlePosition(game.Stage.Root.AddChild("Down", new Vector3(-4, FloorLevel, 2)));
+
+        float nearest = WalkBoth(game, climber, descender);
         Assert.True(nearest > Apart, $"the pets came {nearest} apart");
     }
 
@@ -82,6 +90,31 @@ public sealed class StairsTests
 
         // Each rests or plays for 10 to 20 seconds at a time.
         Assert.All(arrivals, count => Assert.InRange(count, 15, 60));
+    }
+
+    /// <summary>The first two pets, with the rest of them out of the house.</summary>
+    static (PetCat, PetCat) TwoAlone()
+    {
+        var pets = House.petManager.petCats;
+        pets.Skip(2).ToList().ForEach(pet => pet.Node.SetActive(false));
+        return (pets[0], pets[1]);
+    }
+
+    /// <summary>Steps until both have ended their walks, up and down, and says how near they came.</summary>
+    static float WalkBoth(GameDriver game, PetCat climber, PetCat descender)
+    {
+        game.FrameTime = 1 / 30f;
+        float nearest = float.MaxValue;
+        for (int frame = 0; frame < 30 * 40 && (Walking(climber) || Walking(descender)); frame++)
+        {
+            game.Step();
+            nearest = MathF.Min(nearest, Vector3.Distance(climber.Node.Position, descender.Node.Position));
+        }
+
+        Assert.False(Walking(climber) || Walking(descender), "the walks never ended");
+        Assert.Equal(LoftLevel, climber.Node.Position.Y, tolerance: 0.1f);
+        Assert.Equal(FloorLevel, descender.Node.Position.Y, tolerance: 0.1f);
+        return nearest;
     }
 
     static bool Walking(PetCat pet) => pet.StateMachine.isInState(pet.charaterMoveState);
