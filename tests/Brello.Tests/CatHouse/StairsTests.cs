@@ -1,3 +1,4 @@
+using Brello.Content.Models.Cats;
 using Brello.Playtest.Play;
 using static Brello.Content.Models.House.HouseShell;
 using static Brello.Playtest.Play.HousePlay;
@@ -59,6 +60,45 @@ public sealed class StairsTests
         Assert.True(nearest > Apart, $"the pets came {nearest} apart");
     }
 
+    [Fact]
+    public void OneWaitingAtTheHeadOfTheGardenStepsIsNotDrawnOverOneClimbingThem()
+    {
+        using var game = new GameDriver();
+        game.Furnish();
+        game.EnterHouse();
+        House.furnitures.ForEach(piece => piece.isFree = false);
+        var (climber, descender) = TwoAlone();
+        // The climber has the turn, and dawdles, so that the other waits for it.
+        climber.agent.Warp(new Vector3(-11.8f, GroundLevel, -9.8f));
+        climber.ToIdlePosition(game.Stage.Root.AddChild("Up", new Vector3(-4, FloorLevel, -4)));
+        game.Step();
+        climber.agent.Speed = climber.baseSpeed = ConstantValue.CAT_BASE_SPEED / 3;
+        descender.agent.Warp(new Vector3(-6, FloorLevel, -6));
+        descender.ToIdlePosition(game.Stage.Root.AddChild("Down", new Vector3(-6, GroundLevel, -14)));
+
+        var camera = CameraController.Instance.myCamera;
+        var (steps, was) = (game.Stage.Root.FindAll<NavLink>().Single(link => link.From.Position.Y < FloorLevel - 1), descender.Node.Position);
+        var (watched, worst) = (0, 0f);
+        game.FrameTime = 1 / 30f;
+        for (int frame = 0; frame < 30 * 30 && Walking(descender); frame++)
+        {
+            game.Step();
+            bool still = descender.Node.Position == was;
+            was = descender.Node.Position;
+            if (!still || Near(climber.Node.Position, steps) > 1)
+                continue;
+            watched++;
+            var (above, below) = (Drawn(climber), Drawn(descender));
+            var both = above.Intersect(below);
+            worst = MathF.Max(worst, both.Width * both.Height / MathF.Min(above.Width * above.Height, below.Width * below.Height));
+        }
+
+        Assert.True(watched > 30, $"the descender waited {watched} frames while the other was on the steps");
+        Assert.True(worst < 0.05f, $"on the screen, {worst:P0} of the smaller of the two lay over the other");
+
+        Rect Drawn(PetCat pet) => pet.Node.FindAll<Sidestep>().First().Body(camera);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
@@ -115,6 +155,14 @@ public sealed class StairsTests
         Assert.Equal(LoftLevel, climber.Node.Position.Y, tolerance: 0.1f);
         Assert.Equal(FloorLevel, descender.Node.Position.Y, tolerance: 0.1f);
         return nearest;
+    }
+
+    /// <summary>How far a point is from a flight.</summary>
+    static float Near(Vector3 point, NavLink flight)
+    {
+        var (foot, head) = (flight.From.Position, flight.To.Position);
+        float along = Math.Clamp(Vector3.Dot(point - foot, head - foot) / Vector3.DistanceSquared(foot, head), 0, 1);
+        return Vector3.Distance(point, Vector3.Lerp(foot, head, along));
     }
 
     static bool Walking(PetCat pet) => pet.StateMachine.isInState(pet.charaterMoveState);
