@@ -74,7 +74,7 @@ public sealed partial class PetCat
                 {
                     float angle = facing + MathF.Tau * bearing / Bearings;
                     var spot = from + new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)) * reach;
-                    float cost = Cost(spot, back + reach);
+                    float cost = Cost(spot, back + reach) + 10 * Passing(from, spot, camera);
                     if (cost < best && IsFree(spot) && OpenBetween(floor, from, spot))
                         (best, bestSpot, bestFrom, bestLeg) = (cost, spot, from, leg);
                 }
@@ -224,6 +224,15 @@ public sealed partial class PetCat
         foreach (var link in Stage.Current.All<NavLink>())
             nearest = MathF.Min(nearest, ToSegment(spot, link.From.Position, link.To.Position));
         return nearest;
+    }
+
+    /// <summary>How much, on the screen, one stepping aside to a spot lies over one on the stairs on the way, on the whole.</summary>
+    float Passing(Vector3 from, Vector3 spot, Camera? camera)
+    {
+        float sum = 0;
+        for (int step = 1; step < 4; step++)
+            sum += Hides(Vector3.Lerp(from, spot, step / 4f), camera);
+        return sum / 3;
     }
 
     /// <summary>How much of one waiting at a spot would lie over one on the stairs, on the screen, at most.</summary>
