@@ -61,8 +61,8 @@ public sealed partial class PetCat
         GatherBehind(here, backOut);
         float best = Cost(here, 0);
         var (bestSpot, bestFrom, bestLeg) = (here, here, 0);
-        var (from, back) = (here, 0f);
-        for (int leg = 0; ; )
+        var (from, back, leg) = (here, 0f, 0);
+        while (true)
         {
             // Its own right first: of two coming at each other to wait, each goes its own way.
             var heading = Heading(from, agent.NextCorner);
