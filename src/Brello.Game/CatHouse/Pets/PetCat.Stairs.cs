@@ -14,7 +14,10 @@ public sealed partial class PetCat
     const float LookAhead = 6, Side = 0.6f;
 
     /// <summary>How far along its walk, in steps of a half, a pet looks for a narrow way before it.</summary>
-    const int Probes = 4;
+    const int Probes = 4, ProbesWhenOpposed = 7;
+
+    /// <summary>How much further off a pet looks for a narrow way, and so stops short of it, while one comes through it the other way.</summary>
+    const float FurtherWhenOpposed = 1.5f;
 
     /// <summary>How far behind another a pet waits, or steps onto the stairs after it; and how far aside of its way it waits.</summary>
     const float QueueGap = 1.5f, StepOff = 1.8f;
@@ -79,16 +82,17 @@ public sealed partial class PetCat
         // Not at the stairs yet, nor at a narrow way to them, nor behind one that waits for them: it walks on.
         stairs = null;
         bool queued = way != null && QueuesBehind(way);
-        if (way == null || (!queued && waitingFor != way && ahead > WaitShort && (ahead > LookAhead || HasRoomAhead())))
+        bool up = exit.Y > entry.Y, opposed = way != null && GoesAfter(way, up);
+        // Where one is coming through a narrow way, it stops further short of it, so as not to meet it at its mouth.
+        if (way == null || (!queued && waitingFor != way && ahead > WaitShort && (ahead > (opposed ? LookAhead + FurtherWhenOpposed : LookAhead) || HasRoomAhead(opposed ? ProbesWhenOpposed : Probes))))
         {
             Hold(null, false);
             return;
         }
-        bool up = exit.Y > entry.Y;
-        if (queued || Follows(way, up) || GoesAfter(way, up))
+        if (queued || opposed || Follows(way, up))
         {
             // Where there is no room to pass, one that others come through first gets out of their way.
-            Hold(way, up, backOut: !queued && GoesAfter(way, up) && !HasRoom(Node.Position, Heading(Node.Position, agent.NextCorner)));
+            Hold(way, up, backOut: !queued && opposed && !HasRoom(Node.Position, Heading(Node.Position, agent.NextCorner)));
             return;
         }
         Hold(null, false);
@@ -197,11 +201,11 @@ public sealed partial class PetCat
     }
 
     /// <summary>Whether there is room to pass all along the next couple of metres of its walk.</summary>
-    bool HasRoomAhead()
+    bool HasRoomAhead(int probes)
     {
         var (corners, at, from) = (agent.Corners, agent.NextCorner, Node.Position);
         float left = 0.5f;
-        for (int probe = 0; probe < Probes && at < corners.Count;)
+        for (int probe = 0; probe < probes && at < corners.Count;)
         {
             float leg = Vector3.Distance(from, corners[at]);
             if (leg < left)

@@ -37,7 +37,7 @@ public sealed partial class PetCat
     readonly List<(Vector3, Vector3)> theirWays = [];
 
     /// <summary>How far along the walks of others a waiting spot keeps clear of them.</summary>
-    const float TheirWayAhead = 4;
+    const float TheirWayAhead = 8;
 
     /// <summary>
     /// The spot that is clear of the stairs on the screen and of its way on the floor, as near as can be; one in a narrow
