@@ -83,8 +83,9 @@ public sealed partial class PetCat
         stairs = null;
         bool queued = way != null && QueuesBehind(way);
         bool up = exit.Y > entry.Y, opposed = way != null && GoesAfter(way, up);
-        // Where one is coming through a narrow way, it stops further short of it, so as not to meet it at its mouth.
-        if (way == null || (!queued && waitingFor != way && ahead > WaitShort && (ahead > (opposed ? LookAhead + FurtherWhenOpposed : LookAhead) || HasRoomAhead(opposed ? ProbesWhenOpposed : Probes))))
+        // Where one comes through a narrow way the other way, it stops further short of it, so as not to meet it at its mouth.
+        var (lookAhead, probes) = opposed ? (LookAhead + FurtherWhenOpposed, ProbesWhenOpposed) : (LookAhead, Probes);
+        if (way == null || (!queued && waitingFor != way && ahead > WaitShort && (ahead > lookAhead || HasRoomAhead(probes))))
         {
             Hold(null, false);
             return;
@@ -200,7 +201,7 @@ public sealed partial class PetCat
         return floor.IsOpen(here + right, 0.1f) && floor.IsOpen(here - right, 0.1f);
     }
 
-    /// <summary>Whether there is room to pass all along the next couple of metres of its walk.</summary>
+    /// <summary>Whether there is room to pass all along the next few metres of its walk, in so many steps of a half.</summary>
     bool HasRoomAhead(int probes)
     {
         var (corners, at, from) = (agent.Corners, agent.NextCorner, Node.Position);
