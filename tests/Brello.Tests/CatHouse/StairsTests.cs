@@ -1,3 +1,4 @@
+using Brello.Content.Models.Cats;
 using Brello.Playtest.Play;
 using static Brello.Content.Models.House.HouseShell;
 using static Brello.Playtest.Play.HousePlay;
@@ -20,9 +21,7 @@ public sealed class StairsTests
         game.Furnish();
         game.EnterHouse();
         House.furnitures.ForEach(piece => piece.isFree = false);
-        var pets = House.petManager.petCats;
-        var (climber, descender) = (pets[0], pets[1]);
-        pets.Where(pet => pet != climber && pet != descender).ToList().ForEach(pet => pet.Node.SetActive(false));
+        var (climber, descender) = TwoAlone();
 
         // From a step short of the foot of the lower flight, and from a step short of the passage to the head of the upper one.
         var (below, above) = (new Vector3(-7, FloorLevel, 4), new Vector3(-2, LoftLevel, 7.5f));
@@ -37,18 +36,67 @@ public sealed class StairsTests
             pet.agent.Speed = pet.baseSpeed;
         }
 
+        float nearest = WalkBoth(game, climber, descender);
+        Assert.True(nearest > Apart, $"the pets came {nearest} apart");
+    }
+
+    [Fact]
+    public void OneInThePassageToTheStairsWhenAnotherHasTheTurnBacksOutOfItsWay()
+    {
+        using var game = new GameDriver();
+        game.Furnish();
+        game.EnterHouse();
+        House.furnitures.ForEach(piece => piece.isFree = false);
+        var (climber, descender) = TwoAlone();
+
+        // The climber takes the turn first, from short of the foot; the other is halfway along the passage to the head.
+        climber.agent.Warp(new Vector3(-7, FloorLevel, 4));
+        climber.ToIdlePosition(game.Stage.Root.AddChild("Up", new Vector3(0, LoftLevel, 6)));
+        game.Step();
+        descender.agent.Warp(new Vector3(-3.85f, LoftLevel, 10.5f));
+        descender.ToIdlePosition(game.Stage.Root.AddChild("Down", new Vector3(-4, FloorLevel, 2)));
+
+        float nearest = WalkBoth(game, climber, descender);
+        Assert.True(nearest > Apart, $"the pets came {nearest} apart");
+    }
+
+    [Fact]
+    public void OneWaitingAtTheHeadOfTheGardenStepsIsNotDrawnOverOneClimbingThem()
+    {
+        using var game = new GameDriver();
+        game.Furnish();
+        game.EnterHouse();
+        House.furnitures.ForEach(piece => piece.isFree = false);
+        var (climber, descender) = TwoAlone();
+        // The climber has the turn, and dawdles, so that the other waits for it.
+        climber.agent.Warp(new Vector3(-11.8f, GroundLevel, -9.8f));
+        climber.ToIdlePosition(game.Stage.Root.AddChild("Up", new Vector3(-4, FloorLevel, -4)));
+        game.Step();
+        climber.agent.Speed = climber.baseSpeed = ConstantValue.CAT_BASE_SPEED / 3;
+        descender.agent.Warp(new Vector3(-6, FloorLevel, -6));
+        descender.ToIdlePosition(game.Stage.Root.AddChild("Down", new Vector3(-6, GroundLevel, -14)));
+
+        var camera = CameraController.Instance.myCamera;
+        var (steps, was) = (game.Stage.Root.FindAll<NavLink>().Single(link => link.From.Position.Y < FloorLevel - 1), descender.Node.Position);
+        var (watched, worst) = (0, 0f);
         game.FrameTime = 1 / 30f;
-        float nearest = float.MaxValue;
-        for (int frame = 0; frame < 30 * 40 && (Walking(climber) || Walking(descender)); frame++)
+        for (int frame = 0; frame < 30 * 30 && Walking(descender); frame++)
         {
             game.Step();
-            nearest = MathF.Min(nearest, Vector3.Distance(climber.Node.Position, descender.Node.Position));
+            bool still = descender.Node.Position == was;
+            was = descender.Node.Position;
+            if (!still || Near(climber.Node.Position, steps) > 1)
+                continue;
+            watched++;
+            var (above, below) = (Drawn(climber), Drawn(descender));
+            var both = above.Intersect(below);
+            worst = MathF.Max(worst, both.Width * both.Height / MathF.Min(above.Width * above.Height, below.Width * below.Height));
         }
 
-        Assert.False(Walking(climber) || Walking(descender), "the walks never ended");
-        Assert.Equal(LoftLevel, climber.Node.Position.Y, tolerance: 0.1f);
-        Assert.Equal(FloorLevel, descender.Node.Position.Y, tolerance: 0.1f);
-        Assert.True(nearest > Apart, $"the pets came {nearest} apart");
+        Assert.True(watched > 30, $"the descender waited {watched} frames while the other was on the steps");
+        Assert.True(worst < 0.05f, $"on the screen, {worst:P0} of the smaller of the two lay over the other");
+
+        Rect Drawn(PetCat pet) => pet.Node.FindAll<Sidestep>().First().Body(camera);
     }
 
     [Theory]
@@ -82,6 +130,39 @@ public sealed class StairsTests
 
         // Each rests or plays for 10 to 20 seconds at a time.
         Assert.All(arrivals, count => Assert.InRange(count, 15, 60));
+    }
+
+    /// <summary>The first two pets, with the rest of them out of the house.</summary>
+    static (PetCat, PetCat) TwoAlone()
+    {
+        var pets = House.petManager.petCats;
+        pets.Skip(2).ToList().ForEach(pet => pet.Node.SetActive(false));
+        return (pets[0], pets[1]);
+    }
+
+    /// <summary>Steps until both have ended their walks, up and down, and says how near they came.</summary>
+    static float WalkBoth(GameDriver game, PetCat climber, PetCat descender)
+    {
+        game.FrameTime = 1 / 30f;
+        float nearest = float.MaxValue;
+        for (int frame = 0; frame < 30 * 40 && (Walking(climber) || Walking(descender)); frame++)
+        {
+            game.Step();
+            nearest = MathF.Min(nearest, Vector3.Distance(climber.Node.Position, descender.Node.Position));
+        }
+
+        Assert.False(Walking(climber) || Walking(descender), "the walks never ended");
+        Assert.Equal(LoftLevel, climber.Node.Position.Y, tolerance: 0.1f);
+        Assert.Equal(FloorLevel, descender.Node.Position.Y, tolerance: 0.1f);
+        return nearest;
+    }
+
+    /// <summary>How far a point is from a flight.</summary>
+    static float Near(Vector3 point, NavLink flight)
+    {
+        var (foot, head) = (flight.From.Position, flight.To.Position);
+        float along = Math.Clamp(Vector3.Dot(point - foot, head - foot) / Vector3.DistanceSquared(foot, head), 0, 1);
+        return Vector3.Distance(point, Vector3.Lerp(foot, head, along));
     }
 
     static bool Walking(PetCat pet) => pet.StateMachine.isInState(pet.charaterMoveState);

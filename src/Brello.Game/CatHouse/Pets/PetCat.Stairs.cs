@@ -14,7 +14,10 @@ public sealed partial class PetCat
     const float LookAhead = 6, Side = 0.6f;
 
     /// <summary>How far along its walk, in steps of a half, a pet looks for a narrow way before it.</summary>
-    const int Probes = 4;
+    const int Probes = 4, ProbesWhenOpposed = 7;
+
+    /// <summary>How much further off a pet looks for a narrow way, and so stops short of it, while one comes through it the other way.</summary>
+    const float FurtherWhenOpposed = 1.5f;
 
     /// <summary>How far behind another a pet waits, or steps onto the stairs after it; and how far aside of its way it waits.</summary>
     const float QueueGap = 1.5f, StepOff = 1.8f;
@@ -42,8 +45,9 @@ public sealed partial class PetCat
     float toFlight;
     bool climbed;
 
-    /// <summary>Where it waits, off its way.</summary>
-    Vector3 waitAt;
+    /// <summary>Where it waits, off its way, and where it stopped to; and whether it backed out of a narrow way to get there.</summary>
+    Vector3 waitAt, stoppedAt;
+    bool backingOut;
 
     /// <summary>Where it stepped onto the stairs, or off its last flight or the narrow way beyond: the turn passes once it is clear of there.</summary>
     Vector3 clearOf;
@@ -78,42 +82,31 @@ public sealed partial class PetCat
         // Not at the stairs yet, nor at a narrow way to them, nor behind one that waits for them: it walks on.
         stairs = null;
         bool queued = way != null && QueuesBehind(way);
-        if (way == null || (!queued && waitingFor != way && ahead > WaitShort && (ahead > LookAhead || HasRoomAhead())))
+        bool up = exit.Y > entry.Y, opposed = way != null && GoesAfter(way, up);
+        // Where one comes through a narrow way the other way, it stops further short of it, so as not to meet it at its mouth.
+        var (lookAhead, probes) = opposed ? (LookAhead + FurtherWhenOpposed, ProbesWhenOpposed) : (LookAhead, Probes);
+        if (way == null || (!queued && waitingFor != way && ahead > WaitShort && (ahead > lookAhead || HasRoomAhead(probes))))
         {
             Hold(null, false);
             return;
         }
-        bool up = exit.Y > entry.Y;
-        if (queued || !MayGo(way, up))
+        if (queued || opposed || Follows(way, up))
         {
-            Hold(way, up);
+            // Where there is no room to pass, one that others come through first gets out of their way.
+            Hold(way, up, backOut: !queued && opposed && !HasRoom(Node.Position, Heading(Node.Position, agent.NextCorner)));
             return;
         }
         Hold(null, false);
         (stairs, climbing, clearOf, offAt, offSince, climbed) = (way, up, entry, entry, double.MaxValue, false);
     }
 
-    /// <summary>
-    /// Whether no pet is on the stairs going the other way, and none has waited longer to go the other way. Those that
-    /// follow one another up or down may go together, a step apart.
-    /// </summary>
-    bool MayGo(NavLink way, bool up)
-    {
-        foreach (var other in Keeper.petCats)
-        {
-            if (other == this || !other.Node.IsActive)
-                continue;
-            if (other.climbing == up)
-            {
-                if (other.stairs == way && Vector3.Distance(other.Node.Position, Node.Position) < QueueGap)
-                    return false;
-                continue;
-            }
-            if (other.stairs == way || (other.waitingFor == way && WaitedLonger(other, way)))
-                return false;
-        }
-        return true;
-    }
+    /// <summary>Whether one going the same way has just stepped on, a step off: those that follow one another go a step apart.</summary>
+    bool Follows(NavLink way, bool up) => Keeper.petCats.Exists(other => other != this && other.Node.IsActive && other.climbing == up
+        && other.stairs == way && Vector3.Distance(other.Node.Position, Node.Position) < QueueGap);
+
+    /// <summary>Whether a pet is on the stairs going the other way, or has waited longer to go the other way.</summary>
+    bool GoesAfter(NavLink way, bool up) => Keeper.petCats.Exists(other => other != this && other.Node.IsActive && other.climbing != up
+        && (other.stairs == way || (other.waitingFor == way && WaitedLonger(other, way))));
 
     /// <summary>Whether one going the same way is a step off and on the stairs already, or nearer them: they step on one at a time.</summary>
     bool GivesWay(NavLink way)
@@ -147,11 +140,8 @@ public sealed partial class PetCat
         return other.waitingSince < mine || (other.waitingSince == mine && other.petId < petId);
     }
 
-    /// <summary>
-    /// Waits for the stairs a step to the right of its way, where those coming off them walk, facing them; or goes on, from
-    /// wherever it stepped to.
-    /// </summary>
-    void Hold(NavLink? way, bool up)
+    /// <summary>Waits for the stairs off its way, facing them; or goes on, from wherever it stepped to.</summary>
+    void Hold(NavLink? way, bool up, bool backOut = false)
     {
         bool was = waitingFor != null;
         if (!was && way != null)
@@ -161,8 +151,17 @@ public sealed partial class PetCat
             climbing = up;
         if (was && way != null)
         {
+            // The turn has gone to one coming through the narrow way that it stands in, having found no room aside.
+            if (backOut && !backingOut && waitAt == stoppedAt)
+            {
+                backingOut = true;
+                ChooseWaitingSpot(backOut);
+                SetFlag(ConstantValue.ONMOVE, waitAt != Node.Position);
+            }
             bool there = Node.Position == waitAt;
-            Node.Position = Maths.MoveTowards(Node.Position, waitAt, baseSpeed * Time.Delta);
+            Node.Position = Maths.MoveTowards(Node.Position, route[routeAt], baseSpeed * Time.Delta);
+            if (Node.Position == route[routeAt] && routeAt < route.Count - 1)
+                routeAt++;
             if (there != (Node.Position == waitAt))
                 SetFlag(ConstantValue.ONMOVE, false);
             return;
@@ -172,43 +171,15 @@ public sealed partial class PetCat
         agent.IsStopped = way != null;
         SetFlag(ConstantValue.ONMOVE, way == null);
         SetFlag(ConstantValue.ONRUN, way == null && running);
+        backingOut = backOut;
         if (way != null)
         {
-            waitAt = OffTheWay();
+            ChooseWaitingSpot(backOut);
             SetFlag(ConstantValue.ONMOVE, waitAt != Node.Position);
         }
         else if (agent.HasPath)
         {
             agent.SetDestination(agent.Destination);
-        }
-    }
-
-    /// <summary>A step to its right, or else its left, onto open floor that no other pet is near; or where it stands.</summary>
-    Vector3 OffTheWay()
-    {
-        var (here, heading) = (Node.Position, Node.Forward.XZ());
-        if (NavSurface.Under(here) is not { } floor || heading.LengthSquared() < 1e-6f)
-            return here;
-        heading = Vector2.Normalize(heading);
-        var right = new Vector3(heading.Y, 0, -heading.X) * StepOff;
-        foreach (int side in (ReadOnlySpan<int>)[1, -1])
-        {
-            var wanted = here + right * side;
-            if (OpenAllTheWay(side) && Keeper.petCats.TrueForAll(other => other == this || Vector3.Distance(other.Node.Position, wanted) > PetManager.Room))
-                return wanted;
-        }
-        return here;
-
-        // In steps narrower than the least that any piece keeps clear around it, so that none is stepped through.
-        bool OpenAllTheWay(int side)
-        {
-            for (int step = 1; step <= 4; step++)
-            {
-                var wanted = here + right * (side * step / 4f);
-                if (!floor.IsOpen(wanted, 0.1f))
-                    return false;
-            }
-            return true;
         }
     }
 
@@ -230,12 +201,12 @@ public sealed partial class PetCat
         return floor.IsOpen(here + right, 0.1f) && floor.IsOpen(here - right, 0.1f);
     }
 
-    /// <summary>Whether there is room to pass all along the next couple of metres of its walk.</summary>
-    bool HasRoomAhead()
+    /// <summary>Whether there is room to pass all along the next few metres of its walk, in so many steps of a half.</summary>
+    bool HasRoomAhead(int probes)
     {
         var (corners, at, from) = (agent.Corners, agent.NextCorner, Node.Position);
         float left = 0.5f;
-        for (int probe = 0; probe < Probes && at < corners.Count;)
+        for (int probe = 0; probe < probes && at < corners.Count;)
         {
             float leg = Vector3.Distance(from, corners[at]);
             if (leg < left)

@@ -209,7 +209,10 @@ public sealed partial class PetCat : Charater
         // On the way to another floor it keeps to its path, whose way onto the stairs all who take them share, and which
         // found again from beside it could turn it back; so it steps aside only where the way on is open too.
         bool across = NavSurface.Under(agent.Destination) != floor;
-        bool Clear(Vector3 wanted) => Open(wanted) && (!across || (Open(wanted + onwards * 0.5f) && Open(wanted + onwards)));
+        // Nor where the straight way from there to its next corner would cut through a piece.
+        var corner = agent.NextCorner < agent.Corners.Count ? agent.Corners[agent.NextCorner] : here;
+        bool Clear(Vector3 wanted) => Open(wanted) && (!across || (Open(wanted + onwards * 0.5f) && Open(wanted + onwards)
+            && (MathF.Abs(corner.Y - here.Y) > 1 || OpenBetween(floor, wanted, corner))));
         if (!Clear(here + sideways * aside))
             aside = -aside;
         if (!Clear(here + sideways * aside))
