@@ -110,7 +110,8 @@ public sealed class NavAgent : Component
         TurnTowards((position - start).XZ());
     }
 
-    void TurnTowards(Vector2 direction)
+    /// <summary>Turns a step of its turning speed towards a direction on the ground, as it does while it walks.</summary>
+    public void TurnTowards(Vector2 direction)
     {
         if (direction.LengthSquared() < 1e-8f)
             return;

@@ -159,7 +159,11 @@ public sealed partial class PetCat
                 SetFlag(ConstantValue.ONMOVE, waitAt != Node.Position);
             }
             bool there = Node.Position == waitAt;
+            var from = Node.Position;
             Node.Position = Maths.MoveTowards(Node.Position, route[routeAt], baseSpeed * Time.Delta);
+            // It turns the way it steps, backing out of a narrow way too, and once there to the way it waits for.
+            var stepped = (Node.Position - from).XZ();
+            agent.TurnTowards(stepped.LengthSquared() > 1e-8f ? stepped : (NearerEnd(way) - Node.Position).XZ());
             if (Node.Position == route[routeAt] && routeAt < route.Count - 1)
                 routeAt++;
             if (there != (Node.Position == waitAt))
@@ -182,6 +186,9 @@ public sealed partial class PetCat
             agent.SetDestination(agent.Destination);
         }
     }
+
+    Vector3 NearerEnd(NavLink way) =>
+        Vector3.DistanceSquared(way.From.Position, Node.Position) <= Vector3.DistanceSquared(way.To.Position, Node.Position) ? way.From.Position : way.To.Position;
 
     void LeaveStairs()
     {
