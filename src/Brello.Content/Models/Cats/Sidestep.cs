@@ -21,7 +21,8 @@ public sealed class Sidestep(CatRig rig) : Tracked<Sidestep>
 
     // How long a cat must have stood before a face before it fades, and away from every face before it comes back: one that bobs
     // or chops at the edge of a face, or a neighbour caught for a frame between two states, would blink in and out.
-    const float TakeHold = 0.1f, LetGo = 0.3f;
+    // A walker moves steadily off a face, so it lets go sooner: held as long, it would go on faded a stride past the face.
+    const float TakeHold = 0.1f, LetGo = 0.3f, WalkerLetsGo = 0.1f;
 
     readonly List<MeshRenderer> headParts = [], restParts = [];
     Vector3 lean;
@@ -55,7 +56,7 @@ public sealed class Sidestep(CatRig rig) : Tracked<Sidestep>
         Node.Position = Place + lean;
         bool hides = HidesAFace(out var covering);
         waited = hides == hiding ? 0 : waited + Time.Delta;
-        if (!seen || waited >= (hiding ? LetGo : TakeHold))
+        if (!seen || waited >= (!hiding ? TakeHold : IsWalking ? WalkerLetsGo : LetGo))
             (hiding, waited) = (hides, 0);
         over = !hiding ? Parts.None : hides ? over | covering : over;
         var (head, rest) = (over.HasFlag(Parts.Head) ? Ghost : 1, over.HasFlag(Parts.Rest) ? Ghost : 1);
