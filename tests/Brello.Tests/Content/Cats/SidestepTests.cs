@@ -114,6 +114,24 @@ public sealed class SidestepTests : IDisposable
         return false;
     }
 
+    // Once the face behind is clear, a cat at rest stays faded a while, lest it blink at the edge of a face, while a walker, moving
+    // steadily off it, soon comes back.
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void AWalkerComesBackSoonerThanACatAtRestOnceTheFaceIsClear(bool walking, bool stillFaded)
+    {
+        var front = Cat("Front", Vector3.Zero, walking);
+        var guest = Cat("Guest", new Vector3(0, 0.1f, 1.2f), walking: false, guest: true);
+        for (int i = 0; i < 40; i++)
+            FrontFades(front);
+        Assert.True(front.IsFaded);
+        guest.Node.Parent!.Position = new Vector3(3, 0.1f, 1.2f);
+        for (int i = 0; i < 12; i++)
+            FrontFades(front);
+        Assert.Equal(stillFaded, front.Node.FindAll<MeshRenderer>().Min(part => part.Fade) <= 0.5f);
+    }
+
     // A face covered for single frames, as by a neighbour caught between two states, or uncovered for one, as a cook chopping
     // at its edge, does not make the cat in front blink: it stays solid in the one case and faded in the other.
     [Theory]
