@@ -79,7 +79,7 @@ public sealed class Sidestep(CatRig rig) : Tracked<Sidestep>
             return;
 
         // Outfits come and go, so the parts are gathered afresh whenever a fade begins.
-        if (fade is (>= 1, >= 1))
+        if (fade.Head >= 1 && fade.Body >= 1)
         {
             headParts.Clear();
             restParts.Clear();
