@@ -1,7 +1,8 @@
 namespace Brello.Content.Models.Cats;
 
 /// <summary>
-/// Leans a cat's model out of the way of its neighbours, and fades it while it stands in front of a guarded face, such as a customer's.
+/// Leans a cat's model out of the way of its neighbours, and fades the parts of it that stand in front of a guarded face, such as a
+/// customer's: a head or a body over the face, not the whole cat, so that it reads as seen through rather than as a ghost.
 /// It is only for the eye: walkers keep their paths and their times, and a cat that sits or cooks stays put.
 /// </summary>
 public sealed class Sidestep(CatRig rig) : Tracked<Sidestep>
@@ -14,17 +15,23 @@ public sealed class Sidestep(CatRig rig) : Tracked<Sidestep>
     // Enough to read the face behind, while the cat in front can still be told.
     const float Ghost = 0.5f;
 
-    // Of a face, what may be covered before the cat in front fades.
-    const float Covered = 0.3f;
+    // Of a face, what may be covered before the cat in front fades; and what of it one part may cover along its edge and stay
+    // solid, unless no other part covers more.
+    const float Covered = 0.3f, Sliver = 0.2f;
 
     // How long a cat must have stood before a face before it fades, and away from every face before it comes back: one that bobs
     // or chops at the edge of a face, or a neighbour caught for a frame between two states, would blink in and out.
-    const float TakeHold = 0.1f, LetGo = 0.3f;
+    // A walker moves steadily off a face, so it lets go sooner: held as long, it would go on faded a stride past the face.
+    const float TakeHold = 0.1f, LetGo = 0.3f, WalkerLetsGo = 0.1f;
 
-    readonly List<MeshRenderer> parts = [];
+    readonly List<MeshRenderer> headParts = [], restParts = [];
     Vector3 lean;
-    float fade = 1;
+    (float Head, float Body) fade = (1, 1);
     bool hiding;
+
+    // Which parts lie over the face it hides. They only gather while it hides, so a cat that bobs between its head and its body
+    // over a face does not flicker from one to the other.
+    Parts over;
     float waited;
     long presented = -2;
     long faceMeasuredIn = -1, bodyMeasuredIn = -1;
@@ -47,39 +54,60 @@ public sealed class Sidestep(CatRig rig) : Tracked<Sidestep>
         bool settled = rig.Animator.State is "Sit" or "Eat" or "Cook";
         lean = seen ? Maths.Lerp(lean, settled ? default : Push(), 9 * Time.Delta) : settled ? default : Push();
         Node.Position = Place + lean;
-        bool hides = HidesAFace();
+        bool hides = HidesAFace(out var covering);
         waited = hides == hiding ? 0 : waited + Time.Delta;
-        if (!seen || waited >= (hiding ? LetGo : TakeHold))
+        if (!seen || waited >= (!hiding ? TakeHold : IsWalking ? WalkerLetsGo : LetGo))
             (hiding, waited) = (hides, 0);
-        float faded = hiding ? Ghost : 1;
-        FadeTo(seen ? Maths.MoveTowards(fade, faded, 4 * Time.Delta) : faded);
+        over = !hiding ? Parts.None : hides ? over | covering : over;
+        var (head, rest) = (over.HasFlag(Parts.Head) ? Ghost : 1, over.HasFlag(Parts.Rest) ? Ghost : 1);
+        FadeTo(seen ? (Maths.MoveTowards(fade.Head, head, 4 * Time.Delta), Maths.MoveTowards(fade.Body, rest, 4 * Time.Delta)) : (head, rest));
     }
+
+    [Flags]
+    enum Parts { None = 0, Head = 1, Rest = 2 }
 
     protected override void OnDisable()
     {
         base.OnDisable();
-        (hiding, waited) = (false, 0);
-        FadeTo(1);
+        (hiding, waited, over) = (false, 0, Parts.None);
+        FadeTo((1, 1));
     }
 
-    void FadeTo(float next)
+    void FadeTo((float Head, float Body) next)
     {
         if (next == fade)
             return;
 
         // Outfits come and go, so the parts are gathered afresh whenever a fade begins.
-        if (fade >= 1)
+        if (fade.Head >= 1 && fade.Body >= 1)
         {
-            parts.Clear();
-            parts.AddRange(Node.FindAll<MeshRenderer>());
+            headParts.Clear();
+            restParts.Clear();
+            foreach (var part in Node.FindAll<MeshRenderer>())
+                (OnHead(part.Node) ? headParts : restParts).Add(part);
         }
         fade = next;
-        foreach (var part in parts)
-            part.Fade = fade;
+        foreach (var part in headParts)
+            part.Fade = fade.Head;
+        foreach (var part in restParts)
+            part.Fade = fade.Body;
     }
 
-    bool HidesAFace()
+    Node HeadNode => rig.HatAnchor.Parent!;
+
+    bool OnHead(Node part)
     {
+        for (var node = part; node != null && node != Node; node = node.Parent)
+        {
+            if (node == HeadNode)
+                return true;
+        }
+        return false;
+    }
+
+    bool HidesAFace(out Parts covering)
+    {
+        covering = Parts.None;
         if (Camera.Main is not { } camera)
             return false;
 
@@ -93,10 +121,22 @@ public sealed class Sidestep(CatRig rig) : Tracked<Sidestep>
             if (other.IsWalking && (Face.Guarded || IsWalking))
                 continue;
 
-            if (BodySeen(camera).Covering(other.FaceSeen(camera)) > Covered)
-                return true;
+            var face = other.FaceSeen(camera);
+            if (BodySeen(camera).Covering(face) > Covered)
+            {
+                // Measured again with the head apart: the hat alone is apart in the outline.
+                var split = Silhouette.Of(Node, HeadNode, camera);
+                var (head, body) = (Share(face, split.Hat), Share(face, split.Body));
+                covering |= (head > Sliver || head >= body ? Parts.Head : 0) | (body > Sliver || body > head ? Parts.Rest : 0);
+            }
         }
-        return false;
+        return covering != Parts.None;
+    }
+
+    static float Share(Rect face, Rect part)
+    {
+        var both = face.Intersect(part);
+        return both.Width * both.Height / (face.Width * face.Height);
     }
 
     // A cat that waits behind another leans out from behind it, so that its face shows.
@@ -134,7 +174,7 @@ public sealed class Sidestep(CatRig rig) : Tracked<Sidestep>
     public Rect Body(Camera camera) => Outline(camera).Bounds;
 
     /// <summary>Seen as a ghost, so that a face behind shows through.</summary>
-    public bool IsFaded => fade < 1;
+    public bool IsFaded => fade.Head < 1 || fade.Body < 1;
 
     public ClearZone Face => rig.FaceZone;
 

@@ -86,6 +86,52 @@ public sealed class SidestepTests : IDisposable
         Assert.Equal(fades, FrontFades(front));
     }
 
+    // Only what stands over the face fades: a hat and head over a face further up leave the body solid, and a body over a face
+    // further down leaves the head solid.
+    [Theory]
+    [InlineData(1.5f, true)]
+    [InlineData(-2f, false)]
+    public void OnlyThePartOverTheFaceFades(float y, bool headOver)
+    {
+        var front = Cat("Cook", Vector3.Zero, walking: false, hat: 0.9f);
+        Cat("Guest", new Vector3(0, y, 1.2f), walking: false, guest: true);
+        for (int i = 0; i < 40; i++)
+            FrontFades(front);
+        var head = front.Node.FindAll<MeshRenderer>().Single(part => part.Node.Name == "Toque").Node.Parent!.Parent!;
+        var parts = front.Node.FindAll<MeshRenderer>().ToLookup(part => IsUnder(part.Node, head));
+        Assert.True(front.IsFaded);
+        Assert.Equal(headOver, parts[true].All(part => part.Fade < 1));
+        Assert.Equal(!headOver, parts[false].All(part => part.Fade < 1));
+    }
+
+    static bool IsUnder(Node node, Node parent)
+    {
+        for (var at = node; at != null; at = at.Parent)
+        {
+            if (at == parent)
+                return true;
+        }
+        return false;
+    }
+
+    // Once the face behind is clear, a cat at rest stays faded a while, lest it blink at the edge of a face, while a walker, moving
+    // steadily off it, soon comes back.
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void AWalkerComesBackSoonerThanACatAtRestOnceTheFaceIsClear(bool walking, bool stillFaded)
+    {
+        var front = Cat("Front", Vector3.Zero, walking);
+        var guest = Cat("Guest", new Vector3(0, 0.1f, 1.2f), walking: false, guest: true);
+        for (int i = 0; i < 40; i++)
+            FrontFades(front);
+        Assert.True(front.IsFaded);
+        guest.Node.Parent!.Position = new Vector3(3, 0.1f, 1.2f);
+        for (int i = 0; i < 12; i++)
+            FrontFades(front);
+        Assert.Equal(stillFaded, front.Node.FindAll<MeshRenderer>().Min(part => part.Fade) <= 0.5f);
+    }
+
     // A face covered for single frames, as by a neighbour caught between two states, or uncovered for one, as a cook chopping
     // at its edge, does not make the cat in front blink: it stays solid in the one case and faded in the other.
     [Theory]
@@ -101,7 +147,7 @@ public sealed class SidestepTests : IDisposable
         {
             guest.Node.Parent!.Position = new Vector3(frame % every < coveredFrames ? 0 : 3, 0.1f, 1.2f);
             FrontFades(front);
-            fading.Add(front.Node.Find<MeshRenderer>()!.Fade);
+            fading.Add(front.Node.FindAll<MeshRenderer>().Min(part => part.Fade));
         }
         Assert.True(fading.Zip(fading.Skip(1)).All(pair => pair.Second <= pair.First), string.Join(" ", fading));
         Assert.Equal(fades, fading[^1] < 1);
