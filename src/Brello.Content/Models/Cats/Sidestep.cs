@@ -112,6 +112,7 @@ public sealed class Sidestep(CatRig rig) : Tracked<Sidestep>
             return false;
 
         var forward = camera.Node.Forward;
+        Silhouette? split = null;
         foreach (var other in Stage.Current.All<Sidestep>())
         {
             if (other == this || !other.Face.Guarded || !IsNear(other) || Vector3.Dot(other.Face.Center - Face.Center, forward) < 0.3f)
@@ -124,9 +125,9 @@ public sealed class Sidestep(CatRig rig) : Tracked<Sidestep>
             var face = other.FaceSeen(camera);
             if (BodySeen(camera).Covering(face) > Covered)
             {
-                // Measured again with the head apart: the hat alone is apart in the outline.
-                var split = Silhouette.Of(Node, HeadNode, camera);
-                var (head, body) = (Share(face, split.Hat), Share(face, split.Body));
+                // Measured again with the head apart, once however many faces it covers: the hat alone is apart in the outline.
+                split ??= Silhouette.Of(Node, HeadNode, camera);
+                var (head, body) = (Share(face, split.Value.Hat), Share(face, split.Value.Body));
                 covering |= (head > Sliver || head >= body ? Parts.Head : 0) | (body > Sliver || body > head ? Parts.Rest : 0);
             }
         }
