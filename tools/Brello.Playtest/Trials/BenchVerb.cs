@@ -27,6 +27,9 @@ public static class BenchVerb
             here.allocBytesPerStep,
             here.frameMs,
             here.smoothFrameMs,
+            here.slowestFrameMs,
+            here.smoothSlowestFrameMs,
+            here.lightChanges,
             here.emptyFrameMs,
             here.startSeconds,
             here.loadingSeconds,
@@ -56,7 +59,8 @@ public static class BenchVerb
     }
 
     sealed record Figures(
-        double stepMs, long allocBytesPerStep, double frameMs, double smoothFrameMs, double emptyFrameMs, double startSeconds,
+        double stepMs, long allocBytesPerStep, double frameMs, double smoothFrameMs, double slowestFrameMs, double smoothSlowestFrameMs,
+        object lightChanges, double emptyFrameMs, double startSeconds,
         double? loadingSeconds, int loadingFrames, double loadingSlowestFrameMs, double? fadeSeconds, double? houseLoadingSeconds, double? houseFadeSeconds, long peakMegabytes, double tourSlowestFrameMs, string tourSlowestFrameAt,
         Dictionary<string, double> openingMs);
 
@@ -96,17 +100,29 @@ public static class BenchVerb
         Console.Error.WriteLine($"Steps in rain or snow: {foulSteps} of {Steps}");
 
         game.UI.CloseAllPopUp();
+        // The medians are a day's, and the turns of the light are timed apart, each the first of its kind that is drawn.
+        LightChanges.ToDay(game);
         Memory("grown");
-        double smoothFrameMs = MedianMs(frames, Frame);
+        var (smoothFrameMs, smoothSlowestFrameMs) = Frames(frames, Frame);
         Memory("smooth frames");
         Console.Error.WriteLine($"  canvases: {Canvases()}");
+        string? picture = arguments.Text("--picture");
+        var smoothDusk = LightChanges.Through(game, Frame, toNight: true, "Dusk at 2x", Beside(picture, "2x-night"));
+        Memory("dusk at 2x");
+        var smoothDawn = LightChanges.Through(game, Frame, toNight: false, "Dawn at 2x", Beside(picture, "2x-day"));
+        Memory("dawn at 2x");
 
         // What the game falls back to by itself on a machine where the smooth picture takes over 20 ms.
         window.Supersampling = 1;
-        double frameMs = MedianMs(frames, Frame);
+        var (frameMs, slowestFrameMs) = Frames(frames, Frame);
         Memory("frames at 1x");
-        game.Stage.CaptureRequest = arguments.Text("--picture");
+        game.Stage.CaptureRequest = picture;
         Frame();
+        var dusk = LightChanges.Through(game, Frame, toNight: true, "Dusk at 1x");
+        Memory("dusk at 1x");
+        var dawn = LightChanges.Through(game, Frame, toNight: false, "Dawn at 1x");
+        Memory("dawn at 1x");
+        var lightChanges = new { smooth = new { dusk = smoothDusk, dawn = smoothDawn }, plain = new { dusk, dawn } };
         var bar = Weakly(GameManager.Current);
         var tour = new List<(string At, double Ms, double StepMs)>();
         string at = "";
@@ -136,7 +152,7 @@ public static class BenchVerb
         var (runs, lastMs) = Rendering.Gpu.Surface.LettingGo;
         Console.Error.WriteLine($"Idle batches let go {runs} times, the last run sent in {lastMs:0.0} ms");
         return new Figures(
-            stepMs, allocBytesPerStep, frameMs, smoothFrameMs, emptyFrameMs, startSeconds, loadingSeconds, loadingFrames.Count,
+            stepMs, allocBytesPerStep, frameMs, smoothFrameMs, slowestFrameMs, smoothSlowestFrameMs, lightChanges, emptyFrameMs, startSeconds, loadingSeconds, loadingFrames.Count,
             loadingSlowestFrameMs, fadeSeconds, houseLoadingSeconds, houseFadeSeconds, peakMegabytes,
             tourSlowestFrameMs, tourSlowestFrameAt, openingMs);
 
@@ -146,6 +162,16 @@ public static class BenchVerb
             window.Draw(game.Stage);
         }
     }
+
+    /// <summary>The median and the slowest of so many frames.</summary>
+    static (double Median, double Slowest) Frames(int count, Action frame)
+    {
+        var times = Enumerable.Range(0, count).Select(_ => MedianMs(1, frame)).Order().ToList();
+        return (times[count / 2], Math.Round(times[^1], 1));
+    }
+
+    static string? Beside(string? file, string suffix) =>
+        file == null ? null : Path.Combine(Path.GetDirectoryName(file) ?? "", $"{Path.GetFileNameWithoutExtension(file)}-{suffix}{Path.GetExtension(file)}");
 
     static string Ms((double Step, double Draw) frame) =>
         frame.Step + frame.Draw > 1000 / 60.0 ? $"{frame.Step + frame.Draw:0}({frame.Step:0}+{frame.Draw:0})" : $"{frame.Step + frame.Draw:0}";
