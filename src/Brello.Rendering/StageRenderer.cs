@@ -100,6 +100,8 @@ sealed class StageRenderer
             picture = DrawWorld(size, viewport.Height, keep: canvases.CoversWorld);
         }
         worldHidden = canvases.HidesWorld;
+        if (worldHidden && Camera.Main is { } camera)
+            world.Warm(camera, list, viewport.Height);
 
         // The canvases go down first, on a see-through screen, and the world is laid beneath them last: laying it waits for its
         // pixels, which the rasteriser's threads fill in meanwhile.

@@ -74,11 +74,7 @@ void main()
 
     albedo = vec4(vertexColor.rgb, 1.0) * tint;
     fill = ambient * (0.9 + 0.09 * normal.y + 0.07 * facing - 0.1 * rim * rim * rim);
-#ifdef NIGHT
-    sunPoint = vec4(0.0);
-#else
     sunPoint = vec4((sunProjection * (world + vec4(normal * 0.09, 0.0))).xyz * 0.5 + 0.5, facing);
-#endif
     lampPoint = vec4((world.xz - lampArea.xy) * lampArea.zw + 0.5, vertexColor.a, world.y);
     gl_Position = viewProjection * world;
 #ifdef PER_VERTEX

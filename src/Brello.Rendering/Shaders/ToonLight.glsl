@@ -23,9 +23,9 @@ vec3 lampPool(vec4 lamps, float height)
     return lamps.rgb * (1.0 - smoothstep(0.3, 2.6, above));
 }
 
-#ifdef DUSK
-// At dusk the map holds each storey's lamps side by side, as many as the lamp map keeps apart, and then all of them as by
-// day; the floors of the storeys above the ground are the same as the lamp map's.
+#ifdef LAMPS
+// The map holds each storey's lamps side by side, as many as the lamp map keeps apart, and then all of them as by day; the
+// floors of the storeys above the ground are the same as the lamp map's.
 const int STOREYS = 3;
 const vec2 STOREY_FLOORS = vec2(2.8, 5.8);
 
@@ -59,55 +59,29 @@ vec3 storeyPool(vec4 ground, vec4 first, vec4 second, float height)
 
 vec4 lit(vec4 albedo, vec3 fill, vec4 sunPoint, vec4 lampPoint)
 {
-#ifdef NIGHT
-    // With the sun gone, its bands and shadows and the lamps as by day come to nothing; left out, they cost the vertices of
-    // what moves nothing on the drawing thread.
-    vec3 light = fill;
-#else
+    // Always worked out, also with the sun gone: its colour is then nought, and a map of one depth stands in for its shadows.
+    // One program for the sun high and gone saves the driver building and keeping another as night falls.
     float bands = 0.68 * smoothstep(0.02, 0.16, sunPoint.w) + 0.32 * smoothstep(0.5, 0.62, sunPoint.w);
-#ifdef SHADOWS
     // The map holds the mean and spread of the depth around each texel, so one sample gives a soft edge.
     vec2 kept = SAMPLE(shadowMap, sunPoint.xy).rg;
     float spread = 0.5 * kept.y;
     float variance = max(spread * spread, 4e-7);
     float behind = max(sunPoint.z - kept.x, 0.0);
     bands *= smoothstep(0.25, 0.9, variance / (variance + behind * behind));
-#endif
     vec3 light = fill + sunColor * bands;
-#endif
 #ifdef LAMPS
-#ifdef DUSK
-    vec4 ground = storey(0, lampPoint.xy), first = storey(1, lampPoint.xy), second = storey(2, lampPoint.xy);
-#ifndef NIGHT
-    // Under a grey sky the lamps brighten as they do by day, so that dusk comes on without a step.
+    // Under a high sun lamps only brighten. At night a pool is bright at its heart and falls off towards its rim, pools that
+    // overlap saturate instead of adding up to daylight, and a lit place loses some of the night's blue. A low sun eases
+    // between the two, so that dusk comes on without a step; a sun high enough, or gone, leaves one of them whole, and the
+    // one program serves the lamps by day and by night.
     vec3 pool = lampPool(storey(STOREYS, lampPoint.xy), lampPoint.w);
-#endif
-#else
-    vec3 pool = lampPool(SAMPLE(lampMap, lampPoint.xy), lampPoint.w);
-#endif
-    // Under a grey sky lamps only brighten. At night a pool is bright at its heart and falls off towards its rim, pools
-    // that overlap saturate instead of adding up to daylight, and a lit place loses some of the night's blue.
-#ifndef NIGHT
     vec3 byDay = min(light + pool, max(light, vec3(1.1, 0.99, 0.88)));
-#endif
-    // Only a draw under a low sun has them: the rasteriser works out both sides of a branch, and the vertices of what moves
-    // are lit on the drawing thread.
-#ifdef DUSK
-    {
-        vec3 night = storeyPool(ground, first, second, lampPoint.w);
-        float reached = dot(night, vec3(1.0 / 3.0));
-        vec3 heart = night * min(reached / LAMP_HEART, 1.0);
-        vec3 byNight = light * (1.0 - (1.0 - exp(-3.0 * reached)) * vec3(0.15, 0.2, 0.45))
-            + LAMP_WARMTH * (1.0 - exp(-2.2 * heart / LAMP_WARMTH));
-#ifdef NIGHT
-        light = byNight;
-#else
-        light = mix(byNight, byDay, clamp(dot(sunColor, vec3(3.0)), 0.0, 1.0));
-#endif
-    }
-#else
-    light = byDay;
-#endif
+    vec3 night = storeyPool(storey(0, lampPoint.xy), storey(1, lampPoint.xy), storey(2, lampPoint.xy), lampPoint.w);
+    float reached = dot(night, vec3(1.0 / 3.0));
+    vec3 heart = night * min(reached / LAMP_HEART, 1.0);
+    vec3 byNight = light * (1.0 - (1.0 - exp(-3.0 * reached)) * vec3(0.15, 0.2, 0.45))
+        + LAMP_WARMTH * (1.0 - exp(-2.2 * heart / LAMP_WARMTH));
+    light = mix(byNight, byDay, clamp(dot(sunColor, vec3(3.0)), 0.0, 1.0));
 #endif
     return vec4(albedo.rgb * mix(light, vec3(1.08), lampPoint.z), 1.0) * albedo.a;
 }

@@ -37,7 +37,8 @@ sealed class LightMaps(MeshPainter meshes, QuadBatch quads)
     // By night the sun casts nothing, and by day a bar may have no lamps, so each map's targets are held only while the map is
     // drawn: the shadows' alone are 10 MB. The sun sets and rises slowly, so they seldom come and go. Made again, a map is drawn
     // again whatever its key.
-    Targets? shadowTargets, lampTargets;
+    Targets? shadowTargets;
+    Surface? lampTarget;
     readonly Surface pool = MakePool();
     Matrix4x4 sunProjection;
     int shadowKey;
@@ -68,13 +69,12 @@ sealed class LightMaps(MeshPainter meshes, QuadBatch quads)
 
         if (!lights.Exists(static light => light.Kind == LightKind.Lamp))
         {
-            LetGo(ref lampTargets);
+            lampTarget?.Dispose();
+            lampTarget = null;
             return lighting;
         }
         var area = Rect.Around(center.XZ(), new Vector2(2 * Radius));
-        var (lamps, storeys) = DrawLamps(lights, area);
-        lighting = lighting with { Lamps = lamps, LampArea = area };
-        return lighting.Dusk ? lighting with { Lamps = storeys } : lighting;
+        return lighting with { Lamps = DrawLamps(lights, area), LampArea = area };
     }
 
     static Vector3 Sum(List<Light> lights, LightKind kind) =>
@@ -102,7 +102,7 @@ sealed class LightMaps(MeshPainter meshes, QuadBatch quads)
         return shadows;
     }
 
-    (Surface Lamps, Surface Storeys) DrawLamps(List<Light> lights, Rect area)
+    Surface DrawLamps(List<Light> lights, Rect area)
     {
         int key = area.GetHashCode();
         foreach (var light in lights)
@@ -110,19 +110,13 @@ sealed class LightMaps(MeshPainter meshes, QuadBatch quads)
             if (light.Kind == LightKind.Lamp)
                 key = HashCode.Combine(key, light.Node.Position, light.Color, light.Intensity, light.Range);
         }
-        bool made = lampTargets == null;
-        var (lamps, storeys) = lampTargets ??= MakeLampTargets();
+        bool made = lampTarget == null;
+        var storeys = lampTarget ??= MakeLampTarget();
         if (!made && key == lampKey)
-            return (lamps, storeys);
+            return storeys;
 
         lampKey = key;
         var lamped = lights.Where(static light => light.Kind == LightKind.Lamp).ToList();
-        var whole = new Rect(Vector2.Zero, Vector2.One);
-        BeginPools(lamps, area);
-        foreach (var light in lamped)
-            DrawPool(Reach(light), whole, Pool(light));
-        quads.End();
-
         // A pool that spills over the area's edge is cut there, or it would light the neighbouring layer.
         var side = new Vector2(area.Width, 0);
         var ranges = NightRanges(lamped);
@@ -134,7 +128,7 @@ sealed class LightMaps(MeshPainter meshes, QuadBatch quads)
         }
         quads.End();
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
-        return (lamps, storeys);
+        return storeys;
     }
 
     static void LetGo(ref Targets? targets)
@@ -149,8 +143,8 @@ sealed class LightMaps(MeshPainter meshes, QuadBatch quads)
 
     // Half floats, so that where pools overlap their light adds up unclipped and the mean height stays true; and each storey's
     // pools side by side for the night, and then all of them as by day, for the dusk to ease between.
-    static Targets MakeLampTargets() => new(new Surface(LampTexels, LampTexels, format: PixelFormat.UncompressedR16G16B16A16),
-        new Surface(LampTexels * (Storeys + 1), LampTexels, format: PixelFormat.UncompressedR16G16B16A16));
+    static Surface MakeLampTarget() =>
+        new(LampTexels * (Storeys + 1), LampTexels, format: PixelFormat.UncompressedR16G16B16A16);
 
     sealed record Targets(Surface First, Surface Second) : IDisposable
     {

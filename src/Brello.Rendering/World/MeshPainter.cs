@@ -12,7 +12,11 @@ sealed unsafe class MeshPainter
     const double SwayPeriod = 3600;
 
     readonly GpuCache<Mesh, GpuMesh> uploaded = new(framesToKeep: 900);
-    readonly Dictionary<(bool Shadows, bool Lamps, bool Dusk, bool Night, bool PerVertex, bool Kept, bool Sway), ShaderProgram> toon = [];
+    readonly Dictionary<(bool Lamps, bool PerVertex, bool Kept, bool Sway), ShaderProgram> toon = [];
+    // Stands in for the sun's shadows where there are none: at night, and for portraits. Its one depth is the farthest, so it
+    // shades nothing; not a power of two in size, as the shadow map is not, for which the driver builds its programs apart.
+    readonly Surface unshadowed = Unshadowed();
+    readonly HashSet<(bool, bool, bool, bool)> drawn = [];
     readonly ShaderProgram depthOnly = new("Toon", "Depth");
     readonly List<(MeshRenderer Renderer, float Order)> visible = [];
     readonly MeshBatch batch = new();
@@ -31,7 +35,6 @@ sealed unsafe class MeshPainter
         var stills = moving ? Stills.Without : Stills.With;
         // Only what bends has the sway compiled in: the rasteriser works out both sides of a branch, so every corner of a cat would
         // pay for its sines. What bends goes first, which leaves the picture as it was when both were one draw.
-        // The driver holds memory for each program it builds, so those two are built only once something needs them.
         if (windy && pass != DrawPass.Still && Gather(list, view, layerMask, pass, stills, bends: true))
             Draw(Lit(lighting, view, perVertex: moving, keptDepth, sway: true), view, pass, pixelsPerUnit, bends: true);
         bool? bends = windy ? false : null;
@@ -40,6 +43,9 @@ sealed unsafe class MeshPainter
         if (moving && Gather(list, view, layerMask, pass, Stills.Only))
             Draw(Lit(lighting, view, perVertex: false, keptDepth, sway: windy), view, pass, pixelsPerUnit);
     }
+
+    /// <summary>Whether a program of the toon light has been drawn with, and so built by the driver.</summary>
+    public bool HasDrawn(bool lamps, bool perVertex, bool kept, bool sway) => drawn.Contains((lamps, perVertex, kept, sway));
 
     /// <summary>Which of the still things that fade apart from the kept scenery a draw takes.</summary>
     enum Stills { With, Without, Only }
@@ -58,7 +64,10 @@ sealed unsafe class MeshPainter
 
     ShaderProgram Lit(Lighting lighting, in View view, bool perVertex, uint keptDepth, bool sway)
     {
-        var program = Toon(lighting.Shadows != null, lighting.Lamps != null, lighting.Dusk, lighting.Night, perVertex, keptDepth != 0, sway);
+        bool lamps = lighting.Lamps != null;
+        var program = Toon(lamps, perVertex, keptDepth != 0, sway);
+        if (visible.Count > 0)
+            drawn.Add((lamps, perVertex, keptDepth != 0, sway));
         Use(program);
         if (keptDepth != 0)
             program.SetTexture("keptDepth", 3, keptDepth);
@@ -67,14 +76,36 @@ sealed unsafe class MeshPainter
         program.Set("ambient", lighting.Ambient);
         program.Set("sunColor", lighting.SunColor);
         program.Set("sunProjection", lighting.SunProjection);
-        if (lighting.Shadows != null)
-            program.SetTexture("shadowMap", 1, lighting.Shadows.Texture);
+        program.SetTexture("shadowMap", 1, (lighting.Shadows ?? unshadowed).Texture);
         if (lighting.Lamps != null)
         {
             program.SetTexture("lampMap", 2, lighting.Lamps.Texture);
             program.Set("lampArea", new Vector4(lighting.LampArea.Center, 1 / lighting.LampArea.Width, 1 / lighting.LampArea.Height));
         }
         return program;
+    }
+
+    /// <summary>
+    /// Draws a few of the solid things in view with one program of the toon light, whatever pass each belongs to, as a frame
+    /// would draw them: the driver builds a program at its first draws, so this builds it before a frame needs it.
+    /// </summary>
+    /// <returns>Whether there was anything to draw with it: only what can bend is drawn with the sway, in the wind or not.</returns>
+    public bool DrawAhead(DrawList list, in View view, int layerMask, Lighting lighting, float height, bool perVertex, uint keptDepth,
+        bool sway)
+    {
+        const int Few = 8;
+        visible.Clear();
+        foreach (var (renderer, layerBit) in list.Meshes)
+        {
+            if (visible.Count < Few && (layerBit & layerMask) != 0 && renderer.Mesh!.Sways != null == sway
+                && renderer is { Fade: >= 1, OnTop: false } && view.Sees(renderer.Mesh, renderer.Node.WorldMatrix, out _))
+                visible.Add((renderer, 0));
+        }
+        if (visible.Count == 0)
+            return false;
+        var pass = perVertex || keptDepth != 0 ? DrawPass.Moving : DrawPass.Still;
+        Draw(Lit(lighting, view, perVertex, keptDepth, sway), view, pass, height / view.Height, sway ? true : null);
+        return true;
     }
 
     public void DrawCasters(DrawList list, in View view, int layerMask)
@@ -103,15 +134,23 @@ sealed unsafe class MeshPainter
         program.Use();
     }
 
-    ShaderProgram Toon(bool shadows, bool lamps, bool dusk, bool night, bool perVertex, bool kept, bool sway)
+    ShaderProgram Toon(bool lamps, bool perVertex, bool kept, bool sway)
     {
-        var key = (shadows, lamps, dusk, night, perVertex, kept, sway);
+        var key = (lamps, perVertex, kept, sway);
         if (!toon.TryGetValue(key, out var program))
         {
-            toon[key] = program = new ShaderProgram("Toon", "Toon", shadows ? "SHADOWS" : "NO_SHADOWS", lamps ? "LAMPS" : "NO_LAMPS",
-                dusk ? "DUSK" : "DAY", night ? "NIGHT" : "SUNLIT", perVertex ? "PER_VERTEX" : "PER_PIXEL", kept ? "KEPT_DEPTH" : "FRESH_DEPTH", sway ? "SWAY" : "STILL_AIR");
+            toon[key] = program = new ShaderProgram("Toon", "Toon", lamps ? "LAMPS" : "NO_LAMPS", perVertex ? "PER_VERTEX" : "PER_PIXEL",
+                kept ? "KEPT_DEPTH" : "FRESH_DEPTH", sway ? "SWAY" : "STILL_AIR");
         }
         return program;
+    }
+
+    static Surface Unshadowed()
+    {
+        var surface = Surface.TwoShorts(3, 3);
+        surface.Begin(Color.White);
+        Rlgl.DisableFramebuffer();
+        return surface;
     }
 
     /// <summary>Finds what a draw takes, in the order it is drawn.</summary>

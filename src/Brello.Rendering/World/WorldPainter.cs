@@ -23,6 +23,7 @@ sealed class WorldPainter(MeshPainter meshes, EffectPainter effects, LightMaps l
     Surface? keptTarget;
     readonly HashSet<MeshRenderer> apart = [];
     readonly HashSet<Surface> nearest = [];
+    readonly LightWarming warming = new(meshes);
 
     /// <summary>The picture, and the kept scenery that it lies over, if it has see-through parts.</summary>
     public readonly record struct Layers(Surface Top, Surface? Under);
@@ -113,6 +114,20 @@ sealed class WorldPainter(MeshPainter meshes, EffectPainter effects, LightMaps l
             meshes.Draw(list, view, camera.LayerMask, lighting, windowHeight, DrawPass.Still);
             effects.Draw(list, view, camera.LayerMask, DrawPass.Still);
         }
+    }
+
+    /// <summary>
+    /// For a frame in which a cover hides the world, as while a scene loads: draws a little with a program of the toon light
+    /// that has not been drawn with, so that the driver builds it now rather than as the light or the wind turns; and draws the
+    /// light maps that the first frame seen will need.
+    /// </summary>
+    public void Warm(Camera camera, DrawList list, float windowHeight)
+    {
+        if (warming.Done)
+            return;
+        var lighting = lightMaps.Update(camera, list);
+        meshes.Apart = apart;
+        warming.Step(list, View.Of(camera), camera.LayerMask, lighting, windowHeight);
     }
 
     void Shrink(Surface kept, float windowHeight)
