@@ -16,6 +16,8 @@ sealed unsafe class MeshPainter
     // Stands in for the sun's shadows where there are none: at night, and for portraits. Its one depth is the farthest, so it
     // shades nothing; not a power of two in size, as the shadow map is not, for which the driver builds its programs apart.
     readonly Surface unshadowed = Unshadowed();
+    // Stands in for the lamps where there are none, for the programs that are built only with them.
+    readonly Surface unlit = Unlit();
     readonly HashSet<(bool, bool, bool, bool)> drawn = [];
     readonly ShaderProgram depthOnly = new("Toon", "Depth");
     readonly List<(MeshRenderer Renderer, float Order)> visible = [];
@@ -45,7 +47,15 @@ sealed unsafe class MeshPainter
     }
 
     /// <summary>Whether a program of the toon light has been drawn with, and so built by the driver.</summary>
-    public bool HasDrawn(bool lamps, bool perVertex, bool kept, bool sway) => drawn.Contains((lamps, perVertex, kept, sway));
+    public bool HasDrawn(bool lamps, bool perVertex, bool kept, bool sway) =>
+        drawn.Contains((WithLamps(lamps, perVertex, kept, sway), perVertex, kept, sway));
+
+    /// <summary>
+    /// Whether a program has the lamps compiled in. The driver holds memory for each program it builds, so only those that draw
+    /// the most have a form without them as well: the scenery and what moves. What bends in the wind and what fades apart from
+    /// the kept scenery are few, and under a map of no lamps, with nought to add, they come out as without.
+    /// </summary>
+    static bool WithLamps(bool lamps, bool perVertex, bool kept, bool sway) => lamps || sway || (kept && !perVertex);
 
     /// <summary>Which of the still things that fade apart from the kept scenery a draw takes.</summary>
     enum Stills { With, Without, Only }
@@ -64,7 +74,7 @@ sealed unsafe class MeshPainter
 
     ShaderProgram Lit(Lighting lighting, in View view, bool perVertex, uint keptDepth, bool sway)
     {
-        bool lamps = lighting.Lamps != null;
+        bool lamps = WithLamps(lighting.Lamps != null, perVertex, keptDepth != 0, sway);
         var program = Toon(lamps, perVertex, keptDepth != 0, sway);
         if (visible.Count > 0)
             drawn.Add((lamps, perVertex, keptDepth != 0, sway));
@@ -81,6 +91,11 @@ sealed unsafe class MeshPainter
         {
             program.SetTexture("lampMap", 2, lighting.Lamps.Texture);
             program.Set("lampArea", new Vector4(lighting.LampArea.Center, 1 / lighting.LampArea.Width, 1 / lighting.LampArea.Height));
+        }
+        else if (lamps)
+        {
+            program.SetTexture("lampMap", 2, unlit.Texture);
+            program.Set("lampArea", new Vector4(0, 0, 1, 1));
         }
         return program;
     }
@@ -143,6 +158,15 @@ sealed unsafe class MeshPainter
                 kept ? "KEPT_DEPTH" : "FRESH_DEPTH", sway ? "SWAY" : "STILL_AIR");
         }
         return program;
+    }
+
+    // A power of two in size, as the lamps' own map is.
+    static Surface Unlit()
+    {
+        var surface = new Surface(4 * (LightMaps.Storeys + 1), 4, format: PixelFormat.UncompressedR16G16B16A16, kind: "no lamps");
+        surface.Begin(default);
+        Rlgl.DisableFramebuffer();
+        return surface;
     }
 
     static Surface Unshadowed()
