@@ -16,14 +16,23 @@ sealed class LightWarming(MeshPainter meshes)
             from drawn in new[] { (false, false), (true, true), (true, false), (false, true) }
             select (lamps, drawn.Item1, drawn.Item2, sway)];
 
-    int next;
+    // A bar may have nothing that bends: after so many frames that found nothing to draw, the rest waits for other scenes.
+    const int FruitlessFrames = 120;
+
+    int next, fruitless;
 
     // The driver builds apart for textures whose sides are powers of two and those whose are not: the world's pictures are
     // not, and the lamps' map is.
     Surface? picture, kept, lamps;
 
-    /// <summary>Whether every program has been drawn with.</summary>
+    /// <summary>Whether every program has been drawn with, or those left found nothing to draw for long.</summary>
     public bool Done { get; private set; }
+
+    /// <summary>Tries again what found nothing to draw, in scenes that came since.</summary>
+    public void Retry() => (Done, fruitless) = (Programs.All(Drawn), 0);
+
+    bool Drawn((bool Lamps, bool PerVertex, bool Kept, bool Sway) program) =>
+        meshes.HasDrawn(program.Lamps, program.PerVertex, program.Kept, program.Sway);
 
     public void Step(DrawList list, in View view, int layerMask, Lighting lighting, float windowHeight)
     {
@@ -38,9 +47,12 @@ sealed class LightWarming(MeshPainter meshes)
             picture.Begin(default);
             // What finds nothing to draw is tried again in a later frame, as things come.
             if (meshes.DrawAhead(list, view, layerMask, Under(lighting, lit), windowHeight, perVertex, keeps ? kept.Depth : 0, sway))
+            {
+                fruitless = 0;
                 return;
+            }
         }
-        Done = Programs.All(program => meshes.HasDrawn(program.Lamps, program.PerVertex, program.Kept, program.Sway));
+        Done = Programs.All(Drawn) || ++fruitless >= FruitlessFrames;
     }
 
     /// <summary>The light, as it would be with the lamps on or off; what their map holds does not matter, only its kind.</summary>

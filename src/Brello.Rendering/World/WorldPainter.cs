@@ -170,6 +170,7 @@ sealed class WorldPainter(MeshPainter meshes, EffectPainter effects, LightMaps l
         shown?.Dispose();
         (picture, scenery, shown, lastKey, kept, keptTarget) = (null, null, null, 0, false, null);
         keeping.Forget();
+        warming.Retry();
         apart.Clear();
         nearest.Clear();
     }
