@@ -100,9 +100,24 @@ public sealed partial class PetCat
         (stairs, climbing, clearOf, offAt, offSince, climbed) = (way, up, entry, entry, double.MaxValue, false);
     }
 
-    /// <summary>Whether one going the same way has just stepped on, a step off: those that follow one another go a step apart.</summary>
-    bool Follows(NavLink way, bool up) => Keeper.petCats.Exists(other => other != this && other.Node.IsActive && other.climbing == up
-        && other.stairs == way && Vector3.Distance(other.Node.Position, Node.Position) < QueueGap);
+    /// <summary>
+    /// Whether one going the same way has just stepped on, a step off: those that follow one another go a step apart. Or
+    /// whether one going the same way is still on its way to the stairs from elsewhere than before it: the two would come to
+    /// their foot from two sides at once.
+    /// </summary>
+    bool Follows(NavLink way, bool up)
+    {
+        var heading = Heading(Node.Position, agent.NextCorner);
+        return Keeper.petCats.Exists(other => other != this && other.Node.IsActive && other.climbing == up && other.stairs == way
+            && (Vector3.Distance(other.Node.Position, Node.Position) < QueueGap || (!other.climbed && !IsBefore(other.Node.Position, heading))));
+    }
+
+    /// <summary>Whether a point lies before it as it goes, rather than beside or behind it.</summary>
+    bool IsBefore(Vector3 point, Vector2 heading)
+    {
+        var toward = (point - Node.Position).XZ();
+        return heading.LengthSquared() > 1e-6f && Vector2.Dot(toward, Vector2.Normalize(heading)) > toward.Length() / 2;
+    }
 
     /// <summary>Whether a pet is on the stairs going the other way, or has waited longer to go the other way.</summary>
     bool GoesAfter(NavLink way, bool up) => Keeper.petCats.Exists(other => other != this && other.Node.IsActive && other.climbing != up
