@@ -102,15 +102,16 @@ public sealed partial class PetCat
 
     /// <summary>
     /// Whether one going the same way has just stepped on, a step off: those that follow one another go a step apart. Or
-    /// whether one going the same way is still on its way to the stairs, and this one waits, or comes from elsewhere than
-    /// behind it: the two would come to their foot from two sides at once.
+    /// whether one going the same way is still on its way to the stairs, not yet at them and not plainly nearer them, and
+    /// this one waits, or comes from elsewhere than behind it: the two would come to their foot from two sides at once.
     /// </summary>
     bool Follows(NavLink way, bool up)
     {
         var heading = Heading(Node.Position, agent.NextCorner);
         return Keeper.petCats.Exists(other => other != this && other.Node.IsActive && other.climbing == up && other.stairs == way
             && (Vector3.Distance(other.Node.Position, Node.Position) < QueueGap
-                || (!other.climbed && (waitingFor == way ? other.toFlight > QueueGap : !IsBefore(other.Node.Position, heading)))));
+                || (!other.climbed && other.toFlight > QueueGap && toFlight < other.toFlight + QueueGap
+                    && (waitingFor == way || !IsBefore(other.Node.Position, heading)))));
     }
 
     /// <summary>Whether a point lies before it as it goes, rather than beside or behind it.</summary>
