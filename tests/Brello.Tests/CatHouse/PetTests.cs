@@ -133,6 +133,40 @@ public sealed class PetTests : IDisposable
         Assert.Equal((to.X, from.X), (one.Node.Position.X, other.Node.Position.X));
     }
 
+    [Fact]
+    public void OfTwoPetsWhoseWalksCrossOneLetsTheOtherBy()
+    {
+        // Two diagonals of open lawn that cross at their middles, walked at one pace from their ends at once.
+        House.furnitures.ForEach(piece => piece.isFree = false);
+        var (one, other) = (Pets.petCats[0], Pets.petCats[1]);
+        Pets.petCats.Where(pet => pet != one && pet != other).ToList().ForEach(pet => pet.Node.SetActive(false));
+        const float Ground = HouseShell.GroundLevel;
+        foreach (var (pet, from, to) in ((PetCat, Vector3, Vector3)[])[(one, new(-12, Ground, -20), new(-8, Ground, -16)), (other, new(-12, Ground, -16), new(-8, Ground, -20))])
+        {
+            pet.agent.Warp(from);
+            pet.ToIdlePosition(game.Stage.Root.AddChild("There", to));
+        }
+        game.Step();
+        foreach (var pet in (PetCat[])[one, other])
+        {
+            bool runs = pet.agent.Speed > pet.baseSpeed * 1.5f;
+            pet.baseSpeed = ConstantValue.CAT_BASE_SPEED / (runs ? 2 : 1);
+            pet.agent.Speed = ConstantValue.CAT_BASE_SPEED;
+        }
+
+        game.FrameTime = 1 / 30f;
+        float nearest = float.MaxValue;
+        for (int frame = 0; frame < 30 * 6 && (Walking(one) || Walking(other)); frame++)
+        {
+            game.Step();
+            nearest = MathF.Min(nearest, Vector2.Distance(one.Node.Position.XZ(), other.Node.Position.XZ()));
+        }
+        Assert.False(Walking(one) || Walking(other), "the walks never ended");
+        Assert.True(nearest > 1, $"the pets came {nearest} apart");
+
+        static bool Walking(PetCat pet) => pet.StateMachine.isInState(pet.charaterMoveState);
+    }
+
     void NoTwoRestTogether(float seconds)
     {
         game.FrameTime = 0.1f;

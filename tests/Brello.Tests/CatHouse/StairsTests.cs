@@ -61,6 +61,91 @@ public sealed class StairsTests
     }
 
     [Fact]
+    public void TwoThatWaitedApartToGoUpStepOnOneAfterTheOtherRatherThanMeetAtTheFoot()
+    {
+        using var game = new GameDriver();
+        game.Furnish();
+        game.EnterHouse();
+        House.furnitures.ForEach(piece => piece.isFree = false);
+        var pets = House.petManager.petCats;
+        pets.Skip(3).ToList().ForEach(pet => pet.Node.SetActive(false));
+        var (descender, climbers) = (pets[0], pets.Skip(1).Take(2).ToList());
+        game.FrameTime = 1 / 30f;
+
+        // One comes down from the loft to the garden, slowly. One going up from the garden steps backs out of the way along the
+        // wall for it, and one from the room waits for it too, a few metres off: once it is by, the two come to the foot from
+        // two sides.
+        descender.agent.Warp(new Vector3(-3.6f, LoftLevel, 10.5f));
+        descender.ToIdlePosition(game.Stage.Root.AddChild("Garden", new Vector3(-6, GroundLevel, -14)));
+        game.Step();
+        descender.agent.Speed = descender.baseSpeed = ConstantValue.CAT_BASE_SPEED / 2;
+        foreach (var (pet, from) in climbers.Zip((Vector3[])[new(-7.4f, FloorLevel, -2), new(-1, FloorLevel, 2.5f)]))
+        {
+            game.Step(45);
+            pet.agent.Warp(from);
+            pet.ToIdlePosition(game.Stage.Root.AddChild("Loft", new Vector3(0, LoftLevel, 6)));
+        }
+
+        var foot = game.Stage.Root.FindAll<NavLink>().Select(link => link.From.Position.Y < link.To.Position.Y ? link.From.Position : link.To.Position)
+            .Single(low => MathF.Abs(low.Y - FloorLevel) < 0.1f);
+        float nearest = float.MaxValue;
+        for (int frame = 0; frame < 30 * 40 && climbers.Exists(Walking); frame++)
+        {
+            game.Step();
+            var (a, b) = (climbers[0].Node.Position, climbers[1].Node.Position);
+            if (Vector3.Distance(a, foot) < 1.5f && Vector3.Distance(b, foot) < 1.5f)
+                nearest = MathF.Min(nearest, Vector3.Distance(a, b));
+        }
+
+        Assert.False(climbers.Exists(Walking), "the walks never ended");
+        Assert.All(climbers, pet => Assert.Equal(LoftLevel, pet.Node.Position.Y, tolerance: 0.1f));
+        Assert.True(nearest > Apart, $"at the foot of the stairs the two came {nearest} apart");
+    }
+
+    [Fact]
+    public void OneThatWouldGoTheWayTheStairsAreTakenNowFollowsRatherThanWaitForOneGoingTheOtherWay()
+    {
+        using var game = new GameDriver();
+        game.Furnish();
+        game.EnterHouse();
+        House.furnitures.ForEach(piece => piece.isFree = false);
+        var pets = House.petManager.petCats;
+        pets.Skip(3).ToList().ForEach(pet => pet.Node.SetActive(false));
+        var (first, climber, second) = (pets[0], pets[1], pets[2]);
+        game.FrameTime = 1 / 30f;
+
+        // One goes down and has the turn; one below waits to go up; then another comes to go down while the first is on the
+        // stairs. The turn would go to the one below, which waited longer, but the way down is open now.
+        foreach (var (pet, from, to) in ((PetCat, Vector3, Vector3)[])[(first, new(-2, LoftLevel, 7.5f), new(-4, FloorLevel, -4)),
+            (climber, new(-7, FloorLevel, 3), new(2, LoftLevel, 5)), (second, new(-2, LoftLevel, 7.5f), new(-6, FloorLevel, -2))])
+        {
+            pet.agent.Warp(from);
+            pet.ToIdlePosition(game.Stage.Root.AddChild("There", to));
+            game.Step();
+            bool runs = pet.agent.Speed > pet.baseSpeed * 1.5f;
+            pet.baseSpeed = ConstantValue.CAT_BASE_SPEED / (runs ? 2 : 1);
+            pet.agent.Speed = ConstantValue.CAT_BASE_SPEED;
+            game.Step(30);
+        }
+
+        var arrived = new Dictionary<PetCat, int>();
+        for (int frame = 0; frame < 30 * 60 && arrived.Count < 3; frame++)
+        {
+            game.Step();
+            foreach (var pet in (PetCat[])[first, climber, second])
+            {
+                if (!pet.StateMachine.isInState(pet.charaterMoveState))
+                    arrived.TryAdd(pet, frame);
+            }
+        }
+
+        Assert.Equal(3, arrived.Count);
+        Assert.Equal(FloorLevel, second.Node.Position.Y, tolerance: 0.1f);
+        Assert.Equal(LoftLevel, climber.Node.Position.Y, tolerance: 0.1f);
+        Assert.True(arrived[second] < arrived[climber], $"the second down arrived {(arrived[second] - arrived[climber]) / 30f:F1} s after the one going up");
+    }
+
+    [Fact]
     public void OneWaitingAtTheHeadOfTheGardenStepsIsNotDrawnOverOneClimbingThem()
     {
         using var game = new GameDriver();

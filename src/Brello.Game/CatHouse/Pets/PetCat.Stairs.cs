@@ -100,13 +100,27 @@ public sealed partial class PetCat
         (stairs, climbing, clearOf, offAt, offSince, climbed) = (way, up, entry, entry, double.MaxValue, false);
     }
 
-    /// <summary>Whether one going the same way has just stepped on, a step off: those that follow one another go a step apart.</summary>
+    /// <summary>
+    /// Whether one going the same way has just stepped on, a step off: those that follow one another go a step apart. Or
+    /// whether one going the same way is still on its way to the stairs and would not yet be a step up them by the time
+    /// this one got there: coming from two sides, the two would meet at their foot.
+    /// </summary>
     bool Follows(NavLink way, bool up) => Keeper.petCats.Exists(other => other != this && other.Node.IsActive && other.climbing == up
-        && other.stairs == way && Vector3.Distance(other.Node.Position, Node.Position) < QueueGap);
+        && other.stairs == way && (Vector3.Distance(other.Node.Position, Node.Position) < QueueGap
+            || (!other.climbed && other.toFlight > QueueGap && toFlight / Pace < (other.toFlight + QueueGap) / other.Pace)));
 
-    /// <summary>Whether a pet is on the stairs going the other way, or has waited longer to go the other way.</summary>
-    bool GoesAfter(NavLink way, bool up) => Keeper.petCats.Exists(other => other != this && other.Node.IsActive && other.climbing != up
-        && (other.stairs == way || (other.waitingFor == way && WaitedLonger(other, way))));
+    /// <summary>
+    /// Whether a pet is on the stairs going the other way, or has waited longer to go the other way. One that would go the
+    /// way that another is taking them now follows it rather than stand while its own way is open; the other's turn comes
+    /// as soon as no more follow.
+    /// </summary>
+    bool GoesAfter(NavLink way, bool up)
+    {
+        bool following = Keeper.petCats.Exists(other => other != this && other.Node.IsActive && other.stairs == way && other.climbing == up
+            && (other.toFlight == 0 || !other.climbed));
+        return Keeper.petCats.Exists(other => other != this && other.Node.IsActive && other.climbing != up
+            && (other.stairs == way || (!following && other.waitingFor == way && WaitedLonger(other, way))));
+    }
 
     /// <summary>Whether one going the same way is a step off and on the stairs already, or nearer them: they step on one at a time.</summary>
     bool GivesWay(NavLink way)

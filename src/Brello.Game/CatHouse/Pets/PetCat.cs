@@ -21,6 +21,13 @@ public sealed partial class PetCat : Charater
 
     const float ArrivingWithin = 1.5f;
 
+    // Of two whose walks cross within this many seconds, nearer than there is room for, the one that would walk into the
+    // other's side lets it by, at this share of its pace; for so long at most, so that none waits on another for ever.
+    const float CrossingWithin = 1, LettingBy = 0.25f, LetByAtMost = 1;
+
+    // Those coming at each other nearer than this to head on both step aside instead.
+    const float HeadOn = 0.9f;
+
     public required List<Sprite> catEmo;
     public required Node emoObj;
     public required Image emoImg;
@@ -32,6 +39,14 @@ public sealed partial class PetCat : Charater
     public bool isFree;
 
     float emoShowTime;
+
+    /// <summary>Where it stood a frame ago and how fast it went since, for others to see where it is going.</summary>
+    Vector3 lastAt;
+    Vector2 velocity;
+
+    /// <summary>How long it has been letting another by, and whether it still does.</summary>
+    float lettingBy;
+    bool letsBy;
 
     /// <summary>The side it steps to while another is in its way, to its right or left; kept until the way is clear, so that it does not waver.</summary>
     int aside;
@@ -139,6 +154,7 @@ public sealed partial class PetCat : Charater
     {
         Keeper.CatReturn(this);
         LeaveStairs();
+        (lastAt, velocity, lettingBy, letsBy) = (Node.Position, Vector2.Zero, 0, false);
         base.OnMoveStart();
         ResetAct();
         if (Rng.Game.Range(0, 100) >= WalksInAHundred)
@@ -147,6 +163,8 @@ public sealed partial class PetCat : Charater
 
     public override void OnMoveExecute()
     {
+        velocity = Time.Delta > 0 ? (Node.Position - lastAt).XZ() / Time.Delta : Vector2.Zero;
+        lastAt = Node.Position;
         // One that waits for the stairs stands still: those that pass it step aside.
         TakeTurnOnStairs();
         if (waitingFor == null)
@@ -161,14 +179,22 @@ public sealed partial class PetCat : Charater
     /// </summary>
     void StepAside()
     {
-        // Near the end of its walk it goes straight on: the place it goes to was chosen clear of the others.
         var heading = Node.Forward.XZ();
-        if (heading.LengthSquared() < 1e-6f || agent.RemainingDistance < ArrivingWithin)
+        if (heading.LengthSquared() < 1e-6f)
         {
-            agent.Speed = baseSpeed * (running ? 2 : 1);
+            agent.Speed = Pace;
             return;
         }
         heading = Vector2.Normalize(heading);
+        bool crossing = Keeper.petCats.Exists(other => LetsBy(other, heading));
+        lettingBy = crossing ? lettingBy + Time.Delta : 0;
+        letsBy = crossing && lettingBy < LetByAtMost;
+        // Near the end of its walk it goes straight on: the place it goes to was chosen clear of the others.
+        if (agent.RemainingDistance < ArrivingWithin)
+        {
+            agent.Speed = Pace * (letsBy ? LettingBy : 1);
+            return;
+        }
         var right = new Vector2(heading.Y, -heading.X);
         var (here, push, behind, pace) = (Node.Position, 0f, false, float.MaxValue);
         foreach (var other in Keeper.petCats)
@@ -193,7 +219,7 @@ public sealed partial class PetCat : Charater
         }
         // On the stairs one drops back from the one ahead as it goes now, so that a file of them spreads out; yet never
         // slows to a stop, as two that each took the other for the one ahead would.
-        agent.Speed = MathF.Min(Pace, pace) * (behind ? HoldBack : 1);
+        agent.Speed = MathF.Min(Pace, pace) * (behind ? HoldBack : 1) * (letsBy ? LettingBy : 1);
         if (push == 0)
         {
             aside = 0;
@@ -203,7 +229,8 @@ public sealed partial class PetCat : Charater
         // Never into furniture, nor off the stairs: against a wall, the other side.
         if (NavSurface.Under(here) is not { } floor)
             return;
-        float step = agent.Speed * Time.Delta * AsideShare * MathF.Min(1, 2 * push);
+        // One that lets another by still steps aside as fast as one that drops back.
+        float step = MathF.Max(agent.Speed, baseSpeed * HoldBack) * Time.Delta * AsideShare * MathF.Min(1, 2 * push);
         var (sideways, onwards) = (new Vector3(right.X, 0, right.Y) * step, new Vector3(heading.X, 0, heading.Y));
         bool Open(Vector3 wanted) => floor.IsOpen(wanted, step / 2);
         // On the way to another floor it keeps to its path, whose way onto the stairs all who take them share, and which
@@ -222,6 +249,34 @@ public sealed partial class PetCat : Charater
         // could cut through furniture.
         if (!across)
             agent.SetDestination(agent.Destination);
+    }
+
+    /// <summary>
+    /// Whether another walking on its floor would pass nearer than there is room for soon, across its way, and it is the one
+    /// that would walk into the other's side, or the one with the higher number where neither does. Not near the stairs,
+    /// where the turns on them say who goes first; and none lets by one that itself lets another by, so that two never wait
+    /// on each other.
+    /// </summary>
+    bool LetsBy(PetCat other, Vector2 heading)
+    {
+        if (other == this || NearStairs(this) || NearStairs(other) || !other.Node.IsActive || other.letsBy || other.waitingFor != null
+            || !other.StateMachine.isInState(other.charaterMoveState) || MathF.Abs(other.Node.Position.Y - Node.Position.Y) > 1
+            || other.velocity.LengthSquared() < baseSpeed * baseSpeed / 4)
+            return false;
+        var (apart, closing) = ((other.Node.Position - Node.Position).XZ(), other.velocity - heading * Pace);
+        float distance = apart.Length(), when = -Vector2.Dot(apart, closing) / MathF.Max(closing.LengthSquared(), 1e-6f);
+        if (distance < 1e-3f || when <= 0 || when > CrossingWithin || (apart + closing * when).Length() >= PetManager.Room)
+            return false;
+        // Head on, each steps to its own right and neither need wait.
+        var going = other.Node.Forward.XZ();
+        going = going.LengthSquared() < 1e-6f ? Vector2.Normalize(other.velocity) : Vector2.Normalize(going);
+        if (Vector2.Dot(heading, going) < -HeadOn)
+            return false;
+        float mine = Vector2.Dot(apart, heading) / distance, theirs = -Vector2.Dot(apart, going) / distance;
+        return MathF.Abs(mine - theirs) > 0.1f ? mine > theirs : petId > other.petId;
+
+        // There the turns on the stairs say who goes first.
+        static bool NearStairs(PetCat pet) => pet.stairs != null || pet.waitingFor != null || (pet.toFlight > 0 && pet.toFlight < LookAhead);
     }
 
     public override void OnMoveExit()
