@@ -191,11 +191,16 @@ public sealed class SceneCheck
             particles.Clear();
             effect.Collect(particles);
             Effects += particles.Count;
+            // A cat's emote is the moment it tells: faded to a ghost over a neighbour's face it reads as neither, so it must go
+            // off clear of the faces of the cats at rest or at work, where the veil does not count. A walker passes behind it as
+            // it passes behind any effect.
+            bool emote = effect.Style.Rate == 0 && effect.Node.GetInParents<Charater>() != null;
             for (int i = 0; i < faces.Count; i++)
             {
-                var covering = particles.Find(bit => Covers(bit, faces[i], rects[i], camera));
+                bool veiled = !emote || OwnFace(effect, faces[i]) || IsWalking(faces[i]);
+                var covering = particles.Find(bit => Covers(bit, faces[i], rects[i], camera, veiled));
                 if (covering != default)
-                    problems.Add($"{shot}: {effect.Node.Path} covers the face of {Who(faces[i])}");
+                    problems.Add($"{shot}: {effect.Node.Path} {(veiled ? "covers" : "goes off over")} the face of {Who(faces[i])}");
                 // A burst fades as it flies past a face, but one that goes off on its own cat's face veils it for the whole of
                 // its life, and is never seen either.
                 else if (particles.Count > 0 && effect.Style.Rate == 0 && OwnFace(effect, faces[i]) && BurstsFrom(effect, faces[i], rects[i], camera))
@@ -536,13 +541,13 @@ public sealed class SceneCheck
 
     static bool IsInView(Vector3 point, Camera camera) => new Rect(Vector2.Zero, Screen.Size).Contains(camera.WorldToScreen(point).XY());
 
-    static bool Covers(ParticleView bit, ClearZone face, Rect rect, Camera camera)
+    static bool Covers(ParticleView bit, ClearZone face, Rect rect, Camera camera, bool veiled = true)
     {
         if (Vector3.Distance(bit.Position, face.Center) > ClearZone.Neighbourhood
             || -Vector3.Dot(bit.Position - face.Center, camera.Node.Forward) < -face.Radius)
             return false;
 
-        float seen = bit.Color.A * ClearZone.Veil(bit.Position, bit.Size.X, camera.Node.Forward);
+        float seen = bit.Color.A * (veiled ? ClearZone.Veil(bit.Position, bit.Size.X, camera.Node.Forward) : 1);
         return seen > Opaque && Share(rect, Rect.Around(camera.WorldToScreen(bit.Position).XY(), bit.Size * camera.Zoom)) > LabelCover;
     }
 
