@@ -123,6 +123,14 @@ public sealed class SceneCheck
             else if (Canvas.HitTest(middle) is { } cover && cover.GetInParents<Canvas>() is { InWorld: false })
                 problems.Add($"{shot}: {visitor.Node.Path} is under {cover.Path}");
             problems.AddRange(Unread(shot, visitor, camera));
+            // Drawn over the whole bar, the police cat at its arrest hides whoever it stands before or behind, a waiter walking
+            // past too, and it chooses where it stands. On its way it brushes past them, as walkers do past one another.
+            var figure = Silhouette.Of(visitor.Node, null, camera);
+            for (int i = 0; i < faces.Count && visitor is PoliceCat && !IsOnItsWay(visitor); i++)
+            {
+                if (!IsVisitor(faces[i]) && figure.Covering(rects[i]) > HeadCover)
+                    problems.Add($"{shot}: {visitor.Node.Path} covers the face of {Who(faces[i])}");
+            }
             // Its words are what the player must act on in those seconds: they never fade to make way.
             foreach (var words in Words(visitor).Where(words => LabelsUnderHud.Opacity(words) < 0.99f))
                 problems.Add($"{shot}: {words.Path} of {visitor.Node.Name} is faded to {LabelsUnderHud.Opacity(words):P0}");
@@ -504,7 +512,7 @@ public sealed class SceneCheck
             yield break;
         var looking = face.Node.Forward;
         var (aside, away) = (TurnedFrom(looking with { Y = 0 }, -camera.Node.Forward with { Y = 0 }), TurnedFrom(looking, -camera.Node.Forward));
-        if (visitor.agent is not { Enabled: true, HasPath: true, IsStopped: false } && (aside > Profile || away > LooksAway))
+        if (!IsOnItsWay(visitor) && (aside > Profile || away > LooksAway))
             yield return $"{shot}: the face of {Who(face)} is turned {aside:0}° aside and {away:0}° away from the eye";
         if (HiddenBy(face, camera, OtherVisitors(visitor)) is { } cover)
             yield return $"{shot}: {cover.Node.Path} hides the face of {Who(face)}";
@@ -532,6 +540,8 @@ public sealed class SceneCheck
     /// <summary>The labels that a visitor shows, and that its label placing moves.</summary>
     static IEnumerable<RectNode> Words(Visitor visitor) => visitor.Node.FindAll<Standoff>().SelectMany(label => label.Node.Children)
         .OfType<RectNode>().Where(shown => shown.IsActive && shown.ScreenRect.Width > 0);
+
+    static bool IsOnItsWay(Visitor visitor) => visitor.agent is { Enabled: true, HasPath: true, IsStopped: false };
 
     static bool IsGhost(Sidestep cat) => cat.IsFaded && cat.Node.FindAll<MeshRenderer>().Any(part => part.Fade <= Ghostly);
 

@@ -10,7 +10,7 @@ public static class Stance
     public const float ThreeQuarter = 45;
 
     // Degrees from straight across that a spot beside someone may turn towards the eye or away from it, when furniture is in the way.
-    static readonly float[] Tilts = [0, 25, -25];
+    static readonly float[] Tilts = [0, 25, -25, 50, -50];
 
     // Open floor this near a wanted spot is that spot.
     const float OnTheSpot = 0.3f;
@@ -28,6 +28,16 @@ public static class Stance
 
     // Furniture further above or below than this stands on another floor.
     const float FloorHeight = 1.2f;
+
+    // What a spot costs for each face that a visitor standing there would hide: drawn over the bar, it hides those behind it
+    // and those before it alike, a waiter on its way past too.
+    const float Hiding = 3;
+
+    // Of a face, what a visitor may cover before the face counts as hidden; and the figure it is measured by, in world units.
+    const float HidesFrom = 0.15f, FigureHalfWidth = 0.55f, FigureHeight = 2.4f, FaceRadius = 0.5f;
+
+    // Along a walker's way, how far apart the places are where its face is measured, and how far along it looks.
+    const float WayStep = 0.5f, WayAhead = 8;
 
     /// <summary>The horizontal way from the scene to the player's eye, or none without a camera.</summary>
     public static Vector2? ToEye => Camera.Main is { } camera && (-camera.Node.Forward).XZ() is var eye && eye.LengthSquared() > 1e-6f
@@ -55,8 +65,9 @@ public static class Stance
     /// <param name="nearestOpen">The open floor nearest to a point that the walker can reach.</param>
     /// <param name="room">How far a point is from the nearest other cat, or from a place where one works or sits.</param>
     /// <param name="isFurnished">Whether furniture stands at a point.</param>
+    /// <param name="hides">How many faces, of cats there or on their way past, a visitor standing at a point would hide.</param>
     public static Vector3 Beside(Vector3 other, Vector3 comingFrom, float gap, Vector2? eye, Func<Vector3, Vector3> nearestOpen,
-        Func<Vector3, float> room, Func<Vector3, bool> isFurnished)
+        Func<Vector3, float> room, Func<Vector3, bool> isFurnished, Func<Vector3, float>? hides = null)
     {
         if (eye is not { } toEye)
             return other;
@@ -71,7 +82,8 @@ public static class Stance
             float crowding = Maths.Clamp01(1 - room(open) / Elbow);
             // Drawn over everything, a visitor standing behind furniture would seem to stand in it.
             bool screened = InFront.Any(step => isFurnished(open + depth * step));
-            if (crowding <= 0 && !screened && Vector2.Distance(open.XZ(), wanted.XZ()) < OnTheSpot)
+            float hidden = hides?.Invoke(open) ?? 0;
+            if (crowding <= 0 && !screened && hidden <= 0 && Vector2.Distance(open.XZ(), wanted.XZ()) < OnTheSpot)
                 return open;
 
             var offset = open - other;
@@ -79,7 +91,7 @@ public static class Stance
             // level with the other, rather behind it than before it.
             float before = Vector3.Dot(offset, depth);
             float score = (MathF.Abs(Vector3.Dot(offset, across)) < Apart * gap ? Overlapping : 0) + Crowded * crowding
-                + (screened ? Screened : 0) + MathF.Abs(before) * (before > 0 ? 0.75f : 0.5f);
+                + (screened ? Screened : 0) + Hiding * hidden + MathF.Abs(before) * (before > 0 ? 0.75f : 0.5f);
             if (score < bestScore)
                 (best, bestScore) = (open, score);
         }
@@ -89,7 +101,7 @@ public static class Stance
     // Straight across on the preferred side, then the other side, then turned, then further off.
     static IEnumerable<(float Way, float Tilt, float Reach)> Candidates(float side)
     {
-        foreach (float reach in (float[])[1, 1.4f])
+        foreach (float reach in (float[])[1, 1.4f, 1.8f])
         {
             foreach (float tilt in Tilts)
             {
@@ -106,7 +118,9 @@ public static class Stance
         var others = Taken(company);
         var furniture = Stage.Current.All<NavObstacle>().Where(obstacle => obstacle is { Enabled: true, Node.IsActive: true }).ToList();
         var path = new List<Vector3>();
-        return Beside(other, comingFrom, gap, ToEye, Reachable, spot => Room(others, spot), spot => furniture.Exists(obstacle => Covers(obstacle, spot)));
+        var faces = Faces(company);
+        return Beside(other, comingFrom, gap, ToEye, Reachable, spot => Room(others, spot), spot => furniture.Exists(obstacle => Covers(obstacle, spot)),
+            spot => Hidden(faces, spot));
 
         // Open floor behind a counter may be cut off from the walker, whose walk would end short of it.
         Vector3 Reachable(Vector3 spot)
@@ -117,8 +131,11 @@ public static class Stance
         }
     }
 
-    /// <summary>Whether another cat, or a place where one works or sits, is now at a spot that was chosen beside someone.</summary>
-    public static bool IsCrowded(Vector3 spot, params Charater?[] company) => Room(Taken(company), spot) < Elbow;
+    /// <summary>
+    /// Whether another cat, or a place where one works or sits, is now at a spot that was chosen beside someone, or a figure
+    /// there would hide a face, of a cat there or on its way past.
+    /// </summary>
+    public static bool IsCrowded(Vector3 spot, params Charater?[] company) => Room(Taken(company), spot) < Elbow || Hidden(Faces(company), spot) > 0;
 
     static float Room(List<Vector3> others, Vector3 spot) => others.Count == 0 ? float.MaxValue : others.Min(cat => Vector3.Distance(cat, spot));
 
@@ -135,6 +152,58 @@ public static class Stance
                 .SelectMany(table => table.servingPositions.SelectMany(seat => (Vector3[])[seat.position.Position, seat.takeOrderPos.Position])));
         }
         return others;
+    }
+
+    /// <summary>
+    /// The faces of the other cats, and where the faces of those on their way will pass, along the walkways they take now.
+    /// </summary>
+    static List<List<Vector3>> Faces(Charater?[] company)
+    {
+        var all = new List<List<Vector3>>();
+        foreach (var zone in Stage.Current.All<ClearZone>())
+        {
+            if (zone.Node.GetInParents<Charater>() is not { } cat || company.Contains(cat) || !cat.Node.IsActive)
+                continue;
+            List<Vector3> faces = [zone.Center];
+            all.Add(faces);
+            if (cat.agent is not { Enabled: true, HasPath: true } walker)
+                continue;
+            // The face rides at its height over the feet, wherever the walk takes them.
+            var (lift, from, along) = (zone.Center - walker.Node.Position, walker.Node.Position, 0f);
+            for (int corner = walker.NextCorner; corner < walker.Corners.Count && along < WayAhead; corner++)
+            {
+                var to = walker.Corners[corner];
+                float length = Vector3.Distance(from, to);
+                for (float step = WayStep; step <= length && along + step < WayAhead; step += WayStep)
+                    faces.Add(Vector3.Lerp(from, to, step / length) + lift);
+                (from, along) = (to, along + length);
+            }
+        }
+        return all;
+    }
+
+    // How many cats a figure standing at a spot hides on the screen, as much of each face as it covers where it covers most.
+    static float Hidden(List<List<Vector3>> cats, Vector3 spot)
+    {
+        if (Camera.Main is not { } camera || cats.Count == 0)
+            return 0;
+        var across = camera.Node.Right * FigureHalfWidth;
+        var (feet, crown) = (camera.WorldToScreen(spot).XY(), camera.WorldToScreen(spot + Vector3.UnitY * FigureHeight).XY());
+        var half = camera.WorldToScreen(spot + across).XY() - feet;
+        var figure = new Rect(Vector2.Min(feet, crown) - Vector2.Abs(half), Vector2.Max(feet, crown) + Vector2.Abs(half));
+        float hidden = 0, side = 2 * FaceRadius * camera.Zoom;
+        foreach (var faces in cats)
+        {
+            float most = 0;
+            foreach (var face in faces)
+            {
+                var both = Rect.Around(camera.WorldToScreen(face).XY(), new Vector2(side)).Intersect(figure);
+                most = MathF.Max(most, both.Width > 0 && both.Height > 0 ? both.Width * both.Height / (side * side) : 0);
+            }
+            if (most > HidesFrom)
+                hidden += most;
+        }
+        return hidden;
     }
 
     static bool Covers(NavObstacle obstacle, Vector3 point)
