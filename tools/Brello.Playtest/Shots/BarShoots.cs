@@ -80,10 +80,19 @@ public static class BarShoots
         game.Tap(game.Panel<PanelConfirmADS>().btnAcceptShowADS);
         game.WatchAdvert();
         // The reward shows on the screen's canvas, as a burst or a flying picture, until it reaches its counter.
+        return Paid(game, camera, check, shot + "-frog-paid") ?? [$"{shot}: the frog's build points were not shown on their way to their counter"];
+    }
+
+    /// <summary>
+    /// Measures each picture while a reward shows on the screen's canvas, as a burst or a flying picture, until it reaches its
+    /// counter; none when nothing showed.
+    /// </summary>
+    static List<string>? Paid(GameDriver game, Photographer camera, SceneCheck check, string shot)
+    {
         var pools = Instances.Find<UIManager>()!.uiPooling;
         bool Showing() => pools.valueEffects.Exists(burst => burst.IsPlaying) || pools.valueChangeMoves.Exists(flying => flying.Node.IsActive);
         if (!Showing())
-            return [$"{shot}: the frog's build points were not shown on their way to their counter"];
+            return null;
 
         List<string> problems = [];
         while (Showing())
@@ -91,9 +100,9 @@ public static class BarShoots
             game.Step();
             game.Stage.Present();
             Standoff.PlaceAll();
-            var found = check.MeasureOverlays(shot + "-frog-paid").Except(problems).ToList();
+            var found = check.MeasureOverlays(shot).Except(problems).ToList();
             if (found.Count > 0 && problems.Count == 0)
-                camera.Take(game, "unreadable-" + shot + "-frog-paid");
+                camera.Take(game, "unreadable-" + shot);
             problems.AddRange(found);
         }
         return problems;
@@ -129,6 +138,13 @@ public static class BarShoots
         }
         if (!arrested)
             problems.Add($"{shot}: the police cat made no arrest in {waited:0} s, so the arrest went unmeasured");
+
+        // The reward's button sends its coins over the bar as its card closes.
+        var reward = game.Panel<PanelThefCatched>();
+        game.RunUntil(() => reward.Node.IsActive && reward.btnGetCoinNormal.Node.IsActive, timeout: 30);
+        game.Run(0.6f);
+        game.Tap(reward.btnGetCoinNormal);
+        problems.AddRange(Paid(game, camera, check, shot + "-bounty") ?? [$"{shot}: the bounty's coins were not shown on their way to their counter"]);
         game.RunUntil(() => !visitors.isHavePolice, timeout: 60);
         game.UI.CloseAllPopUp();
         return problems;

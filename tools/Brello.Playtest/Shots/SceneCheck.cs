@@ -167,12 +167,14 @@ public sealed class SceneCheck
             }
         }
 
-        // The screen's canvas is drawn over the whole world, so what pops up on it from a place in the bar is an overlay too.
+        // The screen's canvas is drawn over the whole world, so what pops up on it from a place in the bar is an overlay too,
+        // over the faces that no panel or button of the screen's own hides.
+        var seen = faces.ConvertAll(face => !UnderTheScreen(camera.WorldToScreen(face.Center).XY()));
         foreach (var (picture, owner) in Popping())
         {
             for (int i = 0; i < faces.Count; i++)
             {
-                if (Share(rects[i], picture.ScreenRect) > LabelCover)
+                if (seen[i] && Share(rects[i], picture.ScreenRect) > LabelCover)
                     problems.Add($"{shot}: {picture.Name} of {owner} covers the face of {Who(faces[i])}");
             }
         }
@@ -188,7 +190,7 @@ public sealed class SceneCheck
             for (int i = 0; i < faces.Count; i++)
             {
                 var face = rects[i];
-                if (particles.Exists(bit => Vector2.Distance(bit.Position.XY(), burst.Node.Position.XY()) <= Spray
+                if (seen[i] && particles.Exists(bit => Vector2.Distance(bit.Position.XY(), burst.Node.Position.XY()) <= Spray
                         && bit.Color.A * opacity > Opaque && Share(face, Rect.Around(bit.Position.XY(), bit.Size)) > LabelCover))
                     problems.Add($"{shot}: {burst.Node.Path} covers the face of {Who(faces[i])}");
             }
@@ -540,6 +542,9 @@ public sealed class SceneCheck
     /// <summary>The labels that a visitor shows, and that its label placing moves.</summary>
     static IEnumerable<RectNode> Words(Visitor visitor) => visitor.Node.FindAll<Standoff>().SelectMany(label => label.Node.Children)
         .OfType<RectNode>().Where(shown => shown.IsActive && shown.ScreenRect.Width > 0);
+
+    // Whether a panel, a button or words on the screen's canvas lie over a point, rather than the world or a label in it.
+    static bool UnderTheScreen(Vector2 point) => Canvas.HitTest(point) is { } cover && cover.GetInParents<Canvas>() is { InWorld: false };
 
     static bool IsOnItsWay(Visitor visitor) => visitor.agent is { Enabled: true, HasPath: true, IsStopped: false };
 

@@ -9,8 +9,10 @@ public static class Stance
     /// <summary>A face turned this far from the eye reads in three-quarter view, and still looks at whom it speaks to.</summary>
     public const float ThreeQuarter = 45;
 
-    // Degrees from straight across that a spot beside someone may turn towards the eye or away from it, when furniture is in the way.
-    static readonly float[] Tilts = [0, 25, -25, 50, -50];
+    // In gaps, how far across the view and how far towards the eye or away from it a spot beside someone may lie, when furniture
+    // or a walker's way is in the way: never so far in depth that one stands behind the other.
+    static readonly float[] Across = [1, 1.2f, 1.4f];
+    static readonly float[] Depths = [0, 0.3f, -0.3f, 0.55f, -0.55f, 0.75f, -0.75f];
 
     // Open floor this near a wanted spot is that spot.
     const float OnTheSpot = 0.3f;
@@ -25,6 +27,9 @@ public static class Stance
 
     // Of the gap, how far across the view a spot must be for the two faces to stay apart; and what a spot nearer costs.
     const float Apart = 0.8f, Overlapping = 10;
+
+    // Of the gap, how far towards the eye or away from it a spot may lie before the two stand one behind the other.
+    const float OutOfLine = 0.8f;
 
     // Furniture further above or below than this stands on another floor.
     const float FloorHeight = 1.2f;
@@ -75,9 +80,9 @@ public static class Stance
         var (depth, across) = (new Vector3(toEye.X, 0, toEye.Y), new Vector3(toEye.Y, 0, -toEye.X));
         float side = Vector3.Dot(comingFrom - other, across) >= 0 ? 1 : -1;
         var (best, bestScore) = (other + across * side * gap, float.MaxValue);
-        foreach (var (way, tilt, reach) in Candidates(side))
+        foreach (var (way, aside, deep) in Candidates(side))
         {
-            var wanted = other + (across * way * MathF.Cos(tilt * Maths.Radians) + depth * MathF.Sin(tilt * Maths.Radians)) * gap * reach;
+            var wanted = other + (across * way * aside + depth * deep) * gap;
             var open = nearestOpen(wanted);
             float crowding = Maths.Clamp01(1 - room(open) / Elbow);
             // Drawn over everything, a visitor standing behind furniture would seem to stand in it.
@@ -90,7 +95,7 @@ public static class Stance
             // Apart across the view above all, so that neither face covers the other; then clear of cats and furniture; then
             // level with the other, rather behind it than before it.
             float before = Vector3.Dot(offset, depth);
-            float score = (MathF.Abs(Vector3.Dot(offset, across)) < Apart * gap ? Overlapping : 0) + Crowded * crowding
+            float score = (MathF.Abs(Vector3.Dot(offset, across)) < Apart * gap || MathF.Abs(before) > OutOfLine * gap ? Overlapping : 0) + Crowded * crowding
                 + (screened ? Screened : 0) + Hiding * hidden + MathF.Abs(before) * (before > 0 ? 0.75f : 0.5f);
             if (score < bestScore)
                 (best, bestScore) = (open, score);
@@ -98,15 +103,15 @@ public static class Stance
         return best;
     }
 
-    // Straight across on the preferred side, then the other side, then turned, then further off.
-    static IEnumerable<(float Way, float Tilt, float Reach)> Candidates(float side)
+    // Straight across on the preferred side, then the other side, then nearer the eye or further, then further off.
+    static IEnumerable<(float Way, float Across, float Depth)> Candidates(float side)
     {
-        foreach (float reach in (float[])[1, 1.4f, 1.8f])
+        foreach (float aside in Across)
         {
-            foreach (float tilt in Tilts)
+            foreach (float deep in Depths)
             {
-                yield return (side, tilt, reach);
-                yield return (-side, tilt, reach);
+                yield return (side, aside, deep);
+                yield return (-side, aside, deep);
             }
         }
     }
