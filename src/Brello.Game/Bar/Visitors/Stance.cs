@@ -28,8 +28,9 @@ public static class Stance
     // Of the gap, how far across the view a spot must be for the two faces to stay apart; and what a spot nearer costs.
     const float Apart = 0.8f, Overlapping = 10;
 
-    // Of the gap, how far towards the eye or away from it a spot may lie before the two stand one behind the other.
-    const float OutOfLine = 0.8f;
+    // Of the gap, how far towards the eye or away from it a spot may lie before the two stand one behind the other, and how far
+    // across before they no longer read as one scene.
+    const float OutOfLine = 0.8f, FarApart = 1.5f;
 
     // Furniture further above or below than this stands on another floor.
     const float FloorHeight = 1.2f;
@@ -39,10 +40,13 @@ public static class Stance
     const float Hiding = 3;
 
     // Of a face, what a visitor may cover before the face counts as hidden; and the figure it is measured by, in world units.
-    const float HidesFrom = 0.15f, FigureHalfWidth = 0.55f, FigureHeight = 2.4f, FaceRadius = 0.5f;
+    const float HidesFrom = 0.15f, MostlyHidden = 0.35f, FigureHalfWidth = 0.85f, FigureHeight = 2.6f, FaceRadius = 0.5f;
 
     // Along a walker's way, how far apart the places are where its face is measured, and how far along it looks.
-    const float WayStep = 0.5f, WayAhead = 8;
+    const float WayStep = 0.5f, WayAhead = 14;
+
+    // What a place where a cat may soon work or sit counts for, against a cat that is there.
+    const float PlaceWeight = 0.25f;
 
     /// <summary>The horizontal way from the scene to the player's eye, or none without a camera.</summary>
     public static Vector2? ToEye => Camera.Main is { } camera && (-camera.Node.Forward).XZ() is var eye && eye.LengthSquared() > 1e-6f
@@ -95,7 +99,8 @@ public static class Stance
             // Apart across the view above all, so that neither face covers the other; then clear of cats and furniture; then
             // level with the other, rather behind it than before it.
             float before = Vector3.Dot(offset, depth);
-            float score = (MathF.Abs(Vector3.Dot(offset, across)) < Apart * gap || MathF.Abs(before) > OutOfLine * gap ? Overlapping : 0) + Crowded * crowding
+            float sideways = MathF.Abs(Vector3.Dot(offset, across));
+            float score = (sideways < Apart * gap || sideways > FarApart * gap || MathF.Abs(before) > OutOfLine * gap ? Overlapping : 0) + Crowded * crowding
                 + (screened ? Screened : 0) + Hiding * hidden + MathF.Abs(before) * (before > 0 ? 0.75f : 0.5f);
             if (score < bestScore)
                 (best, bestScore) = (open, score);
@@ -145,36 +150,39 @@ public static class Stance
     static float Room(List<Vector3> others, Vector3 spot) => others.Count == 0 ? float.MaxValue : others.Min(cat => Vector3.Distance(cat, spot));
 
     // Where the other cats are, and where they work and sit: a cook, a waiter or a guest may be on the way to an empty place.
-    static List<Vector3> Taken(Charater?[] company)
+    static List<Vector3> Taken(Charater?[] company) =>
+        [.. Stage.Current.Root.FindAll<Charater>().Where(cat => cat.Node.IsActive && !company.Contains(cat)).Select(cat => cat.Node.Position), .. Places()];
+
+    static IEnumerable<Vector3> Places()
     {
-        var others = Stage.Current.Root.FindAll<Charater>().Where(cat => cat.Node.IsActive && !company.Contains(cat)).Select(cat => cat.Node.Position).ToList();
-        if (GameManager.Instance is { } bar)
-        {
-            others.AddRange(bar.kitchenManager.foodControllers.Where(dish => dish.Node.IsActive)
-                .SelectMany(dish => dish.foodBase.machines.Select(machine => machine.pointUsing.Position)));
-            others.AddRange(bar.kitchenManager.freePos.Where(spot => spot.position.IsActive).Select(spot => spot.position.Position));
-            others.AddRange(bar.lobbyManager.tables.Where(table => table.Node.IsActive)
+        if (GameManager.Instance is not { } bar)
+            return [];
+        return bar.kitchenManager.foodControllers.Where(dish => dish.Node.IsActive)
+            .SelectMany(dish => dish.foodBase.machines.Select(machine => machine.pointUsing.Position))
+            .Concat(bar.kitchenManager.freePos.Where(spot => spot.position.IsActive).Select(spot => spot.position.Position))
+            .Concat(bar.lobbyManager.tables.Where(table => table.Node.IsActive)
                 .SelectMany(table => table.servingPositions.SelectMany(seat => (Vector3[])[seat.position.Position, seat.takeOrderPos.Position])));
-        }
-        return others;
     }
 
     /// <summary>
     /// The faces of the other cats, and where the faces of those on their way will pass, along the walkways they take now.
     /// </summary>
-    static List<List<Vector3>> Faces(Charater?[] company)
+    static List<(List<Vector3> Faces, float Weight)> Faces(Charater?[] company)
     {
-        var all = new List<List<Vector3>>();
+        var all = new List<(List<Vector3>, float)>();
+        var standing = (Vector3?)null;
         foreach (var zone in Stage.Current.All<ClearZone>())
         {
             if (zone.Node.GetInParents<Charater>() is not { } cat || company.Contains(cat) || !cat.Node.IsActive)
                 continue;
             List<Vector3> faces = [zone.Center];
-            all.Add(faces);
+            all.Add((faces, 1));
+            // The face rides at its height over the feet, wherever the walk takes them.
+            var lift = zone.Center - cat.Node.Position;
+            standing ??= lift;
             if (cat.agent is not { Enabled: true, HasPath: true } walker)
                 continue;
-            // The face rides at its height over the feet, wherever the walk takes them.
-            var (lift, from, along) = (zone.Center - walker.Node.Position, walker.Node.Position, 0f);
+            var (from, along) = (walker.Node.Position, 0f);
             for (int corner = walker.NextCorner; corner < walker.Corners.Count && along < WayAhead; corner++)
             {
                 var to = walker.Corners[corner];
@@ -184,11 +192,14 @@ public static class Stance
                 (from, along) = (to, along + length);
             }
         }
+        // Where cats work, sit and take orders, one may soon be, empty as the place is now: it counts for less than a cat.
+        if (standing is { } height)
+            all.AddRange(Places().Select(place => (new List<Vector3> { place + height }, PlaceWeight)));
         return all;
     }
 
     // How many cats a figure standing at a spot hides on the screen, as much of each face as it covers where it covers most.
-    static float Hidden(List<List<Vector3>> cats, Vector3 spot)
+    static float Hidden(List<(List<Vector3> Faces, float Weight)> cats, Vector3 spot)
     {
         if (Camera.Main is not { } camera || cats.Count == 0)
             return 0;
@@ -197,7 +208,7 @@ public static class Stance
         var half = camera.WorldToScreen(spot + across).XY() - feet;
         var figure = new Rect(Vector2.Min(feet, crown) - Vector2.Abs(half), Vector2.Max(feet, crown) + Vector2.Abs(half));
         float hidden = 0, side = 2 * FaceRadius * camera.Zoom;
-        foreach (var faces in cats)
+        foreach (var (faces, weight) in cats)
         {
             float most = 0;
             foreach (var face in faces)
@@ -205,8 +216,9 @@ public static class Stance
                 var both = Rect.Around(camera.WorldToScreen(face).XY(), new Vector2(side)).Intersect(figure);
                 most = MathF.Max(most, both.Width > 0 && both.Height > 0 ? both.Width * both.Height / (side * side) : 0);
             }
+            // A face mostly covered counts whole, so that a little of two faces is chosen over most of one.
             if (most > HidesFrom)
-                hidden += most;
+                hidden += weight * (most + (most > MostlyHidden ? 1 : 0));
         }
         return hidden;
     }
