@@ -219,6 +219,33 @@ public sealed class PoliceCat : Visitor
         if (on && Stance.ToEye is { } eye)
             wayRound.Node.Rotation = Maths.Euler(0, MathF.Atan2(eye.X, eye.Y) / Maths.Radians, 0);
         wayRound.Enabled = on && Stance.ToEye != null;
+        if (!wayRound.Enabled)
+            return;
+
+        // Those already on a way across it plan it afresh, to the same place.
+        foreach (var walker in Stage.Current.Root.FindAll<NavAgent>())
+        {
+            if (walker != agent && walker is { Enabled: true, HasPath: true, IsStopped: false } && Crosses(walker))
+                walker.SetDestination(walker.Destination);
+        }
+    }
+
+    bool Crosses(NavAgent walker)
+    {
+        var strip = wayRound!.Node;
+        var from = walker.Node.Position;
+        for (int corner = walker.NextCorner; corner < walker.Corners.Count; corner++)
+        {
+            var to = walker.Corners[corner];
+            for (float along = 0; along <= 1; along += 0.1f)
+            {
+                var local = strip.InverseTransformPoint(Vector3.Lerp(from, to, along));
+                if (MathF.Abs(local.X) < KeptClear.X / 2 && MathF.Abs(local.Z) < KeptClear.Y / 2 && MathF.Abs(local.Y) < 1)
+                    return true;
+            }
+            from = to;
+        }
+        return false;
     }
 
     void FaceTarget()

@@ -32,6 +32,9 @@ public static class Stance
     // across before they no longer read as one scene.
     const float OutOfLine = 0.8f, FarApart = 1.5f;
 
+    // What standing so far off costs: less than a face mostly hidden.
+    const float Strayed = 3;
+
     // Furniture further above or below than this stands on another floor.
     const float FloorHeight = 1.2f;
 
@@ -43,10 +46,10 @@ public static class Stance
     const float HidesFrom = 0.15f, MostlyHidden = 0.35f, FigureHalfWidth = 0.85f, FigureHeight = 2.6f, FaceRadius = 0.5f;
 
     // Along a walker's way, how far apart the places are where its face is measured, and how far along it looks.
-    const float WayStep = 0.5f, WayAhead = 14;
+    const float WayStep = 0.5f, WayAhead = 8;
 
-    // What a place where a cat may soon work or sit counts for, against a cat that is there.
-    const float PlaceWeight = 0.25f;
+    // What a place where a cat may soon work or sit counts for, and a walker's way ahead, against a cat that is there.
+    const float PlaceWeight = 0.3f, WayWeight = 0.5f;
 
     /// <summary>The horizontal way from the scene to the player's eye, or none without a camera.</summary>
     public static Vector2? ToEye => Camera.Main is { } camera && (-camera.Node.Forward).XZ() is var eye && eye.LengthSquared() > 1e-6f
@@ -100,7 +103,7 @@ public static class Stance
             // level with the other, rather behind it than before it.
             float before = Vector3.Dot(offset, depth);
             float sideways = MathF.Abs(Vector3.Dot(offset, across));
-            float score = (sideways < Apart * gap || sideways > FarApart * gap || MathF.Abs(before) > OutOfLine * gap ? Overlapping : 0) + Crowded * crowding
+            float score = (sideways < Apart * gap ? Overlapping : 0) + (sideways > FarApart * gap || MathF.Abs(before) > OutOfLine * gap ? Strayed : 0) + Crowded * crowding
                 + (screened ? Screened : 0) + Hiding * hidden + MathF.Abs(before) * (before > 0 ? 0.75f : 0.5f);
             if (score < bestScore)
                 (best, bestScore) = (open, score);
@@ -182,15 +185,18 @@ public static class Stance
             standing ??= lift;
             if (cat.agent is not { Enabled: true, HasPath: true } walker)
                 continue;
+            // Those that plan their way later go round the arrest, so the way ahead counts for less than where the walker is.
+            List<Vector3> way = [];
             var (from, along) = (walker.Node.Position, 0f);
             for (int corner = walker.NextCorner; corner < walker.Corners.Count && along < WayAhead; corner++)
             {
                 var to = walker.Corners[corner];
                 float length = Vector3.Distance(from, to);
                 for (float step = WayStep; step <= length && along + step < WayAhead; step += WayStep)
-                    faces.Add(Vector3.Lerp(from, to, step / length) + lift);
+                    way.Add(Vector3.Lerp(from, to, step / length) + lift);
                 (from, along) = (to, along + length);
             }
+            all.Add((way, WayWeight));
         }
         // Where cats work, sit and take orders, one may soon be, empty as the place is now: it counts for less than a cat.
         if (standing is { } height)
