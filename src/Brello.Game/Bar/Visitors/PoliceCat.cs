@@ -26,7 +26,7 @@ public sealed class PoliceCat : Visitor
     /// Across the view and along it, the floor that the walkers go round while it makes the arrest: drawn over the bar, it hides
     /// whoever passes behind it or before it.
     /// </summary>
-    static readonly Vector2 KeptClear = new(1.8f, 3.2f);
+    static readonly Vector2 KeptClear = new(2.6f, 4.4f);
 
     public required Animator animAlertUI;
 

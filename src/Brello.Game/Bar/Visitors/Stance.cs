@@ -49,7 +49,7 @@ public static class Stance
     const float WayStep = 0.5f, WayAhead = 8;
 
     // What a place where a cat may soon work or sit counts for, and a walker's way ahead, against a cat that is there.
-    const float PlaceWeight = 0.3f, WayWeight = 0.5f;
+    const float PlaceWeight = 1, WayWeight = 0.5f;
 
     /// <summary>The horizontal way from the scene to the player's eye, or none without a camera.</summary>
     public static Vector2? ToEye => Camera.Main is { } camera && (-camera.Node.Forward).XZ() is var eye && eye.LengthSquared() > 1e-6f
