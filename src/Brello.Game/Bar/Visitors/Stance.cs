@@ -51,6 +51,9 @@ public static class Stance
     // What a place where a cat may soon work or sit counts for, and a walker's way ahead, against a cat that is there.
     const float PlaceWeight = 1, WayWeight = 0.5f;
 
+    // About how much higher a seated guest's face is than a standing cat's, in world units.
+    const float SeatLift = 0.6f;
+
     /// <summary>The horizontal way from the scene to the player's eye, or none without a camera.</summary>
     public static Vector2? ToEye => Camera.Main is { } camera && (-camera.Node.Forward).XZ() is var eye && eye.LengthSquared() > 1e-6f
         ? Vector2.Normalize(eye) : null;
@@ -199,8 +202,9 @@ public static class Stance
             all.Add((way, WayWeight));
         }
         // Where cats work, sit and take orders, one may soon be, empty as the place is now: it counts for less than a cat.
+        // A guest's face is higher on its stool than a standing cat's: both heights count.
         if (standing is { } height)
-            all.AddRange(Places().Select(place => (new List<Vector3> { place + height }, PlaceWeight)));
+            all.AddRange(Places().Select(place => (new List<Vector3> { place + height, place + height + Vector3.UnitY * SeatLift }, PlaceWeight)));
         return all;
     }
 
