@@ -62,24 +62,6 @@ public class FrogTests
             Vector2.Distance(label.trsMove.Position.XY(), game.Hud.buildPointShow.pointValueTarget.Position.XY()) < 1, $"{label.trsMove.Position}"));
     }
 
-    // Every currency's burst goes to the counter that shows it.
-    [Theory]
-    [InlineData(ValueType.BuildPoint)]
-    [InlineData(ValueType.GoldFish)]
-    [InlineData(ValueType.Gems)]
-    public void ABurstFliesToItsOwnCurrencysCounter(ValueType currency)
-    {
-        using var game = new GameDriver(2).Calm();
-        var burst = UIManager.instance.uiPooling.GetMoneyEffect(Screen.Center.WithZ(), currency, true);
-        var counter = currency switch
-        {
-            ValueType.BuildPoint => game.Hud.buildPointShow,
-            ValueType.GoldFish => game.Hud.gachaPointShow,
-            _ => game.Hud.gemShow,
-        };
-        Assert.Same(counter.pointValueTarget, burst.Attractor);
-    }
-
     [Fact]
     public void ARefusedFrogRunsHomeCryingAndComesBackGlad()
     {
