@@ -60,6 +60,7 @@ public static class BarShoots
             if (Camera.Main is not { } eye || !SceneCheck.IsOpeningView(eye))
                 camera.Problems.Add($"bar {level}: the frog was not seen from the opening view, so its framing went unmeasured");
             camera.Problems.AddRange(FrogPaid(game, camera, check, level < 0 ? "event" : $"bar-{level}"));
+            camera.Problems.AddRange(Arrest(game, camera, check, level < 0 ? "event" : $"bar-{level}"));
         }
         camera.Problems.AddRange(check.Vacant("the bars"));
         if (check.Glimpses == 0)
@@ -79,10 +80,19 @@ public static class BarShoots
         game.Tap(game.Panel<PanelConfirmADS>().btnAcceptShowADS);
         game.WatchAdvert();
         // The reward shows on the screen's canvas, as a burst or a flying picture, until it reaches its counter.
+        return Paid(game, camera, check, shot + "-frog-paid") ?? [$"{shot}: the frog's build points were not shown on their way to their counter"];
+    }
+
+    /// <summary>
+    /// Measures each picture while a reward shows on the screen's canvas, as a burst or a flying picture, until it reaches its
+    /// counter; none when nothing showed.
+    /// </summary>
+    static List<string>? Paid(GameDriver game, Photographer camera, SceneCheck check, string shot)
+    {
         var pools = Instances.Find<UIManager>()!.uiPooling;
         bool Showing() => pools.valueEffects.Exists(burst => burst.IsPlaying) || pools.valueChangeMoves.Exists(flying => flying.Node.IsActive);
         if (!Showing())
-            return [$"{shot}: the frog's build points were not shown on their way to their counter"];
+            return null;
 
         List<string> problems = [];
         while (Showing())
@@ -90,11 +100,53 @@ public static class BarShoots
             game.Step();
             game.Stage.Present();
             Standoff.PlaceAll();
-            var found = check.MeasureOverlays(shot + "-frog-paid").Except(problems).ToList();
+            var found = check.MeasureOverlays(shot).Except(problems).ToList();
             if (found.Count > 0 && problems.Count == 0)
-                camera.Take(game, "unreadable-" + shot + "-frog-paid");
+                camera.Take(game, "unreadable-" + shot);
             problems.AddRange(found);
         }
+        return problems;
+    }
+
+    /// <summary>
+    /// Beats a thief by pointer in the busy bar and measures the arrest a few times a second, while the waiters walk past: the
+    /// faces that the police cat covers at the spot it chose, and nothing else of that later moment.
+    /// </summary>
+    static List<string> Arrest(GameDriver game, Photographer camera, SceneCheck check, string shot)
+    {
+        EnvironmentManager.Instance.SetWeather(sunny: true);
+        var thief = game.Calm().AwaitThief();
+        while (thief.currentTouchCount > 0)
+            game.Tap(thief);
+
+        List<string> problems = [];
+        var (visitors, arrested, waited) = (game.Visitors(), false, 0f);
+        for (; waited < 40 && !(arrested && visitors.GetCop() is not PoliceCat { IsActing: true }); waited += 0.25f)
+        {
+            game.Run(0.25f);
+            var police = visitors.GetCop();
+            arrested |= police?.StateMachine.isInState(PoliceCatch.Instance) == true;
+            if (police is not PoliceCat { Node.IsActive: true, IsActing: true } || !police.StateMachine.isInState(PoliceCatch.Instance))
+                continue;
+            game.Stage.Present();
+            Standoff.PlaceAll();
+            var found = check.Measure(shot + "-arrest").Where(problem => problem.Contains($"{police.Node.Path} covers the face of"))
+                .Except(problems).ToList();
+            if (found.Count > 0 && problems.Count == 0)
+                camera.Take(game, "unreadable-" + shot + "-arrest");
+            problems.AddRange(found);
+        }
+        if (!arrested)
+            problems.Add($"{shot}: the police cat made no arrest in {waited:0} s, so the arrest went unmeasured");
+
+        // The reward's button sends its coins over the bar as its card closes.
+        var reward = game.Panel<PanelThefCatched>();
+        game.RunUntil(() => reward.Node.IsActive && reward.btnGetCoinNormal.Node.IsActive, timeout: 30);
+        game.Run(0.6f);
+        game.Tap(reward.btnGetCoinNormal);
+        problems.AddRange(Paid(game, camera, check, shot + "-bounty") ?? [$"{shot}: the bounty's coins were not shown on their way to their counter"]);
+        game.RunUntil(() => !visitors.isHavePolice, timeout: 60);
+        game.UI.CloseAllPopUp();
         return problems;
     }
 

@@ -123,6 +123,14 @@ public sealed class SceneCheck
             else if (Canvas.HitTest(middle) is { } cover && cover.GetInParents<Canvas>() is { InWorld: false })
                 problems.Add($"{shot}: {visitor.Node.Path} is under {cover.Path}");
             problems.AddRange(Unread(shot, visitor, camera));
+            // Drawn over the whole bar, the police cat at its arrest hides whoever it stands before or behind, a waiter walking
+            // past too, and it chooses where it stands. On its way it brushes past them, as walkers do past one another.
+            var figure = Silhouette.Of(visitor.Node, null, camera);
+            for (int i = 0; i < faces.Count && visitor is PoliceCat && !IsOnItsWay(visitor); i++)
+            {
+                if (!IsVisitor(faces[i]) && figure.Covering(rects[i]) > HeadCover)
+                    problems.Add($"{shot}: {visitor.Node.Path} covers the face of {Who(faces[i])}");
+            }
             // Its words are what the player must act on in those seconds: they never fade to make way.
             foreach (var words in Words(visitor).Where(words => LabelsUnderHud.Opacity(words) < 0.99f))
                 problems.Add($"{shot}: {words.Path} of {visitor.Node.Name} is faded to {LabelsUnderHud.Opacity(words):P0}");
@@ -159,12 +167,14 @@ public sealed class SceneCheck
             }
         }
 
-        // The screen's canvas is drawn over the whole world, so what pops up on it from a place in the bar is an overlay too.
+        // The screen's canvas is drawn over the whole world, so what pops up on it from a place in the bar is an overlay too,
+        // over the faces that no panel or button of the screen's own hides.
+        var seen = faces.ConvertAll(face => !UnderTheScreen(camera.WorldToScreen(face.Center).XY()));
         foreach (var (picture, owner) in Popping())
         {
             for (int i = 0; i < faces.Count; i++)
             {
-                if (Share(rects[i], picture.ScreenRect) > LabelCover)
+                if (seen[i] && Share(rects[i], picture.ScreenRect) > LabelCover)
                     problems.Add($"{shot}: {picture.Name} of {owner} covers the face of {Who(faces[i])}");
             }
         }
@@ -180,7 +190,7 @@ public sealed class SceneCheck
             for (int i = 0; i < faces.Count; i++)
             {
                 var face = rects[i];
-                if (particles.Exists(bit => Vector2.Distance(bit.Position.XY(), burst.Node.Position.XY()) <= Spray
+                if (seen[i] && particles.Exists(bit => Vector2.Distance(bit.Position.XY(), burst.Node.Position.XY()) <= Spray
                         && bit.Color.A * opacity > Opaque && Share(face, Rect.Around(bit.Position.XY(), bit.Size)) > LabelCover))
                     problems.Add($"{shot}: {burst.Node.Path} covers the face of {Who(faces[i])}");
             }
@@ -191,11 +201,16 @@ public sealed class SceneCheck
             particles.Clear();
             effect.Collect(particles);
             Effects += particles.Count;
+            // A cat's emote is the moment it tells: faded to a ghost over a neighbour's face it reads as neither, so it must go
+            // off clear of the faces of the cats at rest or at work, where the veil does not count. A walker passes behind it as
+            // it passes behind any effect.
+            bool emote = effect.Style.Rate == 0 && effect.Node.GetInParents<Charater>() != null;
             for (int i = 0; i < faces.Count; i++)
             {
-                var covering = particles.Find(bit => Covers(bit, faces[i], rects[i], camera));
+                bool veiled = !emote || OwnFace(effect, faces[i]) || IsWalking(faces[i]);
+                var covering = particles.Find(bit => Covers(bit, faces[i], rects[i], camera, veiled));
                 if (covering != default)
-                    problems.Add($"{shot}: {effect.Node.Path} covers the face of {Who(faces[i])}");
+                    problems.Add($"{shot}: {effect.Node.Path} {(veiled ? "covers" : "goes off over")} the face of {Who(faces[i])}");
                 // A burst fades as it flies past a face, but one that goes off on its own cat's face veils it for the whole of
                 // its life, and is never seen either.
                 else if (particles.Count > 0 && effect.Style.Rate == 0 && OwnFace(effect, faces[i]) && BurstsFrom(effect, faces[i], rects[i], camera))
@@ -499,7 +514,7 @@ public sealed class SceneCheck
             yield break;
         var looking = face.Node.Forward;
         var (aside, away) = (TurnedFrom(looking with { Y = 0 }, -camera.Node.Forward with { Y = 0 }), TurnedFrom(looking, -camera.Node.Forward));
-        if (visitor.agent is not { Enabled: true, HasPath: true, IsStopped: false } && (aside > Profile || away > LooksAway))
+        if (!IsOnItsWay(visitor) && (aside > Profile || away > LooksAway))
             yield return $"{shot}: the face of {Who(face)} is turned {aside:0}° aside and {away:0}° away from the eye";
         if (HiddenBy(face, camera, OtherVisitors(visitor)) is { } cover)
             yield return $"{shot}: {cover.Node.Path} hides the face of {Who(face)}";
@@ -528,6 +543,11 @@ public sealed class SceneCheck
     static IEnumerable<RectNode> Words(Visitor visitor) => visitor.Node.FindAll<Standoff>().SelectMany(label => label.Node.Children)
         .OfType<RectNode>().Where(shown => shown.IsActive && shown.ScreenRect.Width > 0);
 
+    // Whether a panel, a button or words on the screen's canvas lie over a point, rather than the world or a label in it.
+    static bool UnderTheScreen(Vector2 point) => Canvas.HitTest(point) is { } cover && cover.GetInParents<Canvas>() is { InWorld: false };
+
+    static bool IsOnItsWay(Visitor visitor) => visitor.agent is { Enabled: true, HasPath: true, IsStopped: false };
+
     static bool IsGhost(Sidestep cat) => cat.IsFaded && cat.Node.FindAll<MeshRenderer>().Any(part => part.Fade <= Ghostly);
 
     static bool IsVisitor(ClearZone face) => face.Node.GetInParents<Visitor>() != null;
@@ -536,13 +556,13 @@ public sealed class SceneCheck
 
     static bool IsInView(Vector3 point, Camera camera) => new Rect(Vector2.Zero, Screen.Size).Contains(camera.WorldToScreen(point).XY());
 
-    static bool Covers(ParticleView bit, ClearZone face, Rect rect, Camera camera)
+    static bool Covers(ParticleView bit, ClearZone face, Rect rect, Camera camera, bool veiled = true)
     {
         if (Vector3.Distance(bit.Position, face.Center) > ClearZone.Neighbourhood
             || -Vector3.Dot(bit.Position - face.Center, camera.Node.Forward) < -face.Radius)
             return false;
 
-        float seen = bit.Color.A * ClearZone.Veil(bit.Position, bit.Size.X, camera.Node.Forward);
+        float seen = bit.Color.A * (veiled ? ClearZone.Veil(bit.Position, bit.Size.X, camera.Node.Forward) : 1);
         return seen > Opaque && Share(rect, Rect.Around(camera.WorldToScreen(bit.Position).XY(), bit.Size * camera.Zoom)) > LabelCover;
     }
 

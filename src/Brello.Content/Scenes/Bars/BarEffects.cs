@@ -46,15 +46,16 @@ public static class BarEffects
     // Over the head of a cat that sits, so that what floats up from there never goes off on a face.
     const float OverHead = 2.8f;
 
-    /// <summary>A few pictures that float up once, each time the node is switched on.</summary>
+    /// <summary>A few pictures that float up once, each time the node is switched on, from where they cover no face.</summary>
     public static Particles Floating(Node parent, string icon, float height = OverHead, int count = 3) =>
-        parent.AddChild(icon, Vector3.UnitY * height).Hidden().Add(new Particles(Sprites.Get(icon), new()
+        parent.AddChild(icon, Vector3.UnitY * height).Hidden().With(new EmoteSpot()).Add(new Particles(Sprites.Get(icon), new()
         {
             Burst = count,
             Life = 1.2f,
             Size = 0.45f,
             Velocity = new(0, 1.6f, 0),
-            Spread = new(1.5f, 0.6f, 1.5f),
+            // A tight cluster reads as this cat's, and finds room over a crowd.
+            Spread = new(0.8f, 0.4f, 0.3f),
             Drag = 1.5f,
         }));
 }

@@ -5,6 +5,10 @@ public class FrogCharactor : Visitor, ITapHandler
 {
     const float TimeToLeave = 1.2f;
 
+    // The handful of build points that the offer turns into, and the seconds of the first's flight and between their landings.
+    const int RewardIcons = 5;
+    const float RewardFlight = 0.4f, RewardGap = 0.06f;
+
     public required Node objPanel;
     public required Text rewardAmount;
 
@@ -65,16 +69,23 @@ public class FrogCharactor : Visitor, ITapHandler
 
         canTouch = offerOpen = false;
         After(TimeToLeave, () => Director.CallFrogback());
-        // The points fly from the offer that was tapped, which the label placing keeps clear of the faces, as a guest's gift
-        // does; a burst from the frog's feet covered its face and its neighbours'. With the offer gone, as when the frog left
-        // while the advert played, the counter alone shows the gain.
+        // A few of the points burst out of the offer that was tapped, which the label placing keeps clear of the faces, and
+        // land one after another on their counter; a burst from the frog's feet covered its face and its neighbours'. With the
+        // offer gone, as when the frog left while the advert played, the counter alone shows the gain.
         var (shown, at) = (rewardIcon.Node.IsActive, rewardIcon.Rect.ScreenRect);
         objPanel.SetActive(false);
         var counter = UIManager.instance.panelTotal.buildPointShow;
         if (shown)
         {
-            UIManager.instance.uiPooling.GetValueChangeEffect(at.Center.WithZ(), false)
-                .FlyFrom(counter.pointValueTarget.Position, at.Center.WithZ(), at.Width, ValueType.BuildPoint, () => counter.uiButtonAnim?.OnActive());
+            for (int i = 0; i < RewardIcons; i++)
+            {
+                // Heaped on the offer's own picture, each a little aside, as a handful thrown up: spread wider, they lay over the
+                // walkers passing under the offer.
+                float turn = i * MathF.Tau / RewardIcons;
+                var from = new Vector3(at.Center + new Vector2(MathF.Cos(turn), MathF.Sin(turn)) * at.Width / 4, 0);
+                UIManager.instance.uiPooling.GetValueChangeEffect(from, false).FlyFrom(counter.pointValueTarget.Position, from, at.Width,
+                    ValueType.BuildPoint, () => counter.uiButtonAnim?.OnActive(), RewardFlight + i * RewardGap);
+            }
         }
         else
         {

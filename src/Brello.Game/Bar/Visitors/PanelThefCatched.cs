@@ -58,8 +58,9 @@ public sealed class PanelThefCatched : UIPanel
             return;
 
         settled = true;
-        UIManager.instance.uiPooling.GetMoneyEffect(from.Node.Position, ValueType.Coin, true);
+        // The card stays until its coins have flown: closed at once, it left them bursting over the faces of the bar.
+        var coins = UIManager.instance.uiPooling.GetMoneyEffect(from.Node.Position, ValueType.Coin, true);
         GetCoin(amount);
-        Exit();
+        After(coins.Style.Life, Exit);
     }
 }

@@ -9,8 +9,10 @@ public static class Stance
     /// <summary>A face turned this far from the eye reads in three-quarter view, and still looks at whom it speaks to.</summary>
     public const float ThreeQuarter = 45;
 
-    // Degrees from straight across that a spot beside someone may turn towards the eye or away from it, when furniture is in the way.
-    static readonly float[] Tilts = [0, 25, -25];
+    // In gaps, how far across the view and how far towards the eye or away from it a spot beside someone may lie, when furniture
+    // or a walker's way is in the way: never so far in depth that one stands behind the other.
+    static readonly float[] Across = [1, 1.2f, 1.4f];
+    static readonly float[] Depths = [0, 0.3f, -0.3f, 0.55f, -0.55f, 0.75f, -0.75f];
 
     // Open floor this near a wanted spot is that spot.
     const float OnTheSpot = 0.3f;
@@ -26,8 +28,31 @@ public static class Stance
     // Of the gap, how far across the view a spot must be for the two faces to stay apart; and what a spot nearer costs.
     const float Apart = 0.8f, Overlapping = 10;
 
+    // Of the gap, how far towards the eye or away from it a spot may lie before the two stand one behind the other, and how far
+    // across before they no longer read as one scene.
+    const float OutOfLine = 0.8f, FarApart = 1.5f;
+
+    // What standing so far off costs: less than a face mostly hidden.
+    const float Strayed = 3;
+
     // Furniture further above or below than this stands on another floor.
     const float FloorHeight = 1.2f;
+
+    // What a spot costs for each face that a visitor standing there would hide: drawn over the bar, it hides those behind it
+    // and those before it alike, a waiter on its way past too.
+    const float Hiding = 3;
+
+    // Of a face, what a visitor may cover before the face counts as hidden; and the figure it is measured by, in world units.
+    const float HidesFrom = 0.15f, MostlyHidden = 0.35f, FigureHalfWidth = 0.85f, FigureHeight = 2.6f, FaceRadius = 0.5f;
+
+    // Along a walker's way, how far apart the places are where its face is measured, and how far along it looks.
+    const float WayStep = 0.5f, WayAhead = 8;
+
+    // What a place where a cat may soon work or sit counts for, and a walker's way ahead, against a cat that is there.
+    const float PlaceWeight = 1, WayWeight = 0.5f;
+
+    // About how much higher a seated guest's face is than a standing cat's, in world units.
+    const float SeatLift = 0.6f;
 
     /// <summary>The horizontal way from the scene to the player's eye, or none without a camera.</summary>
     public static Vector2? ToEye => Camera.Main is { } camera && (-camera.Node.Forward).XZ() is var eye && eye.LengthSquared() > 1e-6f
@@ -55,8 +80,9 @@ public static class Stance
     /// <param name="nearestOpen">The open floor nearest to a point that the walker can reach.</param>
     /// <param name="room">How far a point is from the nearest other cat, or from a place where one works or sits.</param>
     /// <param name="isFurnished">Whether furniture stands at a point.</param>
+    /// <param name="hides">How many faces, of cats there or on their way past, a visitor standing at a point would hide.</param>
     public static Vector3 Beside(Vector3 other, Vector3 comingFrom, float gap, Vector2? eye, Func<Vector3, Vector3> nearestOpen,
-        Func<Vector3, float> room, Func<Vector3, bool> isFurnished)
+        Func<Vector3, float> room, Func<Vector3, bool> isFurnished, Func<Vector3, float>? hides = null)
     {
         if (eye is not { } toEye)
             return other;
@@ -64,37 +90,39 @@ public static class Stance
         var (depth, across) = (new Vector3(toEye.X, 0, toEye.Y), new Vector3(toEye.Y, 0, -toEye.X));
         float side = Vector3.Dot(comingFrom - other, across) >= 0 ? 1 : -1;
         var (best, bestScore) = (other + across * side * gap, float.MaxValue);
-        foreach (var (way, tilt, reach) in Candidates(side))
+        foreach (var (way, aside, deep) in Candidates(side))
         {
-            var wanted = other + (across * way * MathF.Cos(tilt * Maths.Radians) + depth * MathF.Sin(tilt * Maths.Radians)) * gap * reach;
+            var wanted = other + (across * way * aside + depth * deep) * gap;
             var open = nearestOpen(wanted);
             float crowding = Maths.Clamp01(1 - room(open) / Elbow);
             // Drawn over everything, a visitor standing behind furniture would seem to stand in it.
             bool screened = InFront.Any(step => isFurnished(open + depth * step));
-            if (crowding <= 0 && !screened && Vector2.Distance(open.XZ(), wanted.XZ()) < OnTheSpot)
+            float hidden = hides?.Invoke(open) ?? 0;
+            if (crowding <= 0 && !screened && hidden <= 0 && Vector2.Distance(open.XZ(), wanted.XZ()) < OnTheSpot)
                 return open;
 
             var offset = open - other;
             // Apart across the view above all, so that neither face covers the other; then clear of cats and furniture; then
             // level with the other, rather behind it than before it.
             float before = Vector3.Dot(offset, depth);
-            float score = (MathF.Abs(Vector3.Dot(offset, across)) < Apart * gap ? Overlapping : 0) + Crowded * crowding
-                + (screened ? Screened : 0) + MathF.Abs(before) * (before > 0 ? 0.75f : 0.5f);
+            float sideways = MathF.Abs(Vector3.Dot(offset, across));
+            float score = (sideways < Apart * gap ? Overlapping : 0) + (sideways > FarApart * gap || MathF.Abs(before) > OutOfLine * gap ? Strayed : 0) + Crowded * crowding
+                + (screened ? Screened : 0) + Hiding * hidden + MathF.Abs(before) * (before > 0 ? 0.75f : 0.5f);
             if (score < bestScore)
                 (best, bestScore) = (open, score);
         }
         return best;
     }
 
-    // Straight across on the preferred side, then the other side, then turned, then further off.
-    static IEnumerable<(float Way, float Tilt, float Reach)> Candidates(float side)
+    // Straight across on the preferred side, then the other side, then nearer the eye or further, then further off.
+    static IEnumerable<(float Way, float Across, float Depth)> Candidates(float side)
     {
-        foreach (float reach in (float[])[1, 1.4f])
+        foreach (float aside in Across)
         {
-            foreach (float tilt in Tilts)
+            foreach (float deep in Depths)
             {
-                yield return (side, tilt, reach);
-                yield return (-side, tilt, reach);
+                yield return (side, aside, deep);
+                yield return (-side, aside, deep);
             }
         }
     }
@@ -106,7 +134,9 @@ public static class Stance
         var others = Taken(company);
         var furniture = Stage.Current.All<NavObstacle>().Where(obstacle => obstacle is { Enabled: true, Node.IsActive: true }).ToList();
         var path = new List<Vector3>();
-        return Beside(other, comingFrom, gap, ToEye, Reachable, spot => Room(others, spot), spot => furniture.Exists(obstacle => Covers(obstacle, spot)));
+        var faces = Faces(company);
+        return Beside(other, comingFrom, gap, ToEye, Reachable, spot => Room(others, spot), spot => furniture.Exists(obstacle => Covers(obstacle, spot)),
+            spot => Hidden(faces, spot));
 
         // Open floor behind a counter may be cut off from the walker, whose walk would end short of it.
         Vector3 Reachable(Vector3 spot)
@@ -117,24 +147,90 @@ public static class Stance
         }
     }
 
-    /// <summary>Whether another cat, or a place where one works or sits, is now at a spot that was chosen beside someone.</summary>
-    public static bool IsCrowded(Vector3 spot, params Charater?[] company) => Room(Taken(company), spot) < Elbow;
+    /// <summary>
+    /// Whether another cat, or a place where one works or sits, is now at a spot that was chosen beside someone, or a figure
+    /// there would hide a face, of a cat there or on its way past.
+    /// </summary>
+    public static bool IsCrowded(Vector3 spot, params Charater?[] company) => Room(Taken(company), spot) < Elbow || Hidden(Faces(company), spot) > 0;
 
     static float Room(List<Vector3> others, Vector3 spot) => others.Count == 0 ? float.MaxValue : others.Min(cat => Vector3.Distance(cat, spot));
 
     // Where the other cats are, and where they work and sit: a cook, a waiter or a guest may be on the way to an empty place.
-    static List<Vector3> Taken(Charater?[] company)
+    static List<Vector3> Taken(Charater?[] company) =>
+        [.. Stage.Current.Root.FindAll<Charater>().Where(cat => cat.Node.IsActive && !company.Contains(cat)).Select(cat => cat.Node.Position), .. Places()];
+
+    static IEnumerable<Vector3> Places()
     {
-        var others = Stage.Current.Root.FindAll<Charater>().Where(cat => cat.Node.IsActive && !company.Contains(cat)).Select(cat => cat.Node.Position).ToList();
-        if (GameManager.Instance is { } bar)
-        {
-            others.AddRange(bar.kitchenManager.foodControllers.Where(dish => dish.Node.IsActive)
-                .SelectMany(dish => dish.foodBase.machines.Select(machine => machine.pointUsing.Position)));
-            others.AddRange(bar.kitchenManager.freePos.Where(spot => spot.position.IsActive).Select(spot => spot.position.Position));
-            others.AddRange(bar.lobbyManager.tables.Where(table => table.Node.IsActive)
+        if (GameManager.Instance is not { } bar)
+            return [];
+        return bar.kitchenManager.foodControllers.Where(dish => dish.Node.IsActive)
+            .SelectMany(dish => dish.foodBase.machines.Select(machine => machine.pointUsing.Position))
+            .Concat(bar.kitchenManager.freePos.Where(spot => spot.position.IsActive).Select(spot => spot.position.Position))
+            .Concat(bar.lobbyManager.tables.Where(table => table.Node.IsActive)
                 .SelectMany(table => table.servingPositions.SelectMany(seat => (Vector3[])[seat.position.Position, seat.takeOrderPos.Position])));
+    }
+
+    /// <summary>
+    /// The faces of the other cats, and where the faces of those on their way will pass, along the walkways they take now.
+    /// </summary>
+    static List<(List<Vector3> Faces, float Weight)> Faces(Charater?[] company)
+    {
+        var all = new List<(List<Vector3>, float)>();
+        var standing = (Vector3?)null;
+        foreach (var zone in Stage.Current.All<ClearZone>())
+        {
+            if (zone.Node.GetInParents<Charater>() is not { } cat || company.Contains(cat) || !cat.Node.IsActive)
+                continue;
+            List<Vector3> faces = [zone.Center];
+            all.Add((faces, 1));
+            // The face rides at its height over the feet, wherever the walk takes them.
+            var lift = zone.Center - cat.Node.Position;
+            standing ??= lift;
+            if (cat.agent is not { Enabled: true, HasPath: true } walker)
+                continue;
+            // Those that plan their way later go round the arrest, so the way ahead counts for less than where the walker is.
+            List<Vector3> way = [];
+            var (from, along) = (walker.Node.Position, 0f);
+            for (int corner = walker.NextCorner; corner < walker.Corners.Count && along < WayAhead; corner++)
+            {
+                var to = walker.Corners[corner];
+                float length = Vector3.Distance(from, to);
+                for (float step = WayStep; step <= length && along + step < WayAhead; step += WayStep)
+                    way.Add(Vector3.Lerp(from, to, step / length) + lift);
+                (from, along) = (to, along + length);
+            }
+            all.Add((way, WayWeight));
         }
-        return others;
+        // Where cats work, sit and take orders, one may soon be, empty as the place is now: it counts for less than a cat.
+        // A guest's face is higher on its stool than a standing cat's: both heights count.
+        if (standing is { } height)
+            all.AddRange(Places().Select(place => (new List<Vector3> { place + height, place + height + Vector3.UnitY * SeatLift }, PlaceWeight)));
+        return all;
+    }
+
+    // How many cats a figure standing at a spot hides on the screen, as much of each face as it covers where it covers most.
+    static float Hidden(List<(List<Vector3> Faces, float Weight)> cats, Vector3 spot)
+    {
+        if (Camera.Main is not { } camera || cats.Count == 0)
+            return 0;
+        var across = camera.Node.Right * FigureHalfWidth;
+        var (feet, crown) = (camera.WorldToScreen(spot).XY(), camera.WorldToScreen(spot + Vector3.UnitY * FigureHeight).XY());
+        var half = camera.WorldToScreen(spot + across).XY() - feet;
+        var figure = new Rect(Vector2.Min(feet, crown) - Vector2.Abs(half), Vector2.Max(feet, crown) + Vector2.Abs(half));
+        float hidden = 0, side = 2 * FaceRadius * camera.Zoom;
+        foreach (var (faces, weight) in cats)
+        {
+            float most = 0;
+            foreach (var face in faces)
+            {
+                var both = Rect.Around(camera.WorldToScreen(face).XY(), new Vector2(side)).Intersect(figure);
+                most = MathF.Max(most, both.Width > 0 && both.Height > 0 ? both.Width * both.Height / (side * side) : 0);
+            }
+            // A face mostly covered counts whole, so that a little of two faces is chosen over most of one.
+            if (most > HidesFrom)
+                hidden += weight * (most + (most > MostlyHidden ? 1 : 0));
+        }
+        return hidden;
     }
 
     static bool Covers(NavObstacle obstacle, Vector3 point)

@@ -12,6 +12,8 @@ public class UIValueChangeMove : Component
     public CanvasGroup? textCountCanvas;
     public Vector3 vectorScaleDefalut = Vector3.One;
 
+    const float FlightSeconds = 0.5f;
+
     protected Vector3 target;
     protected Action? actionDone;
     protected Vector3 pointMove1;
@@ -57,7 +59,8 @@ public class UIValueChangeMove : Component
     /// at its size, so the two read as one.
     /// </summary>
     /// <param name="width">The picture's width on the screen.</param>
-    public void FlyFrom(Vector3 target, Vector3 startPoint, float width, ValueType valueType, Action? actionDone = null)
+    /// <param name="seconds">How long the flight takes, so that a few that leave together arrive one after another.</param>
+    public void FlyFrom(Vector3 target, Vector3 startPoint, float width, ValueType valueType, Action? actionDone = null, float seconds = FlightSeconds)
     {
         (this.target, this.actionDone) = (target, actionDone);
         trsMove.Position = startPoint;
@@ -66,7 +69,7 @@ public class UIValueChangeMove : Component
         SetIcon(valueType);
         textCountCanvas?.Alpha = 0;
         Node.BringToFront();
-        FlyToTarget();
+        FlyToTarget(seconds);
     }
 
     public virtual IEnumerator<Wait> IE_WaitToMoveTarget()
@@ -75,10 +78,10 @@ public class UIValueChangeMove : Component
         FlyToTarget();
     }
 
-    void FlyToTarget()
+    void FlyToTarget(float seconds = FlightSeconds)
     {
-        trsMove.MoveTo(target, 0.5f);
-        trsMove.ScaleTo(0, 0.5f).Then(() =>
+        trsMove.MoveTo(target, seconds);
+        trsMove.ScaleTo(0, seconds).Then(() =>
         {
             actionDone?.Invoke();
             Node.SetActive(false);

@@ -95,6 +95,8 @@ public sealed partial class UIManager : Component
     public ValueChangeOnText? GetValueChangeOnText(ValueType valueType) => valueType switch
     {
         ValueType.Gems => panelTotal.gemShow,
+        ValueType.BuildPoint => panelTotal.buildPointShow,
+        ValueType.GoldFish => panelTotal.gachaPointShow,
         ValueType.M_Commond or ValueType.M_Rare or ValueType.M_Epic => null,
         _ => panelTotal.coinShow,
     };

@@ -38,9 +38,9 @@ public class FrogTests
         Assert.False(game.UI.isHasPopupOnScene || game.Hud.btnFrog.Node.IsActive);
     }
 
-    // From its feet a burst covered the frog's face, and it flew to the money's counter.
+    // From its feet a burst covered the frog's face, and it flew to the money's counter; then a single icon read as no reward.
     [Fact]
-    public void TakenPointsFlyFromTheOfferToTheirOwnCounter()
+    public void TakenPointsBurstAcrossTheOfferAndFlyToTheirOwnCounter()
     {
         using var game = new GameDriver(2).Calm();
         var frog = game.AwaitFrog();
@@ -52,11 +52,14 @@ public class FrogTests
         game.Tap(offer.btnAcceptShowADS);
         game.Run(0.5f);
         game.WatchAdvert();
-        var flying = Assert.Single(UIManager.instance.uiPooling.valueChangeMoves, label => label.Node.IsActive);
-        Assert.True(bubble.Contains(flying.Node.Position.XY()), $"{flying.Node.Position} is outside the offer at {bubble}");
+        var flying = UIManager.instance.uiPooling.valueChangeMoves.FindAll(label => label.Node.IsActive);
+        Assert.InRange(flying.Count, 3, 8);
+        Assert.All(flying, label => Assert.True(bubble.Contains(label.Node.Position.XY()), $"{label.Node.Position} is outside the offer at {bubble}"));
+        Assert.True(flying.Select(label => label.Node.Position).Distinct().Count() == flying.Count, "the icons should spread over the offer");
 
-        game.RunUntil(() => !flying.Node.IsActive, timeout: 2);
-        Assert.True(Vector2.Distance(flying.trsMove.Position.XY(), game.Hud.buildPointShow.pointValueTarget.Position.XY()) < 1);
+        game.RunUntil(() => flying.TrueForAll(label => !label.Node.IsActive), timeout: 2);
+        Assert.All(flying, label => Assert.True(
+            Vector2.Distance(label.trsMove.Position.XY(), game.Hud.buildPointShow.pointValueTarget.Position.XY()) < 1, $"{label.trsMove.Position}"));
     }
 
     [Fact]

@@ -239,8 +239,9 @@ public class ThiefTests
         // Side by side as the player sees them.
         var eye = Vector3.Normalize((-Camera.Main!.Node.Forward) with { Y = 0 });
         var apart = police!.Node.Position - thief.Node.Position;
-        // Where furniture or cats crowd the thief, the police cat stands a little further off, or out of line.
-        Assert.InRange(MathF.Abs(Vector3.Dot(apart, eye)), 0, 1.5f);
+        // Where furniture or cats crowd the thief, the police cat stands a little further off, or out of line; and where every
+        // spot in line would hide a guest's face, as in the tower's narrow aisle, further out of line.
+        Assert.InRange(MathF.Abs(Vector3.Dot(apart, eye)), 0, 3.2f);
         Assert.InRange((apart - eye * Vector3.Dot(apart, eye)).Length(), 1, 2.8f);
         Assert.InRange(TurnedFromEye(police), 0, 60);
         Assert.InRange(TurnedFromEye(thief), 0, 60);

@@ -52,13 +52,16 @@ public sealed class CounterTests
         Assert.Equal(bursts, pool.valueEffects);
         game.Run(2);
 
+        // Build points go to their own counter; they once flew to the money's.
         var again = pool.GetMoneyEffect(Middle, ValueType.BuildPoint, true);
         Assert.Same(bursts[0], again);
-        Assert.Same(game.Hud.coinShow.pointValueTarget, again.Attractor);
+        Assert.Same(game.Hud.buildPointShow.pointValueTarget, again.Attractor);
         game.RunUntil(() => !again.Node.ActiveSelf);
         game.Step(3);
-        Assert.NotEqual(Vector3.One, game.Hud.coinShow.uiButtonAnim!.Node.LocalScale);
+        Assert.NotEqual(Vector3.One, game.Hud.buildPointShow.uiButtonAnim!.Node.LocalScale);
+        Assert.Equal(Vector3.One, game.Hud.coinShow.uiButtonAnim!.Node.LocalScale);
         Assert.Equal(Vector3.One, game.Hud.gemShow.uiButtonAnim!.Node.LocalScale);
+        Assert.Same(game.Hud.gachaPointShow.pointValueTarget, pool.GetMoneyEffect(Middle, ValueType.GoldFish, true).Attractor);
     }
 
     [Fact]
