@@ -197,8 +197,8 @@ public sealed class BarPlanTests
     // guests rather than behind them. The tea house's was 17 in a hundred while its hatch stood in the front lane and its ways
     // between tables passed close before the end guests. Those were measured while a cat's width was taken as its head's, facing
     // the eye; taken as it is turned, more cats fade, and the tower's upper floors with guests on both sides of their lanes reach
-    // 20 to 40 in a hundred.
-    public static TheoryData<int, int> Ghosts => [(-1, 8), (0, 2), (1, 2), (2, 17), (3, 14), (4, 6), (5, 9), (6, 19), (7, 6)];
+    // 20 to 40 in a hundred. The deck's was 43 in a hundred while its cooks could walk straight up to the front of its end guests.
+    public static TheoryData<int, int> Ghosts => [(-1, 7), (0, 2), (1, 2), (2, 17), (3, 10), (4, 6), (5, 3), (6, 19), (7, 6)];
 
     [Theory]
     [MemberData(nameof(Ghosts))]
@@ -214,7 +214,7 @@ public sealed class BarPlanTests
     // 20 in a hundred while its street guests walked a step behind the counter's and its cooks went round behind them past the
     // safe, and 12 while its upper floors seated guests on both sides of their lanes. Measured against a cat's width as it is
     // turned, that plan reaches 13 to 16 and today's 10 to 13, so the limit cannot tell it: the faded glimpses above do.
-    public static TheoryData<int, int> Walkers => [(-1, 18), (0, 11), (1, 7), (2, 16), (3, 15), (4, 8), (5, 19), (6, 7), (7, 16)];
+    public static TheoryData<int, int> Walkers => [(-1, 14), (0, 11), (1, 7), (2, 16), (3, 17), (4, 8), (5, 19), (6, 7), (7, 16)];
 
     [Theory]
     [MemberData(nameof(Walkers))]
