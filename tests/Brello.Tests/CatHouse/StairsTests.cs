@@ -17,10 +17,7 @@ public sealed class StairsTests
     [InlineData(false, true)]
     public void TwoPetsSentUpAndDownTheStairsAtOnceNeverMeetOnThemAndBothArrive(bool upRuns, bool downRuns)
     {
-        using var game = new GameDriver();
-        game.Furnish();
-        game.EnterHouse();
-        House.furnitures.ForEach(piece => piece.isFree = false);
+        using var game = FurnishedHouse();
         var (climber, descender) = TwoAlone();
 
         // From a step short of the foot of the lower flight, and from a step short of the passage to the head of the upper one.
@@ -43,10 +40,7 @@ public sealed class StairsTests
     [Fact]
     public void OneInThePassageToTheStairsWhenAnotherHasTheTurnBacksOutOfItsWay()
     {
-        using var game = new GameDriver();
-        game.Furnish();
-        game.EnterHouse();
-        House.furnitures.ForEach(piece => piece.isFree = false);
+        using var game = FurnishedHouse();
         var (climber, descender) = TwoAlone();
 
         // The climber takes the turn first, from short of the foot; the other is halfway along the passage to the head.
@@ -63,12 +57,8 @@ public sealed class StairsTests
     [Fact]
     public void TwoThatWaitedApartToGoUpStepOnOneAfterTheOtherRatherThanMeetAtTheFoot()
     {
-        using var game = new GameDriver();
-        game.Furnish();
-        game.EnterHouse();
-        House.furnitures.ForEach(piece => piece.isFree = false);
-        var pets = House.petManager.petCats;
-        pets.Skip(3).ToList().ForEach(pet => pet.Node.SetActive(false));
+        using var game = FurnishedHouse();
+        var pets = Alone(3);
         var (descender, climbers) = (pets[0], pets.Skip(1).Take(2).ToList());
         game.FrameTime = 1 / 30f;
 
@@ -105,12 +95,8 @@ public sealed class StairsTests
     [Fact]
     public void OneThatWouldGoTheWayTheStairsAreTakenNowFollowsRatherThanWaitForOneGoingTheOtherWay()
     {
-        using var game = new GameDriver();
-        game.Furnish();
-        game.EnterHouse();
-        House.furnitures.ForEach(piece => piece.isFree = false);
-        var pets = House.petManager.petCats;
-        pets.Skip(3).ToList().ForEach(pet => pet.Node.SetActive(false));
+        using var game = FurnishedHouse();
+        var pets = Alone(3);
         var (first, climber, second) = (pets[0], pets[1], pets[2]);
         game.FrameTime = 1 / 30f;
 
@@ -148,10 +134,7 @@ public sealed class StairsTests
     [Fact]
     public void OneWaitingAtTheHeadOfTheGardenStepsIsNotDrawnOverOneClimbingThem()
     {
-        using var game = new GameDriver();
-        game.Furnish();
-        game.EnterHouse();
-        House.furnitures.ForEach(piece => piece.isFree = false);
+        using var game = FurnishedHouse();
         var (climber, descender) = TwoAlone();
         // The climber has the turn, and dawdles, so that the other waits for it.
         climber.agent.Warp(new Vector3(-11.8f, GroundLevel, -9.8f));
@@ -217,12 +200,28 @@ public sealed class StairsTests
         Assert.All(arrivals, count => Assert.InRange(count, 15, 60));
     }
 
-    /// <summary>The first two pets, with the rest of them out of the house.</summary>
+    /// <summary>The house furnished and entered, with every piece taken, so that the pets only walk where they are sent.</summary>
+    static GameDriver FurnishedHouse()
+    {
+        var game = new GameDriver();
+        game.Furnish();
+        game.EnterHouse();
+        House.furnitures.ForEach(piece => piece.isFree = false);
+        return game;
+    }
+
     static (PetCat, PetCat) TwoAlone()
     {
-        var pets = House.petManager.petCats;
-        pets.Skip(2).ToList().ForEach(pet => pet.Node.SetActive(false));
+        var pets = Alone(2);
         return (pets[0], pets[1]);
+    }
+
+    /// <summary>The first few pets, with the rest of them out of the house.</summary>
+    static List<PetCat> Alone(int count)
+    {
+        var pets = House.petManager.petCats;
+        pets.Skip(count).ToList().ForEach(pet => pet.Node.SetActive(false));
+        return pets.Take(count).ToList();
     }
 
     /// <summary>Steps until both have ended their walks, up and down, and says how near they came.</summary>
