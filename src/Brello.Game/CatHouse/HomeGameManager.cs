@@ -136,13 +136,14 @@ public sealed partial class HomeGameManager : Component
         menu.SetOffsetBySize(piece.currentSize);
     }
 
-    /// <summary>Spread out, so that the loading screen keeps moving.</summary>
+    /// <summary>A step a frame, so that the loading screen keeps moving, and done early in its run: the frames that draw the
+    /// house ahead beneath it, for its first frame seen to find kept, need it whole.</summary>
     IEnumerator<Wait> SetUp()
     {
         Action[] steps = [homeArea.InitArea, InitFurnitures, petManager.InitCats, architectureManager.Init, barLightManager.ChangeLightCall];
         foreach (var step in steps)
         {
-            yield return ConstantValue.seconds025;
+            yield return Wait.Frame;
             step();
         }
     }
