@@ -101,7 +101,7 @@ sealed class StageRenderer
         }
         worldHidden = canvases.HidesWorld;
         if (worldHidden && Camera.Main is { } camera)
-            world.Warm(camera, list, viewport.Height);
+            world.Warm(camera, list, (int)size.X, (int)size.Y, viewport.Height);
 
         // The canvases go down first, on a see-through screen, and the world is laid beneath them last: laying it waits for its
         // pixels, which the rasteriser's threads fill in meanwhile.

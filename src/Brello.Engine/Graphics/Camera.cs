@@ -16,6 +16,10 @@ public sealed class Camera : Tracked<Camera>
     public Color Background { get; set; } = Color.Black;
     public RenderTexture? Target { get; set; }
 
+    /// <summary>The view is shown in a frame or two, standing as it is, from beneath a cover that hides it now, such as the loading
+    /// screen's: the renderer makes what its first frame will need ahead, in the frames that the cover still stands.</summary>
+    public bool ShownSoon { get; set; }
+
     public Vector2 HalfView => new(Size * (Target == null ? Screen.Width / Screen.Height : Target.Size.X / Target.Size.Y), Size);
 
     /// <summary>Canvas units to one world unit.</summary>

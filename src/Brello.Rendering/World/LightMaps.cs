@@ -50,7 +50,9 @@ sealed class LightMaps(MeshPainter meshes, QuadBatch quads)
     /// <summary>Changes whenever either map is redrawn.</summary>
     public int Version => HashCode.Combine(shadowKey, lampKey);
 
-    public Lighting Update(Camera camera, DrawList list)
+    /// <param name="current">Brings the shadows up to date now, however lately they were caught up with, so that the next few
+    /// frames find them kept: for the frames before a view is first shown.</param>
+    public Lighting Update(Camera camera, DrawList list, bool current = false)
     {
         var focus = camera.Node.Position - camera.Node.Forward * (camera.Node.Position.Y / MathF.Min(camera.Node.Forward.Y, -0.3f));
         if (Vector3.Distance(focus, center) > FollowStep * 0.7f)
@@ -62,7 +64,7 @@ sealed class LightMaps(MeshPainter meshes, QuadBatch quads)
         {
             lighting = lighting with { ToSun = -sun.Node.Forward };
             if (sun.Intensity > 0.02f)
-                lighting = lighting with { Shadows = DrawShadows(sun, list, camera.LayerMask), SunProjection = sunProjection };
+                lighting = lighting with { Shadows = DrawShadows(sun, list, camera.LayerMask, current), SunProjection = sunProjection };
         }
         if (lighting.Shadows == null)
             LetGo(ref shadowTargets);
@@ -80,7 +82,7 @@ sealed class LightMaps(MeshPainter meshes, QuadBatch quads)
     static Vector3 Sum(List<Light> lights, LightKind kind) =>
         lights.Aggregate(Vector3.Zero, (sum, light) => light.Kind == kind ? sum + light.Color.Rgb * MathF.Max(0, light.Intensity) : sum);
 
-    Surface DrawShadows(Light sun, DrawList list, int layerMask)
+    Surface DrawShadows(Light sun, DrawList list, int layerMask, bool current)
     {
         var view = new View(center, sun.Node.Rotation, new Vector2(Radius), reach: 60);
         int key = view.Matrix.GetHashCode();
@@ -91,7 +93,10 @@ sealed class LightMaps(MeshPainter meshes, QuadBatch quads)
         }
         bool made = shadowTargets == null;
         var (depth, shadows) = shadowTargets ??= MakeShadowTargets();
-        if (!made && (key == shadowKey || (sun == shadowSun && Time.Frame - shadowFrame < FramesBetweenShadows)))
+        // Found current when asked, they count as caught up with.
+        if (!made && key == shadowKey && current)
+            shadowFrame = Time.Frame;
+        if (!made && (key == shadowKey || (!current && sun == shadowSun && Time.Frame - shadowFrame < FramesBetweenShadows)))
             return shadows;
 
         (shadowKey, shadowSun, shadowFrame, sunProjection) = (key, sun, Time.Frame, view.Matrix);

@@ -24,6 +24,7 @@ sealed class WorldPainter(MeshPainter meshes, EffectPainter effects, LightMaps l
     readonly HashSet<MeshRenderer> apart = [];
     readonly HashSet<Surface> nearest = [];
     readonly LightWarming warming = new(meshes);
+    readonly SceneryAhead ahead = new();
 
     /// <summary>The picture, and the kept scenery that it lies over, if it has see-through parts.</summary>
     public readonly record struct Layers(Surface Top, Surface? Under);
@@ -31,7 +32,8 @@ sealed class WorldPainter(MeshPainter meshes, EffectPainter effects, LightMaps l
     /// <param name="windowHeight">Rows of the window that the picture is shown in. Detail follows these rather than the finer
     /// grain it is drawn at, since the extra samples only smooth edges.</param>
     /// <param name="keep">Keeps the scenery from this frame on, for a view that is known to stand.</param>
-    public Layers Draw(Camera camera, DrawList list, int width, int height, float windowHeight, bool keep = false)
+    /// <param name="sceneryOnly">Only keeps the scenery, ahead of the frame that will show it; what moves is left for that frame.</param>
+    public Layers Draw(Camera camera, DrawList list, int width, int height, float windowHeight, bool keep = false, bool sceneryOnly = false)
     {
         bool exact = height == windowHeight;
         var target = Sized(ref picture, width, height, exact);
@@ -91,6 +93,8 @@ sealed class WorldPainter(MeshPainter meshes, EffectPainter effects, LightMaps l
 
         lastKey = HashCode.Combine(shape, shade);
         (kept, keptTarget) = (under != null, target);
+        if (sceneryOnly)
+            return default;
         uint keptDepth = under?.Depth ?? 0;
         quads.KeptDepth = keptDepth;
         effects.Draw(list, view, camera.LayerMask, DrawPass.Moving, veils: true);
@@ -117,17 +121,28 @@ sealed class WorldPainter(MeshPainter meshes, EffectPainter effects, LightMaps l
     }
 
     /// <summary>
-    /// For a frame in which a cover hides the world, as while a scene loads: draws a little with a program of the toon light
-    /// that has not been drawn with, so that the driver builds it now rather than as the light or the wind turns; and draws the
-    /// light maps that the first frame seen will need.
+    /// For a frame in which a cover hides the world, as while a scene loads, one piece a frame. While the view is to be shown soon,
+    /// the light maps and then the scenery that its first frame will need, so that it finds them kept: with what moves, they made
+    /// that frame 50-70 ms. Otherwise the light maps, or a little drawn with a program of the toon light that has not been drawn
+    /// with, so that the driver builds it now rather than as the light or the wind turns.
     /// </summary>
-    public void Warm(Camera camera, DrawList list, float windowHeight)
+    /// <param name="width">The picture's size, as <see cref="Draw"/> is given it.</param>
+    public void Warm(Camera camera, DrawList list, int width, int height, float windowHeight)
     {
-        if (warming.Done)
+        bool soon = camera.ShownSoon;
+        if (warming.Done && !soon)
             return;
-        var lighting = lightMaps.Update(camera, list);
+        int maps = lightMaps.Version;
+        var lighting = lightMaps.Update(camera, list, current: soon);
+        bool drawAhead = soon && ahead.Next(HashCode.Combine(
+            SceneryKeys(list, apart), View.Of(camera).Matrix, width, height, lightMaps.Version, LightKey(lighting)));
+        if (lightMaps.Version != maps)
+            return;
         meshes.Apart = apart;
-        warming.Step(list, View.Of(camera), camera.LayerMask, lighting, windowHeight);
+        if (drawAhead)
+            Draw(camera, list, width, height, windowHeight, keep: true, sceneryOnly: true);
+        else if (!warming.Done)
+            warming.Step(list, View.Of(camera), camera.LayerMask, lighting, windowHeight);
     }
 
     void Shrink(Surface kept, float windowHeight)
@@ -169,6 +184,7 @@ sealed class WorldPainter(MeshPainter meshes, EffectPainter effects, LightMaps l
         scenery?.Dispose();
         shown?.Dispose();
         (picture, scenery, shown, lastKey, kept, keptTarget) = (null, null, null, 0, false, null);
+        ahead.Forget();
         keeping.Forget();
         warming.Retry();
         apart.Clear();

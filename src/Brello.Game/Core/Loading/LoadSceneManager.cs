@@ -9,6 +9,9 @@ public sealed class LoadSceneManager : Singleton<LoadSceneManager>
     // The last frames of the loading bar, in which the world is drawn beneath it before it fades; the screen's pictures cover it whole.
     const int WarmingFrames = 4;
 
+    // Frames before those in which the renderer is told that the world will soon be shown: the light maps, then the scenery.
+    const int AheadFrames = 2;
+
     // Not quite opaque, so that the renderer draws what lies beneath.
     const float WarmingAlpha = 0.999f;
 
@@ -113,6 +116,8 @@ public sealed class LoadSceneManager : Singleton<LoadSceneManager>
             // listeners that the last one left would keep it all until their events next gained listeners.
             var unloading = scenes.Unload(leaving);
             yield return Wait.Until(() => unloading.IsDone);
+            // A frame apart, so that the whole heap's collection does not share a frame with the last scene's destruction.
+            yield return Wait.Frame;
             EventManager.LetGoOfDead();
             // What the last scene held goes before the next is built, so that the two never stand together.
             CollectUnderCover();
@@ -139,22 +144,27 @@ public sealed class LoadSceneManager : Singleton<LoadSceneManager>
     {
         UI.FirstLoadPanel();
         var prebuilding = PanelPrebuilder.Start(UI);
-        // Under the cover, the world is drawn beneath it too, so that its first pictures are begun before the bar is seen to move
-        // rather than all in the frames that end it. It is seen from where the bar will be, so that those frames find its scenery
-        // and its shadows kept, rather than drawn again from there.
-        List<Image> beneath = [];
-        if (PanelLoadScene.Instance.IsCovered)
-        {
-            PlaceCamera();
-            beneath = SeeThrough();
-        }
+        // The world is seen from where the bar will be, so that what is drawn of it ahead, beneath the first cover or while the
+        // bar hides it, is what its first frames find kept rather than drawn again from there. Under the cover it is drawn
+        // beneath it too, so that its first pictures are begun before the bar is seen to move.
+        PlaceCamera();
+        List<Image> beneath = PanelLoadScene.Instance.IsCovered ? SeeThrough() : [];
         List<Image>? curtain = null;
-        int warmed = 0;
+        int warmed = 0, ahead = 0;
+        bool collected = false;
         while (currentProgress < totalProgress || !UI.isDoneFirstLoadPanel || !prebuilding.IsDone)
         {
             // The world warms in the bar's last steps rather than after them, so that the bar keeps its pace of a step a frame.
-            if (curtain == null && totalProgress - currentProgress <= WarmingFrames && prebuilding.IsDone && UI.isDoneFirstLoadPanel)
-                curtain = Arrive();
+            if (curtain == null && totalProgress - currentProgress <= WarmingFrames + AheadFrames + 1 && prebuilding.IsDone
+                && UI.isDoneFirstLoadPanel)
+            {
+                if (!collected)
+                    collected = CollectedUnderCover();
+                else if (ahead < AheadFrames)
+                    ahead = ShownSoon(ahead);
+                else if (totalProgress - currentProgress <= WarmingFrames)
+                    curtain = Arrive();
+            }
             if (curtain != null)
                 warmed++;
             // The first build's long frame ends under the cover, while the screen's pictures are painted on other threads, so that
@@ -170,14 +180,38 @@ public sealed class LoadSceneManager : Singleton<LoadSceneManager>
         }
 
         // A scene held back by the panels still built ahead warms the world after the bar is full.
+        if (curtain == null && !collected)
+        {
+            CollectUnderCover();
+            yield return Wait.Frame;
+        }
+        while (curtain == null && ahead < AheadFrames)
+        {
+            ahead = ShownSoon(ahead);
+            yield return Wait.Frame;
+        }
         curtain ??= Arrive();
         for (; warmed < WarmingFrames; warmed++)
             yield return Wait.Frame;
-        // Building a scene leaves garbage, and play makes so little that it would stand for minutes.
-        CollectUnderCover();
         curtain.ForEach(image => image.Color = image.Color.Alpha(1));
         PanelLoadScene.Instance.DownScene(LoadSceneDone);
         Run(RecordInstallVersion());
+    }
+
+    /// <summary>Building a scene leaves garbage, and play makes so little that it would stand for minutes: it is collected in a frame
+    /// of the bar's own, before the world is drawn ahead beneath it.</summary>
+    static bool CollectedUnderCover()
+    {
+        CollectUnderCover();
+        return true;
+    }
+
+    /// <summary>Tells the renderer that the world is shown in a frame or two, so that it makes its first pictures ahead, a piece
+    /// a frame, while the bar hides it; and returns the frames told.</summary>
+    static int ShownSoon(int told)
+    {
+        Camera.Main?.ShownSoon = true;
+        return told + 1;
     }
 
     /// <summary>
@@ -188,6 +222,7 @@ public sealed class LoadSceneManager : Singleton<LoadSceneManager>
     List<Image> Arrive()
     {
         PlaceCamera();
+        Camera.Main?.ShownSoon = false;
         if (mainGame)
         {
             UI.CloseHomePanelTotal();

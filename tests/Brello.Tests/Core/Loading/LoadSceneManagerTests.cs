@@ -55,6 +55,30 @@ public class LoadSceneManagerTests
     }
 
     [Fact]
+    public void TheRendererIsToldTwoFramesAheadThatTheHouseWillBeShownAndTheHouseIsWholeByThen()
+    {
+        using var game = new GameDriver();
+        game.Hud.ToCatHome();
+        game.RunUntil(() => Instances.Get<HomeGameManager>() != null);
+        var house = Instances.Require<HomeGameManager>();
+        // Its set-up is done in the bar's first frames, or what is drawn ahead of it at the end would be drawn again.
+        game.Step(10);
+        Assert.Contains(house.architectureManager.floors, floor => floor.ActiveSelf);
+
+        // Frame by frame until the HUD comes: whether the camera was told that the view is shown soon.
+        var told = new List<bool>();
+        while (!game.UI.isHome)
+        {
+            game.Step();
+            told.Add(Camera.Main!.ShownSoon);
+        }
+        Assert.Equal([true, true, false], told.TakeLast(3));
+        Assert.Equal(2, told.Count(soon => soon));
+        game.RunUntil(() => !Loader.IsSwitching);
+        Assert.False(Camera.Main!.ShownSoon);
+    }
+
+    [Fact]
     public void TheWorldBeneathTheCoverIsSeenFromWhereTheBarWillBe()
     {
         // Seen from elsewhere, its scenery and shadows would all be drawn again in the frames that end the bar.
