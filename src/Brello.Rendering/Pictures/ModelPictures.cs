@@ -11,6 +11,9 @@ sealed class ModelPictures(MeshPainter meshes, EffectPainter effects, QuadBatch 
 
     static readonly TimeSpan LongestGuess = TimeSpan.FromMilliseconds(8);
 
+    // New previews, too faint yet to be seen, filmed in a frame at most.
+    const int FaintFirstFilms = 1;
+
     readonly GpuCache<(ModelSprite, int), Surface> portraits = new(framesToKeep: 7200);
     // Twice a portrait's size, with depths, and used only while portraits are painted, which they are in bursts.
     readonly GpuCache<int, Surface> scratch = new(framesToKeep: 60);
@@ -143,10 +146,14 @@ sealed class ModelPictures(MeshPainter meshes, EffectPainter effects, QuadBatch 
         }
 
         filmedEarly.Clear();
+        int begun = 0;
         foreach (var (texture, faint) in filmNext)
         {
-            if (cameras.ContainsKey(texture))
-                filmedEarly[texture] = Film(cameras[texture], texture, roughly: faint && !complete);
+            // A faint picture is not shown yet, so those never filmed begin a few a frame: a screen of previews that filmed them all
+            // at once as it opened took 30-40 ms for that frame.
+            if (!cameras.ContainsKey(texture) || faint && !complete && live.Find(KeyOf(texture)) == null && begun++ >= FaintFirstFilms)
+                continue;
+            filmedEarly[texture] = Film(cameras[texture], texture, roughly: faint && !complete);
         }
     }
 

@@ -116,11 +116,10 @@ public sealed class LoadSceneManager : Singleton<LoadSceneManager>
             // listeners that the last one left would keep it all until their events next gained listeners.
             var unloading = scenes.Unload(leaving);
             yield return Wait.Until(() => unloading.IsDone);
-            // A frame apart, so that the whole heap's collection does not share a frame with the last scene's destruction.
-            yield return Wait.Frame;
             EventManager.LetGoOfDead();
-            // What the last scene held goes before the next is built, so that the two never stand together.
-            CollectUnderCover();
+            // What the last scene held goes before the next is built, so that the two never stand together: collected beside the
+            // frames rather than in one, where the whole heap's collection took 20-40 ms. The one as the bar ends compacts it.
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
         }
         // Waited for here rather than frame by frame, so that a run takes as many frames on every machine. The build makes whatever
         // is not ready yet itself, so a failed preparation only costs time.
