@@ -9,7 +9,8 @@ public sealed class LoadSceneManager : Singleton<LoadSceneManager>
     // The last frames of the loading bar, in which the world is drawn beneath it before it fades; the screen's pictures cover it whole.
     const int WarmingFrames = 4;
 
-    // Frames before those in which the renderer is told that the world will soon be shown: the light maps, then the scenery.
+    // Frames before the world is drawn beneath the bar in which the renderer is told that it will soon be shown: one for its light
+    // maps, then one for its scenery.
     const int AheadFrames = 2;
 
     // Not quite opaque, so that the renderer draws what lies beneath.
