@@ -144,11 +144,15 @@ public sealed class LoadSceneManager : Singleton<LoadSceneManager>
     {
         UI.FirstLoadPanel();
         var prebuilding = PanelPrebuilder.Start(UI);
-        // The world is seen from where the bar will be, so that what is drawn of it ahead, beneath the first cover or while the
-        // bar hides it, is what its first frames find kept rather than drawn again from there. Under the cover it is drawn
-        // beneath it too, so that its first pictures are begun before the bar is seen to move.
-        PlaceCamera();
-        List<Image> beneath = PanelLoadScene.Instance.IsCovered ? SeeThrough() : [];
+        // Under the cover, the world is drawn beneath it too, so that its first pictures are begun before the bar is seen to move
+        // rather than all in the frames that end it. It is seen from where the bar will be, so that those frames find its scenery
+        // and its shadows kept, rather than drawn again from there.
+        List<Image> beneath = [];
+        if (PanelLoadScene.Instance.IsCovered)
+        {
+            PlaceCamera();
+            beneath = SeeThrough();
+        }
         List<Image>? curtain = null;
         int warmed = 0, ahead = 0;
         bool collected = false;
@@ -206,10 +210,12 @@ public sealed class LoadSceneManager : Singleton<LoadSceneManager>
         return true;
     }
 
-    /// <summary>Tells the renderer that the world is shown in a frame or two, so that it makes its first pictures ahead, a piece
-    /// a frame, while the bar hides it; and returns the frames told.</summary>
-    static int ShownSoon(int told)
+    /// <summary>Tells the renderer that the world is shown in a frame or two, from where it will be seen, so that it makes its first
+    /// pictures ahead, a piece a frame, while the bar hides it; and returns the frames told. Seen from there all through the bar,
+    /// its shadows were drawn again every few frames as the cats walked.</summary>
+    int ShownSoon(int told)
     {
+        PlaceCamera();
         Camera.Main?.ShownSoon = true;
         return told + 1;
     }
