@@ -109,6 +109,56 @@ public sealed class BarPlanTests
         string Local(Vector3 at) => Vector3.Transform(at, Matrix4x4.Invert(bar.Node.WorldMatrix, out var toBar) ? toBar : default).XZ().ToString("0.00");
     }
 
+    // The thief at the safe and the frog at its spot are drawn over everything, so under the opening view neither may stand over
+    // the face of a cat at its place, nor the frog over a lane, whose drivers would pass under it. The tower's thief stood among
+    // the counter guests, and its frog just behind the near lane, over the front kitchen row; the other bars are not held to it yet.
+    public static TheoryData<int> Visited => [7];
+
+    [Theory]
+    [MemberData(nameof(Visited))]
+    public void TheThiefAndTheFrogActWhereTheyCoverNoFace(int level)
+    {
+        using var game = new GameDriver(level).Grow();
+        var (camera, bar) = (Camera.Main!, GameManager.Current);
+        var (lobby, kitchen, visitors) = (bar.lobbyManager, bar.kitchenManager, game.Visitors());
+        var layout = Table.Read<BarLayout>($"bar{level}.json");
+        List<(string Name, Rect Face)> faces =
+        [
+            .. from table in lobby.tables
+               from seat in table.servingPositions.Index()
+               select ($"{table.Node.Name} seat {seat.Index}", Face(seat.Item.position.Position, SeatedFace, camera)),
+            .. from table in lobby.tables
+               from seat in table.servingPositions.Index()
+               select ($"the server of {table.Node.Name} seat {seat.Index}", Face(seat.Item.takeOrderPos.Position, StandingFace, camera)),
+            .. lobby.freePos.Select((spot, i) => ($"waiter spot {i}", Face(spot.position.Position, StandingFace, camera))),
+            .. kitchen.freePos.Select((spot, i) => ($"cook spot {i}", Face(spot.position.Position, StandingFace, camera))),
+            .. from dish in kitchen.foodControllers
+               from machine in dish.foodBase.machines.Index()
+               select ($"{dish.Node.Name} machine {machine.Index}", Face(machine.Item.pointUsing.Position, StandingFace, camera)),
+        ];
+        var lanes = from route in layout.Cars
+                    from step in Enumerable.Range(0, 97)
+                    let at = Vector3.Transform(Vector2.Lerp(route.From, route.To, step / 96f).Flat(), bar.Node.WorldMatrix)
+                    where InView(at, camera)
+                    select (Name: $"the lane from {route.From}", Face: Face(at, DriverFace, camera));
+
+        var covered = from visitor in new[] { (Name: "thief", At: visitors.stealSafe.pointStand.Position, Faces: faces),
+                          (Name: "frog", At: visitors.pointStand.Position, Faces: faces.Concat(lanes).ToList()) }
+                      from face in visitor.Faces
+                      where Share(face.Face, Figure(visitor.At, camera)) > FaceCovered
+                      select $"the {visitor.Name} over {face.Name}";
+        Assert.Empty(covered.Distinct());
+    }
+
+    // Where a driver's face rides above the road; and a visitor's figure as the one who places it takes it, in world units.
+    const float DriverFace = 1.2f, FigureHalfWidth = 0.85f, FigureHeight = 2.6f;
+
+    static Rect Figure(Vector3 feet, Camera camera)
+    {
+        var (low, high) = (camera.WorldToScreen(feet).XY(), camera.WorldToScreen(feet + Vector3.UnitY * FigureHeight).XY());
+        return new Rect(low - new Vector2(FigureHalfWidth * camera.Zoom, 0), high + new Vector2(FigureHalfWidth * camera.Zoom, 0));
+    }
+
     // Heights above the feet of a cat's face, standing and seated on a stool, and of the top of its head or hat, as measured.
     const float StandingFace = 1.35f, SeatedFace = 1.55f, Crown = 2.35f, FaceCovered = 0.3f;
 
