@@ -14,6 +14,9 @@ public static class Stance
     static readonly float[] Across = [1, 1.2f, 1.4f];
     static readonly float[] Depths = [0, 0.3f, -0.3f, 0.55f, -0.55f, 0.75f, -0.75f];
 
+    // How far apart the rings of spots about a wanted one lie.
+    const float NearStep = 0.5f;
+
     // Open floor this near a wanted spot is that spot.
     const float OnTheSpot = 0.3f;
 
@@ -145,6 +148,58 @@ public static class Stance
             NavAgent.Plan(comingFrom, spot, path);
             return path.Count > 0 ? path[^1] : spot;
         }
+    }
+
+    /// <summary>
+    /// The open floor about a wanted spot, no further off than <paramref name="reach"/>, where a visitor that waits there hides
+    /// nobody and stands in nobody's place; where there is none, the one that hides the fewest, nearest first.
+    /// </summary>
+    public static Vector3 Near(Vector3 wanted, float reach, Vector2? eye, Func<Vector3, Vector3> nearestOpen, Func<Vector3, float> room,
+        Func<Vector3, bool> isFurnished, Func<Vector3, float> hides)
+    {
+        if (eye is not { } toEye)
+            return wanted;
+
+        var (depth, across) = (new Vector3(toEye.X, 0, toEye.Y), new Vector3(toEye.Y, 0, -toEye.X));
+        var (best, bestScore) = (wanted, float.MaxValue);
+        foreach (var offset in Around(reach))
+        {
+            var open = nearestOpen(wanted + across * offset.X + depth * offset.Y);
+            float crowding = Maths.Clamp01(1 - room(open) / Elbow);
+            bool screened = InFront.Any(step => isFurnished(open + depth * step));
+            float score = Crowded * crowding + (screened ? Screened : 0) + Hiding * hides(open) + Vector3.Distance(open, wanted) / reach;
+            if (score < bestScore)
+                (best, bestScore) = (open, score);
+        }
+        return best;
+    }
+
+    // Across the view and along it, the wanted spot first and then rings of spots further out.
+    static IEnumerable<Vector2> Around(float reach)
+    {
+        yield return Vector2.Zero;
+        for (float ring = NearStep; ring <= reach + 1e-3f; ring += NearStep)
+        {
+            for (int i = 0; i < 8; i++)
+            {
+                float turn = i * MathF.Tau / 8;
+                yield return new Vector2(MathF.Cos(turn), MathF.Sin(turn)) * ring;
+            }
+        }
+    }
+
+    /// <summary>The spot about a wanted one in this bar where a visitor waits hiding nobody, and not in furniture.</summary>
+    /// <param name="onFloor">It keeps to the floor, which takes it to the nearest open ground; else it goes where nothing stands.</param>
+    /// <param name="company">Those in the act, who do not count as in the way.</param>
+    public static Vector3 Near(Vector3 wanted, float reach, bool onFloor, params Charater?[] company)
+    {
+        var (others, faces) = (Taken(company), Faces(company));
+        var furniture = Stage.Current.All<NavObstacle>().Where(obstacle => obstacle is { Enabled: true, Node.IsActive: true }).ToList();
+        bool IsFurnished(Vector3 spot) => furniture.Exists(obstacle => Covers(obstacle, spot));
+        return Near(wanted, reach, ToEye, Open, spot => Room(others, spot), IsFurnished, spot => Hidden(faces, spot));
+
+        Vector3 Open(Vector3 spot) => !onFloor ? IsFurnished(spot) ? wanted : spot
+            : NavSurface.Under(spot)?.NearestWalkable(spot) is { } open ? open with { Y = spot.Y } : spot;
     }
 
     /// <summary>
