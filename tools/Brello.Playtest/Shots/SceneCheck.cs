@@ -225,6 +225,10 @@ public sealed class SceneCheck
             for (int i = 0; i < faces.Count; i++)
             {
                 bool veiled = !emote || OwnFace(effect, faces[i]) || IsWalking(faces[i]);
+                // A cat with its back to the eye shows the back of its head, which an emote going over hides nothing of: such as a
+                // cook that comes to work at a station under an emote already in the air.
+                if (!veiled && Vector3.Dot(faces[i].Node.Forward, -camera.Node.Forward) < 0)
+                    continue;
                 var covering = particles.Find(bit => Covers(bit, faces[i], rects[i], camera, veiled));
                 if (covering != default)
                     problems.Add($"{shot}: {effect.Node.Path} {(veiled ? "covers" : "goes off over")} the face of {Who(faces[i])}");
