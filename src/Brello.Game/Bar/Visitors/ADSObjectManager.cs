@@ -10,7 +10,7 @@ public sealed class ADSObjectManager : Component
     const float FrogShownHold = 8;
 
     // How far from the safe's stand the thief may cut it, its ray still on the safe.
-    const float ThiefLeeway = 1.5f;
+    const float ThiefLeeway = 2.5f;
 
     // How far from its spot the frog may wait, where a cat would be hidden at the spot.
     const float FrogLeeway = 1.5f;
@@ -128,7 +128,7 @@ public sealed class ADSObjectManager : Component
     Node AtTheSafe()
     {
         var (stand, safe) = (stealSafe.pointStand.Position, stealSafe.Node.Position);
-        var spot = Stance.Near(stand, ThiefLeeway, onFloor: true, Thief, currentPoliceCat, currentFrog);
+        var spot = Stance.Near(stand, ThiefLeeway, ThiefLeeway, onFloor: true, Thief, currentPoliceCat, currentFrog);
         thiefSpot ??= Node.AddChild("Thief's spot");
         (thiefSpot.Position, thiefSpot.Rotation) = (spot, Stance.Toward(spot, safe, 90));
         return thiefSpot;
@@ -221,12 +221,12 @@ public sealed class ADSObjectManager : Component
 
     /// <summary>
     /// About the frog's spot, where it waits hiding nobody and in nobody's place: it may wait a long while, as cooks come to work
-    /// and guests to their seats about it, and it is drawn over all of them.
+    /// and guests to their seats about it, and it is drawn over all of them. Never nearer the eye, where the HUD's foot lies.
     /// </summary>
     Node FrogsPlace(FrogCharactor frog)
     {
         frogPlace ??= Node.AddChild("Frog's place");
-        frogPlace.Position = Stance.Near(pointStand.Position, FrogLeeway, onFloor: false, frog, currentThef, currentPoliceCat);
+        frogPlace.Position = Stance.Near(pointStand.Position, FrogLeeway, nearer: 0.5f, onFloor: false, frog, currentThef, currentPoliceCat);
         frogPlace.Rotation = pointStand.Rotation;
         return frogPlace;
     }

@@ -46,7 +46,7 @@ public static class Stance
     const float Hiding = 3;
 
     // Of a face, what a visitor may cover before the face counts as hidden; and the figure it is measured by, in world units.
-    const float HidesFrom = 0.15f, MostlyHidden = 0.35f, FigureHalfWidth = 0.85f, FigureHeight = 2.6f, FaceRadius = 0.5f;
+    const float HidesFrom = 0.15f, MostlyHidden = 0.35f, FigureHalfWidth = 0.85f, FigureHeight = 3.1f, FaceRadius = 0.5f;
 
     // Along a walker's way, how far apart the places are where its face is measured, and how far along it looks.
     const float WayStep = 0.5f, WayAhead = 8;
@@ -154,7 +154,8 @@ public static class Stance
     /// The open floor about a wanted spot, no further off than <paramref name="reach"/>, where a visitor that waits there hides
     /// nobody and stands in nobody's place; where there is none, the one that hides the fewest, nearest first.
     /// </summary>
-    public static Vector3 Near(Vector3 wanted, float reach, Vector2? eye, Func<Vector3, Vector3> nearestOpen, Func<Vector3, float> room,
+    /// <param name="nearer">How much nearer the eye than the wanted spot it may stand, where the HUD may lie over it.</param>
+    public static Vector3 Near(Vector3 wanted, float reach, float nearer, Vector2? eye, Func<Vector3, Vector3> nearestOpen, Func<Vector3, float> room,
         Func<Vector3, bool> isFurnished, Func<Vector3, float> hides)
     {
         if (eye is not { } toEye)
@@ -164,6 +165,8 @@ public static class Stance
         var (best, bestScore) = (wanted, float.MaxValue);
         foreach (var offset in Around(reach))
         {
+            if (offset.Y > nearer)
+                continue;
             var open = nearestOpen(wanted + across * offset.X + depth * offset.Y);
             float crowding = Maths.Clamp01(1 - room(open) / Elbow);
             bool screened = InFront.Any(step => isFurnished(open + depth * step));
@@ -189,14 +192,15 @@ public static class Stance
     }
 
     /// <summary>The spot about a wanted one in this bar where a visitor waits hiding nobody, and not in furniture.</summary>
+    /// <param name="nearer">How much nearer the eye than the wanted spot it may stand.</param>
     /// <param name="onFloor">It keeps to the floor, which takes it to the nearest open ground; else it goes where nothing stands.</param>
     /// <param name="company">Those in the act, who do not count as in the way.</param>
-    public static Vector3 Near(Vector3 wanted, float reach, bool onFloor, params Charater?[] company)
+    public static Vector3 Near(Vector3 wanted, float reach, float nearer, bool onFloor, params Charater?[] company)
     {
         var (others, faces) = (Taken(company), Faces(company));
         var furniture = Stage.Current.All<NavObstacle>().Where(obstacle => obstacle is { Enabled: true, Node.IsActive: true }).ToList();
         bool IsFurnished(Vector3 spot) => furniture.Exists(obstacle => Covers(obstacle, spot));
-        return Near(wanted, reach, ToEye, Open, spot => Room(others, spot), IsFurnished, spot => Hidden(faces, spot));
+        return Near(wanted, reach, nearer, ToEye, Open, spot => Room(others, spot), IsFurnished, spot => Hidden(faces, spot));
 
         Vector3 Open(Vector3 spot) => !onFloor ? IsFurnished(spot) ? wanted : spot
             : NavSurface.Under(spot)?.NearestWalkable(spot) is { } open ? open with { Y = spot.Y } : spot;
