@@ -122,13 +122,14 @@ public sealed class ADSObjectManager : Component
     public void EnterThefTele() => Thief.OnEnterThiefTelePort(CallThiefSteal, AtTheSafe());
 
     /// <summary>
-    /// By the safe's stand when nobody sits, works or passes there, else a step off it where the thief hides the fewest: the
-    /// bar's plan may put a seat or a station by the stand, and the thief is drawn over whoever is there.
+    /// By the safe's stand when nobody sits, works or passes there, else a step off it where the thief hides the fewest, and
+    /// where the police cat can stand beside it hiding few: the bar's plan may put a seat or a station by the stand, and both
+    /// are drawn over whoever is there.
     /// </summary>
     Node AtTheSafe()
     {
         var (stand, safe) = (stealSafe.pointStand.Position, stealSafe.Node.Position);
-        var spot = Stance.Near(stand, ThiefLeeway, ThiefLeeway, onFloor: true, Thief, currentPoliceCat, currentFrog);
+        var spot = Stance.Near(stand, ThiefLeeway, ThiefLeeway, onFloor: true, PoliceCat.Beside, Thief, currentPoliceCat, currentFrog);
         thiefSpot ??= Node.AddChild("Thief's spot");
         (thiefSpot.Position, thiefSpot.Rotation) = (spot, Stance.Toward(spot, safe, 90));
         return thiefSpot;
@@ -226,7 +227,7 @@ public sealed class ADSObjectManager : Component
     Node FrogsPlace(FrogCharactor frog)
     {
         frogPlace ??= Node.AddChild("Frog's place");
-        frogPlace.Position = Stance.Near(pointStand.Position, FrogLeeway, nearer: 0.5f, onFloor: false, frog, currentThef, currentPoliceCat);
+        frogPlace.Position = Stance.Near(pointStand.Position, FrogLeeway, nearer: 0.5f, onFloor: false, beside: 0, frog, currentThef, currentPoliceCat);
         frogPlace.Rotation = pointStand.Rotation;
         return frogPlace;
     }

@@ -11,7 +11,7 @@ public sealed class PoliceCat : Visitor
     const float Reach = 1.5f;
 
     /// <summary>How far to the thief's side it makes the arrest, so that the two stand apart on the screen.</summary>
-    const float Beside = 1.8f;
+    public const float Beside = 1.8f;
 
     /// <summary>Seconds between looks at whether the spot of the arrest is still free.</summary>
     const float LookAgain = 0.5f;

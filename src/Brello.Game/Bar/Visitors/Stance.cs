@@ -155,8 +155,9 @@ public static class Stance
     /// nobody and stands in nobody's place; where there is none, the one that hides the fewest, nearest first.
     /// </summary>
     /// <param name="nearer">How much nearer the eye than the wanted spot it may stand, where the HUD may lie over it.</param>
+    /// <param name="company">How far to one side another will stand beside it, as the police cat beside the thief, or none.</param>
     public static Vector3 Near(Vector3 wanted, float reach, float nearer, Vector2? eye, Func<Vector3, Vector3> nearestOpen, Func<Vector3, float> room,
-        Func<Vector3, bool> isFurnished, Func<Vector3, float> hides)
+        Func<Vector3, bool> isFurnished, Func<Vector3, float> hides, float company = 0)
     {
         if (eye is not { } toEye)
             return wanted;
@@ -171,6 +172,9 @@ public static class Stance
             float crowding = Maths.Clamp01(1 - room(open) / Elbow);
             bool screened = InFront.Any(step => isFurnished(open + depth * step));
             float score = Crowded * crowding + (screened ? Screened : 0) + Hiding * hides(open) + Vector3.Distance(open, wanted) / reach;
+            // The other takes whichever side hides fewer.
+            if (company > 0)
+                score += Hiding * MathF.Min(hides(open + across * company), hides(open - across * company));
             if (score < bestScore)
                 (best, bestScore) = (open, score);
         }
@@ -195,12 +199,13 @@ public static class Stance
     /// <param name="nearer">How much nearer the eye than the wanted spot it may stand.</param>
     /// <param name="onFloor">It keeps to the floor, which takes it to the nearest open ground; else it goes where nothing stands.</param>
     /// <param name="company">Those in the act, who do not count as in the way.</param>
-    public static Vector3 Near(Vector3 wanted, float reach, float nearer, bool onFloor, params Charater?[] company)
+    /// <param name="beside">How far to one side another will stand beside it, or none.</param>
+    public static Vector3 Near(Vector3 wanted, float reach, float nearer, bool onFloor, float beside, params Charater?[] company)
     {
         var (others, faces) = (Taken(company), Faces(company));
         var furniture = Stage.Current.All<NavObstacle>().Where(obstacle => obstacle is { Enabled: true, Node.IsActive: true }).ToList();
         bool IsFurnished(Vector3 spot) => furniture.Exists(obstacle => Covers(obstacle, spot));
-        return Near(wanted, reach, nearer, ToEye, Open, spot => Room(others, spot), IsFurnished, spot => Hidden(faces, spot));
+        return Near(wanted, reach, nearer, ToEye, Open, spot => Room(others, spot), IsFurnished, spot => Hidden(faces, spot), beside);
 
         Vector3 Open(Vector3 spot) => !onFloor ? IsFurnished(spot) ? wanted : spot
             : NavSurface.Under(spot)?.NearestWalkable(spot) is { } open ? open with { Y = spot.Y } : spot;
@@ -214,7 +219,7 @@ public static class Stance
 
     static float Room(List<Vector3> others, Vector3 spot) => others.Count == 0 ? float.MaxValue : others.Min(cat => Vector3.Distance(cat, spot));
 
-    // Where the other cats are, and where they work and sit: a cook, a waiter or a guest may be on the way to an empty place.
+    // Where the other cats are, and where they work, wait and sit: a cook, a waiter or a guest may be on the way to an empty place.
     static List<Vector3> Taken(Charater?[] company) =>
         [.. Stage.Current.Root.FindAll<Charater>().Where(cat => cat.Node.IsActive && !company.Contains(cat)).Select(cat => cat.Node.Position), .. Places()];
 
@@ -224,7 +229,7 @@ public static class Stance
             return [];
         return bar.kitchenManager.foodControllers.Where(dish => dish.Node.IsActive)
             .SelectMany(dish => dish.foodBase.machines.Select(machine => machine.pointUsing.Position))
-            .Concat(bar.kitchenManager.freePos.Where(spot => spot.position.IsActive).Select(spot => spot.position.Position))
+            .Concat(bar.kitchenManager.freePos.Concat(bar.lobbyManager.freePos).Where(spot => spot.position.IsActive).Select(spot => spot.position.Position))
             .Concat(bar.lobbyManager.tables.Where(table => table.Node.IsActive)
                 .SelectMany(table => table.servingPositions.SelectMany(seat => (Vector3[])[seat.position.Position, seat.takeOrderPos.Position])));
     }
