@@ -9,7 +9,7 @@ public sealed class ADSObjectManager : Component
     // Seconds that the frog waits for a tap after the Frog button has shown it, even if the weather turns meanwhile.
     const float FrogShownHold = 8;
 
-    // How far from the safe's stand the thief may cut it, its ray still on the safe.
+    // How far from the safe's stand the thief may step, where a seat or a station crowds the stand.
     const float ThiefLeeway = 2.5f;
 
     // How far from its spot the frog may wait, where a cat would be hidden at the spot.
@@ -222,7 +222,7 @@ public sealed class ADSObjectManager : Component
 
     /// <summary>
     /// About the frog's spot, where it waits hiding nobody and in nobody's place: it may wait a long while, as cooks come to work
-    /// and guests to their seats about it, and it is drawn over all of them. Never nearer the eye, where the HUD's foot lies.
+    /// and guests to their seats about it, and it is drawn over all of them. Hardly nearer the eye, where the HUD's foot lies.
     /// </summary>
     Node FrogsPlace(FrogCharactor frog)
     {
