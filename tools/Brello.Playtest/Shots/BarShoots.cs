@@ -60,6 +60,7 @@ public static class BarShoots
             if (Camera.Main is not { } eye || !SceneCheck.IsOpeningView(eye))
                 camera.Problems.Add($"bar {level}: the frog was not seen from the opening view, so its framing went unmeasured");
             camera.Problems.AddRange(FrogPaid(game, camera, check, level < 0 ? "event" : $"bar-{level}"));
+            camera.Problems.AddRange(Robbery(game, camera, check, level < 0 ? "event" : $"bar-{level}"));
             camera.Problems.AddRange(Arrest(game, camera, check, level < 0 ? "event" : $"bar-{level}"));
         }
         camera.Problems.AddRange(check.Vacant("the bars"));
@@ -109,8 +110,36 @@ public static class BarShoots
     }
 
     /// <summary>
-    /// Beats a thief by pointer in the busy bar and measures the arrest a few times a second, while the waiters walk past: the
-    /// faces that the police cat covers at the spot it chose, and nothing else of that later moment.
+    /// Lets a thief rob the busy bar and measures it a few times a second while it cuts the safe and gloats, while the cats walk
+    /// past: what it covers, and what hides it, and nothing else of that later moment.
+    /// </summary>
+    static List<string> Robbery(GameDriver game, Photographer camera, SceneCheck check, string shot)
+    {
+        EnvironmentManager.Instance.SetWeather(sunny: true);
+        var thief = game.Calm().AwaitThief();
+        List<string> problems = [];
+        bool gloated = false;
+        for (float waited = 0; waited < 30 && (thief.StateMachine.isInState(ThiefSteal.Instance) || thief.StateMachine.isInState(ThiefCele.Instance)); waited += 0.25f)
+        {
+            gloated |= thief.StateMachine.isInState(ThiefCele.Instance);
+            game.Stage.Present();
+            Standoff.PlaceAll();
+            var found = check.Measure(shot + "-robbery").Where(problem => problem.Contains(thief.Node.Path)).Except(problems).ToList();
+            if (found.Count > 0 && problems.Count == 0)
+                camera.Take(game, "unreadable-" + shot + "-robbery");
+            problems.AddRange(found);
+            game.Run(0.25f);
+        }
+        if (!gloated)
+            problems.Add($"{shot}: the thief never gloated, so the robbery went unmeasured");
+        game.RunUntil(() => !game.Visitors().isHaveThef, timeout: 60);
+        game.UI.CloseAllPopUp();
+        return problems;
+    }
+
+    /// <summary>
+    /// Beats a thief by pointer in the busy bar and measures the arrest a few times a second, while the waiters walk past: what
+    /// the police cat and the thief cover at the spot it chose, what hides them or stands in them, and nothing else of that later moment.
     /// </summary>
     static List<string> Arrest(GameDriver game, Photographer camera, SceneCheck check, string shot)
     {
@@ -130,7 +159,7 @@ public static class BarShoots
                 continue;
             game.Stage.Present();
             Standoff.PlaceAll();
-            var found = check.Measure(shot + "-arrest").Where(problem => problem.Contains($"{police.Node.Path} covers the face of"))
+            var found = check.Measure(shot + "-arrest").Where(problem => problem.Contains(police.Node.Path) || problem.Contains(thief.Node.Path))
                 .Except(problems).ToList();
             if (found.Count > 0 && problems.Count == 0)
                 camera.Take(game, "unreadable-" + shot + "-arrest");

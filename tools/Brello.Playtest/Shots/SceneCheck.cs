@@ -44,6 +44,12 @@ public sealed class SceneCheck
     // Around a cat that stands still, its hat included.
     const float CatHalfWidth = 0.6f, CatHalfDepth = 0.5f, HatRoom = 0.5f;
 
+    // How much nearer the eye the visitors are drawn than they stand, so that they show over all about them.
+    const float DrawnNearer = 15;
+
+    // Closer than this across the floor, a standing figure is inside a seated one; and how far above or below is the same floor.
+    const float BodyRoom = 0.9f, SeatReach = 1;
+
     readonly List<ParticleView> particles = [];
 
     public int Faces { get; private set; }
@@ -108,7 +114,7 @@ public sealed class SceneCheck
         {
             if (IsWalking(face) && !IsVisitor(face))
                 continue;
-            if (HiddenBy(face, camera, solids) is { } cover)
+            if (HiddenBy(face, camera, IsVisitor(face) ? FarBefore(solids, face, camera) : solids) is { } cover)
                 problems.Add($"{shot}: {cover.Node.Path} hides the face of {Who(face)}");
         }
 
@@ -123,13 +129,24 @@ public sealed class SceneCheck
             else if (Canvas.HitTest(middle) is { } cover && cover.GetInParents<Canvas>() is { InWorld: false })
                 problems.Add($"{shot}: {visitor.Node.Path} is under {cover.Path}");
             problems.AddRange(Unread(shot, visitor, camera));
-            // Drawn over the whole bar, the police cat at its arrest hides whoever it stands before or behind, a waiter walking
-            // past too, and it chooses where it stands. On its way it brushes past them, as walkers do past one another.
-            var figure = Silhouette.Of(visitor.Node, null, camera);
-            for (int i = 0; i < faces.Count && visitor is PoliceCat && !IsOnItsWay(visitor); i++)
+            // Drawn over the whole bar, a visitor standing to act hides whoever it stands before or behind, a waiter walking
+            // past too: the police cat at its arrest, the thief at the safe and caught, the frog with its offer. On its way it
+            // brushes past them, as walkers do past one another.
+            if (StandsToAct(visitor))
             {
-                if (!IsVisitor(faces[i]) && figure.Covering(rects[i]) > HeadCover)
-                    problems.Add($"{shot}: {visitor.Node.Path} covers the face of {Who(faces[i])}");
+                var figure = Silhouette.Of(visitor.Node, null, camera);
+                for (int i = 0; i < faces.Count; i++)
+                {
+                    if (!IsVisitor(faces[i]) && figure.Covering(rects[i]) > HeadCover)
+                        problems.Add($"{shot}: {visitor.Node.Path} covers the face of {Who(faces[i])}");
+                }
+                // A seated guest cannot lean aside, so a visitor that stands in its place stands inside it.
+                foreach (var guest in Stage.Current.All<Sidestep>().Where(cat => cat.Node.IsActive && cat.Node.Get<Animator>()?.State is "Sit" or "Eat"))
+                {
+                    var apart = guest.Node.Position - visitor.Node.Position;
+                    if (apart.XZ().Length() < BodyRoom && apart.Y is > -SeatReach and < SeatReach)
+                        problems.Add($"{shot}: {visitor.Node.Path} stands inside {Who(guest.Face)}, {apart.XZ().Length():0.00} from it");
+                }
             }
             // Its words are what the player must act on in those seconds: they never fade to make way.
             foreach (var words in Words(visitor).Where(words => LabelsUnderHud.Opacity(words) < 0.99f))
@@ -208,6 +225,10 @@ public sealed class SceneCheck
             for (int i = 0; i < faces.Count; i++)
             {
                 bool veiled = !emote || OwnFace(effect, faces[i]) || IsWalking(faces[i]);
+                // A cat with its back to the eye shows the back of its head, which an emote going over hides nothing of: such as a
+                // cook that comes to work at a station under an emote already in the air.
+                if (!veiled && Vector3.Dot(faces[i].Node.Forward, -camera.Node.Forward) < 0)
+                    continue;
                 var covering = particles.Find(bit => Covers(bit, faces[i], rects[i], camera, veiled));
                 if (covering != default)
                     problems.Add($"{shot}: {effect.Node.Path} {(veiled ? "covers" : "goes off over")} the face of {Who(faces[i])}");
@@ -431,6 +452,23 @@ public sealed class SceneCheck
         return solids;
     }
 
+    /// <summary>What may stand before a visitor, which is drawn as if it stood nearer the eye by so much, over all about it.</summary>
+    static List<(MeshRenderer Part, Matrix4x4 ToLocal)> FarBefore(List<(MeshRenderer Part, Matrix4x4 ToLocal)> solids, ClearZone face, Camera camera)
+    {
+        float beyond = -Vector3.Dot(face.Center, camera.Node.Forward) + DrawnNearer;
+        return solids.FindAll(solid =>
+        {
+            var (min, max, world) = (solid.Part.Mesh!.Min, solid.Part.Mesh!.Max, solid.Part.Node.WorldMatrix);
+            for (int corner = 0; corner < 8; corner++)
+            {
+                var point = new Vector3((corner & 1) == 0 ? min.X : max.X, (corner & 2) == 0 ? min.Y : max.Y, (corner & 4) == 0 ? min.Z : max.Z);
+                if (-Vector3.Dot(Vector3.Transform(point, world), camera.Node.Forward) > beyond)
+                    return true;
+            }
+            return false;
+        });
+    }
+
     /// <summary>The solid thing between the eye and most of a face, if there is one.</summary>
     static MeshRenderer? HiddenBy(ClearZone face, Camera camera, List<(MeshRenderer Part, Matrix4x4 ToLocal)> solids)
     {
@@ -512,12 +550,29 @@ public sealed class SceneCheck
     {
         if (visitor.Node.FindAll<ClearZone>().FirstOrDefault() is not { } face || !IsInView(face.Center, camera))
             yield break;
+        // A twirl spins the whole body about its feet for a moment: the face is measured as the body stands.
         var looking = face.Node.Forward;
+        if (face.Node.GetInParents<Sidestep>() == null && Ancestor(face.Node, "Body") is { } body)
+        {
+            var spun = Vector3.Transform(Vector3.UnitZ, body.LocalRotation).XZ();
+            if (spun.LengthSquared() > 1e-6f)
+                looking = Vector3.Transform(looking, Quaternion.CreateFromAxisAngle(Vector3.UnitY, -MathF.Atan2(spun.X, spun.Y)));
+        }
         var (aside, away) = (TurnedFrom(looking with { Y = 0 }, -camera.Node.Forward with { Y = 0 }), TurnedFrom(looking, -camera.Node.Forward));
         if (!IsOnItsWay(visitor) && (aside > Profile || away > LooksAway))
             yield return $"{shot}: the face of {Who(face)} is turned {aside:0}° aside and {away:0}° away from the eye";
         if (HiddenBy(face, camera, OtherVisitors(visitor)) is { } cover)
             yield return $"{shot}: {cover.Node.Path} hides the face of {Who(face)}";
+    }
+
+    static Node? Ancestor(Node node, string name)
+    {
+        for (var at = node.Parent; at != null; at = at.Parent)
+        {
+            if (at.Name == name)
+                return at;
+        }
+        return null;
     }
 
     /// <summary>Degrees between two directions.</summary>
@@ -547,6 +602,17 @@ public sealed class SceneCheck
     static bool UnderTheScreen(Vector2 point) => Canvas.HitTest(point) is { } cover && cover.GetInParents<Canvas>() is { InWorld: false };
 
     static bool IsOnItsWay(Visitor visitor) => visitor.agent is { Enabled: true, HasPath: true, IsStopped: false };
+
+    /// <summary>Stands where its act puts it: the police cat at its arrest, the thief at the safe and when caught, the frog with its offer.</summary>
+    static bool StandsToAct(Visitor visitor) => !IsOnItsWay(visitor) && visitor switch
+    {
+        PoliceCat => true,
+        FrogCharactor frog => frog.canTouch,
+        // Only the caught thief is acting no more, and it waits where it was caught.
+        ThiefCat thief => !thief.IsActing || thief.StateMachine.isInState(ThiefSteal.Instance) || thief.StateMachine.isInState(ThiefHit.Instance)
+            || thief.StateMachine.isInState(ThiefCele.Instance),
+        _ => false,
+    };
 
     static bool IsGhost(Sidestep cat) => cat.IsFaded && cat.Node.FindAll<MeshRenderer>().Any(part => part.Fade <= Ghostly);
 

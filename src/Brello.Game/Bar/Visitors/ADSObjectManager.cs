@@ -9,6 +9,12 @@ public sealed class ADSObjectManager : Component
     // Seconds that the frog waits for a tap after the Frog button has shown it, even if the weather turns meanwhile.
     const float FrogShownHold = 8;
 
+    // How far from the safe's stand the thief may step, where a seat or a station crowds the stand.
+    const float ThiefLeeway = 2.5f;
+
+    // How far from its spot the frog may wait, where a cat would be hidden at the spot.
+    const float FrogLeeway = 1.5f;
+
     public required Node pointSpawnFrog;
     public required Node pointStand;
     public required Template<FrogCharactor> frogCharactorPref;
@@ -45,6 +51,7 @@ public sealed class ADSObjectManager : Component
 
     public float currentTimeCallThef;
 
+    Node? thiefSpot, frogPlace;
     int lastPatrolIndex;
     float frogHeld;
     bool frogDueHome;
@@ -112,7 +119,21 @@ public sealed class ADSObjectManager : Component
 
     public void EnterThiefWait() => Thief.OnEnterThefWaitMode(EnterThefTele);
 
-    public void EnterThefTele() => Thief.OnEnterThiefTelePort(CallThiefSteal, stealSafe.pointStand);
+    public void EnterThefTele() => Thief.OnEnterThiefTelePort(CallThiefSteal, AtTheSafe());
+
+    /// <summary>
+    /// By the safe's stand when nobody sits, works or passes there, else a step off it where the thief hides the fewest, and
+    /// where the police cat can stand beside it hiding few: the bar's plan may put a seat or a station by the stand, and both
+    /// are drawn over whoever is there.
+    /// </summary>
+    Node AtTheSafe()
+    {
+        var (stand, safe) = (stealSafe.pointStand.Position, stealSafe.Node.Position);
+        var spot = Stance.Near(stand, ThiefLeeway, ThiefLeeway, onFloor: true, PoliceCat.Beside, Thief, currentPoliceCat, currentFrog);
+        thiefSpot ??= Node.AddChild("Thief's spot");
+        (thiefSpot.Position, thiefSpot.Rotation) = (spot, Stance.Toward(spot, safe, 90));
+        return thiefSpot;
+    }
 
     public void CallThiefSteal()
     {
@@ -195,8 +216,20 @@ public sealed class ADSObjectManager : Component
             currentFrog = frogCharactorPref.Spawn(pointSpawnFrog);
             currentFrog.Init();
         }
-        currentFrog.SetMove(pointStand, UIManager.instance.panelTotal.ShowFrogButton);
+        currentFrog.SetMove(FrogsPlace(currentFrog), UIManager.instance.panelTotal.ShowFrogButton);
         (isHaveFrog, frogDueHome) = (true, false);
+    }
+
+    /// <summary>
+    /// About the frog's spot, where it waits hiding nobody and in nobody's place: it may wait a long while, as cooks come to work
+    /// and guests to their seats about it, and it is drawn over all of them. Hardly nearer the eye, where the HUD's foot lies.
+    /// </summary>
+    Node FrogsPlace(FrogCharactor frog)
+    {
+        frogPlace ??= Node.AddChild("Frog's place");
+        frogPlace.Position = Stance.Near(pointStand.Position, FrogLeeway, nearer: 0.5f, onFloor: false, beside: 0, frog, currentThef, currentPoliceCat);
+        frogPlace.Rotation = pointStand.Rotation;
+        return frogPlace;
     }
 
     /// <summary>The player has just been shown the frog, so a turn of the weather lets it wait a while to be tapped.</summary>

@@ -11,7 +11,7 @@ public sealed class PoliceCat : Visitor
     const float Reach = 1.5f;
 
     /// <summary>How far to the thief's side it makes the arrest, so that the two stand apart on the screen.</summary>
-    const float Beside = 1.8f;
+    public const float Beside = 1.8f;
 
     /// <summary>Seconds between looks at whether the spot of the arrest is still free.</summary>
     const float LookAgain = 0.5f;
@@ -22,15 +22,7 @@ public sealed class PoliceCat : Visitor
     /// <summary>How far the thief may move before the way to it is planned again.</summary>
     const float Slack = 0.5f;
 
-    /// <summary>
-    /// Across the view and along it, the floor that the walkers go round while it makes the arrest: drawn over the bar, it hides
-    /// whoever passes behind it or before it.
-    /// </summary>
-    static readonly Vector2 KeptClear = new(2.6f, 4.4f);
-
     public required Animator animAlertUI;
-
-    NavObstacle? wayRound;
 
     /// <summary>The arrest is made, and the cat walks behind the thief.</summary>
     public bool catched;
@@ -210,42 +202,6 @@ public sealed class PoliceCat : Visitor
         aside = Stance.Beside(thief, Node.Position, Beside, this, Director.GetThief()) - thief;
         if (anew || Vector3.Distance(before, aside) > Slack)
             agent.SetDestination(thief + aside);
-    }
-
-    // The strip of floor before and behind it as the eye sees it, which walkers planning a way from now on go round.
-    void KeepWalkersRound(bool on)
-    {
-        wayRound ??= Node.AddChild("Way round").Add(new NavObstacle(KeptClear) { Enabled = false });
-        if (on && Stance.ToEye is { } eye)
-            wayRound.Node.Rotation = Maths.Euler(0, MathF.Atan2(eye.X, eye.Y) / Maths.Radians, 0);
-        wayRound.Enabled = on && Stance.ToEye != null;
-        if (!wayRound.Enabled)
-            return;
-
-        // Those already on a way across it plan it afresh, to the same place.
-        foreach (var walker in Stage.Current.Root.FindAll<NavAgent>())
-        {
-            if (walker != agent && walker is { Enabled: true, HasPath: true, IsStopped: false } && Crosses(walker))
-                walker.SetDestination(walker.Destination);
-        }
-    }
-
-    bool Crosses(NavAgent walker)
-    {
-        var strip = wayRound!.Node;
-        var from = walker.Node.Position;
-        for (int corner = walker.NextCorner; corner < walker.Corners.Count; corner++)
-        {
-            var to = walker.Corners[corner];
-            for (float along = 0; along <= 1; along += 0.1f)
-            {
-                var local = strip.InverseTransformPoint(Vector3.Lerp(from, to, along));
-                if (MathF.Abs(local.X) < KeptClear.X / 2 && MathF.Abs(local.Z) < KeptClear.Y / 2 && MathF.Abs(local.Y) < 1)
-                    return true;
-            }
-            from = to;
-        }
-        return false;
     }
 
     void FaceTarget()

@@ -14,6 +14,9 @@ public static class Stance
     static readonly float[] Across = [1, 1.2f, 1.4f];
     static readonly float[] Depths = [0, 0.3f, -0.3f, 0.55f, -0.55f, 0.75f, -0.75f];
 
+    // How far apart the rings of spots about a wanted one lie.
+    const float NearStep = 0.5f;
+
     // Open floor this near a wanted spot is that spot.
     const float OnTheSpot = 0.3f;
 
@@ -43,7 +46,7 @@ public static class Stance
     const float Hiding = 3;
 
     // Of a face, what a visitor may cover before the face counts as hidden; and the figure it is measured by, in world units.
-    const float HidesFrom = 0.15f, MostlyHidden = 0.35f, FigureHalfWidth = 0.85f, FigureHeight = 2.6f, FaceRadius = 0.5f;
+    const float HidesFrom = 0.15f, MostlyHidden = 0.35f, FigureHalfWidth = 0.85f, FigureHeight = 3.1f, FaceRadius = 0.5f;
 
     // Along a walker's way, how far apart the places are where its face is measured, and how far along it looks.
     const float WayStep = 0.5f, WayAhead = 8;
@@ -148,6 +151,67 @@ public static class Stance
     }
 
     /// <summary>
+    /// The open floor about a wanted spot, no further off than <paramref name="reach"/>, where a visitor that waits there hides
+    /// nobody and stands in nobody's place; where there is none, the one that hides the fewest, nearest first.
+    /// </summary>
+    /// <param name="nearer">How much nearer the eye than the wanted spot it may stand, where the HUD may lie over it.</param>
+    /// <param name="company">How far to one side another will stand beside it, as the police cat beside the thief, or none.</param>
+    public static Vector3 Near(Vector3 wanted, float reach, float nearer, Vector2? eye, Func<Vector3, Vector3> nearestOpen, Func<Vector3, float> room,
+        Func<Vector3, bool> isFurnished, Func<Vector3, float> hides, float company = 0)
+    {
+        if (eye is not { } toEye)
+            return wanted;
+
+        var (depth, across) = (new Vector3(toEye.X, 0, toEye.Y), new Vector3(toEye.Y, 0, -toEye.X));
+        var (best, bestScore) = (wanted, float.MaxValue);
+        foreach (var offset in Around(reach))
+        {
+            if (offset.Y > nearer)
+                continue;
+            var open = nearestOpen(wanted + across * offset.X + depth * offset.Y);
+            float crowding = Maths.Clamp01(1 - room(open) / Elbow);
+            bool screened = InFront.Any(step => isFurnished(open + depth * step));
+            float score = Crowded * crowding + (screened ? Screened : 0) + Hiding * hides(open) + Vector3.Distance(open, wanted) / reach;
+            // The other takes whichever side hides fewer.
+            if (company > 0)
+                score += Hiding * MathF.Min(hides(open + across * company), hides(open - across * company));
+            if (score < bestScore)
+                (best, bestScore) = (open, score);
+        }
+        return best;
+    }
+
+    // Across the view and along it, the wanted spot first and then rings of spots further out.
+    static IEnumerable<Vector2> Around(float reach)
+    {
+        yield return Vector2.Zero;
+        for (float ring = NearStep; ring <= reach + 1e-3f; ring += NearStep)
+        {
+            for (int i = 0; i < 8; i++)
+            {
+                float turn = i * MathF.Tau / 8;
+                yield return new Vector2(MathF.Cos(turn), MathF.Sin(turn)) * ring;
+            }
+        }
+    }
+
+    /// <summary>The spot about a wanted one in this bar where a visitor waits hiding nobody, and not in furniture.</summary>
+    /// <param name="nearer">How much nearer the eye than the wanted spot it may stand.</param>
+    /// <param name="onFloor">It keeps to the floor, which takes it to the nearest open ground; else it goes where nothing stands.</param>
+    /// <param name="company">Those in the act, who do not count as in the way.</param>
+    /// <param name="beside">How far to one side another will stand beside it, or none.</param>
+    public static Vector3 Near(Vector3 wanted, float reach, float nearer, bool onFloor, float beside, params Charater?[] company)
+    {
+        var (others, faces) = (Taken(company), Faces(company));
+        var furniture = Stage.Current.All<NavObstacle>().Where(obstacle => obstacle is { Enabled: true, Node.IsActive: true }).ToList();
+        bool IsFurnished(Vector3 spot) => furniture.Exists(obstacle => Covers(obstacle, spot));
+        return Near(wanted, reach, nearer, ToEye, Open, spot => Room(others, spot), IsFurnished, spot => Hidden(faces, spot), beside);
+
+        Vector3 Open(Vector3 spot) => !onFloor ? IsFurnished(spot) ? wanted : spot
+            : NavSurface.Under(spot)?.NearestWalkable(spot) is { } open ? open with { Y = spot.Y } : spot;
+    }
+
+    /// <summary>
     /// Whether another cat, or a place where one works or sits, is now at a spot that was chosen beside someone, or a figure
     /// there would hide a face, of a cat there or on its way past.
     /// </summary>
@@ -155,7 +219,7 @@ public static class Stance
 
     static float Room(List<Vector3> others, Vector3 spot) => others.Count == 0 ? float.MaxValue : others.Min(cat => Vector3.Distance(cat, spot));
 
-    // Where the other cats are, and where they work and sit: a cook, a waiter or a guest may be on the way to an empty place.
+    // Where the other cats are, and where they work, wait and sit: a cook, a waiter or a guest may be on the way to an empty place.
     static List<Vector3> Taken(Charater?[] company) =>
         [.. Stage.Current.Root.FindAll<Charater>().Where(cat => cat.Node.IsActive && !company.Contains(cat)).Select(cat => cat.Node.Position), .. Places()];
 
@@ -165,7 +229,7 @@ public static class Stance
             return [];
         return bar.kitchenManager.foodControllers.Where(dish => dish.Node.IsActive)
             .SelectMany(dish => dish.foodBase.machines.Select(machine => machine.pointUsing.Position))
-            .Concat(bar.kitchenManager.freePos.Where(spot => spot.position.IsActive).Select(spot => spot.position.Position))
+            .Concat(bar.kitchenManager.freePos.Concat(bar.lobbyManager.freePos).Where(spot => spot.position.IsActive).Select(spot => spot.position.Position))
             .Concat(bar.lobbyManager.tables.Where(table => table.Node.IsActive)
                 .SelectMany(table => table.servingPositions.SelectMany(seat => (Vector3[])[seat.position.Position, seat.takeOrderPos.Position])));
     }

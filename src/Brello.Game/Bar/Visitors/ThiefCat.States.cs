@@ -20,6 +20,7 @@ public sealed partial class ThiefCat
 
     public override void OnMoveStart()
     {
+        KeepWalkersRound(false);
         m_Animator?.SetLayerWeight(1, IsBeaten ? 1 : 0);
         SetFlag(IsBeaten ? "Walk" : ConstantValue.ONRUN, true);
         Go(IsBeaten ? SpeedCatched : SpeedNormal);
@@ -60,6 +61,7 @@ public sealed partial class ThiefCat
 
     public override void OnThiefTelePortEnter()
     {
+        KeepWalkersRound(false);
         agent.Enabled = false;
         Carry(loot: false);
         SetFlag("Tele", true);
@@ -84,6 +86,8 @@ public sealed partial class ThiefCat
     public override void OnThiefStealEnter()
     {
         TurnToEye(CuttingTurn);
+        // From here until it leaves it stands at the safe, where whoever walks past behind or before it would be hidden.
+        KeepWalkersRound(true);
         Carry(loot: false, gun: true);
         SetFlag("Steel", true);
         if (onTutorial)
@@ -123,6 +127,7 @@ public sealed partial class ThiefCat
     public override void OnThiefCeleEnter()
     {
         TurnToEye(GloatingTurn);
+        KeepWalkersRound(true);
         SetFlag("Happy", true);
     }
 

@@ -81,6 +81,7 @@ public sealed partial class ThiefCat : Visitor, ITapHandler
         StateMachine.ChangeState(charaterIdleState);
         // It hangs its head towards the police cat, and towards the player, whose catch it is.
         Node.Rotation = Stance.Toward(Node.Position, pointStay.Position, Stance.ThreeQuarter);
+        KeepWalkersRound(true);
         SetFlag("Die", false);
     }
 
@@ -115,6 +116,7 @@ public sealed partial class ThiefCat : Visitor, ITapHandler
             Rob();
 
         isStealDone = isDead = false;
+        KeepWalkersRound(false);
         toMovePosition = null;
         StateMachine.ChangeState(charaterIdleState);
         agent.ClearPath();

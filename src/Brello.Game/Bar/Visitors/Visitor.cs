@@ -8,6 +8,14 @@ public abstract class Visitor : Charater
     /// <summary>The pace of the thief and the police cat after an arrest.</summary>
     protected const float SpeedCatched = 2.5f;
 
+    /// <summary>
+    /// Across the view and along it, the floor that the walkers go round while a visitor stands to act: drawn over the bar, it
+    /// hides whoever passes behind it or before it.
+    /// </summary>
+    static readonly Vector2 KeptClear = new(2.6f, 4.4f);
+
+    NavObstacle? wayRound;
+
     protected ADSObjectManager Director => field ??= Node.GetInParents<ADSObjectManager>() ?? Instances.Require<ADSObjectManager>();
 
     /// <summary>Sets off for the current target at this speed.</summary>
@@ -22,6 +30,44 @@ public abstract class Visitor : Charater
     {
         agent.IsStopped = true;
         agent.ClearPath();
+    }
+
+    /// <summary>The strip of floor before and behind it as the eye sees it, which walkers planning a way from now on go round.</summary>
+    protected void KeepWalkersRound(bool on)
+    {
+        if (!on && wayRound is not { Enabled: true })
+            return;
+        wayRound ??= Node.AddChild("Way round").Add(new NavObstacle(KeptClear) { Enabled = false });
+        if (on && Stance.ToEye is { } eye)
+            wayRound.Node.Rotation = Maths.Euler(0, MathF.Atan2(eye.X, eye.Y) / Maths.Radians, 0);
+        wayRound.Enabled = on && Stance.ToEye != null;
+        if (!wayRound.Enabled)
+            return;
+
+        // Those already on a way across it plan it afresh, to the same place.
+        foreach (var walker in Stage.Current.Root.FindAll<NavAgent>())
+        {
+            if (walker != agent && walker is { Enabled: true, HasPath: true, IsStopped: false } && Crosses(walker))
+                walker.SetDestination(walker.Destination);
+        }
+    }
+
+    bool Crosses(NavAgent walker)
+    {
+        var strip = wayRound!.Node;
+        var from = walker.Node.Position;
+        for (int corner = walker.NextCorner; corner < walker.Corners.Count; corner++)
+        {
+            var to = walker.Corners[corner];
+            for (float along = 0; along <= 1; along += 0.1f)
+            {
+                var local = strip.InverseTransformPoint(Vector3.Lerp(from, to, along));
+                if (MathF.Abs(local.X) < KeptClear.X / 2 && MathF.Abs(local.Z) < KeptClear.Y / 2 && MathF.Abs(local.Y) < 1)
+                    return true;
+            }
+            from = to;
+        }
+        return false;
     }
 
     /// <summary>Offers the reward for a caught thief: two minutes' income, or four for an advert.</summary>

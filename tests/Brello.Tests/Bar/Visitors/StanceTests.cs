@@ -19,4 +19,19 @@ public class StanceTests
         var fewest = Beside(spot => spot.X > 0 ? 2 : 1);
         Assert.True(fewest.X < -1, $"{fewest} should hide the one face on the left rather than the two on the right");
     }
+
+    static Vector3 Near(Func<Vector3, float> hides, float nearer = 2, Func<Vector3, float>? room = null) =>
+        Stance.Near(Vector3.Zero, 2, nearer, Eye, spot => spot, room ?? (_ => float.MaxValue), _ => false, hides);
+
+    /// <summary>A visitor waits at its spot unless it would hide someone there, and then steps off it no further than it must.</summary>
+    [Fact]
+    public void AWaitingSpotStepsOffOnlyWhereItWouldHideSomeone()
+    {
+        Assert.Equal(Vector3.Zero, Near(_ => 0));
+        var off = Near(spot => spot.X < 0.9f ? 1 : 0);
+        Assert.InRange(off.X, 0.9f, 1.1f);
+        Assert.True(Near(_ => 0, room: spot => spot.Length() < 0.1f ? 0 : 5).Length() > 0.4f, "a spot on top of another cat is crowded");
+        // The eye is towards -z: with no leeway that way, it steps back rather than forward where the HUD lies.
+        Assert.True(Near(spot => MathF.Abs(spot.Z) < 0.9f ? 1 : 0, nearer: 0).Z > 0.9f, "it should step back, away from the eye");
+    }
 }

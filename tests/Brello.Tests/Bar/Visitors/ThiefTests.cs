@@ -246,4 +246,17 @@ public class ThiefTests
         Assert.InRange(TurnedFromEye(police), 0, 60);
         Assert.InRange(TurnedFromEye(thief), 0, 60);
     }
+
+    /// <summary>The tower's safe stands between two counters' seats: the thief cuts it from a step off its stand, not from a guest's stool.</summary>
+    [Fact]
+    public void AThiefAtASafeAmongSeatsStandsInNone()
+    {
+        using var game = new GameDriver(7).Grow().Calm();
+        var thief = game.AwaitThief();
+        var seats = game.Bar().lobbyManager.tables.Where(table => table.Node.IsActive).SelectMany(table => table.servingPositions)
+            .Select(seat => seat.position.Position).Where(seat => MathF.Abs(seat.Y - thief.Node.Position.Y) < 1).ToList();
+        Assert.NotEmpty(seats);
+        var nearest = seats.Min(seat => Vector2.Distance(seat.XZ(), thief.Node.Position.XZ()));
+        Assert.True(nearest > 1, $"the thief stands {nearest:0.00} from a seat");
+    }
 }

@@ -1,0 +1,54 @@
+using Brello.Playtest.Play;
+using Brello.Playtest.Shots;
+
+namespace Brello.Tests.Shots;
+
+/// <summary>The check on a visitor at its act, in a busy tower where guests sit by the safe.</summary>
+public sealed class VisitorCheckTests : IDisposable
+{
+    readonly GameDriver game = new GameDriver(7).Grow().Calm();
+    readonly ThiefCat thief;
+
+    public VisitorCheckTests()
+    {
+        game.RunUntil(() => BarShoots.EveryFloorDines(game.Bar()), timeout: 120);
+        thief = game.AwaitThief();
+    }
+
+    public void Dispose() => game.Dispose();
+
+    List<string> Measure()
+    {
+        game.Stage.Present();
+        Standoff.PlaceAll();
+        return new SceneCheck().Measure("fixture").FindAll(problem => problem.Contains(thief.Node.Path));
+    }
+
+    Customer Seated() => game.Bar().lobbyManager.tables.SelectMany(table => table.servingPositions).Select(seat => seat.customer)
+        .OfType<Customer>().First(guest => guest.m_Animator?.State is "Sit" or "Eat");
+
+    [Fact]
+    public void AThiefInASeatedGuestOrBeforeItsFaceIsReported()
+    {
+        var guest = Seated();
+        var toEye = Vector3.Normalize((-Camera.Main!.Node.Forward) with { Y = 0 });
+        thief.Node.Position = guest.Node.Position with { Y = thief.Node.Position.Y } + toEye * 0.3f;
+        var problems = Measure();
+        Assert.Contains(problems, problem => problem.Contains("stands inside") && problem.Contains("Customer"));
+        Assert.Contains(problems, problem => problem.Contains("covers the face of") && problem.Contains("Customer"));
+    }
+
+    // Visitors are drawn nearer the eye than they stand, so what stands a step before them does not hide them; a thing far
+    // nearer the eye does.
+    [Theory]
+    [InlineData(4, false)]
+    [InlineData(24, true)]
+    public void WhatStandsBeforeAVisitorHidesItOnlyFromFarNearer(float nearer, bool reported)
+    {
+        var face = thief.Node.FindAll<ClearZone>()[0];
+        var box = new MeshBuilder();
+        box.Box((0, 0, 0), (3, 3, 0.4), Palette.Red);
+        game.Stage.Root.AddChild("Screen", face.Center - Camera.Main!.Node.Forward * nearer).Add(new MeshRenderer(box.Build()));
+        Assert.Equal(reported, Measure().Any(problem => problem.Contains("Screen hides the face of")));
+    }
+}
