@@ -167,6 +167,48 @@ public sealed class StairsTests
         Rect Drawn(PetCat pet) => pet.Node.FindAll<Sidestep>().First().Body(camera);
     }
 
+    [Fact]
+    public void OneWaitingForTheGardenStepsStandsInTheWayOfOthersWalks()
+    {
+        using var game = FurnishedHouse();
+        var pets = Alone(3);
+        var (climber, waiter, walker) = (pets[0], pets[1], pets[2]);
+        game.FrameTime = 1 / 30f;
+        // The climber has the turn, and dawdles, so that the other waits for it at the head of the steps.
+        climber.agent.Warp(new Vector3(-11.8f, GroundLevel, -9.8f));
+        climber.ToIdlePosition(game.Stage.Root.AddChild("Up", new Vector3(-4, FloorLevel, -4)));
+        game.Step();
+        climber.agent.Speed = climber.baseSpeed = ConstantValue.CAT_BASE_SPEED / 3;
+        waiter.agent.Warp(new Vector3(-6, FloorLevel, -6));
+        waiter.ToIdlePosition(game.Stage.Root.AddChild("Down", new Vector3(-6, GroundLevel, -14)));
+        walker.agent.Warp(new Vector3(0, FloorLevel, -6));
+        var (still, was) = (0, waiter.Node.Position);
+        for (int frame = 0; frame < 30 * 10 && still < 15; frame++)
+        {
+            game.Step();
+            still = waiter.Node.Position == was ? still + 1 : 0;
+            was = waiter.Node.Position;
+        }
+
+        // One sent from beside it to its far side.
+        var floor = NavSurface.Under(was)!;
+        var (from, to) = (floor.NearestWalkable(was - 2.5f * Vector3.UnitX), floor.NearestWalkable(was + 2.5f * Vector3.UnitX));
+        walker.agent.Warp(from);
+        walker.ToIdlePosition(game.Stage.Root.AddChild("Past", to));
+        walker.agent.Speed = walker.baseSpeed = ConstantValue.CAT_BASE_SPEED;
+        float nearest = float.MaxValue;
+        for (int frame = 0; frame < 30 * 10 && Walking(walker); frame++)
+        {
+            game.Step();
+            if (Walking(waiter) && waiter.Node.Position == was)
+                nearest = MathF.Min(nearest, Vector2.Distance(walker.Node.Position.XZ(), was.XZ()));
+        }
+
+        Assert.True(still >= 15, "the other never waited");
+        Assert.False(Walking(walker), "the walk never ended");
+        Assert.True(nearest > 0.8f, $"the walker came {nearest} from the one waiting at {was}, going from {from} to {to}");
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]

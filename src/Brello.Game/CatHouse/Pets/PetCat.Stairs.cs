@@ -186,6 +186,9 @@ public sealed partial class PetCat
                 routeAt++;
             if (there != (Node.Position == waitAt))
                 SetFlag(ConstantValue.ONMOVE, false);
+            // There it stands in the way of others' walks as one at rest does, such as theirs off the stairs.
+            if (Node.Position == waitAt && !Rests)
+                Settle();
             return;
         }
         if (was == (way != null))
@@ -198,9 +201,12 @@ public sealed partial class PetCat
         {
             ChooseWaitingSpot(backOut);
             SetFlag(ConstantValue.ONMOVE, waitAt != Node.Position);
+            if (waitAt == Node.Position)
+                Settle();
         }
         else if (agent.HasPath)
         {
+            resting?.Enabled = false;
             agent.SetDestination(agent.Destination);
         }
     }

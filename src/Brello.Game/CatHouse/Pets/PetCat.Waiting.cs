@@ -75,7 +75,7 @@ public sealed partial class PetCat
                     float angle = facing + MathF.Tau * bearing / Bearings;
                     var spot = from + new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)) * reach;
                     float cost = Cost(spot, back + reach) + 10 * Passing(from, spot, camera);
-                    if (cost < best && IsFree(spot) && OpenBetween(floor, from, spot))
+                    if (cost < best && IsFree(spot) && OpenBetween(floor, from, spot) && PassesNoneAtRest(from, spot))
                         (best, bestSpot, bestFrom, bestLeg) = (cost, spot, from, leg);
                 }
             }
@@ -134,6 +134,10 @@ public sealed partial class PetCat
     /// <summary>Whether no other pet stands at the spot, or waits there.</summary>
     bool IsFree(Vector3 spot) => Keeper.petCats.TrueForAll(other => other == this || !other.Node.IsActive
         || (Vector3.Distance(other.Node.Position, spot) > PetManager.Room && (other.waitingFor == null || Vector3.Distance(other.waitAt, spot) > PetManager.Room)));
+
+    /// <summary>Whether the straight way between two points keeps off those at rest, as the walks of others do.</summary>
+    bool PassesNoneAtRest(Vector3 from, Vector3 to) => Keeper.petCats.TrueForAll(other => other == this || !other.Rests
+        || MathF.Abs(other.Node.Position.Y - from.Y) > 1 || ToSegment(other.Node.Position, from, to) >= KeepOff);
 
     /// <summary>In steps narrower than the least that any piece keeps clear around it, so that none is stepped through.</summary>
     static bool OpenBetween(NavSurface floor, Vector3 from, Vector3 to)
