@@ -209,6 +209,46 @@ public sealed class StairsTests
         Assert.True(nearest > 0.8f, $"the walker came {nearest} from the one waiting at {was}, going from {from} to {to}");
     }
 
+    [Fact]
+    public void OneWaitingToGoUpTheGardenStepsIsNotDrawnOverOneWalkingOffThem()
+    {
+        using var game = FurnishedHouse();
+        var (descender, waiter) = TwoAlone();
+        game.FrameTime = 1 / 30f;
+        // The descender has the turn and walks off along the house wall, the way that the other comes to the steps by.
+        descender.agent.Warp(new Vector3(-8, FloorLevel, -5));
+        descender.ToIdlePosition(game.Stage.Root.AddChild("Lawn", new Vector3(7.2f, GroundLevel, -13.85f)));
+        waiter.agent.Warp(new Vector3(-2.84f, GroundLevel, -12.17f));
+        waiter.ToIdlePosition(game.Stage.Root.AddChild("Room", new Vector3(-6, FloorLevel, -1)));
+        game.Step();
+        foreach (var pet in (PetCat[])[descender, waiter])
+            pet.agent.Speed = pet.baseSpeed = ConstantValue.CAT_BASE_SPEED;
+
+        // While the one off the steps walks its first metres, and the other has yet to go up them, wherever it waits.
+        var camera = CameraController.Instance.myCamera;
+        var foot = game.Stage.Root.FindAll<NavLink>().Single(link => link.From.Position.Y < FloorLevel - 1).From.Position;
+        var (watched, worst) = (0, 0f);
+        for (int frame = 0; frame < 30 * 40 && (Walking(descender) || Walking(waiter)); frame++)
+        {
+            game.Step();
+            var (off, at) = (descender.Node.Position, waiter.Node.Position);
+            if (!Walking(descender) || MathF.Abs(off.Y - GroundLevel) > 0.1f || Vector3.Distance(off, foot) > 6 || MathF.Abs(at.Y - GroundLevel) > 0.1f)
+                continue;
+            watched++;
+            var (behind, before) = (Drawn(descender), Drawn(waiter));
+            var both = behind.Intersect(before);
+            if (Vector3.Dot(off - at, camera.Node.Forward) > 0)
+                worst = MathF.Max(worst, both.Width * both.Height / MathF.Min(behind.Width * behind.Height, before.Width * before.Height));
+        }
+
+        Assert.False(Walking(descender) || Walking(waiter), "the walks never ended");
+        Assert.Equal(FloorLevel, waiter.Node.Position.Y, tolerance: 0.1f);
+        Assert.True(watched > 15, $"the two were on the lawn together for {watched} frames");
+        Assert.True(worst < 0.05f, $"on the screen, {worst:P0} of the smaller of the two lay over the other");
+
+        Rect Drawn(PetCat pet) => pet.Node.FindAll<Sidestep>().First().Body(camera);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
