@@ -173,6 +173,7 @@ public sealed partial class PetCat
             if (backOut && !backingOut && waitAt == stoppedAt)
             {
                 backingOut = true;
+                resting?.Enabled = false;
                 ChooseWaitingSpot(backOut);
                 SetFlag(ConstantValue.ONMOVE, waitAt != Node.Position);
             }
@@ -204,10 +205,11 @@ public sealed partial class PetCat
             if (waitAt == Node.Position)
                 Settle();
         }
-        else if (agent.HasPath)
+        else
         {
             resting?.Enabled = false;
-            agent.SetDestination(agent.Destination);
+            if (agent.HasPath)
+                agent.SetDestination(agent.Destination);
         }
     }
 

@@ -44,7 +44,7 @@ public sealed partial class PetCat : Charater
 
     float emoShowTime;
 
-    /// <summary>What others walk round while it rests, and walk through only where there is no other way.</summary>
+    /// <summary>What others walk round while it rests or stands to wait for the stairs, and walk through only where there is no other way.</summary>
     NavObstacle? resting;
 
     /// <summary>Where it stood a frame ago and how fast it went since, for others to see where it is going.</summary>
@@ -308,7 +308,7 @@ public sealed partial class PetCat : Charater
         (agent.Speed, running) = (baseSpeed, false);
     }
 
-    /// <summary>Comes to rest, and those whose way on its floor passes through where it rests find a way round it.</summary>
+    /// <summary>Stands still, at rest or to wait, and those whose way on its floor passes through where it stands find a way round it.</summary>
     void Settle()
     {
         if (resting == null)
