@@ -168,6 +168,37 @@ public sealed class StairsTests
     }
 
     [Fact]
+    public void OneWaitingToGoDownIsNotKeptWaitingForEverByAFileOfOthersGoingUp()
+    {
+        using var game = FurnishedHouse();
+        var pets = Alone(6);
+        var (descender, climbers) = (pets[0], pets.Skip(1).ToList());
+        game.FrameTime = 1 / 30f;
+        // One comes to go up every two seconds and a half, soon enough to follow the one before; those that are up come round
+        // again. The one going down comes to the stairs once the file has begun.
+        int down = -1;
+        for (int frame = 0, sent = 0; frame < 30 * 60 && down < 0; frame++)
+        {
+            if (frame == 100)
+            {
+                descender.agent.Warp(new Vector3(-2, LoftLevel, 7.5f));
+                descender.ToIdlePosition(game.Stage.Root.AddChild("Down", new Vector3(-4, FloorLevel, 2)));
+            }
+            if (frame % 75 == 0 && climbers.Find(pet => !pet.StateMachine.isInState(pet.charaterMoveState)) is { } next)
+            {
+                next.agent.Warp(new Vector3(-6.5f, FloorLevel, 2));
+                next.ToIdlePosition(game.Stage.Root.AddChild("Up", new Vector3(sent++ % 3 * 2, LoftLevel, 5)));
+            }
+            pets.ForEach(pet => pet.agent.Speed = pet.baseSpeed = ConstantValue.CAT_BASE_SPEED);
+            game.Step();
+            if (frame >= 100 && descender.Node.Position.Y < LoftLevel - 1)
+                down = frame;
+        }
+
+        Assert.True(down >= 0 && down - 100 < 30 * 25, $"the one going down set off down after {(down - 100) / 30f:F1} s");
+    }
+
+    [Fact]
     public void OneWaitingForTheGardenStepsStandsInTheWayOfOthersWalks()
     {
         using var game = FurnishedHouse();
