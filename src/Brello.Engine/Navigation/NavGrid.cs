@@ -18,6 +18,8 @@ sealed class NavGrid(int width, int height)
 
     public void CloseAll() => Array.Clear(open);
 
+    public void CopyFrom(NavGrid other) => Array.Copy(other.open, open, open.Length);
+
     public void Mark(Rect area, Matrix3x2 toGrid, bool value)
     {
         if (!Matrix3x2.Invert(toGrid, out var toArea))

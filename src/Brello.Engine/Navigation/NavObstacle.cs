@@ -5,4 +5,10 @@ public sealed class NavObstacle(Vector2 size, Vector2 center = default) : Tracke
 {
     public Vector2 Size { get; set; } = size;
     public Vector2 Center { get; set; } = center;
+
+    /// <summary>
+    /// Walked around where there is a way round that is not much longer, and through where there is none, as one resting in
+    /// a passage. It closes no floor to <see cref="NavSurface.IsOpen"/>.
+    /// </summary>
+    public bool Yields { get; init; }
 }

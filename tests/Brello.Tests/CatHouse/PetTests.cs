@@ -167,6 +167,45 @@ public sealed class PetTests : IDisposable
         static bool Walking(PetCat pet) => pet.StateMachine.isInState(pet.charaterMoveState);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AWalkerGoesRoundOneRestingInAPassageRatherThanThroughIt(bool restsBeforeItSetsOff)
+    {
+        House.furnitures.ForEach(piece => piece.isFree = false);
+        var (rester, walker) = (Pets.petCats[0], Pets.petCats[1]);
+        Pets.petCats.Where(pet => pet != rester && pet != walker).ToList().ForEach(pet => pet.Node.SetActive(false));
+        game.FrameTime = 1 / 30f;
+
+        // The garden's resting spot lies in the middle of a passage a pet wide between two pieces; the lawn beyond the upper
+        // piece is the way round.
+        const float Ground = HouseShell.GroundLevel;
+        var spot = new Vector3(-3, Ground, -13);
+        rester.agent.Warp(restsBeforeItSetsOff ? spot : spot + new Vector3(0, 0, 0.6f));
+        rester.ToIdlePosition(game.Stage.Root.AddChild("Spot", spot));
+        for (int frame = 0; restsBeforeItSetsOff && frame < 30 * 5 && Walking(rester); frame++)
+            game.Step();
+        walker.agent.Warp(new Vector3(-5.5f, Ground, -13));
+        walker.ToIdlePosition(game.Stage.Root.AddChild("Beyond", new Vector3(1.25f, Ground, -13)));
+        game.Step();
+        foreach (var pet in (PetCat[])[rester, walker])
+            pet.agent.Speed = pet.baseSpeed = ConstantValue.CAT_BASE_SPEED;
+
+        float nearest = float.MaxValue;
+        for (int frame = 0; frame < 30 * 10 && Walking(walker); frame++)
+        {
+            game.Step();
+            if (!Walking(rester))
+                nearest = MathF.Min(nearest, Vector2.Distance(rester.Node.Position.XZ(), walker.Node.Position.XZ()));
+        }
+
+        Assert.False(Walking(walker), "the walk never ended");
+        Assert.Equal(1.25f, walker.Node.Position.X, tolerance: 0.05f);
+        Assert.True(nearest > 0.8f, $"the walker came {nearest} from the one at rest");
+
+        static bool Walking(PetCat pet) => pet.StateMachine.isInState(pet.charaterMoveState);
+    }
+
     void NoTwoRestTogether(float seconds)
     {
         game.FrameTime = 0.1f;

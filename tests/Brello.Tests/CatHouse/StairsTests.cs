@@ -167,6 +167,119 @@ public sealed class StairsTests
         Rect Drawn(PetCat pet) => pet.Node.FindAll<Sidestep>().First().Body(camera);
     }
 
+    [Fact]
+    public void OneWaitingToGoDownIsNotKeptWaitingForEverByAFileOfOthersGoingUp()
+    {
+        using var game = FurnishedHouse();
+        var pets = Alone(6);
+        var (descender, climbers) = (pets[0], pets.Skip(1).ToList());
+        game.FrameTime = 1 / 30f;
+        // One comes to go up every two seconds and a half, soon enough to follow the one before; those that are up come round
+        // again. The one going down comes to the stairs once the file has begun.
+        int down = -1;
+        for (int frame = 0, sent = 0; frame < 30 * 60 && down < 0; frame++)
+        {
+            if (frame == 100)
+            {
+                descender.agent.Warp(new Vector3(-2, LoftLevel, 7.5f));
+                descender.ToIdlePosition(game.Stage.Root.AddChild("Down", new Vector3(-4, FloorLevel, 2)));
+            }
+            if (frame % 75 == 0 && climbers.Find(pet => !pet.StateMachine.isInState(pet.charaterMoveState)) is { } next)
+            {
+                next.agent.Warp(new Vector3(-6.5f, FloorLevel, 2));
+                next.ToIdlePosition(game.Stage.Root.AddChild("Up", new Vector3(sent++ % 3 * 2, LoftLevel, 5)));
+            }
+            pets.ForEach(pet => pet.agent.Speed = pet.baseSpeed = ConstantValue.CAT_BASE_SPEED);
+            game.Step();
+            if (frame >= 100 && descender.Node.Position.Y < LoftLevel - 1)
+                down = frame;
+        }
+
+        Assert.True(down >= 0 && down - 100 < 30 * 25, $"the one going down set off down after {(down - 100) / 30f:F1} s");
+    }
+
+    [Fact]
+    public void OneWaitingForTheGardenStepsStandsInTheWayOfOthersWalks()
+    {
+        using var game = FurnishedHouse();
+        var pets = Alone(3);
+        var (climber, waiter, walker) = (pets[0], pets[1], pets[2]);
+        game.FrameTime = 1 / 30f;
+        // The climber has the turn, and dawdles, so that the other waits for it at the head of the steps.
+        climber.agent.Warp(new Vector3(-11.8f, GroundLevel, -9.8f));
+        climber.ToIdlePosition(game.Stage.Root.AddChild("Up", new Vector3(-4, FloorLevel, -4)));
+        game.Step();
+        climber.agent.Speed = climber.baseSpeed = ConstantValue.CAT_BASE_SPEED / 3;
+        waiter.agent.Warp(new Vector3(-6, FloorLevel, -6));
+        waiter.ToIdlePosition(game.Stage.Root.AddChild("Down", new Vector3(-6, GroundLevel, -14)));
+        walker.agent.Warp(new Vector3(0, FloorLevel, -6));
+        var (still, was) = (0, waiter.Node.Position);
+        for (int frame = 0; frame < 30 * 10 && still < 15; frame++)
+        {
+            game.Step();
+            still = waiter.Node.Position == was ? still + 1 : 0;
+            was = waiter.Node.Position;
+        }
+
+        // One sent from beside it to its far side.
+        var floor = NavSurface.Under(was)!;
+        var (from, to) = (floor.NearestWalkable(was - 2.5f * Vector3.UnitX), floor.NearestWalkable(was + 2.5f * Vector3.UnitX));
+        walker.agent.Warp(from);
+        walker.ToIdlePosition(game.Stage.Root.AddChild("Past", to));
+        walker.agent.Speed = walker.baseSpeed = ConstantValue.CAT_BASE_SPEED;
+        float nearest = float.MaxValue;
+        for (int frame = 0; frame < 30 * 10 && Walking(walker); frame++)
+        {
+            game.Step();
+            if (Walking(waiter) && waiter.Node.Position == was)
+                nearest = MathF.Min(nearest, Vector2.Distance(walker.Node.Position.XZ(), was.XZ()));
+        }
+
+        Assert.True(still >= 15, "the other never waited");
+        Assert.False(Walking(walker), "the walk never ended");
+        Assert.True(nearest > 0.8f, $"the walker came {nearest} from the one waiting at {was}, going from {from} to {to}");
+    }
+
+    [Fact]
+    public void OneWaitingToGoUpTheGardenStepsIsNotDrawnOverOneWalkingOffThem()
+    {
+        using var game = FurnishedHouse();
+        var (descender, waiter) = TwoAlone();
+        game.FrameTime = 1 / 30f;
+        // The descender has the turn and walks off along the house wall, the way that the other comes to the steps by.
+        descender.agent.Warp(new Vector3(-8, FloorLevel, -5));
+        descender.ToIdlePosition(game.Stage.Root.AddChild("Lawn", new Vector3(7.2f, GroundLevel, -13.85f)));
+        waiter.agent.Warp(new Vector3(-2.84f, GroundLevel, -12.17f));
+        waiter.ToIdlePosition(game.Stage.Root.AddChild("Room", new Vector3(-6, FloorLevel, -1)));
+        game.Step();
+        foreach (var pet in (PetCat[])[descender, waiter])
+            pet.agent.Speed = pet.baseSpeed = ConstantValue.CAT_BASE_SPEED;
+
+        // While the one off the steps walks its first metres, and the other has yet to go up them, wherever it waits.
+        var camera = CameraController.Instance.myCamera;
+        var foot = game.Stage.Root.FindAll<NavLink>().Single(link => link.From.Position.Y < FloorLevel - 1).From.Position;
+        var (watched, worst) = (0, 0f);
+        for (int frame = 0; frame < 30 * 40 && (Walking(descender) || Walking(waiter)); frame++)
+        {
+            game.Step();
+            var (off, at) = (descender.Node.Position, waiter.Node.Position);
+            if (!Walking(descender) || MathF.Abs(off.Y - GroundLevel) > 0.1f || Vector3.Distance(off, foot) > 6 || MathF.Abs(at.Y - GroundLevel) > 0.1f)
+                continue;
+            watched++;
+            var (behind, before) = (Drawn(descender), Drawn(waiter));
+            var both = behind.Intersect(before);
+            if (Vector3.Dot(off - at, camera.Node.Forward) > 0)
+                worst = MathF.Max(worst, both.Width * both.Height / MathF.Min(behind.Width * behind.Height, before.Width * before.Height));
+        }
+
+        Assert.False(Walking(descender) || Walking(waiter), "the walks never ended");
+        Assert.Equal(FloorLevel, waiter.Node.Position.Y, tolerance: 0.1f);
+        Assert.True(watched > 15, $"the two were on the lawn together for {watched} frames");
+        Assert.True(worst < 0.05f, $"on the screen, {worst:P0} of the smaller of the two lay over the other");
+
+        Rect Drawn(PetCat pet) => pet.Node.FindAll<Sidestep>().First().Body(camera);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]

@@ -28,6 +28,9 @@ public sealed partial class PetCat
     /// </summary>
     const float HoldAtMost = 5;
 
+    /// <summary>Seconds that one may wait for the stairs while others keep following those going the other way, before they wait for it.</summary>
+    const float FollowAtMost = 8;
+
     /// <summary>Flights whose ends are this near, with a landing between, are one stairs: no one waits on the landing.</summary>
     const float Meet = 1.5f;
 
@@ -112,14 +115,15 @@ public sealed partial class PetCat
     /// <summary>
     /// Whether a pet is on the stairs going the other way, or has waited longer to go the other way. One that would go the
     /// way that another is taking them now follows it rather than stand while its own way is open; the other's turn comes
-    /// as soon as no more follow.
+    /// as soon as no more follow, or once it has waited long enough.
     /// </summary>
     bool GoesAfter(NavLink way, bool up)
     {
         bool following = Keeper.petCats.Exists(other => other != this && other.Node.IsActive && other.stairs == way && other.climbing == up
             && (other.toFlight == 0 || !other.climbed));
         return Keeper.petCats.Exists(other => other != this && other.Node.IsActive && other.climbing != up
-            && (other.stairs == way || (!following && other.waitingFor == way && WaitedLonger(other, way))));
+            && (other.stairs == way || (other.waitingFor == way && WaitedLonger(other, way)
+                && (!following || Time.Elapsed - other.waitingSince > FollowAtMost))));
     }
 
     /// <summary>Whether one going the same way is a step off and on the stairs already, or nearer them: they step on one at a time.</summary>
@@ -169,6 +173,7 @@ public sealed partial class PetCat
             if (backOut && !backingOut && waitAt == stoppedAt)
             {
                 backingOut = true;
+                resting?.Enabled = false;
                 ChooseWaitingSpot(backOut);
                 SetFlag(ConstantValue.ONMOVE, waitAt != Node.Position);
             }
@@ -182,6 +187,9 @@ public sealed partial class PetCat
                 routeAt++;
             if (there != (Node.Position == waitAt))
                 SetFlag(ConstantValue.ONMOVE, false);
+            // There it stands in the way of others' walks as one at rest does, such as theirs off the stairs.
+            if (Node.Position == waitAt && !Rests)
+                Settle();
             return;
         }
         if (was == (way != null))
@@ -194,10 +202,14 @@ public sealed partial class PetCat
         {
             ChooseWaitingSpot(backOut);
             SetFlag(ConstantValue.ONMOVE, waitAt != Node.Position);
+            if (waitAt == Node.Position)
+                Settle();
         }
-        else if (agent.HasPath)
+        else
         {
-            agent.SetDestination(agent.Destination);
+            resting?.Enabled = false;
+            if (agent.HasPath)
+                agent.SetDestination(agent.Destination);
         }
     }
 
@@ -260,6 +272,12 @@ public sealed partial class PetCat
                 return (flight, corners[i], corners[i + 1], ahead);
         }
         return default;
+    }
+
+    bool OnFlight()
+    {
+        var (corners, next) = (agent.Corners, agent.NextCorner);
+        return next > 0 && next < corners.Count && FlightBetween(corners[next - 1], corners[next]) != null;
     }
 
     static NavLink? FlightBetween(Vector3 a, Vector3 b)

@@ -30,7 +30,7 @@ public sealed partial class PetCat
     readonly List<Vector3> route = [];
     int routeAt;
 
-    readonly List<(Vector2 Least, Vector2 Most)> seenOnStairs = [];
+    readonly List<(Vector2 Least, Vector2 Most)> seenOnStairs = [], seenComing = [];
     readonly List<Vector3> wayOn = [], behind = [];
 
     /// <summary>The next few metres of the walks of others near it, as pairs of ends.</summary>
@@ -38,6 +38,12 @@ public sealed partial class PetCat
 
     /// <summary>How far along the walks of others a waiting spot keeps clear of them.</summary>
     const float TheirWayAhead = 8;
+
+    /// <summary>
+    /// How far past the stairs the way of one coming off them is kept clear of on the screen, and how much that weighs
+    /// against hiding one on them: further off, its way is less sure, and keeping clear of all of it sends waiters far.
+    /// </summary>
+    const float SeenComingFor = 6, ComingWeight = 30;
 
     /// <summary>
     /// The spot that is clear of the stairs on the screen and of its way on the floor, as near as can be; one in a narrow
@@ -57,7 +63,7 @@ public sealed partial class PetCat
         var camera = Instances.Get<CameraController>()?.myCamera ?? Camera.Main;
         GatherStairs(camera);
         GatherWayOn(here);
-        GatherTheirWays(here, waitingFor);
+        GatherTheirWays(here, waitingFor, camera);
         GatherBehind(here, backOut);
         float best = Cost(here, 0);
         var (bestSpot, bestFrom, bestLeg) = (here, here, 0);
@@ -75,7 +81,7 @@ public sealed partial class PetCat
                     float angle = facing + MathF.Tau * bearing / Bearings;
                     var spot = from + new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)) * reach;
                     float cost = Cost(spot, back + reach) + 10 * Passing(from, spot, camera);
-                    if (cost < best && IsFree(spot) && OpenBetween(floor, from, spot))
+                    if (cost < best && IsFree(spot) && OpenBetween(floor, from, spot) && PassesNoneAtRest(from, spot))
                         (best, bestSpot, bestFrom, bestLeg) = (cost, spot, from, leg);
                 }
             }
@@ -98,8 +104,10 @@ public sealed partial class PetCat
         route.Add(bestSpot);
         waitAt = bestSpot;
 
-        // Hiding one on the stairs is the worst, then standing where others walk, then standing where none could get round it.
-        float Cost(Vector3 spot, float walk) => 100 * Hides(spot, camera) + 10 * MathF.Max(0, WayClear - FromWay(spot))
+        // Hiding one on the stairs is the worst, then standing before where one coming off them walks on, then standing where
+        // others walk, then standing where none could get round it.
+        float Cost(Vector3 spot, float walk) => 100 * Hides(spot, camera, seenOnStairs) + ComingWeight * Hides(spot, camera, seenComing)
+            + 10 * MathF.Max(0, WayClear - FromWay(spot))
             + (Cramped(spot) ? 2 : 0) + walk * 0.1f;
     }
 
@@ -134,6 +142,10 @@ public sealed partial class PetCat
     /// <summary>Whether no other pet stands at the spot, or waits there.</summary>
     bool IsFree(Vector3 spot) => Keeper.petCats.TrueForAll(other => other == this || !other.Node.IsActive
         || (Vector3.Distance(other.Node.Position, spot) > PetManager.Room && (other.waitingFor == null || Vector3.Distance(other.waitAt, spot) > PetManager.Room)));
+
+    /// <summary>Whether the straight way between two points keeps off those at rest, as the walks of others do.</summary>
+    bool PassesNoneAtRest(Vector3 from, Vector3 to) => Keeper.petCats.TrueForAll(other => other == this || !other.Rests
+        || MathF.Abs(other.Node.Position.Y - from.Y) > 1 || ToSegment(other.Node.Position, from, to) >= KeepOff);
 
     /// <summary>In steps narrower than the least that any piece keeps clear around it, so that none is stepped through.</summary>
     static bool OpenBetween(NavSurface floor, Vector3 from, Vector3 to)
@@ -185,11 +197,12 @@ public sealed partial class PetCat
 
     /// <summary>
     /// Where those walking near it on its floor go next, and those coming off the stairs once they are off: one may be
-    /// about to pass where it stands.
+    /// about to pass where it stands. Where those coming off go is drawn as the stairs are.
     /// </summary>
-    void GatherTheirWays(Vector3 here, NavLink? way)
+    void GatherTheirWays(Vector3 here, NavLink? way, Camera? camera)
     {
         theirWays.Clear();
+        seenComing.Clear();
         foreach (var other in Keeper.petCats)
         {
             bool coming = way != null && other.stairs == way;
@@ -208,6 +221,10 @@ public sealed partial class PetCat
                 float leg = Vector3.Distance(from, corners[i]);
                 var to = leg > left ? from + (corners[i] - from) * (left / leg) : corners[i];
                 theirWays.Add((from, to));
+                // Those coming off the stairs walk on past it: on the screen it keeps clear of them as of the stairs.
+                float length = Vector3.Distance(from, to);
+                for (float along = 0; coming && camera != null && along < length && TheirWayAhead - left + along < SeenComingFor; along += 0.5f)
+                    seenComing.Add(Seen(Vector3.Lerp(from, to, along / length), camera));
                 (from, left) = (to, left - leg);
             }
         }
@@ -231,18 +248,18 @@ public sealed partial class PetCat
     {
         float sum = 0;
         for (int step = 1; step < 4; step++)
-            sum += Hides(Vector3.Lerp(from, spot, step / 4f), camera);
+            sum += Hides(Vector3.Lerp(from, spot, step / 4f), camera, seenOnStairs);
         return sum / 3;
     }
 
-    /// <summary>How much of one waiting at a spot would lie over one on the stairs, on the screen, at most.</summary>
-    float Hides(Vector3 spot, Camera? camera)
+    /// <summary>How much of one waiting at a spot would lie, on the screen, over one at any of these places, at most.</summary>
+    static float Hides(Vector3 spot, Camera? camera, List<(Vector2 Least, Vector2 Most)> seen)
     {
         if (camera == null)
             return 0;
         var (least, most) = Seen(spot, camera);
         float worst = 0;
-        foreach (var (otherLeast, otherMost) in seenOnStairs)
+        foreach (var (otherLeast, otherMost) in seen)
         {
             var both = Vector2.Min(most, otherMost) - Vector2.Max(least, otherLeast);
             if (both.X > 0 && both.Y > 0)

@@ -28,6 +28,10 @@ public sealed partial class PetCat : Charater
     // Those coming at each other nearer than this to head on both step aside instead.
     const float HeadOn = 0.9f;
 
+    // How wide a resting pet stands for the walks of others, which keep a clearance beyond it: so that they pass it, where
+    // there is a way round, a little further off than a pass that is seen as a brush.
+    const float RestingWidth = 1.1f, KeepOff = RestingWidth / 2 + NavSurface.Clearance;
+
     public required List<Sprite> catEmo;
     public required Node emoObj;
     public required Image emoImg;
@@ -40,9 +44,13 @@ public sealed partial class PetCat : Charater
 
     float emoShowTime;
 
+    /// <summary>What others walk round while it rests or stands to wait for the stairs, and walk through only where there is no other way.</summary>
+    NavObstacle? resting;
+
     /// <summary>Where it stood a frame ago and how fast it went since, for others to see where it is going.</summary>
     Vector3 lastAt;
     Vector2 velocity;
+    bool onFlight;
 
     /// <summary>How long it has been letting another by, and whether it still does.</summary>
     float lettingBy;
@@ -51,6 +59,8 @@ public sealed partial class PetCat : Charater
     /// <summary>The side it steps to while another is in its way, to its right or left; kept until the way is clear, so that it does not waver.</summary>
     int aside;
     bool running;
+
+    bool Rests => resting is { IsRunning: true };
 
     /// <summary>How fast it goes when nothing holds it back.</summary>
     float Pace => baseSpeed * (running ? 2 : 1);
@@ -62,6 +72,7 @@ public sealed partial class PetCat : Charater
     public void Init(int index, int skinIndex)
     {
         petId = index;
+        resting ??= Node.Add(new NavObstacle(new Vector2(RestingWidth)) { Yields = true });
         ChangeSkin(skinIndex);
         agent.Speed = baseSpeed;
         timeIndicator?.Init();
@@ -152,9 +163,11 @@ public sealed partial class PetCat : Charater
 
     public override void OnMoveStart()
     {
+        // Before its walk is found, which would go round itself.
+        resting?.Enabled = false;
         Keeper.CatReturn(this);
         LeaveStairs();
-        (lastAt, velocity, lettingBy, letsBy) = (Node.Position, Vector2.Zero, 0, false);
+        (lastAt, velocity, lettingBy, letsBy, onFlight) = (Node.Position, Vector2.Zero, 0, false, false);
         base.OnMoveStart();
         ResetAct();
         if (Rng.Game.Range(0, 100) >= WalksInAHundred)
@@ -165,6 +178,11 @@ public sealed partial class PetCat : Charater
     {
         velocity = Time.Delta > 0 ? (Node.Position - lastAt).XZ() / Time.Delta : Vector2.Zero;
         lastAt = Node.Position;
+        // Off a flight, the way on across this floor is found again, round those that have come to rest on it since.
+        bool wasOnFlight = onFlight;
+        onFlight = OnFlight();
+        if (wasOnFlight && !onFlight && waitingFor == null && NavSurface.Under(Node.Position) != null)
+            agent.SetDestination(agent.Destination);
         // One that waits for the stairs stands still: those that pass it step aside.
         TakeTurnOnStairs();
         if (waitingFor == null)
@@ -232,7 +250,10 @@ public sealed partial class PetCat : Charater
         // One that lets another by still steps aside as fast as one that drops back.
         float step = MathF.Max(agent.Speed, baseSpeed * HoldBack) * Time.Delta * AsideShare * MathF.Min(1, 2 * push);
         var (sideways, onwards) = (new Vector3(right.X, 0, right.Y) * step, new Vector3(heading.X, 0, heading.Y));
-        bool Open(Vector3 wanted) => floor.IsOpen(wanted, step / 2);
+        // Nor nearer to one at rest that it is already too near to.
+        bool Open(Vector3 wanted) => floor.IsOpen(wanted, step / 2) && !Keeper.petCats.Exists(other => other.Rests
+            && MathF.Abs(other.Node.Position.Y - here.Y) < 1 && Vector2.Distance(other.Node.Position.XZ(), wanted.XZ()) is var off
+            && off < KeepOff && off < Vector2.Distance(other.Node.Position.XZ(), here.XZ()));
         // On the way to another floor it keeps to its path, whose way onto the stairs all who take them share, and which
         // found again from beside it could turn it back; so it steps aside only where the way on is open too.
         bool across = NavSurface.Under(agent.Destination) != floor;
@@ -283,7 +304,38 @@ public sealed partial class PetCat : Charater
     {
         base.OnMoveExit();
         LeaveStairs();
+        Settle();
         (agent.Speed, running) = (baseSpeed, false);
+    }
+
+    /// <summary>Stands still, at rest or to wait, and those whose way on its floor passes through where it stands find a way round it.</summary>
+    void Settle()
+    {
+        if (resting == null)
+            return;
+        resting.Enabled = true;
+        var here = Node.Position;
+        foreach (var other in Keeper.petCats)
+        {
+            if (other != this && other.WalksBy(here))
+                other.agent.SetDestination(other.agent.Destination);
+        }
+    }
+
+    /// <summary>Whether its way on across the floor it walks on comes near a point, while it walks on a floor and does not wait.</summary>
+    bool WalksBy(Vector3 point)
+    {
+        var here = Node.Position;
+        if (!Node.IsActive || !StateMachine.isInState(charaterMoveState) || waitingFor != null || !agent.HasPath
+            || MathF.Abs(point.Y - here.Y) > 1 || NavSurface.Under(here) is null || OnFlight())
+            return false;
+        var (corners, from) = (agent.Corners, here);
+        for (int i = agent.NextCorner; i < corners.Count && MathF.Abs(corners[i].Y - here.Y) < 1; from = corners[i++])
+        {
+            if (ToSegment(point, from, corners[i]) < KeepOff)
+                return true;
+        }
+        return false;
     }
 
     public override void OnDoWorkStart()

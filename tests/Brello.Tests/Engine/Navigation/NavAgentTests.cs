@@ -41,6 +41,32 @@ public sealed class NavAgentTests : IDisposable
         Assert.Equal(4, WalkTo(new Vector3(4, 0, 0)).X, 0.01f);
     }
 
+    /// <summary>A passage as wide as a pet between two pieces across the room, with one resting in its middle.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AYieldingObstacleIsWalkedRoundWhereThereIsAWayRoundAndThroughWhereThereIsNone(bool wayRound)
+    {
+        // One piece reaches the wall; the other leaves a way round its far side, or reaches the wall too.
+        float edge = 0.75f + NavSurface.Clearance, far = wayRound ? 3 : 6;
+        room.AddChild("Near piece", new Vector3(0, 0, -(6 + edge) / 2)).Add(new NavObstacle(new Vector2(4, 6 - edge)));
+        room.AddChild("Far piece", new Vector3(0, 0, (far + edge) / 2)).Add(new NavObstacle(new Vector2(4, far - edge)));
+        var resting = room.AddChild("Resting", default(Vector3)).Add(new NavObstacle(new Vector2(1.1f)) { Yields = true });
+
+        agent.SetDestination(room.TransformPoint(new Vector3(4, 0, 0)));
+        float nearest = float.MaxValue;
+        stage.RunUntil(() =>
+        {
+            nearest = MathF.Min(nearest, agent.Node.LocalPosition.XZ().Length());
+            return agent.HasArrived;
+        });
+
+        Assert.Equal(4, agent.Node.LocalPosition.X, 0.01f);
+        Assert.Equal(wayRound, nearest > 0.8f);
+        // It closes no floor to those that ask what is open, such as the one resting there.
+        Assert.True(room.Require<NavSurface>().IsOpen(resting.Node.Position, 0.1f));
+    }
+
     [Fact]
     public void ItTakesTheStairsToAnotherFloor()
     {
