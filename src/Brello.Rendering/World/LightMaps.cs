@@ -47,6 +47,12 @@ sealed class LightMaps(MeshPainter meshes, QuadBatch quads)
     long shadowFrame;
     Vector3 center;
 
+    // A lamp that moves, such as one in a thief's paw or on a floor dropping in, is left out of the pools until it has stood
+    // this long: in them, each frame of its would draw the map anew, and with it the kept scenery. Its halo still shows it.
+    const int FramesToStand = 60;
+    readonly Dictionary<Light, (Vector3 At, long Since)> lampPlaces = [];
+    readonly List<Light> standing = [];
+
     /// <summary>Changes whenever either map is redrawn.</summary>
     public int Version => HashCode.Combine(shadowKey, lampKey);
 
@@ -67,14 +73,14 @@ sealed class LightMaps(MeshPainter meshes, QuadBatch quads)
         if (lighting.Shadows == null)
             LetGo(ref shadowTargets);
 
-        if (!lights.Exists(static light => light.Kind == LightKind.Lamp))
+        if (Standing(lights) is not { Count: > 0 } lamps)
         {
             lampTarget?.Dispose();
             lampTarget = null;
             return lighting;
         }
         var area = Rect.Around(center.XZ(), new Vector2(2 * Radius));
-        return lighting with { Lamps = DrawLamps(lights, area), LampArea = area };
+        return lighting with { Lamps = DrawLamps(lamps, area), LampArea = area };
     }
 
     static Vector3 Sum(List<Light> lights, LightKind kind) =>
@@ -95,6 +101,7 @@ sealed class LightMaps(MeshPainter meshes, QuadBatch quads)
             return shadows;
 
         (shadowKey, shadowSun, shadowFrame, sunProjection) = (key, sun, Time.Frame, view.Matrix);
+        WorldCounts.ShadowPass();
         depth.Begin(Color.White);
         meshes.DrawCasters(list, view, layerMask);
         shadows.Begin(Color.White);
@@ -102,26 +109,48 @@ sealed class LightMaps(MeshPainter meshes, QuadBatch quads)
         return shadows;
     }
 
-    Surface DrawLamps(List<Light> lights, Rect area)
+    /// <summary>The lamps that stand where they stood for a while, or that were first seen this frame.</summary>
+    List<Light> Standing(List<Light> lights)
     {
-        int key = area.GetHashCode();
+        standing.Clear();
         foreach (var light in lights)
         {
-            if (light.Kind == LightKind.Lamp)
-                key = HashCode.Combine(key, light.Node.Position, light.Color, light.Intensity, light.Range);
+            if (light.Kind != LightKind.Lamp)
+                continue;
+            var at = light.Node.Position;
+            if (!lampPlaces.TryGetValue(light, out var place))
+                lampPlaces[light] = place = (at, long.MinValue / 2);
+            else if (place.At != at)
+                lampPlaces[light] = place = (at, Time.Frame);
+            if (Time.Frame - place.Since >= FramesToStand)
+                standing.Add(light);
         }
+        // Those of scenes that have gone are forgotten now and then.
+        if (Time.Frame % 600 == 0)
+        {
+            foreach (var gone in lampPlaces.Keys.Where(static light => !light.IsAlive).ToList())
+                lampPlaces.Remove(gone);
+        }
+        return standing;
+    }
+
+    Surface DrawLamps(List<Light> lamps, Rect area)
+    {
+        int key = area.GetHashCode();
+        foreach (var light in lamps)
+            key = HashCode.Combine(key, light.Node.Position, light.Color, light.Intensity, light.Range);
         bool made = lampTarget == null;
         var storeys = lampTarget ??= MakeLampTarget();
         if (!made && key == lampKey)
             return storeys;
 
         lampKey = key;
-        var lamped = lights.Where(static light => light.Kind == LightKind.Lamp).ToList();
+        WorldCounts.LampMap();
         // A pool that spills over the area's edge is cut there, or it would light the neighbouring layer.
         var side = new Vector2(area.Width, 0);
-        var ranges = NightRanges(lamped);
+        var ranges = NightRanges(lamps);
         BeginPools(storeys, new Rect(area.Min, area.Max + side * Storeys));
-        foreach (var (i, light) in lamped.Index())
+        foreach (var (i, light) in lamps.Index())
         {
             DrawClipped(Reach(light.Node.Position, ranges[i]), area, side * Storey(light.Node.Position.Y), Pool(light));
             DrawClipped(Reach(light), area, side * Storeys, Pool(light));

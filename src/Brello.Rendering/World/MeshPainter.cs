@@ -61,7 +61,7 @@ sealed unsafe class MeshPainter
     enum Stills { With, Without, Only }
 
     /// <summary>Still things drawn apart from the kept scenery although they no longer fade, until the scenery is next drawn anew.</summary>
-    public IReadOnlySet<MeshRenderer>? Apart { get; set; }
+    public IReadOnlySet<Component>? Apart { get; set; }
 
     /// <summary>Whether a mesh's form that is not made yet is waited for; otherwise it is made on another thread, and the usual
     /// form stands in meanwhile.</summary>
@@ -77,7 +77,10 @@ sealed unsafe class MeshPainter
         bool lamps = WithLamps(lighting.Lamps != null, perVertex, keptDepth != 0, sway);
         var program = Toon(lamps, perVertex, keptDepth != 0, sway);
         if (visible.Count > 0)
+        {
             drawn.Add((lamps, perVertex, keptDepth != 0, sway));
+            WorldCounts.Program(lamps, perVertex, keptDepth != 0, sway, lighting.Lamps == null && lamps);
+        }
         Use(program);
         if (keptDepth != 0)
             program.SetTexture("keptDepth", 3, keptDepth);
@@ -284,6 +287,7 @@ sealed unsafe class MeshPainter
                 uploadedOnce?.Add(mesh);
             }
             gpu.Draw();
+            WorldCounts.Draw(together: false);
         }
 
         void DrawTogether()
@@ -294,6 +298,7 @@ sealed unsafe class MeshPainter
                 ShaderProgram.Set(tint, new Vector4(Color.White.Rgb, (lastTint = Color.White).Value.A));
             ShaderProgram.Set(model, Matrix4x4.Identity);
             batch.Draw(forward);
+            WorldCounts.Draw(together: true);
         }
 
         void DrawFading(bool colour)

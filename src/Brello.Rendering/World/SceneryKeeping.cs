@@ -22,10 +22,12 @@ sealed class SceneryKeeping
     public (bool Keep, bool Redraw) Next(int shape, int shade, bool keep = false)
     {
         var now = (shape, shade);
-        // Keeping costs a picture's drawing more, which only pays once the scenery has stood for two frames.
+        // Keeping costs a picture's drawing more, which only pays once the scenery has stood for two frames. Its shade need not
+        // stand: after a lamp comes on at dusk the light goes on fading for seconds, each frame of which would draw it all.
         bool stood = now == last, reshaded = hasKept && shape == kept.Shape;
+        bool shapeStood = shape == last.Shape;
         last = now;
-        if (!stood && !keep && !reshaded)
+        if (!shapeStood && !keep && !reshaded)
             return (false, false);
 
         bool redraw = !hasKept || now != kept && (shape != kept.Shape || stood || keep || sinceDrawn + 1 >= FramesPerShading);

@@ -21,7 +21,10 @@ sealed class WorldPainter(MeshPainter meshes, EffectPainter effects, LightMaps l
     // Whether the last frame kept its scenery, and the picture that what moved was drawn into then.
     bool kept;
     Surface? keptTarget;
-    readonly HashSet<MeshRenderer> apart = [];
+    readonly HashSet<Component> apart = [];
+    // Where each still sprite stood last frame, and which of them have moved since, such as a lamp's halo in a thief's paw.
+    Dictionary<WorldSprite, Matrix4x4> placed = [], lastPlaced = [];
+    readonly HashSet<WorldSprite> moved = [];
     readonly HashSet<Surface> nearest = [];
     readonly LightWarming warming = new(meshes);
 
@@ -61,11 +64,13 @@ sealed class WorldPainter(MeshPainter meshes, EffectPainter effects, LightMaps l
             if (renderer.GoesApart())
                 apart.Add(renderer);
         }
+        FindMoved(list);
+        apart.UnionWith(moved);
 
         // Once the scenery changes, what was destroyed while faded, such as a car that drove off, goes from the set, or the set
         // would keep it.
         var (shape, shade) = Keys();
-        if (HashCode.Combine(shape, shade) != lastKey && apart.RemoveWhere(renderer => !renderer.GoesApart() || !renderer.IsAlive) > 0)
+        if (HashCode.Combine(shape, shade) != lastKey && apart.RemoveWhere(thing => !thing.IsAlive || (thing is MeshRenderer renderer ? !renderer.GoesApart() : !moved.Contains(thing))) > 0)
             (shape, shade) = Keys();
         Surface? under = null;
         var (keeps, redrawn) = keeping.Next(shape, shade, keep);
@@ -90,12 +95,13 @@ sealed class WorldPainter(MeshPainter meshes, EffectPainter effects, LightMaps l
         }
 
         lastKey = HashCode.Combine(shape, shade);
+        WorldCounts.Frame(keeps && redrawn, !keeps, apart.Count);
         (kept, keptTarget) = (under != null, target);
         uint keptDepth = under?.Depth ?? 0;
         quads.KeptDepth = keptDepth;
-        effects.Draw(list, view, camera.LayerMask, DrawPass.Moving, veils: true);
+        effects.Draw(list, view, camera.LayerMask, DrawPass.Moving, veils: true, apart);
         meshes.Draw(list, view, camera.LayerMask, lighting, windowHeight, DrawPass.Moving, keptDepth);
-        effects.Draw(list, view, camera.LayerMask, DrawPass.Moving, veils: false);
+        effects.Draw(list, view, camera.LayerMask, DrawPass.Moving, veils: false, apart);
         quads.KeptDepth = 0;
         return new Layers(target, exact || under == null ? under : shown);
 
@@ -112,7 +118,7 @@ sealed class WorldPainter(MeshPainter meshes, EffectPainter effects, LightMaps l
         {
             surface.Begin(camera.Background);
             meshes.Draw(list, view, camera.LayerMask, lighting, windowHeight, DrawPass.Still);
-            effects.Draw(list, view, camera.LayerMask, DrawPass.Still);
+            effects.Draw(list, view, camera.LayerMask, DrawPass.Still, apart: apart);
         }
     }
 
@@ -130,6 +136,26 @@ sealed class WorldPainter(MeshPainter meshes, EffectPainter effects, LightMaps l
         warming.Step(list, View.Of(camera), camera.LayerMask, lighting, windowHeight);
     }
 
+    /// <summary>
+    /// Finds the sprites that are said to stand still but moved since the last frame: left in the kept scenery, each frame of
+    /// theirs would draw it anew. They are drawn with what moves, until the scenery changes for another reason.
+    /// </summary>
+    void FindMoved(DrawList list)
+    {
+        (placed, lastPlaced) = (lastPlaced, placed);
+        placed.Clear();
+        moved.Clear();
+        foreach (var (effect, _) in list.Effects)
+        {
+            if (effect is not WorldSprite { StandsStill: true } sprite)
+                continue;
+            var matrix = sprite.Node.WorldMatrix;
+            placed[sprite] = matrix;
+            if (lastPlaced.TryGetValue(sprite, out var last) && last != matrix)
+                moved.Add(sprite);
+        }
+    }
+
     void Shrink(Surface kept, float windowHeight)
     {
         var small = Sized(ref shown, (int)MathF.Round(kept.Width * windowHeight / kept.Height), (int)windowHeight, exact: true, depth: false);
@@ -138,7 +164,7 @@ sealed class WorldPainter(MeshPainter meshes, EffectPainter effects, LightMaps l
     }
 
     /// <summary>What the kept scenery is made of and where it stands, and apart from that its colours.</summary>
-    static (int Shape, int Colours) SceneryKeys(DrawList list, HashSet<MeshRenderer> apart)
+    static (int Shape, int Colours) SceneryKeys(DrawList list, HashSet<Component> apart)
     {
         int shape = 0, colours = 0;
         foreach (var (renderer, layerBit) in list.Meshes)
@@ -149,7 +175,7 @@ sealed class WorldPainter(MeshPainter meshes, EffectPainter effects, LightMaps l
 
         foreach (var (effect, layerBit) in list.Effects)
         {
-            if (effect is WorldSprite { StandsStill: true } sprite)
+            if (effect is WorldSprite { StandsStill: true } sprite && !apart.Contains(sprite))
             {
                 (shape, colours) = (HashCode.Combine(shape, sprite.Sprite, sprite.Node.WorldMatrix, sprite.Size, layerBit),
                     HashCode.Combine(colours, sprite.Color));
@@ -172,6 +198,9 @@ sealed class WorldPainter(MeshPainter meshes, EffectPainter effects, LightMaps l
         keeping.Forget();
         warming.Retry();
         apart.Clear();
+        placed.Clear();
+        lastPlaced.Clear();
+        moved.Clear();
         nearest.Clear();
     }
 

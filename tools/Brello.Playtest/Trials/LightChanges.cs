@@ -25,13 +25,14 @@ static class LightChanges
         sky.currentTime = (toNight ? sky.sunSet : sky.sunRise) - Lead;
         bool wasDay = sky.isDay;
         double? turned = null;
-        var frames = new List<(double At, double Ms)>();
+        var frames = new List<(double At, double Ms, string Work)>();
         double seconds = 0;
         while (turned == null || seconds - turned < SecondsAfter)
         {
+            var before = Rendering.World.WorldCounts.Sums;
             long start = Stopwatch.GetTimestamp();
             frame();
-            frames.Add((seconds, Stopwatch.GetElapsedTime(start).TotalMilliseconds));
+            frames.Add((seconds, Stopwatch.GetElapsedTime(start).TotalMilliseconds, Rendering.World.WorldCounts.Since(before)));
             seconds += game.FrameTime;
             if (turned == null && sky.isDay != wasDay)
                 turned = seconds;
@@ -44,15 +45,24 @@ static class LightChanges
             frame();
         }
 
+        // One letter a frame: the kept scenery drawn anew (K), the scenery not kept (N), or kept as it was (.); and when the
+        // turn came, a bar.
+        Console.Error.WriteLine($"{name}, frame by frame: " + string.Concat(frames.Select(f =>
+            (f.At >= turned && f.At - game.FrameTime < turned ? "|" : "")
+            + Kind(f.Work))));
+        Console.Error.WriteLine($"{name}, median frames: " + string.Join(", ", frames.GroupBy(f => Kind(f.Work)).Select(kind =>
+            $"{kind.Key} {kind.Select(f => f.Ms).Order().ElementAt(kind.Count() / 2):0.0} ms ({kind.Count()})")));
         var slowest = frames.MaxBy(f => f.Ms);
-        foreach (var (at, ms) in frames.Where(f => f.Ms > 33))
-            Console.Error.WriteLine($"{name}: a frame of {ms:0.0} ms at {at - turned:0.00} s");
+        foreach (var (at, ms, work) in frames.Where(f => f.Ms > 33))
+            Console.Error.WriteLine($"{name}: a frame of {ms:0.0} ms at {at - turned:0.00} s ({work})");
         double settled = frames.Where(f => f.At > seconds - SettledSeconds).Select(f => f.Ms).Order().ToList() is var last
             ? last[last.Count / 2] : 0;
         using var process = Process.GetCurrentProcess();
         return new Change(Math.Round(slowest.Ms, 1), Math.Round(slowest.At - turned!.Value, 2), Math.Round(settled, 2),
             process.WorkingSet64 >> 20, process.PeakWorkingSet64 >> 20);
     }
+
+    static char Kind(string work) => work.Contains("kept scenery drawn") ? 'K' : work.Contains("not kept") ? 'N' : '.';
 
     /// <summary>Holds the game in the day, its light settled, for frames that are to be timed as a day's.</summary>
     public static void ToDay(GameDriver game)

@@ -12,6 +12,8 @@ public class SceneryKeepingTests
     [InlineData("1a 1a 1b 1c 1d 1e 1f 1g 1g", "drkkkrkkr")]
     // Something moved: the scenery is drawn into the frame alone until it stands again, however recently it was kept.
     [InlineData("1a 1a 2a 3a 3a", "drddr")]
+    // Something moved while the light fades: kept again as soon as the shape stands, though the shade goes on changing.
+    [InlineData("1a 1a 2b 2c 2d 2e 2f 2g", "drdrkkkr")]
     // The shade comes back to what is kept: nothing to draw.
     [InlineData("1a 1a 1b 1a 1a", "drkkk")]
     public void TheKeptPictureFollowsItsShadeOnlyEveryFewFrames(string frames, string expected)
