@@ -47,11 +47,7 @@ sealed class LightMaps(MeshPainter meshes, QuadBatch quads)
     long shadowFrame;
     Vector3 center;
 
-    // A lamp that moves, such as one in a thief's paw or on a floor dropping in, is left out of the pools until it has stood
-    // this long: in them, each frame of its would draw the map anew, and with it the kept scenery. Its halo still shows it.
-    const int FramesToStand = 60;
-    readonly Dictionary<Light, (Vector3 At, long Since)> lampPlaces = [];
-    readonly List<Light> standing = [];
+    readonly StandingLamps standing = new();
 
     /// <summary>Changes whenever either map is redrawn.</summary>
     public int Version => HashCode.Combine(shadowKey, lampKey);
@@ -73,7 +69,7 @@ sealed class LightMaps(MeshPainter meshes, QuadBatch quads)
         if (lighting.Shadows == null)
             LetGo(ref shadowTargets);
 
-        if (Standing(lights) is not { Count: > 0 } lamps)
+        if (standing.Of(lights, Time.Frame) is not { Count: > 0 } lamps)
         {
             lampTarget?.Dispose();
             lampTarget = null;
@@ -107,31 +103,6 @@ sealed class LightMaps(MeshPainter meshes, QuadBatch quads)
         shadows.Begin(Color.White);
         quads.Copy(depth, QuadStyle.ShadowBlur);
         return shadows;
-    }
-
-    /// <summary>The lamps that stand where they stood for a while, or that were first seen this frame.</summary>
-    List<Light> Standing(List<Light> lights)
-    {
-        standing.Clear();
-        foreach (var light in lights)
-        {
-            if (light.Kind != LightKind.Lamp)
-                continue;
-            var at = light.Node.Position;
-            if (!lampPlaces.TryGetValue(light, out var place))
-                lampPlaces[light] = place = (at, long.MinValue / 2);
-            else if (place.At != at)
-                lampPlaces[light] = place = (at, Time.Frame);
-            if (Time.Frame - place.Since >= FramesToStand)
-                standing.Add(light);
-        }
-        // Those of scenes that have gone are forgotten now and then.
-        if (Time.Frame % 600 == 0)
-        {
-            foreach (var gone in lampPlaces.Keys.Where(static light => !light.IsAlive).ToList())
-                lampPlaces.Remove(gone);
-        }
-        return standing;
     }
 
     Surface DrawLamps(List<Light> lamps, Rect area)

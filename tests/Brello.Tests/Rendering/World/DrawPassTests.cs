@@ -46,4 +46,16 @@ public class DrawPassTests
             Wind.Strength = 0;
         }
     }
+
+    // A halo said to stand still that was seen to move, as one in a paw, is drawn with what moves rather than kept.
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void AStillSpriteIsKeptUnlessItStandsApart(bool apart, bool kept)
+    {
+        var halo = new Node("Glow").Add(new WorldSprite(new VectorSprite("glow", new Vector2(8), ""), Vector2.One) { StandsStill = true });
+        HashSet<Component> drawnApart = apart ? [halo] : [];
+
+        Assert.Equal((kept, !kept), (DrawPass.Still.Takes(halo, drawnApart), DrawPass.Moving.Takes(halo, drawnApart)));
+    }
 }
