@@ -6,12 +6,15 @@ static class WorldCounts
     static Tally now;
     static readonly HashSet<(bool Lamps, bool PerVertex, bool Kept, bool Sway, bool Unmapped)> programs = [];
 
-    public record struct Tally(int Frames, int SceneryKeptAnew, int SceneryApart, int ShadowPasses, int LampMaps, int Draws,
-        int TogetherDraws, int ApartMeshes);
+    /// <param name="SceneryKeptAnew">Frames that drew the kept scenery whole; <paramref name="SceneryBands"/>, a band of it.</param>
+    /// <param name="SceneryApart">Frames that drew the scenery into their own picture alone.</param>
+    public record struct Tally(int Frames, int SceneryKeptAnew, int SceneryBands, int SceneryApart, int ShadowPasses, int LampMaps,
+        int Draws, int TogetherDraws, int ApartMeshes);
 
-    public static void Frame(bool keptAnew, bool notKept, int apart) =>
-        (now.Frames, now.SceneryKeptAnew, now.SceneryApart, now.ApartMeshes) =
-            (now.Frames + 1, now.SceneryKeptAnew + (keptAnew ? 1 : 0), now.SceneryApart + (notKept ? 1 : 0), now.ApartMeshes + apart);
+    public static void Frame(bool keptAnew, bool band, bool notKept, int apart) =>
+        (now.Frames, now.SceneryKeptAnew, now.SceneryBands, now.SceneryApart, now.ApartMeshes) =
+            (now.Frames + 1, now.SceneryKeptAnew + (keptAnew ? 1 : 0), now.SceneryBands + (band ? 1 : 0),
+                now.SceneryApart + (notKept ? 1 : 0), now.ApartMeshes + apart);
 
     public static void ShadowPass() => now.ShadowPasses++;
 
@@ -32,6 +35,8 @@ static class WorldCounts
         var parts = new List<string>();
         if (now.SceneryKeptAnew > before.SceneryKeptAnew)
             parts.Add("kept scenery drawn");
+        if (now.SceneryBands > before.SceneryBands)
+            parts.Add("kept band drawn");
         if (now.SceneryApart > before.SceneryApart)
             parts.Add("scenery not kept");
         if (now.ShadowPasses > before.ShadowPasses)

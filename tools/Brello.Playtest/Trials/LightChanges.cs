@@ -45,8 +45,8 @@ static class LightChanges
             frame();
         }
 
-        // One letter a frame: the kept scenery drawn anew (K), the scenery not kept (N), or kept as it was (.); and when the
-        // turn came, a bar.
+        // One letter a frame: the kept scenery drawn anew (K), a band of it (B), the scenery not kept (N), or kept as it was (.);
+        // and when the turn came, a bar.
         Console.Error.WriteLine($"{name}, frame by frame: " + string.Concat(frames.Select(f =>
             (f.At >= turned && f.At - game.FrameTime < turned ? "|" : "")
             + Kind(f.Work))));
@@ -62,7 +62,8 @@ static class LightChanges
             process.WorkingSet64 >> 20, process.PeakWorkingSet64 >> 20);
     }
 
-    static char Kind(string work) => work.Contains("kept scenery drawn") ? 'K' : work.Contains("not kept") ? 'N' : '.';
+    static char Kind(string work) =>
+        work.Contains("kept scenery drawn") ? 'K' : work.Contains("band") ? 'B' : work.Contains("not kept") ? 'N' : '.';
 
     /// <summary>Holds the game in the day, its light settled, for frames that are to be timed as a day's.</summary>
     public static void ToDay(GameDriver game)
