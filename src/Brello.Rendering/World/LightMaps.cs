@@ -34,9 +34,9 @@ sealed class LightMaps(MeshPainter meshes, QuadBatch quads)
     // Casters that keep moving, such as a floor dropping in, are caught up with only this often.
     const int FramesBetweenShadows = 4;
 
-    // Each map's targets are kept while it is not drawn, by night the sun's and by day the lamps': the rasteriser holds on to a
-    // freed target's pixels, so that the shadows' 10 MB let go at dusk were still held when they were made again at dawn, at
-    // the day's peak. Made again, a map is drawn again whatever its key; kept, it still holds what its key says.
+    // By night the sun casts nothing, and by day a bar may have no lamps, so each map's targets are held only while the map is
+    // drawn: the shadows' alone are 10 MB. The sun sets and rises slowly, so they seldom come and go. Made again, a map is drawn
+    // again whatever its key.
     Targets? shadowTargets;
     Surface? lampTarget;
     readonly Surface pool = MakePool();
@@ -66,8 +66,15 @@ sealed class LightMaps(MeshPainter meshes, QuadBatch quads)
             if (sun.Intensity > 0.02f)
                 lighting = lighting with { Shadows = DrawShadows(sun, list, camera.LayerMask), SunProjection = sunProjection };
         }
+        if (lighting.Shadows == null)
+            LetGo(ref shadowTargets);
+
         if (standing.Of(lights, Time.Frame) is not { Count: > 0 } lamps)
+        {
+            lampTarget?.Dispose();
+            lampTarget = null;
             return lighting;
+        }
         var area = Rect.Around(center.XZ(), new Vector2(2 * Radius));
         return lighting with { Lamps = DrawLamps(lamps, area), LampArea = area };
     }
@@ -122,6 +129,12 @@ sealed class LightMaps(MeshPainter meshes, QuadBatch quads)
         quads.End();
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         return storeys;
+    }
+
+    static void LetGo(ref Targets? targets)
+    {
+        targets?.Dispose();
+        targets = null;
     }
 
     // The casters' depth is read from the depth buffer itself, and the blur keeps only its mean and spread, in 16 bits each:
