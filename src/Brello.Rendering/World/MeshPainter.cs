@@ -67,6 +67,10 @@ sealed unsafe class MeshPainter
     /// form stands in meanwhile.</summary>
     public bool WaitsForForms { get; set; } = true;
 
+    /// <summary>Only what reaches into this band of the view is drawn, if given, from its bottom at -1 to its top at 1: for a
+    /// part of a picture that is drawn again alone.</summary>
+    public (float Low, float High)? Rows { get; set; }
+
     /// <summary>Whether a form stood in for another since this was last cleared.</summary>
     public bool StoodIn { get; set; }
 
@@ -191,7 +195,7 @@ sealed unsafe class MeshPainter
         {
             if (stills != Stills.With && IsFadingStill(renderer) != (stills == Stills.Only) || bends != null && renderer.Bends() != bends)
                 continue;
-            if ((layerBit & layerMask) != 0 && pass.Takes(renderer, Apart) && view.Sees(renderer.Mesh!, renderer.Node.WorldMatrix, out float depth))
+            if ((layerBit & layerMask) != 0 && pass.Takes(renderer, Apart) && view.Sees(renderer.Mesh!, renderer.Node.WorldMatrix, out float depth, Rows))
                 visible.Add((renderer, renderer.Tint.A < 1 ? 1e4f - depth : depth + (renderer.Mesh!.Max - renderer.Mesh.Min).Length() / 100));
         }
         visible.Sort(static (a, b) => a.Order.CompareTo(b.Order));

@@ -131,10 +131,13 @@ sealed class WorldPainter(MeshPainter meshes, EffectPainter effects, LightMaps l
                 surface.Resume();
                 Surface.Clear(camera.Background, only);
                 Clip(only);
+                // What lies outside the band is not even set up.
+                meshes.Rows = (only.Min.Y / surface.Height * 2 - 1, only.Max.Y / surface.Height * 2 - 1);
             }
             else
                 surface.Begin(camera.Background);
             meshes.Draw(list, view, camera.LayerMask, lighting, windowHeight, DrawPass.Still);
+            meshes.Rows = null;
             effects.Draw(list, view, camera.LayerMask, DrawPass.Still, apart: apart);
             if (part != null)
                 Clip(null);

@@ -11,6 +11,8 @@ static class LightChanges
     const float SecondsAfter = 6;
     // The light has settled well before these last seconds, which stand for an ordinary frame of what it turned to.
     const float SettledSeconds = 2;
+    // While the light still fades, a second after the turn.
+    const double Midst = 1;
 
     /// <param name="slowestFrameMs">Step and picture together.</param>
     /// <param name="slowestFrameAt">Seconds after the clock turned; before it, less than nought.</param>
@@ -18,7 +20,8 @@ static class LightChanges
     public sealed record Change(double slowestFrameMs, double slowestFrameAt, double settledFrameMs, long heldMegabytes, long peakMegabytes);
 
     /// <param name="frame">Steps and draws.</param>
-    /// <param name="picture">Saves the settled picture here, if given, from a frame that is not timed.</param>
+    /// <param name="picture">Saves the settled picture here, if given, from a frame that is not timed; and one from the midst of
+    /// the turn beside it.</param>
     public static Change Through(GameDriver game, Action frame, bool toNight, string name, string? picture = null)
     {
         var sky = EnvironmentManager.Instance;
@@ -27,6 +30,7 @@ static class LightChanges
         double? turned = null;
         var frames = new List<(double At, double Ms, string Work)>();
         double seconds = 0;
+        bool midst = false;
         while (turned == null || seconds - turned < SecondsAfter)
         {
             var before = Rendering.World.WorldCounts.Sums;
@@ -38,6 +42,13 @@ static class LightChanges
                 turned = seconds;
             if (turned == null && seconds > 60)
                 throw new InvalidOperationException($"{name}: the sky's clock did not turn.");
+            if (picture != null && !midst && seconds - turned >= Midst)
+            {
+                midst = true;
+                game.Stage.CaptureRequest = Path.ChangeExtension(picture, null) + "-turning" + Path.GetExtension(picture);
+                frame();
+                seconds += game.FrameTime;
+            }
         }
         if (picture != null)
         {
