@@ -13,17 +13,17 @@ static class DrawPasses
     /// <summary>Whether a still thing drawn with what moves keeps the light of the kept scenery it came out of: while it fades, and
     /// while it stands apart after; but not while the wind bends it, when it is lit as what moves is.</summary>
     /// <param name="apart">Still things that are drawn with what moves for now.</param>
-    public static bool LitAsKept(this MeshRenderer renderer, IReadOnlySet<MeshRenderer>? apart) =>
+    public static bool LitAsKept(this MeshRenderer renderer, IReadOnlySet<Component>? apart) =>
         renderer is { StandsStill: true, OnTop: false } && (renderer.Fade < 1 || apart?.Contains(renderer) == true && !renderer.Bends());
 
     /// <param name="apart">Still things that are drawn with what moves for now.</param>
-    public static bool Takes(this DrawPass pass, Component thing, IReadOnlySet<MeshRenderer>? apart = null) => pass switch
+    public static bool Takes(this DrawPass pass, Component thing, IReadOnlySet<Component>? apart = null) => pass switch
     {
         DrawPass.All => true,
         DrawPass.Casters => thing is MeshRenderer { CastsShadow: true },
         // A fading thing is drawn with what moves, over what it stands in front of: in the kept picture it would hide it.
         _ => (thing is MeshRenderer { StandsStill: true, Tint.A: >= 1, Fade: >= 1 } renderer && !renderer.Bends() && apart?.Contains(renderer) != true
-                || thing is WorldSprite { StandsStill: true })
+                || thing is WorldSprite { StandsStill: true } && apart?.Contains(thing) != true)
             == (pass == DrawPass.Still),
     };
 }

@@ -15,7 +15,9 @@ sealed class EffectPainter(QuadBatch quads, VectorPictures pictures)
     /// Only the effects that hang in front of the whole view, such as rain, or only the others. Veils are drawn under the moving things,
     /// for a streak of rain over a cat makes it look like glass.
     /// </param>
-    public void Draw(DrawList list, in View view, int layerMask, DrawPass pass = DrawPass.All, bool? veils = null)
+    /// <param name="apart">Still things that are drawn with what moves for now.</param>
+    public void Draw(DrawList list, in View view, int layerMask, DrawPass pass = DrawPass.All, bool? veils = null,
+        IReadOnlySet<Component>? apart = null)
     {
         ClearZone.Gather(faces);
         quads.Begin(view.Matrix);
@@ -25,7 +27,7 @@ sealed class EffectPainter(QuadBatch quads, VectorPictures pictures)
         {
             foreach (var (effect, layerBit) in list.Effects)
             {
-                if ((layerBit & layerMask) != 0 && flat == effect is WorldSprite { LiesFlat: true } && pass.Takes(effect)
+                if ((layerBit & layerMask) != 0 && flat == effect is WorldSprite { LiesFlat: true } && pass.Takes(effect, apart)
                     && (veils == null || veils == IsVeil(effect, view)))
                     Draw(effect, view);
             }

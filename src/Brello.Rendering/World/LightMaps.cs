@@ -47,6 +47,8 @@ sealed class LightMaps(MeshPainter meshes, QuadBatch quads)
     long shadowFrame;
     Vector3 center;
 
+    readonly StandingLamps standing = new();
+
     /// <summary>Changes whenever either map is redrawn.</summary>
     public int Version => HashCode.Combine(shadowKey, lampKey);
 
@@ -69,14 +71,14 @@ sealed class LightMaps(MeshPainter meshes, QuadBatch quads)
         if (lighting.Shadows == null)
             LetGo(ref shadowTargets);
 
-        if (!lights.Exists(static light => light.Kind == LightKind.Lamp))
+        if (standing.Of(lights, Time.Frame) is not { Count: > 0 } lamps)
         {
             lampTarget?.Dispose();
             lampTarget = null;
             return lighting;
         }
         var area = Rect.Around(center.XZ(), new Vector2(2 * Radius));
-        return lighting with { Lamps = DrawLamps(lights, area), LampArea = area };
+        return lighting with { Lamps = DrawLamps(lamps, area), LampArea = area };
     }
 
     static Vector3 Sum(List<Light> lights, LightKind kind) =>
@@ -100,6 +102,7 @@ sealed class LightMaps(MeshPainter meshes, QuadBatch quads)
             return shadows;
 
         (shadowKey, shadowSun, shadowFrame, sunProjection) = (key, sun, Time.Frame, view.Matrix);
+        WorldCounts.ShadowPass();
         depth.Begin(Color.White);
         meshes.DrawCasters(list, view, layerMask);
         shadows.Begin(Color.White);
@@ -107,26 +110,23 @@ sealed class LightMaps(MeshPainter meshes, QuadBatch quads)
         return shadows;
     }
 
-    Surface DrawLamps(List<Light> lights, Rect area)
+    Surface DrawLamps(List<Light> lamps, Rect area)
     {
         int key = area.GetHashCode();
-        foreach (var light in lights)
-        {
-            if (light.Kind == LightKind.Lamp)
-                key = HashCode.Combine(key, light.Node.Position, light.Color, light.Intensity, light.Range);
-        }
+        foreach (var light in lamps)
+            key = HashCode.Combine(key, light.Node.Position, light.Color, light.Intensity, light.Range);
         bool made = lampTarget == null;
         var storeys = lampTarget ??= MakeLampTarget();
         if (!made && key == lampKey)
             return storeys;
 
         lampKey = key;
-        var lamped = lights.Where(static light => light.Kind == LightKind.Lamp).ToList();
+        WorldCounts.LampMap();
         // A pool that spills over the area's edge is cut there, or it would light the neighbouring layer.
         var side = new Vector2(area.Width, 0);
-        var ranges = NightRanges(lamped);
+        var ranges = NightRanges(lamps);
         BeginPools(storeys, new Rect(area.Min, area.Max + side * Storeys));
-        foreach (var (i, light) in lamped.Index())
+        foreach (var (i, light) in lamps.Index())
         {
             DrawClipped(Reach(light.Node.Position, ranges[i]), area, side * Storey(light.Node.Position.Y), Pool(light));
             DrawClipped(Reach(light), area, side * Storeys, Pool(light));

@@ -61,11 +61,15 @@ sealed unsafe class MeshPainter
     enum Stills { With, Without, Only }
 
     /// <summary>Still things drawn apart from the kept scenery although they no longer fade, until the scenery is next drawn anew.</summary>
-    public IReadOnlySet<MeshRenderer>? Apart { get; set; }
+    public IReadOnlySet<Component>? Apart { get; set; }
 
     /// <summary>Whether a mesh's form that is not made yet is waited for; otherwise it is made on another thread, and the usual
     /// form stands in meanwhile.</summary>
     public bool WaitsForForms { get; set; } = true;
+
+    /// <summary>Only what reaches into this band of the view is drawn, if given, from its bottom at -1 to its top at 1: for a
+    /// part of a picture that is drawn again alone.</summary>
+    public (float Low, float High)? Rows { get; set; }
 
     /// <summary>Whether a form stood in for another since this was last cleared.</summary>
     public bool StoodIn { get; set; }
@@ -77,7 +81,10 @@ sealed unsafe class MeshPainter
         bool lamps = WithLamps(lighting.Lamps != null, perVertex, keptDepth != 0, sway);
         var program = Toon(lamps, perVertex, keptDepth != 0, sway);
         if (visible.Count > 0)
+        {
             drawn.Add((lamps, perVertex, keptDepth != 0, sway));
+            WorldCounts.Program(lamps, perVertex, keptDepth != 0, sway, lighting.Lamps == null && lamps);
+        }
         Use(program);
         if (keptDepth != 0)
             program.SetTexture("keptDepth", 3, keptDepth);
@@ -188,7 +195,7 @@ sealed unsafe class MeshPainter
         {
             if (stills != Stills.With && IsFadingStill(renderer) != (stills == Stills.Only) || bends != null && renderer.Bends() != bends)
                 continue;
-            if ((layerBit & layerMask) != 0 && pass.Takes(renderer, Apart) && view.Sees(renderer.Mesh!, renderer.Node.WorldMatrix, out float depth))
+            if ((layerBit & layerMask) != 0 && pass.Takes(renderer, Apart) && view.Sees(renderer.Mesh!, renderer.Node.WorldMatrix, out float depth, Rows))
                 visible.Add((renderer, renderer.Tint.A < 1 ? 1e4f - depth : depth + (renderer.Mesh!.Max - renderer.Mesh.Min).Length() / 100));
         }
         visible.Sort(static (a, b) => a.Order.CompareTo(b.Order));
@@ -284,6 +291,7 @@ sealed unsafe class MeshPainter
                 uploadedOnce?.Add(mesh);
             }
             gpu.Draw();
+            WorldCounts.Draw(together: false);
         }
 
         void DrawTogether()
@@ -294,6 +302,7 @@ sealed unsafe class MeshPainter
                 ShaderProgram.Set(tint, new Vector4(Color.White.Rgb, (lastTint = Color.White).Value.A));
             ShaderProgram.Set(model, Matrix4x4.Identity);
             batch.Draw(forward);
+            WorldCounts.Draw(together: true);
         }
 
         void DrawFading(bool colour)

@@ -1,41 +1,63 @@
 namespace Brello.Rendering.World;
 
 /// <summary>
-/// Decides each frame whether the still scenery is kept as a picture of its own, and whether that picture is drawn again.
-/// What the scenery is made of and where it stands is its shape; its light and colours are its shade.
+/// Decides each frame whether the still scenery is kept as a picture of its own, and what of that picture is drawn again.
+/// Where the camera stands and the picture's size are its view; what the scenery is made of and where it stands, its shape;
+/// its light and colours, its shade.
 /// </summary>
-/// <remarks>While only the shade changes, as through a fade of the light at dusk or as rain sets in, the kept picture is drawn
-/// again only every few frames: drawn every frame, each frame of such a fade cost several ordinary ones, for two seconds at a
-/// time, and the window gave up its smooth picture for good. What moves is lit every frame meanwhile.</remarks>
+/// <remarks>While the view stands, a change to the kept picture is drawn a band at a time, one band a frame, each band's
+/// colours and depths together, so that what moves is hidden by each as it is shown: drawn whole, each frame of a fade of the
+/// light cost several ordinary ones, and the window gave up its smooth picture for good. What moves is lit every frame
+/// meanwhile.</remarks>
 sealed class SceneryKeeping
 {
-    /// <summary>Frames that a kept picture stands for, at most, while its shade changes.</summary>
-    public const int FramesPerShading = 4;
+    /// <summary>Bands of the kept picture, across it, of which one is drawn again a frame.</summary>
+    public const int Bands = 4;
 
-    (int Shape, int Shade) last, kept;
-    bool hasKept;
-    int sinceDrawn;
+    (int View, int Shape, int Shade) last;
+    bool hasKept, lastStood, lastKept;
+    int keptView, nextBand;
+    readonly (int Shape, int Shade)[] bands = new (int, int)[Bands];
+
+    /// <summary>What to do with the kept picture this frame.</summary>
+    /// <param name="Keep">Whether the scenery is kept rather than drawn into this frame's picture alone.</param>
+    /// <param name="Whole">Whether the kept picture is drawn again whole first.</param>
+    /// <param name="Band">Otherwise the band of it that is drawn again first, if any.</param>
+    public readonly record struct Plan(bool Keep, bool Whole = false, int? Band = null);
 
     /// <param name="keep">Keeps the scenery whatever changed, for a view that is known to stand.</param>
-    /// <returns>Whether the scenery is kept rather than drawn into this frame's picture alone, and whether the kept picture
-    /// is drawn again first.</returns>
-    public (bool Keep, bool Redraw) Next(int shape, int shade, bool keep = false)
+    public Plan Next(int view, int shape, int shade, bool keep = false)
     {
-        var now = (shape, shade);
-        // Keeping costs a picture's drawing more, which only pays once the scenery has stood for two frames.
-        bool stood = now == last, reshaded = hasKept && shape == kept.Shape;
-        last = now;
-        if (!stood && !keep && !reshaded)
-            return (false, false);
+        // Keeping costs a picture's drawing more, which pays once the scenery stands for two frames, or at once when it had
+        // stood, as when the lamps come on: what goes on changing, as a floor dropping in, is drawn into each frame alone. The
+        // shade need not stand: the light fades for seconds after a lamp comes on at dusk.
+        bool stood = (view, shape) == (last.View, last.Shape), settled = lastKept && lastStood;
+        // The bands can be brought up one at a time only to a picture that was shown, and from the same place.
+        bool current = hasKept && view == keptView && lastKept;
+        (last, lastStood) = ((view, shape, shade), stood);
+        lastKept = stood || keep || settled;
+        if (!lastKept)
+            return new(false);
 
-        bool redraw = !hasKept || now != kept && (shape != kept.Shape || stood || keep || sinceDrawn + 1 >= FramesPerShading);
-        if (redraw)
-            (kept, hasKept, sinceDrawn) = (now, true, 0);
-        else
-            sinceDrawn++;
-        return (true, redraw);
+        if (!current)
+        {
+            (hasKept, keptView) = (true, view);
+            Array.Fill(bands, (shape, shade));
+            return new(true, Whole: true);
+        }
+        // The band drawn longest ago that does not show the scenery as it is now.
+        for (int i = 0; i < Bands; i++)
+        {
+            int band = (nextBand + i) % Bands;
+            if (bands[band] != (shape, shade))
+            {
+                (bands[band], nextBand) = ((shape, shade), (band + 1) % Bands);
+                return new(true, Band: band);
+            }
+        }
+        return new(true);
     }
 
     /// <summary>Forgets the kept picture, which is drawn anew when next kept.</summary>
-    public void Forget() => (last, kept, hasKept, sinceDrawn) = (default, default, false, 0);
+    public void Forget() => (last, hasKept, lastStood, lastKept, keptView, nextBand) = (default, false, false, false, 0, 0);
 }

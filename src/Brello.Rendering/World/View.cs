@@ -24,14 +24,15 @@ readonly struct View
     public static View Of(Camera camera) => new(camera.Node.Position, camera.Node.Rotation, camera.HalfView);
 
     /// <summary>Whether a mesh's box reaches into the view, and how deep its middle lies.</summary>
-    public bool Sees(Mesh mesh, in Matrix4x4 model, out float depth)
+    /// <param name="rows">Only a band of the view, if given, from its bottom at -1 to its top at 1.</param>
+    public bool Sees(Mesh mesh, in Matrix4x4 model, out float depth, (float Low, float High)? rows = null)
     {
         var m = model * Matrix;
         var half = (mesh.Max - mesh.Min) / 2;
         var center = Vector3.Transform(mesh.Min + half, m);
-        var reach = Vector3.One + Vector3.Abs(m.X.AsVector3()) * half.X + Vector3.Abs(m.Y.AsVector3()) * half.Y
-            + Vector3.Abs(m.Z.AsVector3()) * half.Z;
+        var extent = Vector3.Abs(m.X.AsVector3()) * half.X + Vector3.Abs(m.Y.AsVector3()) * half.Y + Vector3.Abs(m.Z.AsVector3()) * half.Z;
         depth = center.Z;
-        return Vector3.LessThanAll(Vector3.Abs(center), reach);
+        return Vector3.LessThanAll(Vector3.Abs(center), Vector3.One + extent)
+            && (rows is not var (low, high) || center.Y - extent.Y < high && center.Y + extent.Y > low);
     }
 }

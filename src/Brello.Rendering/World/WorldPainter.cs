@@ -21,7 +21,10 @@ sealed class WorldPainter(MeshPainter meshes, EffectPainter effects, LightMaps l
     // Whether the last frame kept its scenery, and the picture that what moved was drawn into then.
     bool kept;
     Surface? keptTarget;
-    readonly HashSet<MeshRenderer> apart = [];
+    readonly HashSet<Component> apart = [];
+    // Where each still sprite stood last frame, and which of them have moved since, such as a lamp's halo in a thief's paw.
+    Dictionary<WorldSprite, Matrix4x4> placed = [], lastPlaced = [];
+    readonly HashSet<WorldSprite> moved = [];
     readonly HashSet<Surface> nearest = [];
     readonly LightWarming warming = new(meshes);
     readonly SceneryAhead ahead = new();
@@ -63,26 +66,37 @@ sealed class WorldPainter(MeshPainter meshes, EffectPainter effects, LightMaps l
             if (renderer.GoesApart())
                 apart.Add(renderer);
         }
+        FindMoved(list);
+        apart.UnionWith(moved);
 
         // Once the scenery changes, what was destroyed while faded, such as a car that drove off, goes from the set, or the set
         // would keep it.
+        int place = HashCode.Combine(view.Matrix, width, height);
         var (shape, shade) = Keys();
-        if (HashCode.Combine(shape, shade) != lastKey && apart.RemoveWhere(renderer => !renderer.GoesApart() || !renderer.IsAlive) > 0)
+        if (HashCode.Combine(place, shape, shade) != lastKey && apart.RemoveWhere(thing => !thing.IsAlive || (thing is MeshRenderer renderer ? !renderer.GoesApart() : !moved.Contains(thing))) > 0)
             (shape, shade) = Keys();
         Surface? under = null;
-        var (keeps, redrawn) = keeping.Next(shape, shade, keep);
-        if (keeps)
+        var plan = keeping.Next(place, shape, shade, keep);
+        if (plan.Keep)
         {
             under = Kept(target, width, height, exact);
-            if (redrawn)
+            // A band is drawn a little beyond its edges, so that shrinking it reads nothing of the picture around it.
+            var band = plan.Band is { } index ? Band(index, width, height, exact ? height : (int)windowHeight, margin: exact ? 0 : 2) : default;
+            if (plan.Whole || plan.Band != null)
             {
-                DrawScenery(under);
+                DrawScenery(under, plan.Band != null ? band.Drawn : null);
                 if (!exact)
-                    Shrink(under, windowHeight);
+                    Shrink(under, windowHeight, plan.Band != null ? band.Shown : null);
             }
             // Finer than the window, the scenery is drawn into the picture's own colours, which it needs only until it is shrunk.
-            if (cleared && (exact || !redrawn))
+            bool dirtied = !exact && (plan.Whole || plan.Band != null);
+            if (cleared && !dirtied)
                 target.Resume();
+            else if (cleared && !plan.Whole)
+            {
+                target.Resume();
+                Surface.Clear(Nothing, band.Drawn);
+            }
             else
                 target.Begin(Nothing);
         }
@@ -91,15 +105,16 @@ sealed class WorldPainter(MeshPainter meshes, EffectPainter effects, LightMaps l
             DrawScenery(target);
         }
 
-        lastKey = HashCode.Combine(shape, shade);
+        lastKey = HashCode.Combine(place, shape, shade);
+        WorldCounts.Frame(plan.Whole, plan.Band != null, !plan.Keep, apart.Count);
         (kept, keptTarget) = (under != null, target);
         if (sceneryOnly)
             return default;
         uint keptDepth = under?.Depth ?? 0;
         quads.KeptDepth = keptDepth;
-        effects.Draw(list, view, camera.LayerMask, DrawPass.Moving, veils: true);
+        effects.Draw(list, view, camera.LayerMask, DrawPass.Moving, veils: true, apart);
         meshes.Draw(list, view, camera.LayerMask, lighting, windowHeight, DrawPass.Moving, keptDepth);
-        effects.Draw(list, view, camera.LayerMask, DrawPass.Moving, veils: false);
+        effects.Draw(list, view, camera.LayerMask, DrawPass.Moving, veils: false, apart);
         quads.KeptDepth = 0;
         return new Layers(target, exact || under == null ? under : shown);
 
@@ -108,15 +123,28 @@ sealed class WorldPainter(MeshPainter meshes, EffectPainter effects, LightMaps l
         (int Shape, int Shade) Keys()
         {
             var (made, colours) = SceneryKeys(list, apart);
-            return (HashCode.Combine(made, view.Matrix, width, height, lighting.Shadows, lighting.Lamps),
+            return (HashCode.Combine(made, lighting.Shadows, lighting.Lamps),
                 HashCode.Combine(colours, camera.Background.Packed, lightMaps.Version, LightKey(lighting)));
         }
 
-        void DrawScenery(Surface surface)
+        // Only the part given, if any: the rest holds what it held.
+        void DrawScenery(Surface surface, Rect? part = null)
         {
-            surface.Begin(camera.Background);
+            if (part is { } only)
+            {
+                surface.Resume();
+                Surface.Clear(camera.Background, only);
+                Clip(only);
+                // What lies outside the band is not even set up.
+                meshes.Rows = (only.Min.Y / surface.Height * 2 - 1, only.Max.Y / surface.Height * 2 - 1);
+            }
+            else
+                surface.Begin(camera.Background);
             meshes.Draw(list, view, camera.LayerMask, lighting, windowHeight, DrawPass.Still);
-            effects.Draw(list, view, camera.LayerMask, DrawPass.Still);
+            meshes.Rows = null;
+            effects.Draw(list, view, camera.LayerMask, DrawPass.Still, apart: apart);
+            if (part != null)
+                Clip(null);
         }
     }
 
@@ -145,15 +173,71 @@ sealed class WorldPainter(MeshPainter meshes, EffectPainter effects, LightMaps l
             warming.Step(list, View.Of(camera), camera.LayerMask, lighting, windowHeight);
     }
 
-    void Shrink(Surface kept, float windowHeight)
+    /// <summary>
+    /// Finds the sprites that are said to stand still but moved since the last frame: left in the kept scenery, each frame of
+    /// theirs would draw it anew. They are drawn with what moves, until the scenery changes for another reason.
+    /// </summary>
+    void FindMoved(DrawList list)
+    {
+        (placed, lastPlaced) = (lastPlaced, placed);
+        placed.Clear();
+        moved.Clear();
+        foreach (var (effect, _) in list.Effects)
+        {
+            if (effect is not WorldSprite { StandsStill: true } sprite)
+                continue;
+            var matrix = sprite.Node.WorldMatrix;
+            placed[sprite] = matrix;
+            if (lastPlaced.TryGetValue(sprite, out var last) && last != matrix)
+                moved.Add(sprite);
+        }
+    }
+
+    /// <param name="part">Only this part of the window's picture, if given.</param>
+    void Shrink(Surface kept, float windowHeight, Rect? part = null)
     {
         var small = Sized(ref shown, (int)MathF.Round(kept.Width * windowHeight / kept.Height), (int)windowHeight, exact: true, depth: false);
-        small.Begin(Nothing);
-        quads.Copy(kept);
+        if (part is { } only)
+        {
+            small.Resume();
+            Clip(only);
+            quads.Copy(kept);
+            Clip(null);
+        }
+        else
+        {
+            small.Begin(Nothing);
+            quads.Copy(kept);
+        }
+    }
+
+    /// <summary>Limits drawing to a part of the target, in its pixels, or lifts the limit; what was drawn before goes first.</summary>
+    static void Clip(Rect? part)
+    {
+        Rlgl.DrawRenderBatchActive();
+        if (part is not { } only)
+        {
+            Rlgl.DisableScissorTest();
+            return;
+        }
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor((int)only.Min.X, (int)only.Min.Y, (int)only.Width, (int)only.Height);
+    }
+
+    /// <summary>One of the bands across the kept picture, in the rows of the window's picture and in those it is drawn at,
+    /// with so many rows more on each side.</summary>
+    internal static (Rect Shown, Rect Drawn) Band(int index, int width, int height, int shownHeight, int margin)
+    {
+        int low = index * shownHeight / SceneryKeeping.Bands, high = (index + 1) * shownHeight / SceneryKeeping.Bands;
+        float scale = (float)height / shownHeight;
+        var shown = new Rect(new Vector2(0, low), new Vector2(MathF.Round(width / scale), high));
+        var drawn = new Rect(new Vector2(0, Math.Max(0, MathF.Floor(low * scale) - margin)),
+            new Vector2(width, Math.Min(height, MathF.Ceiling(high * scale) + margin)));
+        return (shown, drawn);
     }
 
     /// <summary>What the kept scenery is made of and where it stands, and apart from that its colours.</summary>
-    static (int Shape, int Colours) SceneryKeys(DrawList list, HashSet<MeshRenderer> apart)
+    static (int Shape, int Colours) SceneryKeys(DrawList list, HashSet<Component> apart)
     {
         int shape = 0, colours = 0;
         foreach (var (renderer, layerBit) in list.Meshes)
@@ -164,7 +248,7 @@ sealed class WorldPainter(MeshPainter meshes, EffectPainter effects, LightMaps l
 
         foreach (var (effect, layerBit) in list.Effects)
         {
-            if (effect is WorldSprite { StandsStill: true } sprite)
+            if (effect is WorldSprite { StandsStill: true } sprite && !apart.Contains(sprite))
             {
                 (shape, colours) = (HashCode.Combine(shape, sprite.Sprite, sprite.Node.WorldMatrix, sprite.Size, layerBit),
                     HashCode.Combine(colours, sprite.Color));
@@ -188,6 +272,9 @@ sealed class WorldPainter(MeshPainter meshes, EffectPainter effects, LightMaps l
         keeping.Forget();
         warming.Retry();
         apart.Clear();
+        placed.Clear();
+        lastPlaced.Clear();
+        moved.Clear();
         nearest.Clear();
     }
 

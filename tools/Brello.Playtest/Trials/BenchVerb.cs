@@ -29,6 +29,7 @@ public static class BenchVerb
             here.smoothFrameMs,
             here.slowestFrameMs,
             here.smoothSlowestFrameMs,
+            here.smoothFrameMsAfterDawn,
             here.lightChanges,
             here.emptyFrameMs,
             here.startSeconds,
@@ -60,7 +61,7 @@ public static class BenchVerb
 
     sealed record Figures(
         double stepMs, long allocBytesPerStep, double frameMs, double smoothFrameMs, double slowestFrameMs, double smoothSlowestFrameMs,
-        object lightChanges, double emptyFrameMs, double startSeconds,
+        double smoothFrameMsAfterDawn, object lightChanges, double emptyFrameMs, double startSeconds,
         double? loadingSeconds, int loadingFrames, double loadingSlowestFrameMs, double? fadeSeconds, double? houseLoadingSeconds, double? houseFadeSeconds, long peakMegabytes, double tourSlowestFrameMs, string tourSlowestFrameAt,
         Dictionary<string, double> openingMs);
 
@@ -103,14 +104,24 @@ public static class BenchVerb
         // The medians are a day's, and the turns of the light are timed apart, each the first of its kind that is drawn.
         LightChanges.ToDay(game);
         Memory("grown");
+        Rendering.World.WorldCounts.Take();
         var (smoothFrameMs, smoothSlowestFrameMs) = Frames(frames, Frame);
+        Counts("2x day");
         Memory("smooth frames");
         Console.Error.WriteLine($"  canvases: {Canvases()}");
         string? picture = arguments.Text("--picture");
+        Rendering.World.WorldCounts.Take();
         var smoothDusk = LightChanges.Through(game, Frame, toNight: true, "Dusk at 2x", Beside(picture, "2x-night"));
+        Counts("dusk at 2x");
         Memory("dusk at 2x");
+        Rendering.World.WorldCounts.Take();
         var smoothDawn = LightChanges.Through(game, Frame, toNight: false, "Dawn at 2x", Beside(picture, "2x-day"));
+        Counts("dawn at 2x");
         Memory("dawn at 2x");
+        Rendering.World.WorldCounts.Take();
+        // A day after a night should cost what the day before it did.
+        var (afterDawnMs, _) = Frames(frames, Frame);
+        Counts("2x day after dawn");
 
         // What the game falls back to by itself on a machine where the smooth picture takes over 20 ms.
         window.Supersampling = 1;
@@ -118,9 +129,13 @@ public static class BenchVerb
         Memory("frames at 1x");
         game.Stage.CaptureRequest = picture;
         Frame();
+        Rendering.World.WorldCounts.Take();
         var dusk = LightChanges.Through(game, Frame, toNight: true, "Dusk at 1x");
+        Counts("dusk at 1x");
         Memory("dusk at 1x");
+        Rendering.World.WorldCounts.Take();
         var dawn = LightChanges.Through(game, Frame, toNight: false, "Dawn at 1x");
+        Counts("dawn at 1x");
         Memory("dawn at 1x");
         var lightChanges = new { smooth = new { dusk = smoothDusk, dawn = smoothDawn }, plain = new { dusk, dawn } };
         var bar = Weakly(GameManager.Current);
@@ -152,7 +167,7 @@ public static class BenchVerb
         var (runs, lastMs) = Rendering.Gpu.Surface.LettingGo;
         Console.Error.WriteLine($"Idle batches let go {runs} times, the last run sent in {lastMs:0.0} ms");
         return new Figures(
-            stepMs, allocBytesPerStep, frameMs, smoothFrameMs, slowestFrameMs, smoothSlowestFrameMs, lightChanges, emptyFrameMs, startSeconds, loadingSeconds, loadingFrames.Count,
+            stepMs, allocBytesPerStep, frameMs, smoothFrameMs, slowestFrameMs, smoothSlowestFrameMs, afterDawnMs, lightChanges, emptyFrameMs, startSeconds, loadingSeconds, loadingFrames.Count,
             loadingSlowestFrameMs, fadeSeconds, houseLoadingSeconds, houseFadeSeconds, peakMegabytes,
             tourSlowestFrameMs, tourSlowestFrameAt, openingMs);
 
@@ -161,6 +176,12 @@ public static class BenchVerb
             game.Step();
             window.Draw(game.Stage);
         }
+    }
+
+    static void Counts(string name)
+    {
+        var (sums, programs) = Rendering.World.WorldCounts.Take();
+        Console.Error.WriteLine($"World frames, {name}: {sums}; programs {string.Join(", ", programs)}");
     }
 
     /// <summary>The median and the slowest of so many frames.</summary>

@@ -16,7 +16,7 @@ public class DrawPassTests
     public void AStillThingIsKeptOnlyWhileItNeitherFadesNorStandsApart(float fade, bool apart, bool kept)
     {
         var counter = Still(fade, casts: true);
-        HashSet<MeshRenderer> drawnApart = apart ? [counter] : [];
+        HashSet<Component> drawnApart = apart ? [counter] : [];
 
         Assert.Equal(kept, DrawPass.Still.Takes(counter, drawnApart));
         Assert.Equal(!kept, DrawPass.Moving.Takes(counter, drawnApart));
@@ -35,7 +35,7 @@ public class DrawPassTests
     public void AStillThingGoesApartWhileItFadesOrTheWindBendsIt(float fade, bool sways, float wind, bool standsApart, bool goesApart, bool litAsKept)
     {
         var tree = new Node("Tree").Add(new MeshRenderer(new Mesh([], []) { Sways = sways ? [] : null }) { StandsStill = true, Fade = fade });
-        HashSet<MeshRenderer> apart = standsApart ? [tree] : [];
+        HashSet<Component> apart = standsApart ? [tree] : [];
         try
         {
             Wind.Strength = wind;
@@ -45,5 +45,17 @@ public class DrawPassTests
         {
             Wind.Strength = 0;
         }
+    }
+
+    // A halo said to stand still that was seen to move, as one in a paw, is drawn with what moves rather than kept.
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void AStillSpriteIsKeptUnlessItStandsApart(bool apart, bool kept)
+    {
+        var halo = new Node("Glow").Add(new WorldSprite(new VectorSprite("glow", new Vector2(8), ""), Vector2.One) { StandsStill = true });
+        HashSet<Component> drawnApart = apart ? [halo] : [];
+
+        Assert.Equal((kept, !kept), (DrawPass.Still.Takes(halo, drawnApart), DrawPass.Moving.Takes(halo, drawnApart)));
     }
 }

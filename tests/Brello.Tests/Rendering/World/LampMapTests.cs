@@ -89,4 +89,21 @@ public class LampMapTests
         Assert.Equal(lone, With(Lamp(new Vector3(1, 2, 0), Palette.LampLight, intensity: 0)));
         Assert.True(With(Lamp(new Vector3(1, 2, 0), Palette.LampLight, intensity: 0.2f)) > With(Lamp(new Vector3(1, 2, 0), Palette.LampLight)));
     }
+
+    // A lamp carried about leaves the pools at its first step and comes back once it has stood; one first seen is lit at once,
+    // and the sun is never a lamp.
+    [Fact]
+    public void ALampThatMovesIsLeftOutOfThePoolsUntilItHasStood()
+    {
+        var (carried, fixedLamp) = (Lamp(2, Palette.LampLight), Lamp(3, Palette.LampLight));
+        var sun = new Node("Sun").Add(new Light(LightKind.Sun, Color.White));
+        List<Light> lights = [sun, carried, fixedLamp];
+        var standing = new StandingLamps();
+
+        Assert.Equal([carried, fixedLamp], standing.Of(lights, frame: 10));
+        carried.Node.Position += Vector3.UnitX;
+        Assert.Equal([fixedLamp], standing.Of(lights, frame: 11));
+        Assert.Equal([fixedLamp], standing.Of(lights, frame: 11 + StandingLamps.FramesToStand - 1));
+        Assert.Equal([carried, fixedLamp], standing.Of(lights, frame: 11 + StandingLamps.FramesToStand));
+    }
 }

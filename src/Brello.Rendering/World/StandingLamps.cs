@@ -1,0 +1,41 @@
+namespace Brello.Rendering.World;
+
+/// <summary>
+/// The lamps whose pools are drawn. A lamp that moves, such as one in a thief's paw or on a floor dropping in, is left out until
+/// it has stood a while: in the pools, each frame of its would draw their map anew, and with it the kept scenery. Its halo
+/// still shows it.
+/// </summary>
+sealed class StandingLamps
+{
+    public const int FramesToStand = 60;
+    const int FramesBetweenSweeps = 600;
+
+    readonly Dictionary<Light, (Vector3 At, long Since)> places = [];
+    readonly List<Light> standing = [];
+
+    /// <summary>Of these lights, the lamps that stand where they stood for a while, or that were first seen now; the list is
+    /// reused by the next call.</summary>
+    public List<Light> Of(List<Light> lights, long frame)
+    {
+        standing.Clear();
+        foreach (var light in lights)
+        {
+            if (light.Kind != LightKind.Lamp)
+                continue;
+            var at = light.Node.Position;
+            if (!places.TryGetValue(light, out var place))
+                places[light] = place = (at, long.MinValue / 2);
+            else if (place.At != at)
+                places[light] = place = (at, frame);
+            if (frame - place.Since >= FramesToStand)
+                standing.Add(light);
+        }
+        // Those of scenes that have gone are forgotten now and then.
+        if (frame % FramesBetweenSweeps == 0)
+        {
+            foreach (var gone in places.Keys.Where(static light => !light.IsAlive).ToList())
+                places.Remove(gone);
+        }
+        return standing;
+    }
+}
