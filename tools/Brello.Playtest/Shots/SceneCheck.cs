@@ -129,15 +129,17 @@ public sealed class SceneCheck
             else if (Canvas.HitTest(middle) is { } cover && cover.GetInParents<Canvas>() is { InWorld: false })
                 problems.Add($"{shot}: {visitor.Node.Path} is under {cover.Path}");
             problems.AddRange(Unread(shot, visitor, camera));
-            // Drawn over the whole bar, a visitor standing to act hides whoever it stands before or behind, a waiter walking
-            // past too: the police cat at its arrest, the thief at the safe and caught, the frog with its offer. On its way it
-            // brushes past them, as walkers do past one another.
+            // Drawn over the whole bar, a visitor standing to act hides whoever it stands before or behind: the police cat at its
+            // arrest, the thief at the safe and caught, the frog with its offer. The arrest is the moment the player watches, so
+            // nobody may pass under it then; by the thief at work and the waiting frog, walkers lean past as they do past one
+            // another. On its way a visitor brushes past them too.
             if (StandsToAct(visitor))
             {
                 var figure = Silhouette.Of(visitor.Node, null, camera);
+                bool arrest = visitor is PoliceCat || visitor is ThiefCat { IsActing: false };
                 for (int i = 0; i < faces.Count; i++)
                 {
-                    if (!IsVisitor(faces[i]) && figure.Covering(rects[i]) > HeadCover)
+                    if (!IsVisitor(faces[i]) && (arrest || !IsWalking(faces[i])) && figure.Covering(rects[i]) > HeadCover)
                         problems.Add($"{shot}: {visitor.Node.Path} covers the face of {Who(faces[i])}");
                 }
                 // A seated guest cannot lean aside, so a visitor that stands in its place stands inside it.
