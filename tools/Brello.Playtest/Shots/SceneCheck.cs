@@ -100,7 +100,8 @@ public sealed class SceneCheck
         }
 
         // A cat fades only while it stands before a guest's face; a ghost before nobody reads as a fault in a still.
-        foreach (var cat in Stage.Current.All<Sidestep>().Where(cat => cat.Node.IsActive && IsGhost(cat)))
+        // One that has just passed off a face stays faded a moment, and only that long.
+        foreach (var cat in Stage.Current.All<Sidestep>().Where(cat => cat.Node.IsActive && IsGhost(cat) && !cat.IsLettingGo))
         {
             var body = cat.Outline(camera);
             if (!Stage.Current.All<Sidestep>().Any(other => other != cat && other.Face.Guarded

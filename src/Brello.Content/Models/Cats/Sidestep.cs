@@ -24,6 +24,12 @@ public sealed class Sidestep(CatRig rig) : Tracked<Sidestep>
     // A walker moves steadily off a face, so it lets go sooner: held as long, it would go on faded a stride past the face.
     const float TakeHold = 0.1f, LetGo = 0.3f, WalkerLetsGo = 0.1f;
 
+    // How much of the fade goes or comes back in a second.
+    const float FadePace = 4;
+
+    // Seconds since it last hid a face.
+    float sinceHid = float.MaxValue;
+
     readonly List<MeshRenderer> headParts = [], restParts = [];
     Vector3 lean;
     (float Head, float Body) fade = (1, 1);
@@ -59,8 +65,9 @@ public sealed class Sidestep(CatRig rig) : Tracked<Sidestep>
         if (!seen || waited >= (!hiding ? TakeHold : IsWalking ? WalkerLetsGo : LetGo))
             (hiding, waited) = (hides, 0);
         over = !hiding ? Parts.None : hides ? over | covering : over;
+        sinceHid = hides ? 0 : sinceHid + Time.Delta;
         var (head, rest) = (over.HasFlag(Parts.Head) ? Ghost : 1, over.HasFlag(Parts.Rest) ? Ghost : 1);
-        FadeTo(seen ? (Maths.MoveTowards(fade.Head, head, 4 * Time.Delta), Maths.MoveTowards(fade.Body, rest, 4 * Time.Delta)) : (head, rest));
+        FadeTo(seen ? (Maths.MoveTowards(fade.Head, head, FadePace * Time.Delta), Maths.MoveTowards(fade.Body, rest, FadePace * Time.Delta)) : (head, rest));
     }
 
     [Flags]
@@ -176,6 +183,12 @@ public sealed class Sidestep(CatRig rig) : Tracked<Sidestep>
 
     /// <summary>Seen as a ghost, so that a face behind shows through.</summary>
     public bool IsFaded => fade.Head < 1 || fade.Body < 1;
+
+    /// <summary>
+    /// Faded still for a moment after it passed off the face it hid, so that a brush past does not flicker: it holds, then
+    /// comes back at the fade's pace.
+    /// </summary>
+    public bool IsLettingGo => sinceHid < LetGo + 1 / FadePace;
 
     public ClearZone Face => rig.FaceZone;
 
