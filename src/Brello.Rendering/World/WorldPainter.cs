@@ -201,14 +201,12 @@ sealed class WorldPainter(MeshPainter meshes, EffectPainter effects, LightMaps l
         {
             small.Resume();
             Clip(only);
-            quads.Copy(kept);
-            Clip(null);
         }
         else
-        {
             small.Begin(Nothing);
-            quads.Copy(kept);
-        }
+        quads.Copy(kept);
+        if (part != null)
+            Clip(null);
     }
 
     /// <summary>Limits drawing to a part of the target, in its pixels, or lifts the limit; what was drawn before goes first.</summary>
