@@ -34,6 +34,9 @@ sealed class LightMaps(MeshPainter meshes, QuadBatch quads)
     // Casters that keep moving, such as a floor dropping in, are caught up with only this often.
     const int FramesBetweenShadows = 4;
 
+    // The sun casts shadows from this strength up.
+    const float ShadowsFrom = 0.02f;
+
     // By night the sun casts nothing, and by day a bar may have no lamps, so each map's targets are held only while the map is
     // drawn: the shadows' alone are 10 MB. The sun sets and rises slowly, so they seldom come and go. Made again, a map is drawn
     // again whatever its key.
@@ -45,6 +48,9 @@ sealed class LightMaps(MeshPainter meshes, QuadBatch quads)
     int lampKey;
     Light? shadowSun;
     long shadowFrame;
+    // Whether the casters' depth was drawn ahead and not yet blurred into the map, and the sun's strength last frame.
+    bool unblurred;
+    float lastSun;
     Vector3 center;
 
     readonly StandingLamps standing = new();
@@ -54,7 +60,8 @@ sealed class LightMaps(MeshPainter meshes, QuadBatch quads)
 
     /// <param name="current">Brings the shadows up to date now, however lately they were caught up with, so that the next few
     /// frames find them kept: for the frames before a view is first shown.</param>
-    public Lighting Update(Camera camera, DrawList list, bool current = false)
+    /// <param name="hidden">For a frame in which the world is hidden: lamps that come now are lit at once.</param>
+    public Lighting Update(Camera camera, DrawList list, bool current = false, bool hidden = false)
     {
         var focus = camera.Node.Position - camera.Node.Forward * (camera.Node.Position.Y / MathF.Min(camera.Node.Forward.Y, -0.3f));
         if (Vector3.Distance(focus, center) > FollowStep * 0.7f)
@@ -62,16 +69,23 @@ sealed class LightMaps(MeshPainter meshes, QuadBatch quads)
 
         var lights = Stage.Current.All<Light>();
         var lighting = new Lighting(Sum(lights, LightKind.Ambient), Sum(lights, LightKind.Sun), Vector3.UnitY);
+        bool ahead = false;
         if (lights.Find(static light => light.Kind == LightKind.Sun) is { } sun)
         {
             lighting = lighting with { ToSun = -sun.Node.Forward };
-            if (sun.Intensity > 0.02f)
+            if (sun.Intensity > ShadowsFrom)
                 lighting = lighting with { Shadows = DrawShadows(sun, list, camera.LayerMask, current), SunProjection = sunProjection };
+            // A rising sun casts in a few frames: the casters' depth and its blur are drawn ahead a frame each, so that the frame
+            // the shadows come in draws only the scenery again, not the map as well. Not in its first frame, in which the lamps
+            // go out.
+            else if (ahead = lastSun > 0 && sun.Intensity > lastSun)
+                DrawShadowsAhead(sun, list, camera.LayerMask);
+            lastSun = sun.Intensity;
         }
-        if (lighting.Shadows == null)
+        if (lighting.Shadows == null && !ahead)
             LetGo(ref shadowTargets);
 
-        if (standing.Of(lights, Time.Frame) is not { Count: > 0 } lamps)
+        if (standing.Of(lights, Time.Frame, atOnce: hidden) is not { Count: > 0 } lamps)
         {
             lampTarget?.Dispose();
             lampTarget = null;
@@ -86,6 +100,42 @@ sealed class LightMaps(MeshPainter meshes, QuadBatch quads)
 
     Surface DrawShadows(Light sun, DrawList list, int layerMask, bool current)
     {
+        var (view, key) = ShadowView(sun, list);
+        bool made = shadowTargets == null;
+        var (depth, shadows) = shadowTargets ??= MakeShadowTargets();
+        // Found current when asked, they count as caught up with.
+        if (!made && key == shadowKey && current)
+            shadowFrame = Time.Frame;
+        if (!made && (key == shadowKey || (!current && sun == shadowSun && Time.Frame - shadowFrame < FramesBetweenShadows)))
+        {
+            if (unblurred)
+                Blur(depth, shadows);
+            return shadows;
+        }
+
+        (shadowKey, shadowSun, shadowFrame, sunProjection) = (key, sun, Time.Frame, view.Matrix);
+        DrawDepth(depth, list, view, layerMask);
+        Blur(depth, shadows);
+        return shadows;
+    }
+
+    void DrawShadowsAhead(Light sun, DrawList list, int layerMask)
+    {
+        var (view, key) = ShadowView(sun, list);
+        bool made = shadowTargets == null;
+        var (depth, shadows) = shadowTargets ??= MakeShadowTargets();
+        if (made || key != shadowKey)
+        {
+            (shadowKey, shadowSun, shadowFrame, sunProjection) = (key, sun, Time.Frame, view.Matrix);
+            DrawDepth(depth, list, view, layerMask);
+            unblurred = true;
+        }
+        else if (unblurred)
+            Blur(depth, shadows);
+    }
+
+    (View View, int Key) ShadowView(Light sun, DrawList list)
+    {
         var view = new View(center, sun.Node.Rotation, new Vector2(Radius), reach: 60);
         int key = view.Matrix.GetHashCode();
         foreach (var (renderer, _) in list.Meshes)
@@ -93,21 +143,21 @@ sealed class LightMaps(MeshPainter meshes, QuadBatch quads)
             if (renderer.CastsShadow)
                 key = HashCode.Combine(key, renderer.Mesh, renderer.Node.WorldMatrix);
         }
-        bool made = shadowTargets == null;
-        var (depth, shadows) = shadowTargets ??= MakeShadowTargets();
-        // Found current when asked, they count as caught up with.
-        if (!made && key == shadowKey && current)
-            shadowFrame = Time.Frame;
-        if (!made && (key == shadowKey || (!current && sun == shadowSun && Time.Frame - shadowFrame < FramesBetweenShadows)))
-            return shadows;
+        return (view, key);
+    }
 
-        (shadowKey, shadowSun, shadowFrame, sunProjection) = (key, sun, Time.Frame, view.Matrix);
+    void DrawDepth(Surface depth, DrawList list, in View view, int layerMask)
+    {
         WorldCounts.ShadowPass();
         depth.Begin(Color.White);
         meshes.DrawCasters(list, view, layerMask);
+    }
+
+    void Blur(Surface depth, Surface shadows)
+    {
         shadows.Begin(Color.White);
         quads.Copy(depth, QuadStyle.ShadowBlur);
-        return shadows;
+        unblurred = false;
     }
 
     Surface DrawLamps(List<Light> lamps, Rect area)
@@ -136,10 +186,11 @@ sealed class LightMaps(MeshPainter meshes, QuadBatch quads)
         return storeys;
     }
 
-    static void LetGo(ref Targets? targets)
+    void LetGo(ref Targets? targets)
     {
         targets?.Dispose();
         targets = null;
+        unblurred = false;
     }
 
     // The casters' depth is read from the depth buffer itself, and the blur keeps only its mean and spread, in 16 bits each:
