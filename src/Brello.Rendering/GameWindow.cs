@@ -51,6 +51,9 @@ public sealed class GameWindow : IDisposable
         set => renderer.Supersampling = value;
     }
 
+    /// <summary>Whether the last frame drew the world's kept scenery, or a part of it, anew.</summary>
+    public bool RedrewScenery => renderer.RedrewScenery;
+
     /// <summary>Draws a frame and shows it, first saving it if the stage asks for that. It polls the system's events too.</summary>
     public void Draw(Stage stage)
     {

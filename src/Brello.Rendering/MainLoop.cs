@@ -3,11 +3,8 @@ namespace Brello.Rendering;
 /// <summary>Runs a stage in a window, with sound, until the window is closed or the loop is cancelled.</summary>
 public sealed class MainLoop(GameWindow window, Stage stage)
 {
-    const int SlowFramesToTolerate = 90;
-    const double SlowFrame = 1 / 50.0;
-
     readonly InputQueue input = new();
-    int slowFrames;
+    readonly SlowFrames slowFrames = new();
 
     /// <param name="drawn">Called after each frame that was drawn.</param>
     public void Run(CancellationToken cancel, Action? drawn = null)
@@ -66,11 +63,7 @@ public sealed class MainLoop(GameWindow window, Stage stage)
     // A machine without a real graphics card trades smooth edges for smooth motion.
     void EaseOffIfSlow(double seconds)
     {
-        slowFrames = seconds > SlowFrame ? slowFrames + 1 : Math.Max(0, slowFrames - 2);
-        if (slowFrames < SlowFramesToTolerate)
-            return;
-
-        slowFrames = 0;
-        window.Supersampling = MathF.Max(1, window.Supersampling - 0.5f);
+        if (slowFrames.Next(seconds, window.RedrewScenery))
+            window.Supersampling = MathF.Max(1, window.Supersampling - 0.5f);
     }
 }

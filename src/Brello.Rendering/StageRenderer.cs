@@ -64,6 +64,9 @@ sealed class StageRenderer
     /// <summary>Frees the world's pictures until it is next drawn.</summary>
     public void LetGoOfWorld() => world.LetGo();
 
+    /// <summary>Whether the last frame drew the kept scenery, or a part of it, anew.</summary>
+    public bool RedrewScenery => world.RedrewScenery;
+
     /// <summary>World samples across each window pixel.</summary>
     public float Supersampling { get; set; } = 2;
 
@@ -71,6 +74,7 @@ sealed class StageRenderer
     public void Draw(Stage stage, Rect viewport)
     {
         long start = Stopwatch.GetTimestamp();
+        world.RedrewScenery = false;
         models.Settle();
         atlas.Settle();
         canvases.PaintWanted(start);

@@ -29,6 +29,10 @@ sealed class WorldPainter(MeshPainter meshes, EffectPainter effects, LightMaps l
     readonly LightWarming warming = new(meshes);
     readonly SceneryAhead ahead = new();
 
+    /// <summary>Whether a frame since this was cleared drew the scenery, or a band of it, anew, rather than laying what moves over
+    /// it as kept.</summary>
+    public bool RedrewScenery { get; set; }
+
     /// <summary>The picture, and the kept scenery that it lies over, if it has see-through parts.</summary>
     public readonly record struct Layers(Surface Top, Surface? Under);
 
@@ -107,6 +111,7 @@ sealed class WorldPainter(MeshPainter meshes, EffectPainter effects, LightMaps l
 
         lastKey = HashCode.Combine(place, shape, shade);
         WorldCounts.Frame(plan.Whole, plan.Band != null, !plan.Keep, apart.Count);
+        RedrewScenery |= plan.Whole || plan.Band != null || !plan.Keep;
         (kept, keptTarget) = (under != null, target);
         if (sceneryOnly)
             return default;
