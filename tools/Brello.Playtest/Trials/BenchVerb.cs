@@ -181,7 +181,9 @@ public static class BenchVerb
     static void Counts(string name)
     {
         var (sums, programs) = Rendering.World.WorldCounts.Take();
-        Console.Error.WriteLine($"World frames, {name}: {sums}; programs {string.Join(", ", programs)}");
+        // The weather at the end, which the game's chance chooses: rain and snow light the lamps by day, and wind bends trees.
+        var weather = EnvironmentManager.Instance;
+        Console.Error.WriteLine($"World frames, {name}, in {weather.WType}{(weather.IsTurnLightOn() ? " with the lamps lit" : "")}: {sums}; programs {string.Join(", ", programs)}");
     }
 
     /// <summary>The median and the slowest of so many frames.</summary>
