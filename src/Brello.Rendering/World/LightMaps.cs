@@ -48,7 +48,7 @@ sealed class LightMaps(MeshPainter meshes, QuadBatch quads)
     int lampKey;
     Light? shadowSun;
     long shadowFrame;
-    // Whether the casters' depth was drawn ahead and not yet blurred into the map, and the sun's strength last frame.
+    // Whether the casters' depth was drawn and not yet blurred into the map, and the sun's strength last frame.
     bool unblurred;
     float lastSun;
     Vector3 center;
@@ -60,8 +60,7 @@ sealed class LightMaps(MeshPainter meshes, QuadBatch quads)
 
     /// <param name="current">Brings the shadows up to date now, however lately they were caught up with, so that the next few
     /// frames find them kept: for the frames before a view is first shown.</param>
-    /// <param name="hidden">For a frame in which the world is hidden: lamps that come now are lit at once.</param>
-    public Lighting Update(Camera camera, DrawList list, bool current = false, bool hidden = false)
+    public Lighting Update(Camera camera, DrawList list, bool current = false)
     {
         var focus = camera.Node.Position - camera.Node.Forward * (camera.Node.Position.Y / MathF.Min(camera.Node.Forward.Y, -0.3f));
         if (Vector3.Distance(focus, center) > FollowStep * 0.7f)
@@ -69,23 +68,22 @@ sealed class LightMaps(MeshPainter meshes, QuadBatch quads)
 
         var lights = Stage.Current.All<Light>();
         var lighting = new Lighting(Sum(lights, LightKind.Ambient), Sum(lights, LightKind.Sun), Vector3.UnitY);
-        bool ahead = false;
+        bool rising = false;
         if (lights.Find(static light => light.Kind == LightKind.Sun) is { } sun)
         {
             lighting = lighting with { ToSun = -sun.Node.Forward };
             if (sun.Intensity > ShadowsFrom)
                 lighting = lighting with { Shadows = DrawShadows(sun, list, camera.LayerMask, current), SunProjection = sunProjection };
-            // A rising sun casts in a few frames: the casters' depth and its blur are drawn ahead a frame each, so that the frame
-            // the shadows come in draws only the scenery again, not the map as well. Not in its first frame, in which the lamps
-            // go out.
-            else if (ahead = lastSun > 0 && sun.Intensity > lastSun)
+            // A rising sun casts in a few frames: its map is made ahead a step a frame, so that the frame the shadows come in
+            // draws only the scenery again: all at once, they cost 50-60 ms.
+            else if (rising = sun.Intensity > lastSun && sun.Intensity > 0)
                 DrawShadowsAhead(sun, list, camera.LayerMask);
             lastSun = sun.Intensity;
         }
-        if (lighting.Shadows == null && !ahead)
+        if (lighting.Shadows == null && !rising)
             LetGo(ref shadowTargets);
 
-        if (standing.Of(lights, Time.Frame, atOnce: hidden) is not { Count: > 0 } lamps)
+        if (standing.Of(lights, Time.Frame) is not { Count: > 0 } lamps)
         {
             lampTarget?.Dispose();
             lampTarget = null;
@@ -108,6 +106,7 @@ sealed class LightMaps(MeshPainter meshes, QuadBatch quads)
             shadowFrame = Time.Frame;
         if (!made && (key == shadowKey || (!current && sun == shadowSun && Time.Frame - shadowFrame < FramesBetweenShadows)))
         {
+            // What was drawn ahead is finished now, if the sun rose faster than it was blurred.
             if (unblurred)
                 Blur(depth, shadows);
             return shadows;
@@ -119,16 +118,23 @@ sealed class LightMaps(MeshPainter meshes, QuadBatch quads)
         return shadows;
     }
 
+    /// <summary>One step a frame of the map the rising sun will cast: its targets, then its casters, then the blur.</summary>
     void DrawShadowsAhead(Light sun, DrawList list, int layerMask)
     {
         var (view, key) = ShadowView(sun, list);
-        bool made = shadowTargets == null;
-        var (depth, shadows) = shadowTargets ??= MakeShadowTargets();
-        if (made || key != shadowKey)
+        if (shadowTargets == null)
+        {
+            // Made and cleared alone: a new target costs as much again as drawing into it.
+            shadowTargets = MakeShadowTargets();
+            shadowTargets.First.Begin(Color.White);
+            shadowKey = 0;
+            return;
+        }
+        var (depth, shadows) = shadowTargets;
+        if (key != shadowKey)
         {
             (shadowKey, shadowSun, shadowFrame, sunProjection) = (key, sun, Time.Frame, view.Matrix);
             DrawDepth(depth, list, view, layerMask);
-            unblurred = true;
         }
         else if (unblurred)
             Blur(depth, shadows);
@@ -151,6 +157,7 @@ sealed class LightMaps(MeshPainter meshes, QuadBatch quads)
         WorldCounts.ShadowPass();
         depth.Begin(Color.White);
         meshes.DrawCasters(list, view, layerMask);
+        unblurred = true;
     }
 
     void Blur(Surface depth, Surface shadows)

@@ -3,8 +3,7 @@ namespace Brello.Rendering.World;
 /// <summary>
 /// The lamps whose pools are drawn. A lamp that moves, such as one in a thief's paw or on a floor dropping in, is left out until
 /// it has stood a while: in the pools, each frame of its would draw their map anew, and with it the kept scenery. Its halo
-/// still shows it. One that comes while the world is shown waits a frame to be seen standing: otherwise each car or thief that
-/// comes along would draw the map and the scenery twice, with it and then without it.
+/// still shows it.
 /// </summary>
 sealed class StandingLamps
 {
@@ -14,9 +13,9 @@ sealed class StandingLamps
     readonly Dictionary<Light, (Vector3 At, long Since)> places = [];
     readonly List<Light> standing = [];
 
-    /// <summary>Of these lights, the lamps that stand where they stood for a while; the list is reused by the next call.</summary>
-    /// <param name="atOnce">Counts a lamp first seen now as standing, as for a scene that is still hidden: it is lit when shown.</param>
-    public List<Light> Of(List<Light> lights, long frame, bool atOnce = false)
+    /// <summary>Of these lights, the lamps that stand where they stood for a while, or that were first seen now; the list is
+    /// reused by the next call.</summary>
+    public List<Light> Of(List<Light> lights, long frame)
     {
         standing.Clear();
         foreach (var light in lights)
@@ -25,7 +24,7 @@ sealed class StandingLamps
                 continue;
             var at = light.Node.Position;
             if (!places.TryGetValue(light, out var place))
-                places[light] = place = (at, atOnce ? long.MinValue / 2 : frame - FramesToStand + 1);
+                places[light] = place = (at, long.MinValue / 2);
             else if (place.At != at)
                 places[light] = place = (at, frame);
             if (frame - place.Since >= FramesToStand)

@@ -166,7 +166,7 @@ sealed class WorldPainter(MeshPainter meshes, EffectPainter effects, LightMaps l
         if (warming.Done && !soon)
             return;
         int maps = lightMaps.Version;
-        var lighting = lightMaps.Update(camera, list, current: soon, hidden: true);
+        var lighting = lightMaps.Update(camera, list, current: soon);
         bool drawAhead = soon && ahead.Next(HashCode.Combine(
             SceneryKeys(list, apart), View.Of(camera).Matrix, width, height, lightMaps.Version, LightKey(lighting)));
         if (lightMaps.Version != maps)

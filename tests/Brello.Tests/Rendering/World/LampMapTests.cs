@@ -90,9 +90,8 @@ public class LampMapTests
         Assert.True(With(Lamp(new Vector3(1, 2, 0), Palette.LampLight, intensity: 0.2f)) > With(Lamp(new Vector3(1, 2, 0), Palette.LampLight)));
     }
 
-    // A lamp carried about leaves the pools at its first step and comes back once it has stood; one first seen is lit at once
-    // while the world is hidden, and otherwise once it is seen standing a frame later, so that a lamp carried in never flashes
-    // into the pools for a frame; the sun is never a lamp.
+    // A lamp carried about leaves the pools at its first step and comes back once it has stood; one first seen is lit at once,
+    // and the sun is never a lamp.
     [Fact]
     public void ALampThatMovesIsLeftOutOfThePoolsUntilItHasStood()
     {
@@ -101,17 +100,10 @@ public class LampMapTests
         List<Light> lights = [sun, carried, fixedLamp];
         var standing = new StandingLamps();
 
-        Assert.Equal([carried, fixedLamp], standing.Of(lights, frame: 10, atOnce: true));
+        Assert.Equal([carried, fixedLamp], standing.Of(lights, frame: 10));
         carried.Node.Position += Vector3.UnitX;
         Assert.Equal([fixedLamp], standing.Of(lights, frame: 11));
         Assert.Equal([fixedLamp], standing.Of(lights, frame: 11 + StandingLamps.FramesToStand - 1));
         Assert.Equal([carried, fixedLamp], standing.Of(lights, frame: 11 + StandingLamps.FramesToStand));
-
-        var (placed, brought) = (Lamp(4, Palette.LampLight), Lamp(5, Palette.LampLight));
-        lights.AddRange([placed, brought]);
-        Assert.Equal([carried, fixedLamp], standing.Of(lights, frame: 100));
-        brought.Node.Position += Vector3.UnitX;
-        Assert.Equal([carried, fixedLamp, placed], standing.Of(lights, frame: 101));
-        Assert.Equal([carried, fixedLamp, placed], standing.Of(lights, frame: 101 + StandingLamps.FramesToStand - 1));
     }
 }
