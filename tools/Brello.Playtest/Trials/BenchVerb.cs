@@ -104,8 +104,12 @@ public static class BenchVerb
         // The medians are a day's, and the turns of the light are timed apart, each the first of its kind that is drawn.
         LightChanges.ToDay(game);
         Memory("grown");
+        // The steps above ran undrawn, and the first frames after them draw all that those steps changed at once, such as the
+        // lamps that the weather lit, with caches gone cold: 40-65 ms. They are drawn before the day is timed.
+        for (int i = 0; i < 30; i++)
+            Frame();
         Rendering.World.WorldCounts.Take();
-        var (smoothFrameMs, smoothSlowestFrameMs) = Frames(frames, Frame);
+        var (smoothFrameMs, smoothSlowestFrameMs) = Frames(frames, Frame, "2x day");
         Counts("2x day");
         Memory("smooth frames");
         Console.Error.WriteLine($"  canvases: {Canvases()}");
@@ -120,12 +124,12 @@ public static class BenchVerb
         Memory("dawn at 2x");
         Rendering.World.WorldCounts.Take();
         // A day after a night should cost what the day before it did.
-        var (afterDawnMs, _) = Frames(frames, Frame);
+        var (afterDawnMs, _) = Frames(frames, Frame, "2x day after dawn");
         Counts("2x day after dawn");
 
         // What the game falls back to by itself on a machine where the smooth picture takes over 20 ms.
         window.Supersampling = 1;
-        var (frameMs, slowestFrameMs) = Frames(frames, Frame);
+        var (frameMs, slowestFrameMs) = Frames(frames, Frame, "1x day");
         Memory("frames at 1x");
         game.Stage.CaptureRequest = picture;
         Frame();
@@ -186,10 +190,17 @@ public static class BenchVerb
         Console.Error.WriteLine($"World frames, {name}, in {weather.WType}{(weather.IsTurnLightOn() ? " with the lamps lit" : "")}: {sums}; programs {string.Join(", ", programs)}");
     }
 
-    /// <summary>The median and the slowest of so many frames.</summary>
-    static (double Median, double Slowest) Frames(int count, Action frame)
+    /// <summary>The median and the slowest of so many frames; those over two frames' time are named, with what they did.</summary>
+    static (double Median, double Slowest) Frames(int count, Action frame, string name)
     {
-        var times = Enumerable.Range(0, count).Select(_ => MedianMs(1, frame)).Order().ToList();
+        var times = Enumerable.Range(0, count).Select(index =>
+        {
+            var before = Rendering.World.WorldCounts.Sums;
+            double ms = MedianMs(1, frame);
+            if (ms > 33)
+                Console.Error.WriteLine($"{name}: frame {index} took {ms:0.0} ms ({Rendering.World.WorldCounts.Since(before)})");
+            return ms;
+        }).Order().ToList();
         return (times[count / 2], Math.Round(times[^1], 1));
     }
 
