@@ -63,6 +63,7 @@ public static class BarShoots
             camera.Problems.AddRange(Robbery(game, camera, check, level < 0 ? "event" : $"bar-{level}"));
             camera.Problems.AddRange(Arrest(game, camera, check, level < 0 ? "event" : $"bar-{level}"));
         }
+        camera.Passing.UnionWith(check.Passing);
         camera.Problems.AddRange(check.Vacant("the bars"));
         if (check.Glimpses == 0)
             camera.Problems.Add("the bars: the check found no faces in play to look at");

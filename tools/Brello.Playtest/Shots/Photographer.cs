@@ -14,6 +14,9 @@ public sealed class Photographer(GameWindow window, string folder)
     public string Folder => folder;
     public List<string> Problems { get; } = [];
 
+    /// <summary>Walkers seen passing under a visitor that stands to act, where that is no fault: counted, not failed.</summary>
+    public HashSet<string> Passing { get; } = [];
+
     /// <summary>The seed that the busy bars are played with.</summary>
     public int Seed { get; init; } = 1;
 

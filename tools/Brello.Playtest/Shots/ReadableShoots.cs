@@ -58,6 +58,7 @@ public static class ReadableShoots
             game.Calm().AwaitFrog();
             Measure(game, "frog");
         }
+        camera.Passing.UnionWith(check.Passing);
         camera.Problems.AddRange(check.Vacant("the busy moments"));
         if (check.Visitors == 0)
             camera.Problems.Add("the busy moments: the check found no visitors to measure");

@@ -57,6 +57,12 @@ public sealed class SceneCheck
     public int Effects { get; private set; }
     public int Visitors { get; private set; }
 
+    /// <summary>
+    /// The faces of walkers that the thief at work or the waiting frog stood over, one a walker and place: not a fault, as they
+    /// lean past, but a player sees a face go under the visitor, so it is a figure to keep down.
+    /// </summary>
+    public HashSet<string> Passing { get; } = [];
+
     /// <summary>What is wrong with the scene as it was last presented.</summary>
     public List<string> Measure(string shot)
     {
@@ -140,8 +146,12 @@ public sealed class SceneCheck
                 bool arrest = visitor is PoliceCat || visitor is ThiefCat { IsActing: false };
                 for (int i = 0; i < faces.Count; i++)
                 {
-                    if (!IsVisitor(faces[i]) && (arrest || !IsWalking(faces[i])) && figure.Covering(rects[i]) > HeadCover)
+                    if (IsVisitor(faces[i]) || figure.Covering(rects[i]) <= HeadCover)
+                        continue;
+                    if (arrest || !IsWalking(faces[i]))
                         problems.Add($"{shot}: {visitor.Node.Path} covers the face of {Who(faces[i])}");
+                    else
+                        Passing.Add($"{shot}: {visitor.Node.Path} covers the face of {Who(faces[i])}");
                 }
                 // A seated guest cannot lean aside, so a visitor that stands in its place stands inside it.
                 foreach (var guest in Stage.Current.All<Sidestep>().Where(cat => cat.Node.IsActive && cat.Node.Get<Animator>()?.State is "Sit" or "Eat"))

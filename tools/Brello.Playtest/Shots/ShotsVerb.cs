@@ -40,12 +40,15 @@ public static class ShotsVerb
                 photographer.Problems.Add($"{name}: {exception}");
             }
         }
+        foreach (var passing in photographer.Passing)
+            Console.Error.WriteLine($"passing under a visitor: {passing}");
         photographer.Problems.ForEach(Console.Error.WriteLine);
         return new Verdict(photographer.Problems.Count == 0, new
         {
             shots = photographer.Taken,
             problems = photographer.Problems.Count,
             seed = photographer.Seed,
+            walkersUnderVisitors = photographer.Passing.Count,
             widestHudColumn = new { shot = photographer.WidestColumn.Shot, share = MathF.Round(photographer.WidestColumn.Share, 3) },
         });
     }

@@ -53,6 +53,7 @@ public static class WeatherShoots
             game.Run(NightFalls);
             Take(game, camera, check, NightNames.GetValueOrDefault(level, $"{bar}-night"), sheets, "night");
         }
+        camera.Passing.UnionWith(check.Passing);
         camera.Problems.AddRange(check.Vacant("the bars in weather and at night"));
 
         foreach (var (kind, names) in sheets)

@@ -13,6 +13,9 @@ public static class VisitorSet
     // Where the faces about a visitor leave no room over it, its words hang just below its feet.
     const float WordsDrop = Overhead + 1.2f;
 
+    // The frog under its leaf, which its offer steps off; and how far down its offer may go, to beside its middle.
+    const float FrogHalfWidth = 0.8f, FrogHeight = 1.9f, OfferDrop = 2;
+
     /// <summary>Above the order of the labels of everyone else in the bar.</summary>
     public const int LabelOrder = 1;
 
@@ -188,7 +191,10 @@ public static class VisitorSet
         var offer = Canvas.ForLabel(root, "Offer", Vector3.UnitY * 2.8f, new Vector2(190, 92)).With(Motion.PopIn());
 
         // The offer bubble is the obvious thing to tap, and it makes way for faces, so its target goes with it and is there while it shows.
-        offer.Parent!.Add(new Standoff { Drop = WordsDrop, Whole = true });
+        // Where the faces over it leave no room, the offer hangs beside the frog rather than under its feet, where it lay on the
+        // HUD's foot or the water, away from whoever made it.
+        offer.Parent!.Add(new Standoff { Drop = OfferDrop, Whole = true });
+        root.Add(new BodyKeepOut(FrogHalfWidth, FrogHeight));
         offer.AddChild("Target").With(new Collider(Vector3.Zero, new Vector3(2, 1.3f, 2) * Canvas.LabelUnits) { Priority = 5 })
             .Add(new TapRelay(() => root.Get<FrogCharactor>()));
         var bubble = offer.Bubble(190, 92).With(Motion.Bob(5));

@@ -100,7 +100,10 @@ public class FrogCharactor : Visitor, ITapHandler
     {
         (actionMoveDone, canTouch) = (null, false);
         objPanel.SetActive(false);
+        KeepWalkersRound(false);
     }
+
+    protected override bool LetsWalkersThrough => true;
 
     public override void OnIdleStart() { }
 
@@ -108,6 +111,7 @@ public class FrogCharactor : Visitor, ITapHandler
 
     public override void OnMoveStart()
     {
+        KeepWalkersRound(false);
         Go(agent.Speed);
         canTouch = false;
         SetFlag(onCrying ? "RunCrying" : ConstantValue.ONRUN, true);
@@ -125,6 +129,8 @@ public class FrogCharactor : Visitor, ITapHandler
         (canTouch, onCrying) = (true, false);
         faceManager?.PlayFace(EmotionCharactor.CatFace0);
         FaceAsDestination();
+        // Drawn over the bar, it would hide whoever passed behind it or before it while it waits with its offer.
+        KeepWalkersRound(true);
         objPanel.SetActive(true);
         actionMoveDone?.Invoke();
     }

@@ -135,7 +135,7 @@ public static class Stance
     public static Vector3 Beside(Vector3 other, Vector3 comingFrom, float gap, params Charater?[] company)
     {
         var others = Taken(company);
-        var furniture = Stage.Current.All<NavObstacle>().Where(obstacle => obstacle is { Enabled: true, Node.IsActive: true }).ToList();
+        var furniture = Furniture();
         var path = new List<Vector3>();
         var faces = Faces(company);
         return Beside(other, comingFrom, gap, ToEye, Reachable, spot => Room(others, spot), spot => furniture.Exists(obstacle => Covers(obstacle, spot)),
@@ -203,7 +203,7 @@ public static class Stance
     public static Vector3 Near(Vector3 wanted, float reach, float nearer, bool onFloor, float beside, params Charater?[] company)
     {
         var (others, faces) = (Taken(company), Faces(company));
-        var furniture = Stage.Current.All<NavObstacle>().Where(obstacle => obstacle is { Enabled: true, Node.IsActive: true }).ToList();
+        var furniture = Furniture();
         bool IsFurnished(Vector3 spot) => furniture.Exists(obstacle => Covers(obstacle, spot));
         return Near(wanted, reach, nearer, ToEye, Open, spot => Room(others, spot), IsFurnished, spot => Hidden(faces, spot), beside);
 
@@ -216,6 +216,11 @@ public static class Stance
     /// there would hide a face, of a cat there or on its way past.
     /// </summary>
     public static bool IsCrowded(Vector3 spot, params Charater?[] company) => Room(Taken(company), spot) < Elbow || Hidden(Faces(company), spot) > 0;
+
+    // The strips that the visitors keep walkers off are ways, not furniture: counted as such, a visitor choosing its spot anew
+    // would flee its own.
+    static List<NavObstacle> Furniture() =>
+        [.. Stage.Current.All<NavObstacle>().Where(obstacle => obstacle is { Enabled: true, Node.IsActive: true } && obstacle.Node.GetInParents<Visitor>() == null)];
 
     static float Room(List<Vector3> others, Vector3 spot) => others.Count == 0 ? float.MaxValue : others.Min(cat => Vector3.Distance(cat, spot));
 

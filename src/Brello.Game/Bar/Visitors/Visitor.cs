@@ -16,6 +16,12 @@ public abstract class Visitor : Charater
 
     NavObstacle? wayRound;
 
+    /// <summary>
+    /// Whether walkers that find no short way round its strip may still cross it: one that waits minutes must not keep a guest
+    /// from its seat or a cook from its station all that while.
+    /// </summary>
+    protected virtual bool LetsWalkersThrough => false;
+
     protected ADSObjectManager Director => field ??= Node.GetInParents<ADSObjectManager>() ?? Instances.Require<ADSObjectManager>();
 
     /// <summary>Sets off for the current target at this speed.</summary>
@@ -37,7 +43,7 @@ public abstract class Visitor : Charater
     {
         if (!on && wayRound is not { Enabled: true })
             return;
-        wayRound ??= Node.AddChild("Way round").Add(new NavObstacle(KeptClear) { Enabled = false });
+        wayRound ??= Node.AddChild("Way round").Add(new NavObstacle(KeptClear) { Enabled = false, Yields = LetsWalkersThrough });
         if (on && Stance.ToEye is { } eye)
             wayRound.Node.Rotation = Maths.Euler(0, MathF.Atan2(eye.X, eye.Y) / Maths.Radians, 0);
         wayRound.Enabled = on && Stance.ToEye != null;

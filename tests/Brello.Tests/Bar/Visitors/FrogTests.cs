@@ -62,6 +62,22 @@ public class FrogTests
             Vector2.Distance(label.trsMove.Position.XY(), game.Hud.buildPointShow.pointValueTarget.Position.XY()) < 1, $"{label.trsMove.Position}"));
     }
 
+    // Walkers are kept round the waiting frog; counted as furniture, that strip sent the tower's frog, called again by the
+    // weather, as far off its spot as it may go, to the edge of the screen. Elsewhere a new choice may move it a little.
+    [Fact]
+    public void AFrogCalledAgainByTheWeatherWaitsWhereItStands()
+    {
+        using var game = new GameDriver(7).Grow(dishLevel: int.MaxValue).Calm();
+        game.Run(20);
+        var frog = game.AwaitFrog();
+        var waits = frog.Node.Position;
+
+        EnvironmentManager.Instance.ChangeWeather(WeatherType.Snow);
+        game.Run(3);
+        Assert.True(frog.canTouch);
+        Assert.True(Vector3.Distance(waits, frog.Node.Position) < 1, $"the frog went from {waits} to {frog.Node.Position}");
+    }
+
     [Fact]
     public void ARefusedFrogRunsHomeCryingAndComesBackGlad()
     {
