@@ -48,7 +48,8 @@ public sealed partial class PetCat
     /// <summary>
     /// How far past the stairs the way of one coming off them is kept clear of on the screen, in front of it or behind, and
     /// how much that weighs against hiding one on them: further off, its way is less sure, and keeping clear of all of it
-    /// sends waiters far, so there only standing in front of it counts.
+    /// sends waiters far, so there only standing in front of it counts, and not for one backing out of a narrow way, which
+    /// must above all get out of it.
     /// </summary>
     const float SeenComingFor = 6, ComingWeight = 30;
 
@@ -124,7 +125,7 @@ public sealed partial class PetCat
         // Hiding one on the stairs is the worst, then standing before where one coming off them walks on, or before one at
         // rest, then standing where others walk, then standing where none could get round it.
         float Cost(Vector3 spot, float walk) => 100 * Hides(spot, camera, seenOnStairs)
-            + ComingWeight * (Hides(spot, camera, seenComing) + HidesFrom(spot, camera, seenGoingOn))
+            + ComingWeight * (Hides(spot, camera, seenComing) + (backOut ? 0 : HidesFrom(spot, camera, seenGoingOn)))
             + RestingWeight * HidesFrom(spot, camera, seenResting)
             + 10 * MathF.Max(0, WayClear - FromWay(spot))
             + (Cramped(spot) ? 2 : 0) + walk * 0.1f;
