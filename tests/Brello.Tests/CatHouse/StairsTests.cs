@@ -281,6 +281,106 @@ public sealed class StairsTests
     }
 
     [Theory]
+    [InlineData(4, 4.5f)]
+    [InlineData(2.5f, 3.8f)]
+    [InlineData(0, 4)]
+    public void OneWaitingInTheLoftIsNotDrawnOverOneWalkingOnFromTheStairs(float x, float z)
+    {
+        using var game = FurnishedHouse();
+        var (climber, descender) = TwoAlone();
+        game.FrameTime = 1 / 30f;
+        // The climber has the turn and, once up, walks on across the loft, further than the first few metres off the stairs.
+        climber.agent.Warp(new Vector3(-7, FloorLevel, 4));
+        climber.ToIdlePosition(game.Stage.Root.AddChild("Up", new Vector3(x, LoftLevel, z)));
+        game.Step();
+        descender.agent.Warp(new Vector3(-1, LoftLevel, 6.5f));
+        descender.ToIdlePosition(game.Stage.Root.AddChild("Down", new Vector3(-4, FloorLevel, 2)));
+        foreach (var pet in (PetCat[])[climber, descender])
+            pet.agent.Speed = pet.baseSpeed = ConstantValue.CAT_BASE_SPEED;
+
+        var camera = CameraController.Instance.myCamera;
+        var (watched, worst, was) = (0, 0f, descender.Node.Position);
+        for (int frame = 0; frame < 30 * 40 && (Walking(climber) || Walking(descender)); frame++)
+        {
+            game.Step();
+            var (up, at) = (climber.Node.Position, descender.Node.Position);
+            bool still = at == was;
+            was = at;
+            if (!still || !Walking(climber) || MathF.Abs(up.Y - LoftLevel) > 0.1f || MathF.Abs(at.Y - LoftLevel) > 0.1f)
+                continue;
+            watched++;
+            var (behind, before) = (Drawn(climber), Drawn(descender));
+            var both = behind.Intersect(before);
+            if (Vector3.Dot(up - at, camera.Node.Forward) > 0)
+                worst = MathF.Max(worst, both.Width * both.Height / MathF.Min(behind.Width * behind.Height, before.Width * before.Height));
+        }
+
+        Assert.False(Walking(climber) || Walking(descender), "the walks never ended");
+        Assert.Equal(FloorLevel, descender.Node.Position.Y, tolerance: 0.1f);
+        Assert.True(watched > 15, $"the one going down waited in the loft for {watched} frames while the other walked there");
+        Assert.True(worst < 0.05f, $"on the screen, {worst:P0} of the smaller of the two lay over the other");
+
+        Rect Drawn(PetCat pet) => pet.Node.FindAll<Sidestep>().First().Body(camera);
+    }
+
+    [Fact]
+    public void OneWaitingForTheStairsDoesNotStandBeforeTheFaceOfOneAtRest()
+    {
+        // Where it waits with none at rest near it.
+        Vector3 alone, behind;
+        using (var first = WaitingFor(atRest: null))
+        {
+            alone = House.petManager.petCats[1].Node.Position;
+            behind = Vector3.Normalize(CameraController.Instance.myCamera.Node.Forward with { Y = 0 }) * 1.4f;
+        }
+
+        // One at rest a little behind that spot, as the camera looks: standing there again, it would hide the face.
+        using var game = WaitingFor(atRest: alone + behind);
+        var (waiter, resting) = (House.petManager.petCats[1], House.petManager.petCats[2]);
+        var camera = CameraController.Instance.myCamera;
+        Assert.False(Walking(resting), "the one at rest got up");
+        var face = resting.Node.FindAll<Sidestep>().First().Face.OnScreen(camera);
+        float covered = waiter.Node.FindAll<Sidestep>().First().Outline(camera).Covering(face);
+        Assert.True(covered < 0.2f, $"waiting at {waiter.Node.Position}, it covered {covered:P0} of the face of the one at rest at {resting.Node.Position}; alone it waited at {alone}");
+    }
+
+    /// <summary>
+    /// One dawdles up the garden steps while another comes to go down them and waits, beside one at rest there or none;
+    /// stepped until that one stands still.
+    /// </summary>
+    static GameDriver WaitingFor(Vector3? atRest)
+    {
+        var game = FurnishedHouse();
+        var pets = Alone(3);
+        var (climber, waiter, resting) = (pets[0], pets[1], pets[2]);
+        game.FrameTime = 1 / 30f;
+        climber.agent.Warp(new Vector3(-11.8f, GroundLevel, -9.8f));
+        climber.ToIdlePosition(game.Stage.Root.AddChild("Up", new Vector3(-4, FloorLevel, -4)));
+        game.Step();
+        climber.agent.Speed = climber.baseSpeed = ConstantValue.CAT_BASE_SPEED / 3;
+        if (atRest is { } there)
+        {
+            resting.agent.Warp(NavSurface.Under(there)!.NearestWalkable(there));
+            resting.StartIdle();
+        }
+        else
+        {
+            resting.Node.SetActive(false);
+        }
+        waiter.agent.Warp(new Vector3(-6, FloorLevel, -6));
+        waiter.ToIdlePosition(game.Stage.Root.AddChild("Down", new Vector3(-6, GroundLevel, -14)));
+        var (still, was) = (0, waiter.Node.Position);
+        for (int frame = 0; frame < 30 * 10 && still < 15; frame++)
+        {
+            game.Step();
+            still = waiter.Node.Position == was ? still + 1 : 0;
+            was = waiter.Node.Position;
+        }
+        Assert.True(still >= 15, "it never waited");
+        return game;
+    }
+
+    [Theory]
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]

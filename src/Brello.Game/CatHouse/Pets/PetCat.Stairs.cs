@@ -177,6 +177,7 @@ public sealed partial class PetCat
                 ChooseWaitingSpot(backOut);
                 SetFlag(ConstantValue.ONMOVE, waitAt != Node.Position);
             }
+            LookAgainForNewcomers(way);
             bool there = Node.Position == waitAt;
             var from = Node.Position;
             Node.Position = Maths.MoveTowards(Node.Position, route[routeAt], baseSpeed * Time.Delta);

@@ -31,7 +31,13 @@ public sealed partial class PetCat
     int routeAt;
 
     readonly List<(Vector2 Least, Vector2 Most)> seenOnStairs = [], seenComing = [];
+
+    /// <summary>Where those coming off the stairs walk on further, and those at rest near it, are drawn, and how far off along the camera's look.</summary>
+    readonly List<(Vector2 Least, Vector2 Most, float Depth)> seenGoingOn = [], seenResting = [];
     readonly List<Vector3> wayOn = [], behind = [];
+
+    /// <summary>Those coming off the stairs whose way it chose its spot clear of.</summary>
+    readonly List<PetCat> choseFor = [];
 
     /// <summary>The next few metres of the walks of others near it, as pairs of ends.</summary>
     readonly List<(Vector3, Vector3)> theirWays = [];
@@ -40,10 +46,21 @@ public sealed partial class PetCat
     const float TheirWayAhead = 8;
 
     /// <summary>
-    /// How far past the stairs the way of one coming off them is kept clear of on the screen, and how much that weighs
-    /// against hiding one on them: further off, its way is less sure, and keeping clear of all of it sends waiters far.
+    /// How far past the stairs the way of one coming off them is kept clear of on the screen, in front of it or behind, and
+    /// how much that weighs against hiding one on them: further off, its way is less sure, and keeping clear of all of it
+    /// sends waiters far, so there only standing in front of it counts, and not for one backing out of a narrow way, which
+    /// must above all get out of it.
     /// </summary>
     const float SeenComingFor = 6, ComingWeight = 30;
+
+    /// <summary>
+    /// How far behind another a waiter may stand and still be taken as drawn over it: one plainly behind is passed in front
+    /// of, as a walker passes any who stand, and nothing of the other is hidden.
+    /// </summary>
+    const float PlainlyBehind = 0.5f;
+
+    /// <summary>How much standing in front of one at rest weighs, on the screen, against hiding one coming off the stairs.</summary>
+    const float RestingWeight = 20;
 
     /// <summary>
     /// The spot that is clear of the stairs on the screen and of its way on the floor, as near as can be; one in a narrow
@@ -64,6 +81,7 @@ public sealed partial class PetCat
         GatherStairs(camera);
         GatherWayOn(here);
         GatherTheirWays(here, waitingFor, camera);
+        GatherResting(here, camera);
         GatherBehind(here, backOut);
         float best = Cost(here, 0);
         var (bestSpot, bestFrom, bestLeg) = (here, here, 0);
@@ -104,11 +122,33 @@ public sealed partial class PetCat
         route.Add(bestSpot);
         waitAt = bestSpot;
 
-        // Hiding one on the stairs is the worst, then standing before where one coming off them walks on, then standing where
-        // others walk, then standing where none could get round it.
-        float Cost(Vector3 spot, float walk) => 100 * Hides(spot, camera, seenOnStairs) + ComingWeight * Hides(spot, camera, seenComing)
+        // Hiding one on the stairs is the worst, then standing before where one coming off them walks on, or before one at
+        // rest, then standing where others walk, then standing where none could get round it.
+        float Cost(Vector3 spot, float walk) => 100 * Hides(spot, camera, seenOnStairs)
+            + ComingWeight * (Hides(spot, camera, seenComing) + (backOut ? 0 : HidesFrom(spot, camera, seenGoingOn)))
+            + RestingWeight * HidesFrom(spot, camera, seenResting)
             + 10 * MathF.Max(0, WayClear - FromWay(spot))
             + (Cramped(spot) ? 2 : 0) + walk * 0.1f;
+    }
+
+    /// <summary>
+    /// Once another on the far side has taken the turn since it chose its spot, it looks again from there, as that one may
+    /// walk on past it: a file of them coming off need not all go the first one's way. One on its own floor with the turn
+    /// walks away from it, up or down, and moving then would only cross its way.
+    /// </summary>
+    void LookAgainForNewcomers(NavLink way)
+    {
+        var here = Node.Position;
+        if (backingOut || here != waitAt || !Keeper.petCats.Exists(other => other != this && other.Node.IsActive && other.stairs == way
+                && MathF.Abs(other.Node.Position.Y - here.Y) >= 1 && !choseFor.Contains(other)))
+            return;
+        var stopped = stoppedAt;
+        ChooseWaitingSpot(false);
+        stoppedAt = stopped;
+        if (waitAt == Node.Position)
+            return;
+        resting?.Enabled = false;
+        SetFlag(ConstantValue.ONMOVE, true);
     }
 
     /// <summary>
@@ -202,10 +242,14 @@ public sealed partial class PetCat
     void GatherTheirWays(Vector3 here, NavLink? way, Camera? camera)
     {
         theirWays.Clear();
+        choseFor.Clear();
         seenComing.Clear();
+        seenGoingOn.Clear();
         foreach (var other in Keeper.petCats)
         {
             bool coming = way != null && other.stairs == way;
+            if (coming)
+                choseFor.Add(other);
             if (other == this || !other.Node.IsActive || other.waitingFor != null || !other.agent.HasPath
                 || (!coming && Vector3.Distance(other.Node.Position, here) > LookAhead))
                 continue;
@@ -223,8 +267,14 @@ public sealed partial class PetCat
                 theirWays.Add((from, to));
                 // Those coming off the stairs walk on past it: on the screen it keeps clear of them as of the stairs.
                 float length = Vector3.Distance(from, to);
-                for (float along = 0; coming && camera != null && along < length && TheirWayAhead - left + along < SeenComingFor; along += 0.5f)
-                    seenComing.Add(Seen(Vector3.Lerp(from, to, along / length), camera));
+                for (float along = 0; coming && camera != null && along < length; along += 0.5f)
+                {
+                    var at = Vector3.Lerp(from, to, along / length);
+                    if (TheirWayAhead - left + along < SeenComingFor)
+                        seenComing.Add(Seen(at, camera));
+                    else
+                        seenGoingOn.Add(SeenAt(at, camera));
+                }
                 (from, left) = (to, left - leg);
             }
         }
@@ -266,6 +316,43 @@ public sealed partial class PetCat
                 worst = MathF.Max(worst, both.X * both.Y);
         }
         return worst;
+    }
+
+    /// <summary>Where those at rest on its floor near it are drawn: a waiter keeps from standing before their faces.</summary>
+    void GatherResting(Vector3 here, Camera? camera)
+    {
+        seenResting.Clear();
+        if (camera == null)
+            return;
+        foreach (var other in Keeper.petCats)
+        {
+            var there = other.Node.Position;
+            if (other != this && other.Node.IsActive && !other.StateMachine.isInState(other.charaterMoveState)
+                && MathF.Abs(there.Y - here.Y) < 1 && Vector3.Distance(there, here) < LookAhead + BackAtMost)
+                seenResting.Add(SeenAt(there, camera));
+        }
+    }
+
+    /// <summary>How much of one waiting at a spot would lie, on the screen, over one at any of these places that it stands in front of, at most.</summary>
+    static float HidesFrom(Vector3 spot, Camera? camera, List<(Vector2 Least, Vector2 Most, float Depth)> seen)
+    {
+        if (camera == null)
+            return 0;
+        var (least, most, depth) = SeenAt(spot, camera);
+        float worst = 0;
+        foreach (var (otherLeast, otherMost, otherDepth) in seen)
+        {
+            var both = Vector2.Min(most, otherMost) - Vector2.Max(least, otherLeast);
+            if (both.X > 0 && both.Y > 0 && depth < otherDepth + PlainlyBehind)
+                worst = MathF.Max(worst, both.X * both.Y);
+        }
+        return worst;
+    }
+
+    static (Vector2 Least, Vector2 Most, float Depth) SeenAt(Vector3 feet, Camera camera)
+    {
+        var (least, most) = Seen(feet, camera);
+        return (least, most, Vector3.Dot(feet, camera.Node.Forward));
     }
 
     static (Vector2 Least, Vector2 Most) Seen(Vector3 feet, Camera camera)
