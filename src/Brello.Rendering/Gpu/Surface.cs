@@ -118,9 +118,7 @@ sealed unsafe class Surface : IDisposable
     /// choose, and it takes 32.</summary>
     public static Surface DepthOnly(int width, int height)
     {
-        // Made at the least size and only then given its own, so that the driver's 32-bit pixels are never made and let go at once
-        // beside the 16-bit ones: 6 MB more for a moment, as the light turns.
-        uint texture = Rlgl.LoadTextureDepth(1, 1, false);
+        uint texture = Rlgl.LoadTextureDepth(width, height, false);
         Rlgl.EnableTexture(texture);
         Gl.TexImage2D(Gl.Texture2D, 0, Gl.DepthComponent16, width, height, 0, Gl.DepthComponent, Gl.UnsignedShort, null);
         Rlgl.DisableTexture();
@@ -130,8 +128,7 @@ sealed unsafe class Surface : IDisposable
     /// <summary>A target of two channels of 16 bits from 0 to 1, which the drawing layer's own formats lack.</summary>
     public static Surface TwoShorts(int width, int height)
     {
-        // As for a depth-only target, a stand-in at the least size rather than pixels of the drawing layer's own to be replaced.
-        uint texture = Rlgl.LoadTexture(null, 1, 1, PixelFormat.UncompressedR32, 1);
+        uint texture = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR32, 1);
         Rlgl.EnableTexture(texture);
         Gl.TexImage2D(Gl.Texture2D, 0, Gl.Rg16, width, height, 0, Gl.Rg, Gl.UnsignedShort, null);
         Rlgl.DisableTexture();
