@@ -19,9 +19,10 @@ static partial class NativeHeap
     const int OwnMapping = 1 << 20;
 
     // Fixing the threshold above also fixes, at 128 KB, how much free space the top of the heap keeps before it is given back:
-    // the software renderer's bins cross that every frame, and the heap shrank and grew again some eighty times a frame. The
-    // trims below give back what stays free.
-    const int KeptAtTop = 16 << 20;
+    // the software renderer's bins cross that every frame, and the heap shrank and grew again some eighty times a frame. At 16 MB
+    // the top held 10 to 12 MB of nothing after the light turned and through a run of panels, all of it counted as held; at
+    // 4 MB its top moved once in 300 frames of the largest picture. The trims below give back what stays free.
+    const int KeptAtTop = 4 << 20;
 
     static int frames;
     static int trimming;
