@@ -75,8 +75,9 @@ sealed class LightMaps(MeshPainter meshes, QuadBatch quads)
             if (sun.Intensity > ShadowsFrom)
                 lighting = lighting with { Shadows = DrawShadows(sun, list, camera.LayerMask, current), SunProjection = sunProjection };
             // A rising sun casts in a few frames: its map is made ahead a step a frame, so that the frame the shadows come in
-            // draws only the scenery again: all at once, they cost 50-60 ms.
-            else if (rising = sun.Intensity > lastSun && sun.Intensity > 0)
+            // draws only the scenery again: all at once, they cost 50-60 ms. Not in the sun's first frame, in which the lamps go
+            // out and the scenery changes already.
+            else if (rising = sun.Intensity > lastSun && lastSun > 0)
                 DrawShadowsAhead(sun, list, camera.LayerMask);
             lastSun = sun.Intensity;
         }
