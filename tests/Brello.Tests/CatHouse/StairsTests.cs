@@ -266,18 +266,13 @@ public sealed class StairsTests
             if (!Walking(descender) || MathF.Abs(off.Y - GroundLevel) > 0.1f || Vector3.Distance(off, foot) > 6 || MathF.Abs(at.Y - GroundLevel) > 0.1f)
                 continue;
             watched++;
-            var (behind, before) = (Drawn(descender), Drawn(waiter));
-            var both = behind.Intersect(before);
-            if (Vector3.Dot(off - at, camera.Node.Forward) > 0)
-                worst = MathF.Max(worst, both.Width * both.Height / MathF.Min(behind.Width * behind.Height, before.Width * before.Height));
+            worst = MathF.Max(worst, Overlap(descender, waiter, camera));
         }
 
         Assert.False(Walking(descender) || Walking(waiter), "the walks never ended");
         Assert.Equal(FloorLevel, waiter.Node.Position.Y, tolerance: 0.1f);
         Assert.True(watched > 15, $"the two were on the lawn together for {watched} frames");
         Assert.True(worst < 0.05f, $"on the screen, {worst:P0} of the smaller of the two lay over the other");
-
-        Rect Drawn(PetCat pet) => pet.Node.FindAll<Sidestep>().First().Body(camera);
     }
 
     [Theory]
@@ -309,16 +304,24 @@ public sealed class StairsTests
             if (!still || !Walking(climber) || MathF.Abs(up.Y - LoftLevel) > 0.1f || MathF.Abs(at.Y - LoftLevel) > 0.1f)
                 continue;
             watched++;
-            var (behind, before) = (Drawn(climber), Drawn(descender));
-            var both = behind.Intersect(before);
-            if (Vector3.Dot(up - at, camera.Node.Forward) > 0)
-                worst = MathF.Max(worst, both.Width * both.Height / MathF.Min(behind.Width * behind.Height, before.Width * before.Height));
+            worst = MathF.Max(worst, Overlap(climber, descender, camera));
         }
 
         Assert.False(Walking(climber) || Walking(descender), "the walks never ended");
         Assert.Equal(FloorLevel, descender.Node.Position.Y, tolerance: 0.1f);
         Assert.True(watched > 15, $"the one going down waited in the loft for {watched} frames while the other walked there");
         Assert.True(worst < 0.05f, $"on the screen, {worst:P0} of the smaller of the two lay over the other");
+    }
+
+    /// <summary>How much of the smaller of the two lies over the other on the screen, when the first stands behind the second;
+    /// nought otherwise.</summary>
+    static float Overlap(PetCat far, PetCat near, Camera camera)
+    {
+        if (Vector3.Dot(far.Node.Position - near.Node.Position, camera.Node.Forward) <= 0)
+            return 0;
+        var (behind, before) = (Drawn(far), Drawn(near));
+        var both = behind.Intersect(before);
+        return both.Width * both.Height / MathF.Min(behind.Width * behind.Height, before.Width * before.Height);
 
         Rect Drawn(PetCat pet) => pet.Node.FindAll<Sidestep>().First().Body(camera);
     }
