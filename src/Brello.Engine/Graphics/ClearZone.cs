@@ -26,33 +26,28 @@ public sealed class ClearZone(float radius) : Tracked<ClearZone>
     /// <param name="size">The effect's width there, in world units.</param>
     public static float Veil(Vector3 point, float size, Vector3 forward)
     {
-        var zones = new List<(Vector3, float)>();
-        Gather(zones);
-        return Veil(point, size, forward, zones);
+        var side = Vector3.Cross(forward, MathF.Abs(forward.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX);
+        var zones = new ClearZoneSet();
+        zones.Gather(forward, Vector3.Normalize(side));
+        return zones.Veil(point, size);
     }
 
-    /// <summary>The middles and radii of the zones, for many effects in one picture.</summary>
-    public static void Gather(List<(Vector3 Center, float Radius)> zones)
-    {
-        zones.Clear();
-        foreach (var zone in Stage.Current.All<ClearZone>())
-            zones.Add((zone.Center, zone.Radius));
-    }
+    /// <summary>How far across the view from its middle a zone of radius one fades an effect's edge.</summary>
+    public const float Reach = FullFrom + FadesOver;
 
-    public static float Veil(Vector3 point, float size, Vector3 forward, List<(Vector3 Center, float Radius)> zones)
-    {
-        float keep = 1;
-        foreach (var (center, radius) in zones)
-        {
-            var offset = point - center;
-            float ahead = -Vector3.Dot(offset, forward);
-            if (ahead < -radius || offset.LengthSquared() > Neighbourhood * Neighbourhood)
-                continue;
+    // Across the view from the middle, in radii: an effect's edge is at its faintest up to the first, and whole past both.
+    const float FullFrom = 0.6f, FadesOver = 0.8f;
 
-            // Across the view, from the middle of the zone to the edge of the effect.
-            float across = (offset + forward * ahead).Length() - size / 2;
-            keep = MathF.Min(keep, Maths.Lerp(Faintest, 1, Maths.Clamp01((across - radius * 0.6f) / (radius * 0.8f))));
-        }
-        return keep;
+    /// <summary>What one zone leaves of an effect's opacity at a point.</summary>
+    public static float Keep(Vector3 point, float size, Vector3 forward, Vector3 center, float radius)
+    {
+        var offset = point - center;
+        float ahead = -Vector3.Dot(offset, forward);
+        if (ahead < -radius || offset.LengthSquared() > Neighbourhood * Neighbourhood)
+            return 1;
+
+        // Across the view, from the middle of the zone to the edge of the effect.
+        float across = (offset + forward * ahead).Length() - size / 2;
+        return Maths.Lerp(Faintest, 1, Maths.Clamp01((across - radius * FullFrom) / (radius * FadesOver)));
     }
 }

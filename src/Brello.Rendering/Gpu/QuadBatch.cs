@@ -1,13 +1,18 @@
+using System.Runtime.InteropServices;
+
 namespace Brello.Rendering.Gpu;
 
 enum QuadStyle { Plain, Grey, Outline, ShadowBlur, Layered }
 
 /// <summary>Unlit, textured quads with premultiplied alpha, batched until the texture or the style changes.</summary>
-sealed class QuadBatch
+sealed unsafe class QuadBatch
 {
     public static readonly Rect Whole = new(Vector2.Zero, Vector2.One);
 
-    const int One = 1, OneMinusDestinationAlpha = 0x0305, Add = 0x8006;
+    const int One = 1, OneMinusDestinationAlpha = 0x0305, Add = 0x8006, UnsignedByte = 0x1401;
+
+    // 16-bit indices.
+    const int MostInOneDraw = (ushort.MaxValue + 1) / 4;
 
     readonly ShaderProgram[] programs =
         [new("Flat", "Flat"), new("Flat", "Flat", "GREY"), new("Flat", "Outline"), new("Flat", "ShadowBlur"), new("Flat", "Flat", "LAYERED")];
@@ -31,6 +36,21 @@ sealed class QuadBatch
     /// <summary>While set, plain quads are hidden by these depths as well as by the target's own.</summary>
     public uint KeptDepth { get; set; }
 
+    // The program in use and what it is seen through, for the runs, which are drawn apart from the immediate batch.
+    ShaderProgram? current;
+    Matrix4x4 projection;
+
+    // A run of quads of one picture, laid straight into a vertex array and drawn at once. Sent one by one, each quad costs a dozen
+    // calls into the drawing layer, and rain is some two thousand quads a frame.
+    RunCorner[] run = new RunCorner[4 * 1024];
+    int runQuads;
+    uint runTexture;
+    uint runArray, runVertices, runIndices;
+    int runRoom;
+
+    [StructLayout(LayoutKind.Sequential)]
+    readonly record struct RunCorner(Vector3 Position, Vector2 Uv, uint Color);
+
     /// <summary>Starts drawing flat, with the given area filling the viewport.</summary>
     public void Begin(Rect area, bool blend = true)
     {
@@ -43,6 +63,7 @@ sealed class QuadBatch
     /// <summary>Starts drawing among 3D things, hidden by them but hiding nothing.</summary>
     public void Begin(in Matrix4x4 viewProjection)
     {
+        projection = viewProjection;
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(viewProjection));
         Rlgl.SetMatrixModelView(Matrix4x4.Identity);
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
@@ -66,9 +87,11 @@ sealed class QuadBatch
             behindKept.Use();
             behindKept.SetTexture("keptDepth", 3, KeptDepth);
             Raylib.BeginShaderMode(behindKept.Shader);
+            current = behindKept;
             return;
         }
-        Raylib.BeginShaderMode(programs[(int)style].Shader);
+        current = programs[(int)style];
+        Raylib.BeginShaderMode(current.Shader);
     }
 
     /// <summary>Draws pictures over an outline this wide, as a fraction of each quad, in the colour of the quad.</summary>
@@ -137,6 +160,88 @@ sealed class QuadBatch
         Rlgl.End();
     }
 
+    /// <summary>Begins a run of quads of one texture, in the style in use: <see cref="AddToRun"/> adds to it and
+    /// <see cref="EndRun"/> draws it, in one draw, after the quads before it.</summary>
+    public void BeginRun(uint texture) => (runTexture, runQuads) = (texture, 0);
+
+    /// <summary>A parallelogram of the whole texture, from its bottom left corner and two edges, as <see cref="Draw(uint, Vector3,
+    /// Vector3, Vector3, Rect, Color, bool)"/> draws one.</summary>
+    public void AddToRun(Vector3 corner, Vector3 across, Vector3 up, Color color, bool glows = false)
+    {
+        if (4 * runQuads + 4 > run.Length)
+            Array.Resize(ref run, 2 * run.Length);
+        uint packed = Premultiplied(color, glows);
+        int at = 4 * runQuads++;
+        run[at] = new(corner, Vector2.Zero, packed);
+        run[at + 1] = new(corner + across, Vector2.UnitX, packed);
+        run[at + 2] = new(corner + across + up, Vector2.One, packed);
+        run[at + 3] = new(corner + up, Vector2.UnitY, packed);
+    }
+
+    public void EndRun()
+    {
+        if (runQuads == 0 || current == null)
+            return;
+        Rlgl.DrawRenderBatchActive();
+        quadCount += runQuads;
+        if (runTexture != lastTexture)
+            (textureChanges, lastTexture) = (textureChanges + 1, runTexture);
+        current.Use();
+        ShaderProgram.Set(current.Locate("mvp"), projection);
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.EnableTexture(runTexture);
+        for (int first = 0; first < runQuads; first += MostInOneDraw)
+        {
+            int count = Math.Min(MostInOneDraw, runQuads - first);
+            Upload(run.AsSpan(4 * first, 4 * count));
+            Rlgl.DrawVertexArrayElements(0, 6 * count, null);
+        }
+        Rlgl.DisableVertexArray();
+        runQuads = 0;
+    }
+
+    void FreeRun()
+    {
+        if (runArray == 0)
+            return;
+        Rlgl.UnloadVertexArray(runArray);
+        Rlgl.UnloadVertexBuffer(runVertices);
+        Rlgl.UnloadVertexBuffer(runIndices);
+        (runArray, runRoom) = (0, 0);
+    }
+
+    void Upload(ReadOnlySpan<RunCorner> corners)
+    {
+        int quads = corners.Length / 4;
+        if (quads > runRoom)
+        {
+            FreeRun();
+            runRoom = Math.Min(MostInOneDraw, Math.Max(1024, quads * 5 / 4));
+            runArray = Rlgl.LoadVertexArray();
+            Rlgl.EnableVertexArray(runArray);
+            runVertices = Rlgl.LoadVertexBuffer(null, 4 * runRoom * sizeof(RunCorner), true);
+            Attribute(0, 3, Gl.Float, 0);
+            Attribute(1, 2, Gl.Float, sizeof(Vector3));
+            Attribute(3, 4, UnsignedByte, sizeof(Vector3) + sizeof(Vector2));
+            // Each quad is two triangles, as the immediate batch makes them.
+            var indices = new ushort[6 * runRoom];
+            ReadOnlySpan<int> pattern = [0, 1, 2, 0, 2, 3];
+            for (int i = 0; i < indices.Length; i++)
+                indices[i] = (ushort)(4 * (i / 6) + pattern[i % 6]);
+            fixed (ushort* data = indices)
+                runIndices = Rlgl.LoadVertexBufferElement(data, indices.Length * sizeof(ushort), false);
+        }
+        Rlgl.EnableVertexArray(runArray);
+        fixed (RunCorner* data = corners)
+            Rlgl.UpdateVertexBuffer(runVertices, data, corners.Length * sizeof(RunCorner), 0);
+    }
+
+    static void Attribute(uint location, int count, int type, int offset)
+    {
+        Rlgl.SetVertexAttribute(location, count, type, type == UnsignedByte, sizeof(RunCorner), offset);
+        Rlgl.EnableVertexAttribute(location);
+    }
+
     void Open(uint texture, Color color, bool glows)
     {
         quadCount++;
@@ -145,10 +250,13 @@ sealed class QuadBatch
         Rlgl.CheckRenderBatchLimit(4);
         Rlgl.SetTexture(texture);
         Rlgl.Begin(DrawMode.Quads);
-        // With premultiplied blending, colour without alpha is pure addition.
-        uint packed = new Color(color.R * color.A, color.G * color.A, color.B * color.A, glows ? 0 : color.A).Packed;
+        uint packed = Premultiplied(color, glows);
         Rlgl.Color4ub((byte)packed, (byte)(packed >> 8), (byte)(packed >> 16), (byte)(packed >> 24));
     }
+
+    // With premultiplied blending, colour without alpha is pure addition.
+    static uint Premultiplied(Color color, bool glows) =>
+        new Color(color.R * color.A, color.G * color.A, color.B * color.A, glows ? 0 : color.A).Packed;
 
     static void Corner(Vector3 position, Vector2 uv)
     {

@@ -9,7 +9,7 @@ sealed class EffectPainter(QuadBatch quads, VectorPictures pictures)
     const float TextureSize = 128;
 
     readonly List<ParticleView> particles = [];
-    readonly List<(Vector3 Center, float Radius)> faces = [];
+    readonly ClearZoneSet faces = new();
 
     /// <param name="veils">
     /// Only the effects that hang in front of the whole view, such as rain, or only the others. Veils are drawn under the moving things,
@@ -19,7 +19,7 @@ sealed class EffectPainter(QuadBatch quads, VectorPictures pictures)
     public void Draw(DrawList list, in View view, int layerMask, DrawPass pass = DrawPass.All, bool? veils = null,
         IReadOnlySet<Component>? apart = null)
     {
-        ClearZone.Gather(faces);
+        faces.Gather(view.Forward, view.Right);
         quads.Begin(view.Matrix);
         Rlgl.EnableDepthTest();
         // What lies on the ground goes first, which also keeps all the blob shadows in one batch.
@@ -49,16 +49,18 @@ sealed class EffectPainter(QuadBatch quads, VectorPictures pictures)
                 Quad(sprite.Sprite, m.Translation, right * sprite.Size.X, up * sprite.Size.Y, sprite.Color, sprite.Glows);
                 break;
 
-            case Particles emitter:
+            case Particles { Sprite: VectorSprite picture } emitter:
                 particles.Clear();
                 emitter.Collect(particles);
+                quads.BeginRun(pictures.Get(picture, TextureSize / picture.Size.X).Texture);
                 foreach (var (position, size, angle, color) in particles)
                 {
                     var (sin, cos) = MathF.SinCos(angle * Maths.Radians);
-                    float keep = ClearZone.Veil(position, size.X, view.Forward, faces);
-                    Quad(emitter.Sprite, position, (view.Right * cos + view.Up * sin) * size.X,
-                        (view.Up * cos - view.Right * sin) * size.Y, color.Alpha(color.A * keep), emitter.Style.Glows);
+                    float keep = faces.Veil(position, size.X);
+                    var (wide, high) = ((view.Right * cos + view.Up * sin) * size.X, (view.Up * cos - view.Right * sin) * size.Y);
+                    quads.AddToRun(position - (wide + high) / 2, wide, high, color.Alpha(color.A * keep), emitter.Style.Glows);
                 }
+                quads.EndRun();
                 break;
 
             case LineRenderer line:

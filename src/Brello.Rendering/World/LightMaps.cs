@@ -58,8 +58,11 @@ sealed class LightMaps(MeshPainter meshes, QuadBatch quads)
     /// <summary>Changes whenever either map is redrawn.</summary>
     public int Version => HashCode.Combine(shadowKey, lampKey);
 
-    /// <param name="current">Brings the shadows up to date now, however lately they were caught up with, so that the next few
-    /// frames find them kept: for the frames before a view is first shown.</param>
+    /// <summary>Whether the shadows' map, made a step a frame before a view is first shown, still has a step to go.</summary>
+    public bool ShadowsPending { get; private set; }
+
+    /// <param name="current">Brings the shadows up to date a step a frame, however lately they were caught up with, so that the
+    /// next few frames find them kept: for the frames before a view is first shown.</param>
     public Lighting Update(Camera camera, DrawList list, bool current = false)
     {
         var focus = camera.Node.Position - camera.Node.Forward * (camera.Node.Position.Y / MathF.Min(camera.Node.Forward.Y, -0.3f));
@@ -100,12 +103,12 @@ sealed class LightMaps(MeshPainter meshes, QuadBatch quads)
     Surface DrawShadows(Light sun, DrawList list, int layerMask, bool current)
     {
         var (view, key) = ShadowView(sun, list);
+        if (current)
+            return DrawShadowsSoon(sun, list, layerMask, view, key);
+        ShadowsPending = false;
         bool made = shadowTargets == null;
         var (depth, shadows) = shadowTargets ??= MakeShadowTargets();
-        // Found current when asked, they count as caught up with.
-        if (!made && key == shadowKey && current)
-            shadowFrame = Time.Frame;
-        if (!made && (key == shadowKey || (!current && sun == shadowSun && Time.Frame - shadowFrame < FramesBetweenShadows)))
+        if (!made && (key == shadowKey || (sun == shadowSun && Time.Frame - shadowFrame < FramesBetweenShadows)))
         {
             // What was drawn ahead is finished now, if the sun rose faster than it was blurred.
             if (unblurred)
@@ -119,16 +122,37 @@ sealed class LightMaps(MeshPainter meshes, QuadBatch quads)
         return shadows;
     }
 
+    /// <summary>
+    /// One step a frame of the map, for the frames before a view is first shown, as a scene loads: its targets, its casters, their
+    /// blur. All at once, the switch to the house drew and blurred its casters in one frame of 38 ms. Found current, the map
+    /// counts as caught up with.
+    /// </summary>
+    Surface DrawShadowsSoon(Light sun, DrawList list, int layerMask, in View view, int key)
+    {
+        bool stepped = true;
+        if (shadowTargets == null)
+            MakeShadowTargetsAlone();
+        else if (unblurred)
+            Blur(shadowTargets.First, shadowTargets.Second);
+        else if (key != shadowKey)
+        {
+            (shadowKey, shadowSun, sunProjection) = (key, sun, view.Matrix);
+            DrawDepth(shadowTargets.First, list, view, layerMask);
+        }
+        else
+            stepped = false;
+        shadowFrame = Time.Frame;
+        ShadowsPending = stepped && (unblurred || key != shadowKey);
+        return shadowTargets!.Second;
+    }
+
     /// <summary>One step a frame of the map the rising sun will cast: its targets, then its casters, then the blur.</summary>
     void DrawShadowsAhead(Light sun, DrawList list, int layerMask)
     {
         var (view, key) = ShadowView(sun, list);
         if (shadowTargets == null)
         {
-            // Made and cleared alone: a new target costs as much again as drawing into it.
-            shadowTargets = MakeShadowTargets();
-            shadowTargets.First.Begin(Color.White);
-            shadowKey = 0;
+            MakeShadowTargetsAlone();
             return;
         }
         var (depth, shadows) = shadowTargets;
@@ -194,11 +218,19 @@ sealed class LightMaps(MeshPainter meshes, QuadBatch quads)
         return storeys;
     }
 
+    // Made and cleared in a frame of their own: a new target costs as much again as drawing into it.
+    void MakeShadowTargetsAlone()
+    {
+        shadowTargets = MakeShadowTargets();
+        shadowTargets.First.Begin(Color.White);
+        shadowKey = 0;
+    }
+
     void LetGo(ref Targets? targets)
     {
         targets?.Dispose();
         targets = null;
-        unblurred = false;
+        (unblurred, ShadowsPending) = (false, false);
     }
 
     // The casters' depth is read from the depth buffer itself, and the blur keeps only its mean and spread, in 16 bits each:

@@ -169,7 +169,7 @@ sealed class WorldPainter(MeshPainter meshes, EffectPainter effects, LightMaps l
         var lighting = lightMaps.Update(camera, list, current: soon);
         bool drawAhead = soon && ahead.Next(HashCode.Combine(
             SceneryKeys(list, apart), View.Of(camera).Matrix, width, height, lightMaps.Version, LightKey(lighting)));
-        if (lightMaps.Version != maps)
+        if (lightMaps.Version != maps || lightMaps.ShadowsPending)
             return;
         meshes.Apart = apart;
         if (drawAhead)

@@ -9,9 +9,9 @@ public sealed class LoadSceneManager : Singleton<LoadSceneManager>
     // The last frames of the loading bar, in which the world is drawn beneath it before it fades; the screen's pictures cover it whole.
     const int WarmingFrames = 4;
 
-    // Frames before the world is drawn beneath the bar in which the renderer is told that it will soon be shown: one for its light
-    // maps, then one for its scenery.
-    const int AheadFrames = 2;
+    // Frames before the world is drawn beneath the bar in which the renderer is told that it will soon be shown: up to three for its
+    // light maps (the shadows' targets, their casters, their blur), then one for its scenery.
+    const int AheadFrames = 4;
 
     // Not quite opaque, so that the renderer draws what lies beneath.
     const float WarmingAlpha = 0.999f;

@@ -55,7 +55,7 @@ public class LoadSceneManagerTests
     }
 
     [Fact]
-    public void TheRendererIsToldTwoFramesAheadThatTheHouseWillBeShownAndTheHouseIsWholeByThen()
+    public void TheRendererIsToldFourFramesAheadThatTheHouseWillBeShownAndTheHouseIsWholeByThen()
     {
         using var game = new GameDriver();
         game.Hud.ToCatHome();
@@ -72,8 +72,8 @@ public class LoadSceneManagerTests
             game.Step();
             told.Add(Camera.Main!.ShownSoon);
         }
-        Assert.Equal([true, true, false], told.TakeLast(3));
-        Assert.Equal(2, told.Count(soon => soon));
+        Assert.Equal([true, true, true, true, false], told.TakeLast(5));
+        Assert.Equal(4, told.Count(soon => soon));
         game.RunUntil(() => !Loader.IsSwitching);
         Assert.False(Camera.Main!.ShownSoon);
     }
