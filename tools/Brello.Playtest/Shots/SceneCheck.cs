@@ -186,8 +186,9 @@ public sealed class SceneCheck
     {
         if (Stage.Current.Root.FindAll<ADSObjectManager>().FirstOrDefault() is not { stealSafe.Node: { IsActive: true } safe })
             return null;
+        // The thief's ray reaches the safe as it cuts it, and hides nothing of it.
         var figures = Acting().Where(visitor => visitor is ThiefCat or PoliceCat && StandsToAct(visitor))
-            .Select(visitor => Silhouette.Of(visitor.Node, null, camera).Bounds).ToList();
+            .Select(visitor => Silhouette.Of(visitor.Node, (visitor as ThiefCat)?.objGunLaser, camera).Body).ToList();
         if (figures.Count == 0)
             return null;
         var area = Silhouette.Around(safe, camera);
