@@ -51,4 +51,16 @@ public sealed class VisitorCheckTests : IDisposable
         game.Stage.Root.AddChild("Screen", face.Center - Camera.Main!.Node.Forward * nearer).Add(new MeshRenderer(box.Build()));
         Assert.Equal(reported, Measure().Any(problem => problem.Contains("Screen hides the face of")));
     }
+
+    /// <summary>The safe is measured against the thief at work wherever it stands: clear beside it, and all but gone behind it.</summary>
+    [Fact]
+    public void TheSafeIsMeasuredHiddenOnlyWhereTheThiefStandsBeforeIt()
+    {
+        var (safe, camera) = (game.Visitors().stealSafe.Node, Camera.Main!);
+        var toEye = Vector3.Normalize((-camera.Node.Forward) with { Y = 0 });
+        thief.Node.Position = safe.Position + camera.Node.Right * 3;
+        Assert.Equal(0, SceneCheck.SafeCover(camera));
+        thief.Node.Position = safe.Position + toEye;
+        Assert.InRange(SceneCheck.SafeCover(camera)!.Value, 0.9f, 1);
+    }
 }

@@ -64,6 +64,8 @@ public static class BarShoots
             camera.Problems.AddRange(Arrest(game, camera, check, level < 0 ? "event" : $"bar-{level}"));
         }
         camera.Passing.UnionWith(check.Passing);
+        foreach (var (shot, share) in check.SafeHidden)
+            camera.SafeHidden[shot] = share;
         camera.Problems.AddRange(check.Vacant("the bars"));
         if (check.Glimpses == 0)
             camera.Problems.Add("the bars: the check found no faces in play to look at");

@@ -17,6 +17,9 @@ public sealed class Photographer(GameWindow window, string folder)
     /// <summary>Walkers seen passing under a visitor that stands to act, where that is no fault: counted, not failed.</summary>
     public HashSet<string> Passing { get; } = [];
 
+    /// <summary>Of each moment at the safe, the most of it that the visitors stood before: counted, not failed.</summary>
+    public Dictionary<string, float> SafeHidden { get; } = [];
+
     /// <summary>The seed that the busy bars are played with.</summary>
     public int Seed { get; init; } = 1;
 

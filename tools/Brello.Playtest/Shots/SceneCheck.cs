@@ -63,6 +63,15 @@ public sealed class SceneCheck
     /// </summary>
     public HashSet<string> Passing { get; } = [];
 
+    /// <summary>
+    /// Of each moment with the thief at the safe or an arrest, the most of the safe that the visitors stood before: the player
+    /// must see what was cut open or saved. A figure to keep down, as some bars' plans leave little room about the safe.
+    /// </summary>
+    public Dictionary<string, float> SafeHidden { get; } = [];
+
+    // Of the safe's outline, what the visitors may stand before.
+    public const float SafeInSight = 0.5f;
+
     /// <summary>What is wrong with the scene as it was last presented.</summary>
     public List<string> Measure(string shot)
     {
@@ -167,7 +176,33 @@ public sealed class SceneCheck
         }
         if (GameManager.Instance is { } bar && IsOpeningView(camera))
             problems.AddRange(Framing(shot, bar, camera));
+        if (SafeCover(camera) is { } safe && safe > SafeHidden.GetValueOrDefault(shot))
+            SafeHidden[shot] = safe;
         return problems;
+    }
+
+    /// <summary>How much of the safe's outline the thief at work, or the two at an arrest, stand before, by cells; none when neither acts by it.</summary>
+    public static float? SafeCover(Camera camera)
+    {
+        if (Stage.Current.Root.FindAll<ADSObjectManager>().FirstOrDefault() is not { stealSafe.Node: { IsActive: true } safe })
+            return null;
+        // The thief's ray reaches the safe as it cuts it, and hides nothing of it.
+        var figures = Acting().Where(visitor => visitor is ThiefCat or PoliceCat && StandsToAct(visitor))
+            .Select(visitor => Silhouette.Of(visitor.Node, (visitor as ThiefCat)?.objGunLaser, camera).Body).ToList();
+        if (figures.Count == 0)
+            return null;
+        var area = Silhouette.Around(safe, camera);
+        var cell = area.Size / Cells;
+        int hidden = 0;
+        for (int x = 0; x < Cells; x++)
+        {
+            for (int y = 0; y < Cells; y++)
+            {
+                var middle = area.Min + cell * new Vector2(x + 0.5f, y + 0.5f);
+                hidden += figures.Exists(figure => figure.Contains(middle)) ? 1 : 0;
+            }
+        }
+        return hidden / (float)(Cells * Cells);
     }
 
     /// <summary>Labels and effects over a face, as the scene was last presented: for the moments between stills, when bursts go off.</summary>

@@ -42,6 +42,9 @@ public static class ShotsVerb
         }
         foreach (var passing in photographer.Passing)
             Console.Error.WriteLine($"passing under a visitor: {passing}");
+        var safeHidden = photographer.SafeHidden.Where(moment => moment.Value > SceneCheck.SafeInSight).ToList();
+        foreach (var (shot, share) in safeHidden)
+            Console.Error.WriteLine($"the safe behind a visitor: {shot}: {share:P0} of it");
         photographer.Problems.ForEach(Console.Error.WriteLine);
         return new Verdict(photographer.Problems.Count == 0, new
         {
@@ -49,6 +52,8 @@ public static class ShotsVerb
             problems = photographer.Problems.Count,
             seed = photographer.Seed,
             walkersUnderVisitors = photographer.Passing.Count,
+            safeBehindVisitors = safeHidden.Count,
+            mostOfTheSafeHidden = MathF.Round(photographer.SafeHidden.Values.DefaultIfEmpty(0).Max(), 2),
             widestHudColumn = new { shot = photographer.WidestColumn.Shot, share = MathF.Round(photographer.WidestColumn.Share, 3) },
         });
     }

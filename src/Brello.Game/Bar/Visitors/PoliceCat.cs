@@ -199,7 +199,7 @@ public sealed class PoliceCat : Visitor
             return;
 
         var before = aside;
-        aside = Stance.Beside(thief, Node.Position, Beside, this, Director.GetThief()) - thief;
+        aside = Stance.Beside(thief, Node.Position, Beside, Director.stealSafe.Node, this, Director.GetThief()) - thief;
         if (anew || Vector3.Distance(before, aside) > Slack)
             agent.SetDestination(thief + aside);
     }

@@ -54,8 +54,14 @@ public static class Stance
     // What a place where a cat may soon work or sit counts for, and a walker's way ahead, against a cat that is there.
     const float PlaceWeight = 1, WayWeight = 0.5f;
 
-    // About how much higher a seated guest's face is than a standing cat's, in world units.
-    const float SeatLift = 0.6f;
+    // About how much higher a seated guest's face is than a standing cat's, in world units; and the middle of a prop such as the safe.
+    const float SeatLift = 0.6f, PropMiddle = 0.6f;
+
+    /// <summary>
+    /// Across the view and along it, the floor that the walkers go round while a visitor stands to act: drawn over the bar, it
+    /// hides whoever passes behind it or before it.
+    /// </summary>
+    public static readonly Vector2 KeptClear = new(2.6f, 4.4f);
 
     /// <summary>The horizontal way from the scene to the player's eye, or none without a camera.</summary>
     public static Vector2? ToEye => Camera.Main is { } camera && (-camera.Node.Forward).XZ() is var eye && eye.LengthSquared() > 1e-6f
@@ -131,13 +137,14 @@ public static class Stance
     }
 
     /// <summary>The spot beside someone in this bar that a walker can reach from where it is.</summary>
+    /// <param name="keepInSight">What the act is about, as the safe that was saved, which the one beside must not stand before.</param>
     /// <param name="company">The two in the act, who do not count as in the way.</param>
-    public static Vector3 Beside(Vector3 other, Vector3 comingFrom, float gap, params Charater?[] company)
+    public static Vector3 Beside(Vector3 other, Vector3 comingFrom, float gap, Node? keepInSight, params Charater?[] company)
     {
         var others = Taken(company);
         var furniture = Furniture();
         var path = new List<Vector3>();
-        var faces = Faces(company);
+        var faces = Faces(company, keepInSight);
         return Beside(other, comingFrom, gap, ToEye, Reachable, spot => Room(others, spot), spot => furniture.Exists(obstacle => Covers(obstacle, spot)),
             spot => Hidden(faces, spot));
 
@@ -156,8 +163,10 @@ public static class Stance
     /// </summary>
     /// <param name="nearer">How much nearer the eye than the wanted spot it may stand, where the HUD may lie over it.</param>
     /// <param name="company">How far to one side another will stand beside it, as the police cat beside the thief, or none.</param>
+    /// <param name="shutIn">How many places where a cat works, sits or serves lie on the floor kept clear about a point: the way
+    /// round cannot reach them, so whoever goes there comes under the visitor.</param>
     public static Vector3 Near(Vector3 wanted, float reach, float nearer, Vector2? eye, Func<Vector3, Vector3> nearestOpen, Func<Vector3, float> room,
-        Func<Vector3, bool> isFurnished, Func<Vector3, float> hides, float company = 0)
+        Func<Vector3, bool> isFurnished, Func<Vector3, float> hides, float company = 0, Func<Vector3, float>? shutIn = null)
     {
         if (eye is not { } toEye)
             return wanted;
@@ -171,14 +180,16 @@ public static class Stance
             var open = nearestOpen(wanted + across * offset.X + depth * offset.Y);
             float crowding = Maths.Clamp01(1 - room(open) / Elbow);
             bool screened = InFront.Any(step => isFurnished(open + depth * step));
-            float score = Crowded * crowding + (screened ? Screened : 0) + Hiding * hides(open) + Vector3.Distance(open, wanted) / reach;
+            float score = Crowded * crowding + (screened ? Screened : 0) + Hiding * Costs(open) + Vector3.Distance(open, wanted) / reach;
             // The other takes whichever side hides fewer.
             if (company > 0)
-                score += Hiding * MathF.Min(hides(open + across * company), hides(open - across * company));
+                score += Hiding * MathF.Min(Costs(open + across * company), Costs(open - across * company));
             if (score < bestScore)
                 (best, bestScore) = (open, score);
         }
         return best;
+
+        float Costs(Vector3 spot) => hides(spot) + (shutIn?.Invoke(spot) ?? 0);
     }
 
     // Across the view and along it, the wanted spot first and then rings of spots further out.
@@ -205,7 +216,9 @@ public static class Stance
         var (others, faces) = (Taken(company), Faces(company));
         var furniture = Furniture();
         bool IsFurnished(Vector3 spot) => furniture.Exists(obstacle => Covers(obstacle, spot));
-        return Near(wanted, reach, nearer, ToEye, Open, spot => Room(others, spot), IsFurnished, spot => Hidden(faces, spot), beside);
+        var places = Places().ToList();
+        return Near(wanted, reach, nearer, ToEye, Open, spot => Room(others, spot), IsFurnished, spot => Hidden(faces, spot), beside,
+            spot => ToEye is { } eye ? ShutIn(places, spot, eye) : 0);
 
         Vector3 Open(Vector3 spot) => !onFloor ? IsFurnished(spot) ? wanted : spot
             : NavSurface.Under(spot)?.NearestWalkable(spot) is { } open ? open with { Y = spot.Y } : spot;
@@ -242,9 +255,12 @@ public static class Stance
     /// <summary>
     /// The faces of the other cats, and where the faces of those on their way will pass, along the walkways they take now.
     /// </summary>
-    static List<(List<Vector3> Faces, float Weight)> Faces(Charater?[] company)
+    static List<(List<Vector3> Faces, float Weight)> Faces(Charater?[] company, Node? keepInSight = null)
     {
         var all = new List<(List<Vector3>, float)>();
+        // About as wide and high as a face, its middle counts as one.
+        if (keepInSight != null)
+            all.Add(([keepInSight.Position + Vector3.UnitY * PropMiddle], 1));
         var standing = (Vector3?)null;
         foreach (var zone in Stage.Current.All<ClearZone>())
         {
@@ -300,6 +316,15 @@ public static class Stance
                 hidden += weight * (most + (most > MostlyHidden ? 1 : 0));
         }
         return hidden;
+    }
+
+    /// <summary>The places on the floor kept clear about a spot, and within a walker's clearance of it.</summary>
+    public static int ShutIn(IEnumerable<Vector3> places, Vector3 spot, Vector2 toEye)
+    {
+        var (depth, across) = (new Vector3(toEye.X, 0, toEye.Y), new Vector3(toEye.Y, 0, -toEye.X));
+        var half = KeptClear / 2 + new Vector2(NavSurface.Clearance);
+        return places.Count(place => MathF.Abs(place.Y - spot.Y) < FloorHeight && MathF.Abs(Vector3.Dot(place - spot, across)) < half.X
+            && MathF.Abs(Vector3.Dot(place - spot, depth)) < half.Y);
     }
 
     static bool Covers(NavObstacle obstacle, Vector3 point)

@@ -8,12 +8,6 @@ public abstract class Visitor : Charater
     /// <summary>The pace of the thief and the police cat after an arrest.</summary>
     protected const float SpeedCatched = 2.5f;
 
-    /// <summary>
-    /// Across the view and along it, the floor that the walkers go round while a visitor stands to act: drawn over the bar, it
-    /// hides whoever passes behind it or before it.
-    /// </summary>
-    static readonly Vector2 KeptClear = new(2.6f, 4.4f);
-
     NavObstacle? wayRound;
 
     /// <summary>
@@ -43,7 +37,7 @@ public abstract class Visitor : Charater
     {
         if (!on && wayRound is not { Enabled: true })
             return;
-        wayRound ??= Node.AddChild("Way round").Add(new NavObstacle(KeptClear) { Enabled = false, Yields = LetsWalkersThrough });
+        wayRound ??= Node.AddChild("Way round").Add(new NavObstacle(Stance.KeptClear) { Enabled = false, Yields = LetsWalkersThrough });
         if (on && Stance.ToEye is { } eye)
             wayRound.Node.Rotation = Maths.Euler(0, MathF.Atan2(eye.X, eye.Y) / Maths.Radians, 0);
         wayRound.Enabled = on && Stance.ToEye != null;
@@ -68,7 +62,7 @@ public abstract class Visitor : Charater
             for (float along = 0; along <= 1; along += 0.1f)
             {
                 var local = strip.InverseTransformPoint(Vector3.Lerp(from, to, along));
-                if (MathF.Abs(local.X) < KeptClear.X / 2 && MathF.Abs(local.Z) < KeptClear.Y / 2 && MathF.Abs(local.Y) < 1)
+                if (MathF.Abs(local.X) < Stance.KeptClear.X / 2 && MathF.Abs(local.Z) < Stance.KeptClear.Y / 2 && MathF.Abs(local.Y) < 1)
                     return true;
             }
             from = to;

@@ -20,8 +20,8 @@ public class StanceTests
         Assert.True(fewest.X < -1, $"{fewest} should hide the one face on the left rather than the two on the right");
     }
 
-    static Vector3 Near(Func<Vector3, float> hides, float nearer = 2, Func<Vector3, float>? room = null) =>
-        Stance.Near(Vector3.Zero, 2, nearer, Eye, spot => spot, room ?? (_ => float.MaxValue), _ => false, hides);
+    static Vector3 Near(Func<Vector3, float> hides, float nearer = 2, Func<Vector3, float>? room = null, Func<Vector3, float>? shutIn = null) =>
+        Stance.Near(Vector3.Zero, 2, nearer, Eye, spot => spot, room ?? (_ => float.MaxValue), _ => false, hides, shutIn: shutIn);
 
     /// <summary>A visitor waits at its spot unless it would hide someone there, and then steps off it no further than it must.</summary>
     [Fact]
@@ -31,6 +31,9 @@ public class StanceTests
         var off = Near(spot => spot.X < 0.9f ? 1 : 0);
         Assert.InRange(off.X, 0.9f, 1.1f);
         Assert.True(Near(_ => 0, room: spot => spot.Length() < 0.1f ? 0 : 5).Length() > 0.4f, "a spot on top of another cat is crowded");
+        // A serving place just off to the left lies on the floor kept clear about the spot, and about every spot but those to the right.
+        var place = new Vector3(-1.4f, 0, 0);
+        Assert.True(Near(_ => 0, shutIn: spot => Stance.ShutIn([place], spot, Eye)).X > 0.2f, "a place on its kept floor sends it aside");
         // The eye is towards -z: with no leeway that way, it steps back rather than forward where the HUD lies.
         Assert.True(Near(spot => MathF.Abs(spot.Z) < 0.9f ? 1 : 0, nearer: 0).Z > 0.9f, "it should step back, away from the eye");
     }

@@ -259,4 +259,24 @@ public class ThiefTests
         var nearest = seats.Min(seat => Vector2.Distance(seat.XZ(), thief.Node.Position.XZ()));
         Assert.True(nearest > 1, $"the thief stands {nearest:0.00} from a seat");
     }
+
+    /// <summary>
+    /// Walkers go round the floor kept clear about the thief at work, but one bound for a place on it can only come under the
+    /// thief: a serving place of the noodle shop's tables lay by the safe, and one of the festival's by the thief's spot.
+    /// </summary>
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(2)]
+    public void TheThiefAtWorkKeepsNoPlaceOfWorkOrSeatOnTheFloorKeptClearAboutIt(int level)
+    {
+        using var game = new GameDriver(level).Grow().Calm();
+        var thief = game.AwaitThief();
+        var bar = game.Bar();
+        var places = bar.lobbyManager.tables.Where(table => table.Node.IsActive).SelectMany(table => table.servingPositions)
+            .SelectMany(seat => (Vector3[])[seat.position.Position, seat.takeOrderPos.Position])
+            .Concat(bar.kitchenManager.foodControllers.Where(dish => dish.Node.IsActive).SelectMany(dish => dish.foodBase.machines.Select(machine => machine.pointUsing.Position)))
+            .ToList();
+        Assert.NotEmpty(places);
+        Assert.Equal(0, Stance.ShutIn(places, thief.Node.Position, Stance.ToEye!.Value));
+    }
 }
