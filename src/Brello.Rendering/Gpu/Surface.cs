@@ -22,9 +22,10 @@ sealed unsafe class Surface : IDisposable
     // 10-39 ms on the main thread under load. A quarter of it behind each of four frames mostly took under a millisecond a frame,
     // a few at worst, and let go as much.
     const int BatchesAFrame = IdleBatches / 4;
-    // Each batch costs the rasteriser's threads a meeting, so this waits for as much freed as a world picture at twice the size
-    // holds: the pictures come and go as the window's size or the scenes change.
-    const long WorthLettingGo = 16 << 20;
+    // Each batch costs the rasteriser's threads a meeting, so this waits for as much freed as the sun's two targets, which go at
+    // dusk: kept until they came back at dawn, they stood beside the new ones, and the day's most held rose by 10 MB. The world's
+    // pictures come and go as the window's size or the scenes change.
+    const long WorthLettingGo = 8 << 20;
     static Surface? placeholder;
     static long freedTargets;
     static int batchesLeft;
