@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Brello.Rendering.Gpu;
 using Brello.Rendering.Pictures;
@@ -11,14 +10,12 @@ public sealed class GameWindow : IDisposable
     /// <summary>The least window in which the smallest body text of the portrait screen is still 12 pixels high.</summary>
     public static readonly (int Width, int Height) LeastSize = (405, 720);
 
-    static readonly TimeSpan SpareFrame = TimeSpan.FromMilliseconds(16);
     const int SettlingFrames = 60;
 
     readonly StageRenderer renderer;
     readonly List<Node> scenes = [];
     (int, int) lastSize;
     int framesInScenes;
-    TimeSpan lastFrame = TimeSpan.MaxValue;
 
     /// <param name="size">The size in pixels; without one the window fits the display.</param>
     public GameWindow(string title, (int Width, int Height)? size = null)
@@ -57,17 +54,16 @@ public sealed class GameWindow : IDisposable
     /// <summary>Draws a frame and shows it, first saving it if the stage asks for that. It polls the system's events too.</summary>
     public void Draw(Stage stage)
     {
-        long start = Stopwatch.GetTimestamp();
         KeepLeastSize();
         LetGoOfLeftScenes(stage);
         framesInScenes = Math.Min(framesInScenes + 1, SettlingFrames + 1);
         Raylib.BeginDrawing();
         renderer.Draw(stage, Viewport(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
-        // Unbinding the rasteriser from freed targets waits for a frame after one with time to spare, some while after a switch
-        // of scenes, whose steps are long. It comes after this frame is sent: only while the rasteriser is busy with it does each
-        // of the idle batches sent take a batch of its own, so that all of them let go; sent to an idle rasteriser, they reuse
-        // the first few again and again, and the rest keep the freed targets' memory.
-        if (framesInScenes > SettlingFrames && lastFrame < SpareFrame && Surface.LetGoOfFreed())
+        // Unbinding the rasteriser from freed targets waits some while after a switch of scenes, whose steps are long, but not for
+        // a quick frame: on a machine whose frames are all slow, one never came, and the freed targets stayed, 30-50 MB of them.
+        // It comes after this frame is sent: only while the rasteriser is busy with it does each of the idle batches sent take a
+        // batch of its own; sent to an idle rasteriser, they reuse the first few again and again, and the rest keep the memory.
+        if (framesInScenes > SettlingFrames && Surface.LetGoOfFreed())
             Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         if (stage.CaptureRequest is { } path)
         {
@@ -78,7 +74,6 @@ public sealed class GameWindow : IDisposable
             Raylib.UnloadImage(picture);
         }
         Raylib.EndDrawing();
-        lastFrame = Stopwatch.GetElapsedTime(start);
     }
 
     /// <summary>Shows the window filled with one colour, for the moments before its first frame.</summary>

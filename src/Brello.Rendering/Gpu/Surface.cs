@@ -18,12 +18,17 @@ sealed unsafe class Surface : IDisposable
     // once. Batches sent one after another while the frame's own are still being filled each take an idle one, so enough of
     // them leave none bound to what was freed; 32 left some.
     const int IdleBatches = 64;
-    // Each batch costs the rasteriser's threads a meeting, 1-3 ms for the lot as a frame begins and tens of milliseconds behind a
-    // frame's own pixels, so this waits for as much freed as a world picture at twice the size holds: the pictures come and go
-    // as the window's size or the scenes change.
-    const long WorthLettingGo = 16 << 20;
+    // Sent all at once behind a frame's own pixels, the run waited for them once the rasteriser held the most batches it makes:
+    // 10-39 ms on the main thread under load. A quarter of it behind each of four frames mostly took under a millisecond a frame,
+    // a few at worst, and let go as much.
+    const int BatchesAFrame = IdleBatches / 4;
+    // Each batch costs the rasteriser's threads a meeting, so this waits for as much freed as the sun's two targets, which go at
+    // dusk: kept until they came back at dawn, they stood beside the new ones, and the day's most held rose by 10 MB. The world's
+    // pictures come and go as the window's size or the scenes change.
+    const long WorthLettingGo = 8 << 20;
     static Surface? placeholder;
     static long freedTargets;
+    static int batchesLeft;
 
     readonly uint framebuffer;
     string kind = "";
@@ -221,32 +226,39 @@ sealed unsafe class Surface : IDisposable
     }
 
     /// <summary>
-    /// Once large targets have been freed, unbinds the rasteriser's idle batches from them, so that their memory goes. It leaves
-    /// the window as the target of drawing, with the viewport of the placeholder.
+    /// Once large targets have been freed, unbinds the rasteriser's idle batches from them, so that their memory goes: a part of
+    /// the run with each call, one a frame, after the frame is sent. It leaves the window as the target of drawing, with the
+    /// viewport of the placeholder.
     /// </summary>
-    /// <returns>Whether it did anything.</returns>
+    /// <returns>Whether it sent anything.</returns>
     public static bool LetGoOfFreed()
     {
-        if (freedTargets < WorthLettingGo)
-            return false;
+        if (batchesLeft == 0)
+        {
+            if (freedTargets < WorthLettingGo)
+                return false;
+            (freedTargets, batchesLeft) = (0, IdleBatches);
+            LettingGo = (LettingGo.Runs + 1, 0);
+        }
 
-        freedTargets = 0;
         placeholder ??= new Surface(16, 16, kind: "placeholder");
         long start = Stopwatch.GetTimestamp();
-        for (int i = 0; i < IdleBatches; i++)
+        int batches = Math.Min(BatchesAFrame, batchesLeft);
+        for (int i = 0; i < batches; i++)
         {
             placeholder.Begin(default);
             Gl.Flush();
         }
         Rlgl.DisableFramebuffer();
-        LettingGo = (LettingGo.Runs + 1, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        batchesLeft -= batches;
+        LettingGo = LettingGo with { LastMs = Math.Max(LettingGo.LastMs, Stopwatch.GetElapsedTime(start).TotalMilliseconds) };
         return true;
     }
 
     /// <summary>
-    /// How often the idle batches were let go, and how long sending the last run of them took. Once the rasteriser holds the
-    /// most batches it makes, each waits for the first to be filled, so that the run takes tens of milliseconds rather than
-    /// one: from then on it fills what it is sent one batch at a time, which keeps less memory and takes longer.
+    /// How many runs of idle batches were begun, and the longest that one frame of the last run took to send. Once the rasteriser
+    /// holds the most batches it makes, each waits for the first to be filled, so that sending takes milliseconds rather than a
+    /// fraction of one: from then on it fills what it is sent one batch at a time, which keeps less memory and takes longer.
     /// </summary>
     public static (int Runs, double LastMs) LettingGo { get; private set; }
 
