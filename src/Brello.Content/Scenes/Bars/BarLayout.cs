@@ -95,6 +95,12 @@ public sealed record TableLayout(TableKind Kind, Vector2 At, int Seats, bool Tak
     public bool InRow { get; init; }
 
     /// <summary>
+    /// The end guests sit on cushions on the floor rather than on stools, so that under a flat view the faces of the guests
+    /// behind the table show over their heads, as in a theatre's stalls.
+    /// </summary>
+    public bool LowEnds { get; init; }
+
+    /// <summary>
     /// In place of <see cref="Reach"/> and <see cref="Ends"/>, where each guest is served from, [across, away] from its seat:
     /// the guests behind from left to right, then the left end and the right end. Under the flattest views nobody may stand
     /// anywhere in front of a face, so a server stands beside it, or far enough out that it is not between the eye and a neighbour.

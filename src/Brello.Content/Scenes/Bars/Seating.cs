@@ -56,7 +56,7 @@ public static class Seating
     public static SetPiece Model(TableLayout plan, Color accent, Worktop make) => Model(plan, Places(plan, make), accent, make);
 
     static SetPiece Model(TableLayout plan, List<Place> places, Color accent, Worktop make) =>
-        SetPiece.Shared($"{plan.Kind} {plan.Seats} {Length(plan, make)} {Spacing(plan)} {make} {accent.Hex}", b => Draw(b, plan, places, accent, make));
+        SetPiece.Shared($"{plan.Kind} {plan.Seats} {Length(plan, make)} {Spacing(plan)} {plan.LowEnds} {make} {accent.Hex}", b => Draw(b, plan, places, accent, make));
 
     /// <summary>What stands on a table's place until it is bought: posts and a rope round it, and a board with a paw.</summary>
     public static SetPiece Reserved(TableLayout plan, Color accent) => SetPiece.Shared($"reserved {plan.Kind} {Length(plan)} {accent.Hex}", b =>
@@ -107,7 +107,8 @@ public static class Seating
         float half = Length(plan, make) / 2, tuck = IsLow(plan, make) ? LowEndSeatOut : EndSeatOut, end = half + tuck;
         foreach (int side in counter ? [] : Sides)
         {
-            var seat = new Vector3(side * end, 0, plan.InRow ? RowEndForward : EndForward);
+            // On a floor cushion the sitting guest's seat is a stool's height lower.
+            var seat = new Vector3(side * end, plan.LowEnds ? -StoolHeight : 0, plan.InRow ? RowEndForward : EndForward);
             var serve = plan.Ends[(side + 1) / 2] switch
             {
                 EndServe.Aside => seat + new Vector3(side * EndServeAside, 0, -1.2f),
@@ -124,7 +125,8 @@ public static class Seating
                 throw new InvalidDataException($"A table at {plan.At} names {serves.Length} places to serve from for its {places.Count} seats.");
             places = places.Select((place, i) => place with { Serve = place.Seat + new Vector3(serves[i].X, 0, serves[i].Y) }).ToList();
         }
-        return places;
+        // Servers stand on the floor, whatever their guests sit on.
+        return places.ConvertAll(place => place with { Serve = place.Serve with { Y = 0 } });
     }
 
     static void Draw(MeshBuilder b, TableLayout plan, List<Place> places, Color accent, Worktop make)
@@ -175,6 +177,8 @@ public static class Seating
         {
             if (IsLow(plan, make))
                 Cushion(b, place.Seat, accent);
+            else if (place.Seat.Y < 0)
+                FloorCushion(b, place.Seat with { Y = 0 }, accent);
             else
                 Stool(b, place.Seat, accent);
         }
@@ -192,6 +196,12 @@ public static class Seating
             foreach (int z in Sides)
                 b.Ball(foot.V + new Vector3(x * .33f, .3f, z * .33f), .05, Gold, 6);
         }
+    }
+
+    static void FloorCushion(MeshBuilder b, Vec foot, Color accent)
+    {
+        b.Box(foot.V + Vector3.UnitY * .05f, (.8, .1, .8), accent.Darker(0.1f), .05);
+        b.Box(foot.V + Vector3.UnitY * .12f, (.66, .06, .66), accent.Lighter(0.25f), .03);
     }
 
     static readonly Color Lacquer = 0x6B3A2A, NeonNight = 0x2E2A4F;

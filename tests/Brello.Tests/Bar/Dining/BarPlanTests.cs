@@ -150,6 +150,34 @@ public sealed class BarPlanTests
         Assert.Empty(covered.Distinct());
     }
 
+    // Under the tower's flat view a guest behind a table showed its face between the heads of the guests at the table's ends,
+    // the middle of its face below their crowns; the ends sit low so that it shows over them. Their servers stand on the floor.
+    public static TheoryData<int> Tiered => [7];
+
+    [Theory]
+    [MemberData(nameof(Tiered))]
+    public void EachGuestBehindATableShowsItsFaceOverTheHeadsAtItsEnds(int level)
+    {
+        using var game = new GameDriver(level).Grow();
+        var camera = Camera.Main!;
+        var low = from table in GameManager.Current.lobbyManager.tables
+                  let seats = table.servingPositions
+                  where seats.Count > 2 && seats[0].floor > 0
+                  from behind in seats.Take(seats.Count - 2)
+                  from end in seats.TakeLast(2)
+                  let face = camera.WorldToScreen(behind.position.Position + Vector3.UnitY * SeatedFace).Y
+                  let crown = camera.WorldToScreen(end.position.Position + Vector3.UnitY * Crown).Y
+                  where face < crown
+                  select $"{table.Node.Name}: a face at {face:0} under a crown at {crown:0}";
+        Assert.Empty(low);
+
+        var sunk = from table in GameManager.Current.lobbyManager.tables
+                   from seat in table.servingPositions
+                   where MathF.Abs(seat.takeOrderPos.Position.Y - table.Node.Position.Y) > 0.01f
+                   select $"{table.Node.Name} serves from {seat.takeOrderPos.Position}";
+        Assert.Empty(sunk);
+    }
+
     // Where a driver's face rides above the road; and a visitor's figure as the one who places it takes it, in world units.
     const float DriverFace = 1.2f, FigureHalfWidth = 0.85f, FigureHeight = 2.6f;
 
