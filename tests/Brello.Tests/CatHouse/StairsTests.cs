@@ -347,6 +347,32 @@ public sealed class StairsTests
         Assert.True(covered < 0.2f, $"waiting at {waiter.Node.Position}, it covered {covered:P0} of the face of the one at rest at {resting.Node.Position}; alone it waited at {alone}");
     }
 
+    [Theory]
+    [InlineData(-4, -4)]
+    [InlineData(-5, -8)]
+    public void TwoWaitingForTheStairsDoNotStandOverEachOthersFaces(float x, float z)
+    {
+        // The first waits while the climber dawdles up; a second comes to go down too and waits, from here.
+        using var game = WaitingFor(atRest: null);
+        var (climber, first, second) = (House.petManager.petCats[0], House.petManager.petCats[1], House.petManager.petCats[2]);
+        climber.agent.Speed = climber.baseSpeed = ConstantValue.CAT_BASE_SPEED / 10;
+        second.Node.SetActive(true);
+        second.agent.Warp(new Vector3(x, FloorLevel, z));
+        second.ToIdlePosition(game.Stage.Root.AddChild("Down too", new Vector3(-5, GroundLevel, -15)));
+        Assert.True(StandsStill(game, second), "the second never waited");
+        Assert.True(Walking(first) && Walking(second) && MathF.Abs(first.Node.Position.Y - FloorLevel) < 0.1f, "the two no longer both wait");
+
+        var camera = CameraController.Instance.myCamera;
+        foreach (var (near, far) in ((PetCat, PetCat)[])[(first, second), (second, first)])
+        {
+            var (outline, face) = (near.Node.FindAll<Sidestep>().First().Outline(camera), far.Node.FindAll<Sidestep>().First().Face);
+            if (Vector3.Dot(face.Center - near.Node.FindAll<Sidestep>().First().Face.Center, camera.Node.Forward) <= 0)
+                continue;
+            float covered = outline.Covering(face.OnScreen(camera));
+            Assert.True(covered < 0.2f, $"waiting at {near.Node.Position}, one covered {covered:P0} of the face of the other waiting at {far.Node.Position}");
+        }
+    }
+
     /// <summary>
     /// One dawdles up the garden steps while another comes to go down them and waits, beside one at rest there or none;
     /// stepped until that one stands still.
@@ -372,15 +398,21 @@ public sealed class StairsTests
         }
         waiter.agent.Warp(new Vector3(-6, FloorLevel, -6));
         waiter.ToIdlePosition(game.Stage.Root.AddChild("Down", new Vector3(-6, GroundLevel, -14)));
-        var (still, was) = (0, waiter.Node.Position);
+        Assert.True(StandsStill(game, waiter), "it never waited");
+        return game;
+    }
+
+    /// <summary>Steps until a pet has stood still for half a second, for ten seconds at most; whether it did.</summary>
+    static bool StandsStill(GameDriver game, PetCat pet)
+    {
+        var (still, was) = (0, pet.Node.Position);
         for (int frame = 0; frame < 30 * 10 && still < 15; frame++)
         {
             game.Step();
-            still = waiter.Node.Position == was ? still + 1 : 0;
-            was = waiter.Node.Position;
+            still = pet.Node.Position == was ? still + 1 : 0;
+            was = pet.Node.Position;
         }
-        Assert.True(still >= 15, "it never waited");
-        return game;
+        return still >= 15;
     }
 
     [Theory]

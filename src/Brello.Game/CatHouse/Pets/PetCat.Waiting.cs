@@ -30,7 +30,8 @@ public sealed partial class PetCat
     readonly List<Vector3> route = [];
     int routeAt;
 
-    readonly List<(Vector2 Least, Vector2 Most)> seenOnStairs = [], seenComing = [];
+    /// <summary>Where a pet on the stairs or at their ends, one coming off them, and others that wait near it are drawn.</summary>
+    readonly List<(Vector2 Least, Vector2 Most)> seenOnStairs = [], seenComing = [], seenWaiting = [];
 
     /// <summary>Where those coming off the stairs walk on further, and those at rest near it, are drawn, and how far off along the camera's look.</summary>
     readonly List<(Vector2 Least, Vector2 Most, float Depth)> seenGoingOn = [], seenResting = [];
@@ -59,8 +60,17 @@ public sealed partial class PetCat
     /// </summary>
     const float PlainlyBehind = 0.5f;
 
+    /// <summary>How near the end of its walk one on its floor is taken to be coming to rest, where a waiter would stand before it.</summary>
+    const float ComingToRest = 3;
+
     /// <summary>How much standing in front of one at rest weighs, on the screen, against hiding one coming off the stairs.</summary>
     const float RestingWeight = 20;
+
+    /// <summary>
+    /// How much standing over another waiter on the screen weighs, in front of it or behind: both stand for a while, and
+    /// either way one face is hidden.
+    /// </summary>
+    const float WaitingWeight = 20;
 
     /// <summary>
     /// The spot that is clear of the stairs on the screen and of its way on the floor, as near as can be; one in a narrow
@@ -122,11 +132,11 @@ public sealed partial class PetCat
         route.Add(bestSpot);
         waitAt = bestSpot;
 
-        // Hiding one on the stairs is the worst, then standing before where one coming off them walks on, or before one at
-        // rest, then standing where others walk, then standing where none could get round it.
+        // Hiding one on the stairs is the worst, then standing before where one coming off them walks on, before one at
+        // rest or over another waiter, then standing where others walk, then standing where none could get round it.
         float Cost(Vector3 spot, float walk) => 100 * Hides(spot, camera, seenOnStairs)
             + ComingWeight * (Hides(spot, camera, seenComing) + (backOut ? 0 : HidesFrom(spot, camera, seenGoingOn)))
-            + RestingWeight * HidesFrom(spot, camera, seenResting)
+            + RestingWeight * HidesFrom(spot, camera, seenResting) + WaitingWeight * Hides(spot, camera, seenWaiting)
             + 10 * MathF.Max(0, WayClear - FromWay(spot))
             + (Cramped(spot) ? 2 : 0) + walk * 0.1f;
     }
@@ -318,17 +328,30 @@ public sealed partial class PetCat
         return worst;
     }
 
-    /// <summary>Where those at rest on its floor near it are drawn: a waiter keeps from standing before their faces.</summary>
+    /// <summary>
+    /// Where those at rest, coming to rest or waiting on its floor near it are drawn: a waiter keeps from standing before
+    /// their faces, or behind a waiter.
+    /// </summary>
     void GatherResting(Vector3 here, Camera? camera)
     {
         seenResting.Clear();
+        seenWaiting.Clear();
         if (camera == null)
             return;
         foreach (var other in Keeper.petCats)
         {
-            var there = other.Node.Position;
-            if (other != this && other.Node.IsActive && !other.StateMachine.isInState(other.charaterMoveState)
-                && MathF.Abs(there.Y - here.Y) < 1 && Vector3.Distance(there, here) < LookAhead + BackAtMost)
+            // One that waits counts where it is going to stand, and one about to come to rest where it will rest: either
+            // may not have got there yet, and once there stays a while.
+            bool walks = other.StateMachine.isInState(other.charaterMoveState);
+            if (walks && other.waitingFor == null
+                && (MathF.Abs(other.Node.Position.Y - here.Y) >= 1 || other.agent.RemainingDistance > ComingToRest))
+                continue;
+            var there = other.waitingFor != null ? other.waitAt : walks ? other.agent.Destination : other.Node.Position;
+            if (other == this || !other.Node.IsActive || MathF.Abs(there.Y - here.Y) >= 1 || Vector3.Distance(there, here) >= LookAhead + BackAtMost)
+                continue;
+            if (other.waitingFor != null)
+                seenWaiting.Add(Seen(there, camera));
+            else
                 seenResting.Add(SeenAt(there, camera));
         }
     }
