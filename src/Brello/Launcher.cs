@@ -15,8 +15,10 @@ static class Launcher
         try
         {
             using var profile = new ProfileFolder(profilePath);
+            stages.Mark("profile");
             if (!GameWindow.HasDisplay)
                 throw new CannotStartException("Brello needs a graphical display with OpenGL, and none could be opened.");
+            stages.Mark("display");
 
             Play(profile, testBuild, stages);
             return 0;
@@ -95,6 +97,8 @@ static class Launcher
         if (stages.IsWritten)
             return;
         stages.Mark("frame");
+        if (Instances.Get<LoadSceneManager>() != null)
+            stages.Mark("built");
         if (Instances.Get<PanelLoadScene>() is { } loading)
             stages.Mark(loading.Seen >= 1 ? "loading" : loading.IsCovered ? "covered" : "fade");
         if (Instances.Get<LoadSceneManager>() is { IsSwitching: false })
