@@ -33,16 +33,34 @@ public static class BrelloGame
     }
 
     /// <param name="catalog">One from <see cref="NewCatalog"/> made ahead, as the window can while it opens; by default made here.</param>
-    public static Stage Start(StageOptions options, GameServices services, VersionStatus build = VersionStatus.Publish, Catalog? catalog = null)
+    /// <param name="lastingAhead">The scene of the lasting managers, from <see cref="BuildLastingAhead"/> for the same build; by default
+    /// built when it is first loaded.</param>
+    public static Stage Start(StageOptions options, GameServices services, VersionStatus build = VersionStatus.Publish, Catalog? catalog = null,
+        Task<Node>? lastingAhead = null)
     {
         catalog ??= NewCatalog();
-        catalog.Scenes.Add(LoadSceneManager.LoadScene, () => LoadScene.Build(build));
+        catalog.Scenes.Add(LoadSceneManager.LoadScene, () =>
+        {
+            // Used once: a game loads it once, and a tree cannot be in two places.
+            var ahead = lastingAhead;
+            lastingAhead = null;
+            ((IAsyncResult?)ahead)?.AsyncWaitHandle.WaitOne();
+            // One that failed is built again here, where its fault is logged.
+            return ahead is { IsCompletedSuccessfully: true } ? LoadScene.WithServices(ahead.Result) : LoadScene.Build(build);
+        });
         TutorialTargets.MarkAll(catalog);
         var stage = new Stage(options with { Catalog = catalog });
         services.Install(stage);
         stage.Scenes.Load("FirstScene");
         return stage;
     }
+
+    /// <summary>
+    /// Builds the scene of the lasting managers, all but what the stage's services are wired to, on another thread, which a window
+    /// can do while it opens: it was most of the second frame, before the loading bar. Nothing built off the stage wakes, so no
+    /// other thread sees it until it is loaded.
+    /// </summary>
+    public static Task<Node> BuildLastingAhead(VersionStatus build) => Task.Run(() => LoadScene.BuildApart(build));
 
     /// <summary>Every scene and template that this assembly marks as one.</summary>
     public static Catalog NewCatalog()

@@ -15,8 +15,10 @@ static class Launcher
         try
         {
             using var profile = new ProfileFolder(profilePath);
+            stages.Mark("profile");
             if (!GameWindow.HasDisplay)
                 throw new CannotStartException("Brello needs a graphical display with OpenGL, and none could be opened.");
+            stages.Mark("display");
 
             Play(profile, testBuild, stages);
             return 0;
@@ -39,6 +41,9 @@ static class Launcher
         // Found by reflection over every type, which need not wait for the window.
         var cataloguing = Task.Run(BrelloGame.NewCatalog);
         RecordsAhead.Start();
+        var build = testBuild ? VersionStatus.Test : VersionStatus.Publish;
+        var lasting = BrelloGame.BuildLastingAhead(build);
+        lasting.ContinueWith(_ => stages.Mark("lasting"), TaskScheduler.Default);
         using var window = new GameWindow(BrelloGame.Title);
         // Rather than black while the tables and the save are waited for and the first scene is made.
         window.Fill(BrelloGame.FirstColor);
@@ -51,8 +56,9 @@ static class Launcher
         using var stage = BrelloGame.Start(
             new StageOptions { Seed = Random.Shared.Next(), Store = store, Log = Write },
             services.Bundle,
-            testBuild ? VersionStatus.Test : VersionStatus.Publish,
-            cataloguing.GetAwaiter().GetResult());
+            build,
+            cataloguing.GetAwaiter().GetResult(),
+            lasting);
         stages.Mark("start");
         SoundRig.WarmUp();
         Action<string> note = message => log.Information("{Text:l}", message);
@@ -95,6 +101,8 @@ static class Launcher
         if (stages.IsWritten)
             return;
         stages.Mark("frame");
+        if (Instances.Get<LoadSceneManager>() != null)
+            stages.Mark("built");
         if (Instances.Get<PanelLoadScene>() is { } loading)
             stages.Mark(loading.Seen >= 1 ? "loading" : loading.IsCovered ? "covered" : "fade");
         if (Instances.Get<LoadSceneManager>() is { IsSwitching: false })

@@ -13,11 +13,14 @@ public static class LoadScene
     }
 
     /// <summary>Objects wake in this order: the profile after the interface and the tutorial, which its records call as they load.</summary>
-    public static Node Build(VersionStatus build)
+    public static Node Build(VersionStatus build) => WithServices(BuildApart(build));
+
+    /// <summary>All but the managers of the outside services, which are wired to the stage's: this much can be built on another
+    /// thread before there is a stage.</summary>
+    public static Node BuildApart(VersionStatus build)
     {
         var scene = new Node(LoadSceneManager.LoadScene).With(new FPSLock());
         scene.AddChild("Events").Add(new EventManager());
-        scene.Adopt(ServiceObjects.Build());
         var ui = scene.Adopt(InterfaceRoot.Build());
         scene.AddChild("Tutorial").Add(new TutorialManager());
         scene.Adopt(SoundRig.Build());
@@ -27,6 +30,13 @@ public static class LoadScene
         scene.Adopt(SkyRig.Build());
         scene.AddChild("Loader").Add(new LoadSceneManager { prepareScene = BarBuilder.Prepare });
         scene.AddChild("House models").Add(new HouseModelsAhead());
+        return scene;
+    }
+
+    /// <summary>Adds the managers of the stage's outside services to a scene from <see cref="BuildApart"/>, in their place after the events.</summary>
+    public static Node WithServices(Node scene)
+    {
+        scene.Adopt(ServiceObjects.Build()).SetSiblingIndex(1);
         return scene;
     }
 }

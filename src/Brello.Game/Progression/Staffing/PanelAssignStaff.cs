@@ -25,17 +25,17 @@ public sealed class PanelAssignStaff : UIPanel, IFillsAhead
 
     CharType toAssignType = CharType.NotAssign;
 
-    (StaffAssignWrap Wrap, CharType Job)[] Wraps => [(notAssignWrap, CharType.NotAssign), (chefWrap, CharType.Chef), (waiterWrap, CharType.Waiter)];
-
     public void InitPanel() => Run(Build());
 
+    /// <summary>Fills the lists as an opening would, so that the portraits of the cats are noted and painted ahead with the other
+    /// hidden screens' while the loading bar runs: a first opening that painted them itself took 40 ms.</summary>
     public IEnumerable<Wait> FillAhead()
     {
         if (GameManager.Instance == null)
             yield break;
-        foreach (var (wrap, job) in Wraps)
+        foreach (var fill in Fills())
         {
-            wrap.Reserve(job);
+            fill();
             yield return Wait.Frame;
         }
     }
@@ -93,15 +93,22 @@ public sealed class PanelAssignStaff : UIPanel, IFillsAhead
         while (GameManager.Current.IsStaffing)
             yield return Wait.Frame;
 
-        var staff = ProfileManager.Player.GetCharacterSave();
-        notAssignWrap.Init(GameManager.Current.characterManager.availableCatIds, CharType.NotAssign);
-        yield return Wait.Frame;
-        chefWrap.Init(staff.cheffSkinId, CharType.Chef);
-        yield return Wait.Frame;
-        waiterWrap.Init(staff.waiterSkinId, CharType.Waiter);
-        yield return Wait.Frame;
+        foreach (var fill in Fills())
+        {
+            fill();
+            yield return Wait.Frame;
+        }
         block.SetActive(false);
         ShowReassigning(false);
+    }
+
+    /// <summary>The lists filled from the records, one a frame.</summary>
+    IEnumerable<Action> Fills()
+    {
+        var staff = ProfileManager.Player.GetCharacterSave();
+        yield return () => notAssignWrap.Init(GameManager.Current.characterManager.availableCatIds, CharType.NotAssign);
+        yield return () => chefWrap.Init(staff.cheffSkinId, CharType.Chef);
+        yield return () => waiterWrap.Init(staff.waiterSkinId, CharType.Waiter);
     }
 
     IEnumerator<Wait> IE_AutoAssign()

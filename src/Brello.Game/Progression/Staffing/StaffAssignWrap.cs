@@ -35,14 +35,6 @@ public sealed class StaffAssignWrap : Component
         }
     }
 
-    /// <summary>Builds, hidden, the cards that showing this job would need now, so that a first showing need not.</summary>
-    public void Reserve(CharType type)
-    {
-        catCount = PlacesFor(type);
-        InitCatList();
-        ResetCatList();
-    }
-
     public void InitCatList()
     {
         while (assignCatInfos.Count < catCount)

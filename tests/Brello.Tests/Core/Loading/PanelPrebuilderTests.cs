@@ -55,6 +55,22 @@ public class PanelPrebuilderTests
     }
 
     [Fact]
+    public void TheStaffCardsShowEveryCatWhileTheScreenIsHidden()
+    {
+        using var game = new GameDriver();
+        var staff = game.UI.GetPanel<PanelAssignStaff>(UIPanelType.PanelAssignStaff);
+        var skins = game.Player.skinSave;
+        var looks = game.Config.skinDataConfig;
+
+        Assert.False(staff.Node.ActiveSelf);
+        // Their portraits can only be painted ahead once the cards show them.
+        Assert.Equal(
+            skins.ownedSkins.Select(cat => looks.GetSkinIcon(skins.GetSkinIdByCatId(cat.catId))),
+            staff.notAssignWrap.assignCatInfos.Where(card => card.Node.ActiveSelf).Select(card => card.skinIcon.Sprite));
+        Assert.NotNull(staff.notAssignWrap.assignCatInfos[0].skinIcon.Sprite);
+    }
+
+    [Fact]
     public void TheInviteCardsAreDressedAheadAndTheFirstOpeningShowsThem()
     {
         using var game = new GameDriver(level: 2);
