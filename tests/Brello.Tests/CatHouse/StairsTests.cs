@@ -256,20 +256,13 @@ public sealed class StairsTests
             pet.agent.Speed = pet.baseSpeed = ConstantValue.CAT_BASE_SPEED;
 
         // While the one off the steps walks its first metres, and the other has yet to go up them, wherever it waits.
-        var camera = CameraController.Instance.myCamera;
         var foot = game.Stage.Root.FindAll<NavLink>().Single(link => link.From.Position.Y < FloorLevel - 1).From.Position;
-        var (watched, worst) = (0, 0f);
-        for (int frame = 0; frame < 30 * 40 && (Walking(descender) || Walking(waiter)); frame++)
+        var (watched, worst) = OverlapWhile(game, descender, waiter, () =>
         {
-            game.Step();
             var (off, at) = (descender.Node.Position, waiter.Node.Position);
-            if (!Walking(descender) || MathF.Abs(off.Y - GroundLevel) > 0.1f || Vector3.Distance(off, foot) > 6 || MathF.Abs(at.Y - GroundLevel) > 0.1f)
-                continue;
-            watched++;
-            worst = MathF.Max(worst, Overlap(descender, waiter, camera));
-        }
+            return Walking(descender) && MathF.Abs(off.Y - GroundLevel) <= 0.1f && Vector3.Distance(off, foot) <= 6 && MathF.Abs(at.Y - GroundLevel) <= 0.1f;
+        });
 
-        Assert.False(Walking(descender) || Walking(waiter), "the walks never ended");
         Assert.Equal(FloorLevel, waiter.Node.Position.Y, tolerance: 0.1f);
         Assert.True(watched > 15, $"the two were on the lawn together for {watched} frames");
         Assert.True(worst < 0.05f, $"on the screen, {worst:P0} of the smaller of the two lay over the other");
@@ -293,24 +286,38 @@ public sealed class StairsTests
         foreach (var pet in (PetCat[])[climber, descender])
             pet.agent.Speed = pet.baseSpeed = ConstantValue.CAT_BASE_SPEED;
 
-        var camera = CameraController.Instance.myCamera;
-        var (watched, worst, was) = (0, 0f, descender.Node.Position);
-        for (int frame = 0; frame < 30 * 40 && (Walking(climber) || Walking(descender)); frame++)
+        var was = descender.Node.Position;
+        var (watched, worst) = OverlapWhile(game, climber, descender, () =>
         {
-            game.Step();
             var (up, at) = (climber.Node.Position, descender.Node.Position);
             bool still = at == was;
             was = at;
-            if (!still || !Walking(climber) || MathF.Abs(up.Y - LoftLevel) > 0.1f || MathF.Abs(at.Y - LoftLevel) > 0.1f)
-                continue;
-            watched++;
-            worst = MathF.Max(worst, Overlap(climber, descender, camera));
-        }
+            return still && Walking(climber) && MathF.Abs(up.Y - LoftLevel) <= 0.1f && MathF.Abs(at.Y - LoftLevel) <= 0.1f;
+        });
 
-        Assert.False(Walking(climber) || Walking(descender), "the walks never ended");
         Assert.Equal(FloorLevel, descender.Node.Position.Y, tolerance: 0.1f);
         Assert.True(watched > 15, $"the one going down waited in the loft for {watched} frames while the other walked there");
         Assert.True(worst < 0.05f, $"on the screen, {worst:P0} of the smaller of the two lay over the other");
+    }
+
+    /// <summary>
+    /// Steps until both walks end, forty seconds at most, and returns in how many frames <paramref name="watched"/> held, and the
+    /// most of the smaller of the two that lay over the other on the screen in those, with the first behind the second.
+    /// </summary>
+    static (int Watched, float Worst) OverlapWhile(GameDriver game, PetCat far, PetCat near, Func<bool> watched)
+    {
+        var camera = CameraController.Instance.myCamera;
+        var (frames, worst) = (0, 0f);
+        for (int frame = 0; frame < 30 * 40 && (Walking(far) || Walking(near)); frame++)
+        {
+            game.Step();
+            if (!watched())
+                continue;
+            frames++;
+            worst = MathF.Max(worst, Overlap(far, near, camera));
+        }
+        Assert.False(Walking(far) || Walking(near), "the walks never ended");
+        return (frames, worst);
     }
 
     /// <summary>How much of the smaller of the two lies over the other on the screen, when the first stands behind the second;
