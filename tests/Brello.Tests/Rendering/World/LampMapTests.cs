@@ -118,6 +118,7 @@ public class LampMapTests
 
         Assert.Empty(standing.Of(lights, frame: 100));
         carried.Node.Position += Vector3.UnitX;
+        Assert.Empty(standing.Of(lights, frame: 101));
         Assert.Empty(standing.Of(lights, frame: 100 + StandingLamps.FramesToStandNew - 1));
         Assert.Equal([placed], standing.Of(lights, frame: 100 + StandingLamps.FramesToStandNew));
         Assert.Equal([placed], standing.Of(lights, frame: 101 + StandingLamps.FramesToStand - 1));
