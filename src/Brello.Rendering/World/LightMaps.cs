@@ -58,13 +58,18 @@ sealed class LightMaps(MeshPainter meshes, QuadBatch quads)
     /// <summary>Changes whenever either map is redrawn.</summary>
     public int Version => HashCode.Combine(shadowKey, lampKey);
 
+    /// <summary>Whether the last update made the shadows' targets or drew their casters, each as much as a band of scenery.</summary>
+    public bool Busy { get; private set; }
+
     /// <summary>Whether the shadows' map, made a step a frame before a view is first shown, still has a step to go.</summary>
     public bool ShadowsPending { get; private set; }
 
     /// <param name="current">Brings the shadows up to date a step a frame, however lately they were caught up with, so that the
     /// next few frames find them kept: for the frames before a view is first shown.</param>
-    public Lighting Update(Camera camera, DrawList list, bool current = false)
+    /// <param name="shown">Whether the world is seen in this frame, rather than hidden by a cover.</param>
+    public Lighting Update(Camera camera, DrawList list, bool current = false, bool shown = true)
     {
+        Busy = false;
         var focus = camera.Node.Position - camera.Node.Forward * (camera.Node.Position.Y / MathF.Min(camera.Node.Forward.Y, -0.3f));
         if (Vector3.Distance(focus, center) > FollowStep * 0.7f)
             center = Vector3.Round(focus) with { Y = 0 };
@@ -87,7 +92,7 @@ sealed class LightMaps(MeshPainter meshes, QuadBatch quads)
         if (lighting.Shadows == null && !rising)
             LetGo(ref shadowTargets);
 
-        if (standing.Of(lights, Time.Frame) is not { Count: > 0 } lamps)
+        if (standing.Of(lights, Time.Frame, shown) is not { Count: > 0 } lamps)
         {
             lampTarget?.Dispose();
             lampTarget = null;
@@ -180,6 +185,7 @@ sealed class LightMaps(MeshPainter meshes, QuadBatch quads)
     void DrawDepth(Surface depth, DrawList list, in View view, int layerMask)
     {
         WorldCounts.ShadowPass();
+        Busy = true;
         depth.Begin(Color.White);
         meshes.DrawCasters(list, view, layerMask);
         unblurred = true;
@@ -224,6 +230,7 @@ sealed class LightMaps(MeshPainter meshes, QuadBatch quads)
         shadowTargets = MakeShadowTargets();
         shadowTargets.First.Begin(Color.White);
         shadowKey = 0;
+        Busy = true;
     }
 
     void LetGo(ref Targets? targets)

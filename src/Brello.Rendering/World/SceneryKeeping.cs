@@ -26,7 +26,9 @@ sealed class SceneryKeeping
     public readonly record struct Plan(bool Keep, bool Whole = false, int? Band = null);
 
     /// <param name="keep">Keeps the scenery whatever changed, for a view that is known to stand.</param>
-    public Plan Next(int view, int shape, int shade, bool keep = false)
+    /// <param name="busy">Holds back a band for a frame that is doing much else already, as when the rising sun's map is made;
+    /// the next frame draws it.</param>
+    public Plan Next(int view, int shape, int shade, bool keep = false, bool busy = false)
     {
         // Keeping costs a picture's drawing more, which pays once the scenery stands for two frames, or at once when it had
         // stood, as when the lamps come on: what goes on changing, as a floor dropping in, is drawn into each frame alone. The
@@ -45,6 +47,8 @@ sealed class SceneryKeeping
             Array.Fill(bands, (shape, shade));
             return new(true, Whole: true);
         }
+        if (busy)
+            return new(true);
         // The band drawn longest ago that does not show the scenery as it is now.
         for (int i = 0; i < Bands; i++)
         {

@@ -8,14 +8,21 @@ namespace Brello.Rendering.World;
 sealed class StandingLamps
 {
     public const int FramesToStand = 60;
+
+    /// <summary>How long a lamp first seen while the world is shown waits before its pool is drawn: one that comes in carried
+    /// moves on at once, and lit in its first frame it would draw the pools and the scenery twice over, just as the camera may
+    /// turn to follow it.</summary>
+    public const int FramesToStandNew = 6;
+
     const int FramesBetweenSweeps = 600;
 
     readonly Dictionary<Light, (Vector3 At, long Since)> places = [];
     readonly List<Light> standing = [];
 
-    /// <summary>Of these lights, the lamps that stand where they stood for a while, or that were first seen now; the list is
-    /// reused by the next call.</summary>
-    public List<Light> Of(List<Light> lights, long frame)
+    /// <summary>Of these lights, the lamps that stand where they stood for a while, or that were first seen now beneath a cover,
+    /// so that a scene's first frames find their pools drawn; the list is reused by the next call.</summary>
+    /// <param name="shown">Whether the world is seen in this frame.</param>
+    public List<Light> Of(List<Light> lights, long frame, bool shown = true)
     {
         standing.Clear();
         foreach (var light in lights)
@@ -24,7 +31,7 @@ sealed class StandingLamps
                 continue;
             var at = light.Node.Position;
             if (!places.TryGetValue(light, out var place))
-                places[light] = place = (at, long.MinValue / 2);
+                places[light] = place = (at, shown ? frame - (FramesToStand - FramesToStandNew) : long.MinValue / 2);
             else if (place.At != at)
                 places[light] = place = (at, frame);
             if (frame - place.Since >= FramesToStand)

@@ -80,7 +80,7 @@ sealed class WorldPainter(MeshPainter meshes, EffectPainter effects, LightMaps l
         if (HashCode.Combine(place, shape, shade) != lastKey && apart.RemoveWhere(thing => !thing.IsAlive || (thing is MeshRenderer renderer ? !renderer.GoesApart() : !moved.Contains(thing))) > 0)
             (shape, shade) = Keys();
         Surface? under = null;
-        var plan = keeping.Next(place, shape, shade, keep);
+        var plan = keeping.Next(place, shape, shade, keep, busy: lightMaps.Busy);
         if (plan.Keep)
         {
             under = Kept(target, width, height, exact);
@@ -166,7 +166,7 @@ sealed class WorldPainter(MeshPainter meshes, EffectPainter effects, LightMaps l
         if (warming.Done && !soon)
             return;
         int maps = lightMaps.Version;
-        var lighting = lightMaps.Update(camera, list, current: soon);
+        var lighting = lightMaps.Update(camera, list, current: soon, shown: false);
         bool drawAhead = soon && ahead.Next(HashCode.Combine(
             SceneryKeys(list, apart), View.Of(camera).Matrix, width, height, lightMaps.Version, LightKey(lighting)));
         if (lightMaps.Version != maps || lightMaps.ShadowsPending)

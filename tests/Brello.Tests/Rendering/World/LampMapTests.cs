@@ -90,8 +90,8 @@ public class LampMapTests
         Assert.True(With(Lamp(new Vector3(1, 2, 0), Palette.LampLight, intensity: 0.2f)) > With(Lamp(new Vector3(1, 2, 0), Palette.LampLight)));
     }
 
-    // A lamp carried about leaves the pools at its first step and comes back once it has stood; one first seen is lit at once,
-    // and the sun is never a lamp.
+    // A lamp carried about leaves the pools at its first step and comes back once it has stood; one first seen beneath a cover
+    // is lit at once, and the sun is never a lamp.
     [Fact]
     public void ALampThatMovesIsLeftOutOfThePoolsUntilItHasStood()
     {
@@ -100,10 +100,28 @@ public class LampMapTests
         List<Light> lights = [sun, carried, fixedLamp];
         var standing = new StandingLamps();
 
-        Assert.Equal([carried, fixedLamp], standing.Of(lights, frame: 10));
+        Assert.Equal([carried, fixedLamp], standing.Of(lights, frame: 10, shown: false));
         carried.Node.Position += Vector3.UnitX;
         Assert.Equal([fixedLamp], standing.Of(lights, frame: 11));
         Assert.Equal([fixedLamp], standing.Of(lights, frame: 11 + StandingLamps.FramesToStand - 1));
         Assert.Equal([carried, fixedLamp], standing.Of(lights, frame: 11 + StandingLamps.FramesToStand));
+    }
+
+    // One that comes into sight waits a few frames, so that one carried in, which moves on at once, never lights the pools;
+    // one that stays put is lit after those few frames.
+    [Fact]
+    public void ALampFirstSeenInViewWaitsAFewFramesToBeSureItStands()
+    {
+        var (carried, placed) = (Lamp(2, Palette.LampLight), Lamp(3, Palette.LampLight));
+        List<Light> lights = [carried, placed];
+        var standing = new StandingLamps();
+
+        Assert.Empty(standing.Of(lights, frame: 100));
+        carried.Node.Position += Vector3.UnitX;
+        Assert.Empty(standing.Of(lights, frame: 101));
+        Assert.Empty(standing.Of(lights, frame: 100 + StandingLamps.FramesToStandNew - 1));
+        Assert.Equal([placed], standing.Of(lights, frame: 100 + StandingLamps.FramesToStandNew));
+        Assert.Equal([placed], standing.Of(lights, frame: 101 + StandingLamps.FramesToStand - 1));
+        Assert.Equal([carried, placed], standing.Of(lights, frame: 101 + StandingLamps.FramesToStand));
     }
 }

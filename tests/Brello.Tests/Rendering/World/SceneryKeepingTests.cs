@@ -4,7 +4,7 @@ namespace Brello.Tests.Rendering.World;
 
 public class SceneryKeepingTests
 {
-    // Frames as (view, shape, shade), and what each should do: 'd' drawn into the frame alone, 'k' kept as it is, 'r' kept
+    // Frames as (view, shape, shade), with '!' for a frame busy with much else, and what each should do: 'd' drawn into the frame alone, 'k' kept as it is, 'r' kept
     // and drawn again whole, a digit kept and that band of it drawn again.
     [Theory]
     // Standing scenery is kept from its second frame, and then not drawn again.
@@ -21,12 +21,15 @@ public class SceneryKeepingTests
     // The camera moved once: kept whole at once. Moving on, drawn into each frame until it stands.
     [InlineData("01a 01a 11a 11a", "drrk")]
     [InlineData("01a 01a 11a 21a 21a 21a", "drrdrk")]
+    // A busy frame holds back its band for the next, but not a picture that must be drawn whole.
+    [InlineData("01a 01a 01b! 01c! 01d 01d 01d 01d 01d", "drkk0123k")]
+    [InlineData("01a 01a 11a! 11a", "drrk")]
     public void TheKeptPictureFollowsTheSceneryABandAFrame(string frames, string expected)
     {
         var keeping = new SceneryKeeping();
         var done = string.Concat(frames.Split(' ').Select(frame =>
         {
-            var plan = keeping.Next(frame[0], frame[1], frame[2]);
+            var plan = keeping.Next(frame[0], frame[1], frame[2], busy: frame.EndsWith('!'));
             return !plan.Keep ? 'd' : plan.Whole ? 'r' : plan.Band is { } band ? (char)('0' + band) : 'k';
         }));
         Assert.Equal(expected, done);
