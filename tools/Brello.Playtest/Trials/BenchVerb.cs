@@ -271,6 +271,7 @@ public static class BenchVerb
         Console.Error.WriteLine($"  textures: {Rendering.Gpu.Surface.Report()}");
         Console.Error.WriteLine($"  meshes {Rendering.Gpu.GpuMesh.Report()}");
         Console.Error.WriteLine($"  C heap: {Rendering.Pictures.NativeHeap.Measure()}");
+        Console.Error.WriteLine($"  mappings: {Mappings.Report()}");
         var collected = GC.GetGCMemoryInfo();
         string[] generations = ["young", "middle", "old", "large", "pinned"];
         Console.Error.WriteLine($"  managed after collection {collected.Index}: " + string.Join(", ", generations.Zip(collected.GenerationInfo.ToArray(),
