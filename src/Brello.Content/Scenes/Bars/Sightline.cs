@@ -14,31 +14,48 @@ public static class Sightline
     {
         var (right, up) = (camera.Node.Right, camera.Node.Up);
         var toward = Vector3.TransformNormal(-camera.Node.Forward, toLocal);
-        int blocked = 0;
+        Span<Vector3> starts = stackalloc Vector3[Samples.Length];
+        int open = 0;
         for (int i = 0; i < Samples.Length; i++)
         {
             var from = face.Center + (right * Samples[i].X + up * Samples[i].Y) * face.Radius;
-            if (Blocks(mesh, Vector3.Transform(from, toLocal), toward))
-                blocked |= 1 << i;
+            starts[i] = Vector3.Transform(from, toLocal);
+            if (ThroughBox(mesh.Min, mesh.Max, starts[i], toward))
+                open |= 1 << i;
         }
-        return blocked;
+        return open == 0 ? 0 : Blocks(mesh, starts, toward, open);
     }
 
     /// <summary>Whether the lines blocked, by one thing or by several, are most of them.</summary>
     public static bool IsHidden(int blocked) => 2 * BitOperations.PopCount((uint)blocked) > Samples.Length;
 
-    // A line from a point towards the eye, through the mesh's box and then its triangles.
-    static bool Blocks(Mesh mesh, Vector3 from, Vector3 toward)
+    // Lines from points towards the eye through the mesh's triangles, those in <paramref name="open"/> alone. The lines run
+    // the same way, so what a triangle needs of the way is worked out once for all of them, and a line is let go once it is blocked.
+    static int Blocks(Mesh mesh, ReadOnlySpan<Vector3> starts, Vector3 toward, int open)
     {
-        if (!ThroughBox(mesh.Min, mesh.Max, from, toward))
-            return false;
         var (corners, indices) = (mesh.Vertices, mesh.Indices);
+        int blocked = 0;
         for (int i = 0; i + 2 < indices.Length; i += 3)
         {
-            if (Crosses(corners[indices[i]].Position, corners[indices[i + 1]].Position, corners[indices[i + 2]].Position, from, toward))
-                return true;
+            var a = corners[indices[i]].Position;
+            var (ab, ac) = (corners[indices[i + 1]].Position - a, corners[indices[i + 2]].Position - a);
+            var p = Vector3.Cross(toward, ac);
+            float det = Vector3.Dot(ab, p);
+            if (MathF.Abs(det) < 1e-9f)
+                continue;
+            for (int lines = open; lines != 0; lines &= lines - 1)
+            {
+                int line = BitOperations.TrailingZeroCount(lines);
+                if (Crosses(a, ab, ac, p, det, starts[line], toward))
+                {
+                    blocked |= 1 << line;
+                    open &= ~(1 << line);
+                }
+            }
+            if (open == 0)
+                break;
         }
-        return false;
+        return blocked;
     }
 
     static bool ThroughBox(Vector3 min, Vector3 max, Vector3 from, Vector3 toward)
@@ -61,14 +78,9 @@ public static class Sightline
         return true;
     }
 
-    // Möller and Trumbore; a hit just at the start is the face's own surface.
-    static bool Crosses(Vector3 a, Vector3 b, Vector3 c, Vector3 from, Vector3 toward)
+    // Möller and Trumbore, with the edges and the way's cross product given; a hit just at the start is the face's own surface.
+    static bool Crosses(Vector3 a, Vector3 ab, Vector3 ac, Vector3 p, float det, Vector3 from, Vector3 toward)
     {
-        var (ab, ac) = (b - a, c - a);
-        var p = Vector3.Cross(toward, ac);
-        float det = Vector3.Dot(ab, p);
-        if (MathF.Abs(det) < 1e-9f)
-            return false;
         var t = from - a;
         float u = Vector3.Dot(t, p) / det;
         if (u is < 0 or > 1)
