@@ -27,17 +27,20 @@ sealed unsafe class MeshBatch : IDisposable
 
     /// <summary>Draws what was added, in the order it came, under a model matrix of identity that the caller sets, and empties.</summary>
     /// <param name="forward">The way the view looks, in the world.</param>
-    public void Draw(Vector3 forward)
+    /// <returns>The corners and triangles drawn.</returns>
+    public (int Vertices, int Triangles) Draw(Vector3 forward)
     {
         if (IsEmpty)
-            return;
+            return default;
         faces.Lay(forward);
+        var drawn = (faces.VertexCount, faces.IndexCount / 3);
         if (faces.IndexCount > 0)
         {
             Upload(faces.Vertices, faces.Indices);
             Rlgl.DrawVertexArrayElements(0, faces.IndexCount, null);
         }
         faces.Clear();
+        return drawn;
     }
 
     public void Dispose()

@@ -291,7 +291,7 @@ sealed unsafe class MeshPainter
                 uploadedOnce?.Add(mesh);
             }
             gpu.Draw();
-            WorldCounts.Draw(together: false);
+            WorldCounts.Draw(together: false, mesh.Vertices.Length, mesh.Indices.Length / 3);
         }
 
         void DrawTogether()
@@ -301,8 +301,8 @@ sealed unsafe class MeshPainter
             if (lastTint != Color.White)
                 ShaderProgram.Set(tint, new Vector4(Color.White.Rgb, (lastTint = Color.White).Value.A));
             ShaderProgram.Set(model, Matrix4x4.Identity);
-            batch.Draw(forward);
-            WorldCounts.Draw(together: true);
+            var (corners, triangles) = batch.Draw(forward);
+            WorldCounts.Draw(together: true, corners, triangles);
         }
 
         void DrawFading(bool colour)

@@ -9,7 +9,7 @@ static class WorldCounts
     /// <param name="SceneryKeptAnew">Frames that drew the kept scenery whole; <paramref name="SceneryBands"/>, a band of it.</param>
     /// <param name="SceneryApart">Frames that drew the scenery into their own picture alone.</param>
     public record struct Tally(int Frames, int SceneryKeptAnew, int SceneryBands, int SceneryApart, int ShadowPasses, int LampMaps,
-        int Draws, int TogetherDraws, int ApartMeshes);
+        int Draws, int TogetherDraws, int ApartMeshes, long Vertices, long Triangles);
 
     public static void Frame(bool keptAnew, bool band, bool notKept, int apart) =>
         (now.Frames, now.SceneryKeptAnew, now.SceneryBands, now.SceneryApart, now.ApartMeshes) =
@@ -20,8 +20,10 @@ static class WorldCounts
 
     public static void LampMap() => now.LampMaps++;
 
-    public static void Draw(bool together) =>
-        (now.Draws, now.TogetherDraws) = (now.Draws + 1, now.TogetherDraws + (together ? 1 : 0));
+    /// <param name="vertices">The corners sent, and <paramref name="triangles"/> the triangles.</param>
+    public static void Draw(bool together, int vertices, int triangles) =>
+        (now.Draws, now.TogetherDraws, now.Vertices, now.Triangles) =
+            (now.Draws + 1, now.TogetherDraws + (together ? 1 : 0), now.Vertices + vertices, now.Triangles + triangles);
 
     public static void Program(bool lamps, bool perVertex, bool kept, bool sway, bool unmapped) =>
         programs.Add((lamps, perVertex, kept, sway, unmapped));

@@ -129,7 +129,9 @@ public static class BenchVerb
 
         // What the game falls back to by itself on a machine where the smooth picture takes over 20 ms.
         window.Supersampling = 1;
+        Rendering.World.WorldCounts.Take();
         var (frameMs, slowestFrameMs) = Frames(frames, Frame, "1x day");
+        Counts("1x day");
         Memory("frames at 1x");
         game.Stage.CaptureRequest = picture;
         Frame();
