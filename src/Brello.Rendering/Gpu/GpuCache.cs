@@ -65,27 +65,28 @@ sealed class GpuCache<TKey, TValue>(int framesToKeep) where TKey : notnull where
             }
         }
         // Every frame, as screens opened one after another each brought their pictures before the last's had idled long enough.
-        if (held > budget && size != null && AnyIdle())
+        if (size != null)
         {
-            foreach (var (key, entry) in entries.Where(pair => frame - pair.Value.LastUsed > leastIdle).OrderBy(pair => pair.Value.LastUsed).ToList())
+            // The longest unused first, found by a plain walk: the sorting that this first needed was compiled only when it first
+            // ran, in the frame of a screen's opening, and took 10 ms.
+            while (held > budget && LongestIdle(out var key))
             {
-                if (held <= budget)
-                    break;
-                entries.Remove(key);
-                Free(entry);
+                entries.Remove(key, out var entry);
+                Free(entry!);
             }
         }
         return before - held;
     }
 
-    bool AnyIdle()
+    bool LongestIdle(out TKey key)
     {
-        foreach (var entry in entries.Values)
+        (key, int lastUsed) = (default!, int.MaxValue);
+        foreach (var (each, entry) in entries)
         {
-            if (frame - entry.LastUsed > leastIdle)
-                return true;
+            if (frame - entry.LastUsed > leastIdle && entry.LastUsed < lastUsed)
+                (key, lastUsed) = (each, entry.LastUsed);
         }
-        return false;
+        return lastUsed != int.MaxValue;
     }
 
     void Free(Entry entry)

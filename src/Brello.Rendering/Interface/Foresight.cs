@@ -22,8 +22,10 @@ sealed class Foresight(ModelPictures models)
     const int LargePortrait = 256;
 
     readonly Lookout lookout = new();
-    // The largest first: they take longest, and an opening frame could least spare the time for them.
+    // The largest first: they take longest, and an opening frame could least spare the time for them. Smaller ones pass a large
+    // one that a frame has no room for.
     readonly PortraitQueue portraits = new();
+    readonly Func<float, TimeSpan> costAt = models.CostAt;
     int framesToNextWalk;
 
     /// <summary>Notes the portraits that the next slice of hidden nodes will need, and paints one if the frame has room for it.</summary>
@@ -41,11 +43,11 @@ sealed class Foresight(ModelPictures models)
         // Not in a frame that has painted one already: that frame's screen is opening, and its own portraits come first.
         if (models.PaintedThisFrame)
             return;
-        while (portraits.TryPeek(out var next) && lastFrame + Stopwatch.GetElapsedTime(since) + models.CostAt(next.Pixels) < FrameBudget)
+        while (portraits.TryTake(FrameBudget - lastFrame - Stopwatch.GetElapsedTime(since), costAt, out var taken))
         {
             // A screen gone with its scene, since it was noted, will not open.
-            if (portraits.Take() is { } taken)
-                models.Get(taken.Sprite, taken.Pixels, mayPaint: true);
+            if (taken is { } portrait)
+                models.Get(portrait.Sprite, portrait.Pixels, mayPaint: true);
         }
     }
 

@@ -100,8 +100,15 @@ sealed class ModelPictures(MeshPainter meshes, EffectPainter effects, QuadBatch 
 
     /// <summary>What a new portrait of this size takes, as an average of the last few; at most the longest a frame can spare, so
     /// that one slow portrait cannot keep the rest from ever being painted ahead.</summary>
-    public TimeSpan CostAt(float pixels) =>
-        TimeSpan.FromTicks(Math.Min(costs.GetValueOrDefault(SizeFor(pixels), LongestGuess).Ticks, LongestGuess.Ticks));
+    public TimeSpan CostAt(float pixels)
+    {
+        int size = SizeFor(pixels);
+        return TimeSpan.FromTicks(Math.Min(costs.GetValueOrDefault(size, FirstGuess(size)).Ticks, LongestGuess.Ticks));
+    }
+
+    // Before any of a size is painted, a guess that grows with its side, as painting one has been seen to: the longest guess for
+    // every size left the loading bar, whose frames had time for several small ones, to paint none of them.
+    static TimeSpan FirstGuess(int size) => LongestGuess * size / 512;
 
     public bool Has(ModelSprite sprite, float pixels) => portraits.Find((sprite, SizeFor(pixels))) != null;
 
