@@ -1,4 +1,5 @@
 using Brello.Playtest.Play;
+using Brello.Playtest.Shots;
 
 namespace Brello.Tests.Bar.Visitors;
 
@@ -245,6 +246,33 @@ public class ThiefTests
         Assert.InRange((apart - eye * Vector3.Dot(apart, eye)).Length(), 1, 2.8f);
         Assert.InRange(TurnedFromEye(police), 0, 60);
         Assert.InRange(TurnedFromEye(thief), 0, 60);
+    }
+
+    /// <summary>
+    /// In the busy old-town stall, whose safe stands by the grill and the cooks' places, the thief cuts it and the police cat
+    /// arrests it beside the safe as the player sees it, not before it: drawn over everything, either would hide it.
+    /// </summary>
+    [Fact]
+    public void TheSafeStaysInSightWhileTheThiefCutsItAndIsArrested()
+    {
+        using var game = new GameDriver(1).Grow(dishLevel: int.MaxValue).Calm();
+        game.Run(40);
+        var thief = game.AwaitThief();
+        for (int look = 0; look < 8; look++, game.Run(0.5f))
+            Assert.InRange(SafeCover(game), 0, SceneCheck.SafeInSight);
+
+        while (thief.currentTouchCount > 0)
+            game.Tap(thief);
+        var visitors = game.Visitors();
+        game.RunUntil(() => visitors.GetCop()?.StateMachine.isInState(PoliceCatch.Instance) == true);
+        for (int look = 0; look < 6; look++, game.Run(0.5f))
+            Assert.InRange(SafeCover(game), 0, SceneCheck.SafeInSight);
+    }
+
+    static float SafeCover(GameDriver game)
+    {
+        game.Stage.Present();
+        return SceneCheck.SafeCover(Camera.Main!) ?? 0;
     }
 
     /// <summary>The tower's safe stands between two counters' seats: the thief cuts it from a step off its stand, not from a guest's stool.</summary>
