@@ -14,9 +14,6 @@ public static class Worktops
 {
     static readonly Color Lacquer = 0x6B3A2A, Ice = 0x6FE8FF, Night = 0x2E2A4F, Bamboo = 0xB9C77A, Paper = 0xFFF1CF, Rope = 0xD8B98A;
 
-    // The neon worktops' tops are pale, so that under a flat view the machines on them stand clear of the dark fronts behind.
-    static readonly Color Lilac = 0xDCD3F7;
-
     public static void Draw(MeshBuilder b, Worktop make, double width, double height, Color accent)
     {
         b.Footprint(width, .95);
@@ -63,7 +60,7 @@ public static class Worktops
                 Crates(b, width, height, Wood.Darker(0.08f), accent);
                 break;
             case Worktop.Neon:
-                Carcass(b, width, height, Night, Lilac);
+                Carcass(b, width, height, Night, Night.Lighter(0.2f));
                 Panels(b, width, height, Night.Lighter(0.08f), .87);
                 using (b.Glowing())
                 {

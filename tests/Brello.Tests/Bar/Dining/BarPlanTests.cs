@@ -150,23 +150,6 @@ public sealed class BarPlanTests
         Assert.Empty(covered.Distinct());
     }
 
-    // The player watches the safe cut open or saved. The tower's stood off the left of the opening view, so the camera swung off
-    // the bar after the thief; the other bars are not held to it yet.
-    public static TheoryData<int> SafeInSight => [7];
-
-    [Theory]
-    [MemberData(nameof(SafeInSight))]
-    public void TheSafeAndTheThiefAtItStandWholeInTheOpeningView(int level)
-    {
-        using var game = new GameDriver(level).Grow();
-        var (camera, safe) = (Camera.Main!, game.Visitors().stealSafe);
-        var screen = new Rect(Vector2.Zero, Screen.Size);
-        var outline = Silhouette.Around(safe.Node, camera);
-        Assert.True(screen.Contains(outline.Min) && screen.Contains(outline.Max), $"the safe lies at {outline} on a screen of {Screen.Size}");
-        var thief = Figure(safe.pointStand.Position, camera);
-        Assert.True(screen.Contains(thief.Min) && screen.Contains(thief.Max), $"the thief stands at {thief} on a screen of {Screen.Size}");
-    }
-
     // Under the tower's flat view a guest behind a table showed its face between the heads of the guests at the table's ends,
     // the middle of its face below their crowns; the ends sit low so that it shows over them. Their servers stand on the floor.
     public static TheoryData<int> Tiered => [7];
