@@ -4,7 +4,7 @@ namespace Brello.Content.Models;
 
 public static class Meshes
 {
-    static readonly ConcurrentDictionary<string, Mesh> Known = new();
+    internal static readonly ConcurrentDictionary<string, Mesh> Known = new();
 
     /// <summary>The mesh of this name, built once for the whole process.</summary>
     public static Mesh Shared(string name, Action<MeshBuilder> draw) => Known.GetOrAdd(name, _ => MeshBuilder.Make(draw));

@@ -5,7 +5,7 @@ namespace Brello.Content.Models;
 /// <summary>A piece of standing scenery: one mesh, with the lamps and the footprints that were marked while it was drawn.</summary>
 public sealed record SetPiece(string Name, Mesh Mesh, List<LampMark> Lamps, List<FootprintMark> Footprints)
 {
-    static readonly ConcurrentDictionary<string, SetPiece> Known = new();
+    internal static readonly ConcurrentDictionary<string, SetPiece> Known = new();
 
     /// <summary>The piece of this name, built once for the whole process.</summary>
     public static SetPiece Shared(string name, Action<MeshBuilder> draw) => Known.GetOrAdd(name, _ =>

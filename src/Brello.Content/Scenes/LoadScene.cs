@@ -28,10 +28,13 @@ public static class LoadScene
         scene.AddChild("Profile").Add(new ProfileManager { versionStatus = build, playerData = new(), dataConfig = GameTables.NewConfig() });
         scene.AddChild("Invitations").Add(new InviteHelperManager());
         scene.Adopt(SkyRig.Build());
-        scene.AddChild("Loader").Add(new LoadSceneManager { prepareScene = BarBuilder.Prepare });
+        scene.AddChild("Loader").Add(new LoadSceneManager { prepareScene = Prepare });
         scene.AddChild("House models").Add(new HouseModelsAhead());
         return scene;
     }
+
+    // The house's models are made while the curtain comes down, as a bar's are.
+    static Task Prepare(string scene) => scene == LoadSceneManager.HouseScene ? Task.Run(House.HouseScene.MakeModels) : BarBuilder.Prepare(scene);
 
     /// <summary>Adds the managers of the stage's outside services to a scene from <see cref="BuildApart"/>, in their place after the events.</summary>
     public static Node WithServices(Node scene)

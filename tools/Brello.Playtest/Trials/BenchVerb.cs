@@ -274,6 +274,9 @@ public static class BenchVerb
         Console.Error.WriteLine($"  meshes {Rendering.Gpu.GpuMesh.Report()}");
         Console.Error.WriteLine($"  C heap: {Rendering.Pictures.NativeHeap.Measure()}");
         Console.Error.WriteLine($"  mappings: {Mappings.Report()}");
+        // Most of the runtime's code heaps are methods compiled as they run: those that grew hot are compiled a second time.
+        Console.Error.WriteLine($"  compiled as run: {System.Runtime.JitInfo.GetCompiledMethodCount()} methods, "
+            + $"{System.Runtime.JitInfo.GetCompiledILBytes() >> 10} KB of their code");
         var collected = GC.GetGCMemoryInfo();
         string[] generations = ["young", "middle", "old", "large", "pinned"];
         Console.Error.WriteLine($"  managed after collection {collected.Index}: " + string.Join(", ", generations.Zip(collected.GenerationInfo.ToArray(),

@@ -9,7 +9,7 @@ public static class BarScenery
     // Large enough to keep draw calls few, and small enough that most of what is off the screen is not drawn.
     const float ChunkSize = 9;
 
-    static readonly ConcurrentDictionary<string, (SetPiece Still, SetPiece? Swaying)> Known = new();
+    internal static readonly ConcurrentDictionary<string, (SetPiece Still, SetPiece? Swaying)> Known = new();
 
     /// <summary>Drops what was made for a scene and its floors, so that it is made again if the scene comes back.</summary>
     public static void Forget(string scene)

@@ -1,9 +1,10 @@
 namespace Brello.Content.Scenes.House;
 
 /// <summary>
-/// Makes the house's models on another thread once the first scene is playable, then builds the house once there and lets it
-/// go, so that the first real switch finds its code compiled and only builds its nodes. Made during start-up, they would only
-/// add to the memory that start-up needs. Nothing built off the stage wakes, so no other thread sees it.
+/// Makes the house's models and builds the house once on another thread once the first scene is playable, and lets them go,
+/// so that the first real switch finds its code compiled. The models it made are forgotten after: kept, they held some 8 MB of meshes through every bar, and the
+/// switch makes them again while the curtain comes down. Made during start-up, they would only add to the memory that
+/// start-up needs. Nothing built off the stage wakes, so no other thread sees it.
 /// </summary>
 public sealed class HouseModelsAhead : Component
 {
@@ -16,8 +17,12 @@ public sealed class HouseModelsAhead : Component
         // A fault is met again, and logged, when the house is built.
         Task.Run(() =>
         {
+            var before = new ModelCaches();
             HouseScene.MakeModels();
             HouseScene.Build();
+            before.ForgetNewer();
+            // Beside the frames, so that what was made is not carried through the bar as garbage of the old generation.
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
         });
     }
 }
