@@ -129,7 +129,7 @@ public sealed class ADSObjectManager : Component
     Node AtTheSafe()
     {
         var (stand, safe) = (stealSafe.pointStand.Position, stealSafe.Node.Position);
-        var spot = Stance.Near(stand, ThiefLeeway, ThiefLeeway, onFloor: true, PoliceCat.Beside, Thief, currentPoliceCat, currentFrog);
+        var spot = Stance.Near(stand, ThiefLeeway, ThiefLeeway, onFloor: true, PoliceCat.Beside, stealSafe.Node, Thief, currentPoliceCat, currentFrog);
         thiefSpot ??= Node.AddChild("Thief's spot");
         (thiefSpot.Position, thiefSpot.Rotation) = (spot, Stance.Toward(spot, safe, 90));
         return thiefSpot;
@@ -227,7 +227,7 @@ public sealed class ADSObjectManager : Component
     Node FrogsPlace(FrogCharactor frog)
     {
         frogPlace ??= Node.AddChild("Frog's place");
-        frogPlace.Position = Stance.Near(pointStand.Position, FrogLeeway, nearer: 0.5f, onFloor: false, beside: 0, frog, currentThef, currentPoliceCat);
+        frogPlace.Position = Stance.Near(pointStand.Position, FrogLeeway, nearer: 0.5f, onFloor: false, beside: 0, keepInSight: null, frog, currentThef, currentPoliceCat);
         frogPlace.Rotation = pointStand.Rotation;
         return frogPlace;
     }

@@ -51,11 +51,15 @@ public static class Stance
     // Along a walker's way, how far apart the places are where its face is measured, and how far along it looks.
     const float WayStep = 0.5f, WayAhead = 8;
 
-    // What a place where a cat may soon work or sit counts for, and a walker's way ahead, against a cat that is there.
-    const float PlaceWeight = 1, WayWeight = 0.5f;
+    // What a place where a cat may soon work or sit counts for, and a walker's way ahead, against a cat that is there; and the
+    // safe, which stands there for the whole act while walkers pass.
+    const float PlaceWeight = 1, WayWeight = 0.5f, PropWeight = 2;
 
     // About how much higher a seated guest's face is than a standing cat's, in world units; and the middle of a prop such as the safe.
     const float SeatLift = 0.6f, PropMiddle = 0.6f;
+
+    // Half a face on the screen, in world units; and half the safe's outline, seen from above, taller than it is wide.
+    static readonly Vector2 FaceHalf = new(FaceRadius), PropHalf = new(0.65f, 0.8f);
 
     /// <summary>
     /// Across the view and along it, the floor that the walkers go round while a visitor stands to act: drawn over the bar, it
@@ -181,9 +185,9 @@ public static class Stance
             float crowding = Maths.Clamp01(1 - room(open) / Elbow);
             bool screened = InFront.Any(step => isFurnished(open + depth * step));
             float score = Crowded * crowding + (screened ? Screened : 0) + Hiding * Costs(open) + Vector3.Distance(open, wanted) / reach;
-            // The other takes whichever side hides fewer.
+            // The other takes whichever side hides fewer, a little further off if need be, as it does when it comes.
             if (company > 0)
-                score += Hiding * MathF.Min(Costs(open + across * company), Costs(open - across * company));
+                score += Hiding * Across.Min(aside => MathF.Min(Costs(open + across * company * aside), Costs(open - across * company * aside)));
             if (score < bestScore)
                 (best, bestScore) = (open, score);
         }
@@ -211,9 +215,10 @@ public static class Stance
     /// <param name="onFloor">It keeps to the floor, which takes it to the nearest open ground; else it goes where nothing stands.</param>
     /// <param name="company">Those in the act, who do not count as in the way.</param>
     /// <param name="beside">How far to one side another will stand beside it, or none.</param>
-    public static Vector3 Near(Vector3 wanted, float reach, float nearer, bool onFloor, float beside, params Charater?[] company)
+    /// <param name="keepInSight">What the act is about, as the safe being cut, which neither it nor the one beside may stand before.</param>
+    public static Vector3 Near(Vector3 wanted, float reach, float nearer, bool onFloor, float beside, Node? keepInSight, params Charater?[] company)
     {
-        var (others, faces) = (Taken(company), Faces(company));
+        var (others, faces) = (Taken(company), Faces(company, keepInSight));
         var furniture = Furniture();
         bool IsFurnished(Vector3 spot) => furniture.Exists(obstacle => Covers(obstacle, spot));
         var places = Places().ToList();
@@ -255,19 +260,19 @@ public static class Stance
     /// <summary>
     /// The faces of the other cats, and where the faces of those on their way will pass, along the walkways they take now.
     /// </summary>
-    static List<(List<Vector3> Faces, float Weight)> Faces(Charater?[] company, Node? keepInSight = null)
+    static List<(List<Vector3> Faces, float Weight, Vector2 Half)> Faces(Charater?[] company, Node? keepInSight = null)
     {
-        var all = new List<(List<Vector3>, float)>();
-        // About as wide and high as a face, its middle counts as one.
+        var all = new List<(List<Vector3>, float, Vector2)>();
+        // Its whole outline counts, as the figure's edge hides the safe's top or side long before it reaches its middle.
         if (keepInSight != null)
-            all.Add(([keepInSight.Position + Vector3.UnitY * PropMiddle], 1));
+            all.Add(([keepInSight.Position + Vector3.UnitY * PropMiddle], PropWeight, PropHalf));
         var standing = (Vector3?)null;
         foreach (var zone in Stage.Current.All<ClearZone>())
         {
             if (zone.Node.GetInParents<Charater>() is not { } cat || company.Contains(cat) || !cat.Node.IsActive)
                 continue;
             List<Vector3> faces = [zone.Center];
-            all.Add((faces, 1));
+            all.Add((faces, 1, FaceHalf));
             // The face rides at its height over the feet, wherever the walk takes them.
             var lift = zone.Center - cat.Node.Position;
             standing ??= lift;
@@ -284,17 +289,17 @@ public static class Stance
                     way.Add(Vector3.Lerp(from, to, step / length) + lift);
                 (from, along) = (to, along + length);
             }
-            all.Add((way, WayWeight));
+            all.Add((way, WayWeight, FaceHalf));
         }
         // Where cats work, sit and take orders, one may soon be, empty as the place is now: it counts for less than a cat.
         // A guest's face is higher on its stool than a standing cat's: both heights count.
         if (standing is { } height)
-            all.AddRange(Places().Select(place => (new List<Vector3> { place + height, place + height + Vector3.UnitY * SeatLift }, PlaceWeight)));
+            all.AddRange(Places().Select(place => (new List<Vector3> { place + height, place + height + Vector3.UnitY * SeatLift }, PlaceWeight, FaceHalf)));
         return all;
     }
 
     // How many cats a figure standing at a spot hides on the screen, as much of each face as it covers where it covers most.
-    static float Hidden(List<(List<Vector3> Faces, float Weight)> cats, Vector3 spot)
+    static float Hidden(List<(List<Vector3> Faces, float Weight, Vector2 Half)> cats, Vector3 spot)
     {
         if (Camera.Main is not { } camera || cats.Count == 0)
             return 0;
@@ -302,14 +307,14 @@ public static class Stance
         var (feet, crown) = (camera.WorldToScreen(spot).XY(), camera.WorldToScreen(spot + Vector3.UnitY * FigureHeight).XY());
         var half = camera.WorldToScreen(spot + across).XY() - feet;
         var figure = new Rect(Vector2.Min(feet, crown) - Vector2.Abs(half), Vector2.Max(feet, crown) + Vector2.Abs(half));
-        float hidden = 0, side = 2 * FaceRadius * camera.Zoom;
-        foreach (var (faces, weight) in cats)
+        float hidden = 0;
+        foreach (var (faces, weight, halfSize) in cats)
         {
-            float most = 0;
+            var (most, size) = (0f, 2 * halfSize * camera.Zoom);
             foreach (var face in faces)
             {
-                var both = Rect.Around(camera.WorldToScreen(face).XY(), new Vector2(side)).Intersect(figure);
-                most = MathF.Max(most, both.Width > 0 && both.Height > 0 ? both.Width * both.Height / (side * side) : 0);
+                var both = Rect.Around(camera.WorldToScreen(face).XY(), size).Intersect(figure);
+                most = MathF.Max(most, both.Width > 0 && both.Height > 0 ? both.Width * both.Height / (size.X * size.Y) : 0);
             }
             // A face mostly covered counts whole, so that a little of two faces is chosen over most of one.
             if (most > HidesFrom)

@@ -6,6 +6,9 @@ public sealed partial class ThiefCat : Visitor, ITapHandler
     /// <summary>The taps that beat it.</summary>
     public float touchCount = 5;
 
+    // Turned from the eye no further than this once caught.
+    const float CaughtTurn = 20;
+
     public float currentTouchCount;
     public required Particles hitParticle;
     public required Node objCoins;
@@ -79,8 +82,9 @@ public sealed partial class ThiefCat : Visitor, ITapHandler
     {
         StopRoutines();
         StateMachine.ChangeState(charaterIdleState);
-        // It hangs its head towards the police cat, and towards the player, whose catch it is.
-        Node.Rotation = Stance.Toward(Node.Position, pointStay.Position, Stance.ThreeQuarter);
+        // It hangs its head towards the police cat, and towards the player, whose catch it is: turned further, its tail and loot
+        // swing out over the safe beside it.
+        Node.Rotation = Stance.Toward(Node.Position, pointStay.Position, CaughtTurn);
         KeepWalkersRound(true);
         SetFlag("Die", false);
     }

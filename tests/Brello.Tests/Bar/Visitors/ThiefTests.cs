@@ -249,24 +249,39 @@ public class ThiefTests
     }
 
     /// <summary>
-    /// In the busy old-town stall, whose safe stands by the grill and the cooks' places, the thief cuts it and the police cat
-    /// arrests it beside the safe as the player sees it, not before it: drawn over everything, either would hide it.
+    /// In each busy bar the thief cuts the safe and the police cat arrests it beside the safe as the player sees it, not before
+    /// or behind it: drawn over everything, either would hide it. The old-town stall's safe stands by the grill and the cooks'
+    /// places, the tea house's by a cook's resting place, the city corner's between the cooks' places and its wall.
     /// </summary>
-    [Fact]
-    public void TheSafeStaysInSightWhileTheThiefCutsItAndIsArrested()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    public void TheSafeStaysInSightWhileTheThiefCutsItAndIsArrested(int level)
     {
-        using var game = new GameDriver(1).Grow(dishLevel: int.MaxValue).Calm();
+        using var game = new GameDriver(level).Grow(dishLevel: int.MaxValue).Calm();
         game.Run(40);
         var thief = game.AwaitThief();
+        var visitors = game.Visitors();
         for (int look = 0; look < 8; look++, game.Run(0.5f))
-            Assert.InRange(SafeCover(game), 0, SceneCheck.SafeInSight);
+            AssertInSight("cutting");
 
         while (thief.currentTouchCount > 0)
             game.Tap(thief);
-        var visitors = game.Visitors();
         game.RunUntil(() => visitors.GetCop()?.StateMachine.isInState(PoliceCatch.Instance) == true);
         for (int look = 0; look < 6; look++, game.Run(0.5f))
-            Assert.InRange(SafeCover(game), 0, SceneCheck.SafeInSight);
+            AssertInSight("arrested");
+
+        void AssertInSight(string moment)
+        {
+            float hidden = SafeCover(game);
+            Assert.True(hidden <= SceneCheck.SafeInSight, $"{moment}: {hidden:P0} of the safe at {visitors.stealSafe.Node.Position} hidden, "
+                + $"the thief at {thief.Node.Position}, the police cat at {visitors.GetCop()?.Node.Position}");
+        }
     }
 
     static float SafeCover(GameDriver game)
