@@ -4,7 +4,9 @@ out vec4 result;
 #ifdef KEPT_DEPTH
 // Drawn over a kept picture of the scenery without a copy of its depths: what the scenery hides is left out here.
 uniform sampler2D keptDepth;
-#define HIDE_BEHIND_KEPT if (gl_FragCoord.z > texelFetch(keptDepth, ivec2(gl_FragCoord.xy), 0).r) discard;
+// Where the bottom left of the view lies in the kept picture, which wraps round as the view slides, in pixels.
+uniform vec4 keptOrigin;
+#define HIDE_BEHIND_KEPT if (gl_FragCoord.z > texelFetch(keptDepth, (ivec2(gl_FragCoord.xy) + ivec2(keptOrigin.xy)) % textureSize(keptDepth, 0), 0).r) discard;
 #else
 #define HIDE_BEHIND_KEPT
 #endif

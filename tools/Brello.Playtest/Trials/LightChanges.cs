@@ -56,7 +56,8 @@ static class LightChanges
             frame();
         }
 
-        // One letter a frame: the kept scenery drawn anew (K), a band of it (B), the scenery not kept (N), or kept as it was (.);
+        // One letter a frame: the kept scenery drawn anew (K), a band of it (B), the scenery not kept (N), the kept scenery slid
+        // (S), or kept as it was (.);
         // and when the turn came, a bar.
         Console.Error.WriteLine($"{name}, frame by frame: " + string.Concat(frames.Select(f =>
             (f.At >= turned && f.At - game.FrameTime < turned ? "|" : "")
@@ -74,7 +75,7 @@ static class LightChanges
     }
 
     static char Kind(string work) =>
-        work.Contains("kept scenery drawn") ? 'K' : work.Contains("band") ? 'B' : work.Contains("not kept") ? 'N' : '.';
+        work.Contains("kept scenery drawn") ? 'K' : work.Contains("band") ? 'B' : work.Contains("not kept") ? 'N' : work.Contains("slid") ? 'S' : '.';
 
     /// <summary>Holds the game in the day, its light settled, for frames that are to be timed as a day's.</summary>
     public static void ToDay(GameDriver game)
