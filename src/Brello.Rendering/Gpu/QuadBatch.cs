@@ -36,8 +36,8 @@ sealed unsafe class QuadBatch
     /// <summary>While set, plain quads are hidden by these depths as well as by the target's own.</summary>
     public uint KeptDepth { get; set; }
 
-    /// <summary>Where the bottom left of the target lies in <see cref="KeptDepth"/>, in its pixels.</summary>
-    public Vector2 KeptOrigin { get; set; }
+    /// <summary>Where the bottom left of the target lies in <see cref="KeptDepth"/>, and its size, in its pixels: it wraps round.</summary>
+    public Vector4 KeptOrigin { get; set; }
 
     // The program in use and what it is seen through, for the runs, which are drawn apart from the immediate batch.
     ShaderProgram? current;
@@ -89,7 +89,7 @@ sealed unsafe class QuadBatch
             Rlgl.DrawRenderBatchActive();
             behindKept.Use();
             behindKept.SetTexture("keptDepth", 3, KeptDepth);
-            behindKept.Set("keptOrigin", new Vector4(KeptOrigin, 0, 0));
+            behindKept.Set("keptOrigin", KeptOrigin);
             Raylib.BeginShaderMode(behindKept.Shader);
             current = behindKept;
             return;

@@ -21,7 +21,8 @@ uniform vec4 keptOrigin;
 void main()
 {
 #ifdef KEPT_DEPTH
-    if (gl_FragCoord.z > texelFetch(keptDepth, (ivec2(gl_FragCoord.xy) + ivec2(keptOrigin.xy)) % textureSize(keptDepth, 0), 0).r)
+    vec2 kept = gl_FragCoord.xy + keptOrigin.xy;
+    if (gl_FragCoord.z > texelFetch(keptDepth, ivec2(kept - keptOrigin.zw * step(keptOrigin.zw, kept)), 0).r)
         discard;
 #endif
     vec4 texel = texture(texture0, uv);

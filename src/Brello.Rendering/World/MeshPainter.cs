@@ -71,8 +71,9 @@ sealed unsafe class MeshPainter
     /// right at (1, 1): for a part of a picture that is drawn again alone.</summary>
     public Rect? Within { get; set; }
 
-    /// <summary>Where the bottom left of the target lies in the kept depths that hide what is drawn, in their pixels.</summary>
-    public Vector2 KeptOrigin { get; set; }
+    /// <summary>Where the bottom left of the target lies in the kept depths that hide what is drawn, and their size, in their
+    /// pixels: they wrap round.</summary>
+    public Vector4 KeptOrigin { get; set; }
 
     /// <summary>Whether a form stood in for another since this was last cleared.</summary>
     public bool StoodIn { get; set; }
@@ -92,7 +93,7 @@ sealed unsafe class MeshPainter
         if (keptDepth != 0)
         {
             program.SetTexture("keptDepth", 3, keptDepth);
-            program.Set("keptOrigin", new Vector4(KeptOrigin, 0, 0));
+            program.Set("keptOrigin", KeptOrigin);
         }
         program.Set("toSun", lighting.ToSun);
         program.Set("toEye", -view.Forward);

@@ -25,6 +25,7 @@ sealed class WorldPainter(MeshPainter meshes, EffectPainter effects, LightMaps l
     // Where each still sprite stood last frame, and which of them have moved since, such as a lamp's halo in a thief's paw.
     Dictionary<WorldSprite, Matrix4x4> placed = [], lastPlaced = [];
     readonly HashSet<WorldSprite> moved = [];
+    readonly List<WorldSprite> seen = [];
     readonly HashSet<Surface> nearest = [];
     readonly LightWarming warming = new(meshes);
     readonly SceneryAhead ahead = new();
@@ -151,7 +152,8 @@ sealed class WorldPainter(MeshPainter meshes, EffectPainter effects, LightMaps l
         if (sceneryOnly)
             return default;
         uint keptDepth = under?.Depth ?? 0;
-        (quads.KeptDepth, quads.KeptOrigin, meshes.KeptOrigin) = (keptDepth, originDrawn, originDrawn);
+        var wrap = new Vector4(originDrawn, width, height);
+        (quads.KeptDepth, quads.KeptOrigin, meshes.KeptOrigin) = (keptDepth, wrap, wrap);
         effects.Draw(list, view, camera.LayerMask, DrawPass.Moving, veils: true, apart);
         meshes.Draw(list, view, camera.LayerMask, lighting, windowHeight, DrawPass.Moving, keptDepth);
         effects.Draw(list, view, camera.LayerMask, DrawPass.Moving, veils: false, apart);
@@ -272,8 +274,8 @@ sealed class WorldPainter(MeshPainter meshes, EffectPainter effects, LightMaps l
     }
 
     /// <summary>
-    /// Finds the sprites that are said to stand still but moved since the last frame: left in the kept scenery, each frame of
-    /// theirs would draw it anew. They are drawn with what moves, until the scenery changes for another reason.
+    /// Finds the sprites that are said to stand still but moved since the last frame, or came into sight: left in the kept
+    /// scenery, each frame of theirs would draw it anew. They are drawn with what moves, until the scenery changes for another reason.
     /// </summary>
     void FindMoved(DrawList list)
     {
@@ -286,9 +288,20 @@ sealed class WorldPainter(MeshPainter meshes, EffectPainter effects, LightMaps l
                 continue;
             var matrix = sprite.Node.WorldMatrix;
             placed[sprite] = matrix;
-            if (lastPlaced.TryGetValue(sprite, out var last) && last != matrix)
-                moved.Add(sprite);
+            if (lastPlaced.TryGetValue(sprite, out var last))
+            {
+                if (last != matrix)
+                    moved.Add(sprite);
+            }
+            else if (lastPlaced.Count > 0)
+                seen.Add(sprite);
         }
+        // One or two that come into sight among what was drawn, such as the glow of a lamp that a thief takes out, are about to
+        // move: joined to the scenery, their first steps would draw it into two frames alone and keep it anew in a third. Many
+        // at once, as when the lamps come on, are the scenery's own.
+        if (seen.Count <= 2)
+            moved.UnionWith(seen);
+        seen.Clear();
     }
 
     /// <param name="part">Only this part of the view, if given, in the window's pixels.</param>

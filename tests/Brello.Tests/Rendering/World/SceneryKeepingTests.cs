@@ -85,7 +85,7 @@ public class SceneryKeepingTests
         {
             int to = int.Parse(frame.TrimStart('^')[..^1], CultureInfo.InvariantCulture);
             var plan = keeping.Next(1, 1, frame[^1], at: frame[0] == '^' ? (0, to) : (to, 0), reach: (10, 20));
-            string slid = plan.Shift switch { ( > 0, _) => ">", ( < 0, _) => "<", (_, not 0) => "^", _ => "" };
+            string slid = plan.Shift.X > 0 ? ">" : plan.Shift.X < 0 ? "<" : plan.Shift.Y != 0 ? "^" : "";
             return !plan.Keep ? "d" : plan.Whole ? "r"
                 : slid + (plan.Band is { } band ? band.ToString(CultureInfo.InvariantCulture) : slid == "" ? "k" : "");
         }));
