@@ -67,6 +67,9 @@ static class LightChanges
         var slowest = frames.MaxBy(f => f.Ms);
         foreach (var (at, ms, work) in frames.Where(f => f.Ms > 33))
             Console.Error.WriteLine($"{name}: a frame of {ms:0.0} ms at {at - turned:0.00} s ({work})");
+        // The slowest few whatever their time, so that what comes nearest a hitch on a quick host is named as well.
+        Console.Error.WriteLine($"{name}, the slowest frames: " + string.Join("; ", frames.OrderByDescending(f => f.Ms).Take(3)
+            .Select(f => $"{f.Ms:0.0} ms at {f.At - turned:0.00} s ({f.Work})")));
         double settled = frames.Where(f => f.At > seconds - SettledSeconds).Select(f => f.Ms).Order().ToList() is var last
             ? last[last.Count / 2] : 0;
         using var process = Process.GetCurrentProcess();
