@@ -118,7 +118,7 @@ sealed class StageRenderer
         if (picture.Top is { } top)
         {
             Rlgl.Viewport((int)viewport.Min.X, (int)viewport.Min.Y, (int)viewport.Width, (int)viewport.Height);
-            quads.LayUnder(top, picture.Under);
+            quads.LayUnder(top, picture.Under, picture.UnderOrigin);
         }
 
         meshes.EndFrame();

@@ -36,6 +36,9 @@ sealed unsafe class QuadBatch
     /// <summary>While set, plain quads are hidden by these depths as well as by the target's own.</summary>
     public uint KeptDepth { get; set; }
 
+    /// <summary>Where the bottom left of the target lies in <see cref="KeptDepth"/>, and its size, in its pixels: it wraps round.</summary>
+    public Vector4 KeptOrigin { get; set; }
+
     // The program in use and what it is seen through, for the runs, which are drawn apart from the immediate batch.
     ShaderProgram? current;
     Matrix4x4 projection;
@@ -86,6 +89,7 @@ sealed unsafe class QuadBatch
             Rlgl.DrawRenderBatchActive();
             behindKept.Use();
             behindKept.SetTexture("keptDepth", 3, KeptDepth);
+            behindKept.Set("keptOrigin", KeptOrigin);
             Raylib.BeginShaderMode(behindKept.Shader);
             current = behindKept;
             return;
@@ -116,7 +120,8 @@ sealed unsafe class QuadBatch
     /// Lays a picture under what the whole target already shows, as far as that lets it through; and under the picture, if
     /// given, another that its see-through parts show.
     /// </summary>
-    public void LayUnder(Surface top, Surface? under)
+    /// <param name="underOrigin">Where the target's bottom left lies in the one under, as a fraction of its size: it wraps round.</param>
+    public void LayUnder(Surface top, Surface? under, Vector2 underOrigin = default)
     {
         Begin(Whole);
         Rlgl.SetBlendFactors(OneMinusDestinationAlpha, One, Add);
@@ -126,6 +131,7 @@ sealed unsafe class QuadBatch
             var program = programs[(int)QuadStyle.Layered];
             program.Use();
             program.SetTexture("under", 1, under.Texture);
+            program.Set("underOrigin", new Vector4(underOrigin, 0, 0));
         }
         Use(under != null ? QuadStyle.Layered : QuadStyle.Plain);
         Draw(top.Texture, Whole, Whole, Matrix3x2.Identity, Color.White);

@@ -4,7 +4,10 @@ out vec4 result;
 #ifdef KEPT_DEPTH
 // Drawn over a kept picture of the scenery without a copy of its depths: what the scenery hides is left out here.
 uniform sampler2D keptDepth;
-#define HIDE_BEHIND_KEPT if (gl_FragCoord.z > texelFetch(keptDepth, ivec2(gl_FragCoord.xy), 0).r) discard;
+// Where the bottom left of the view lies in the kept picture, which wraps round as the view slides, and the picture's size, in
+// pixels. The wrap is a step rather than a remainder, which the rasteriser works out a lane at a time.
+uniform vec4 keptOrigin;
+#define HIDE_BEHIND_KEPT vec2 kept = gl_FragCoord.xy + keptOrigin.xy; if (gl_FragCoord.z > texelFetch(keptDepth, ivec2(kept - keptOrigin.zw * step(keptOrigin.zw, kept)), 0).r) discard;
 #else
 #define HIDE_BEHIND_KEPT
 #endif

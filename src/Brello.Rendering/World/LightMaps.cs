@@ -58,7 +58,8 @@ sealed class LightMaps(MeshPainter meshes, QuadBatch quads)
     /// <summary>Changes whenever either map is redrawn.</summary>
     public int Version => HashCode.Combine(shadowKey, lampKey);
 
-    /// <summary>Whether the last update made the shadows' targets or drew their casters, each as much as a band of scenery.</summary>
+    /// <summary>Whether the last update made the shadows' targets or drew their casters, or made the lamps' target and drew
+    /// into it, each as much as a band of scenery.</summary>
     public bool Busy { get; private set; }
 
     /// <summary>Whether the shadows' map, made a step a frame before a view is first shown, still has a step to go.</summary>
@@ -210,6 +211,8 @@ sealed class LightMaps(MeshPainter meshes, QuadBatch quads)
 
         lampKey = key;
         WorldCounts.LampMap();
+        // A new target costs as much again as drawing into it, as when the lamps come on at dusk.
+        Busy |= made;
         // A pool that spills over the area's edge is cut there, or it would light the neighbouring layer.
         var side = new Vector2(area.Width, 0);
         var ranges = NightRanges(lamps);

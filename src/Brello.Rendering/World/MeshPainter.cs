@@ -67,9 +67,13 @@ sealed unsafe class MeshPainter
     /// form stands in meanwhile.</summary>
     public bool WaitsForForms { get; set; } = true;
 
-    /// <summary>Only what reaches into this band of the view is drawn, if given, from its bottom at -1 to its top at 1: for a
-    /// part of a picture that is drawn again alone.</summary>
-    public (float Low, float High)? Rows { get; set; }
+    /// <summary>Only what reaches into this part of the view is drawn, if given, from its bottom left at (-1, -1) to its top
+    /// right at (1, 1): for a part of a picture that is drawn again alone.</summary>
+    public Rect? Within { get; set; }
+
+    /// <summary>Where the bottom left of the target lies in the kept depths that hide what is drawn, and their size, in their
+    /// pixels: they wrap round.</summary>
+    public Vector4 KeptOrigin { get; set; }
 
     /// <summary>Whether a form stood in for another since this was last cleared.</summary>
     public bool StoodIn { get; set; }
@@ -87,7 +91,10 @@ sealed unsafe class MeshPainter
         }
         Use(program);
         if (keptDepth != 0)
+        {
             program.SetTexture("keptDepth", 3, keptDepth);
+            program.Set("keptOrigin", KeptOrigin);
+        }
         program.Set("toSun", lighting.ToSun);
         program.Set("toEye", -view.Forward);
         program.Set("ambient", lighting.Ambient);
@@ -195,7 +202,7 @@ sealed unsafe class MeshPainter
         {
             if (stills != Stills.With && IsFadingStill(renderer) != (stills == Stills.Only) || bends != null && renderer.Bends() != bends)
                 continue;
-            if ((layerBit & layerMask) != 0 && pass.Takes(renderer, Apart) && view.Sees(renderer.Mesh!, renderer.Node.WorldMatrix, out float depth, Rows))
+            if ((layerBit & layerMask) != 0 && pass.Takes(renderer, Apart) && view.Sees(renderer.Mesh!, renderer.Node.WorldMatrix, out float depth, Within))
                 visible.Add((renderer, renderer.Tint.A < 1 ? 1e4f - depth : depth + (renderer.Mesh!.Max - renderer.Mesh.Min).Length() / 100));
         }
         visible.Sort(static (a, b) => a.Order.CompareTo(b.Order));

@@ -24,8 +24,8 @@ readonly struct View
     public static View Of(Camera camera) => new(camera.Node.Position, camera.Node.Rotation, camera.HalfView);
 
     /// <summary>Whether a mesh's box reaches into the view, and how deep its middle lies.</summary>
-    /// <param name="rows">Only a band of the view, if given, from its bottom at -1 to its top at 1.</param>
-    public bool Sees(Mesh mesh, in Matrix4x4 model, out float depth, (float Low, float High)? rows = null)
+    /// <param name="part">Only a part of the view, if given, from its bottom left at (-1, -1) to its top right at (1, 1).</param>
+    public bool Sees(Mesh mesh, in Matrix4x4 model, out float depth, Rect? part = null)
     {
         var m = model * Matrix;
         var half = (mesh.Max - mesh.Min) / 2;
@@ -33,6 +33,6 @@ readonly struct View
         var extent = Vector3.Abs(m.X.AsVector3()) * half.X + Vector3.Abs(m.Y.AsVector3()) * half.Y + Vector3.Abs(m.Z.AsVector3()) * half.Z;
         depth = center.Z;
         return Vector3.LessThanAll(Vector3.Abs(center), Vector3.One + extent)
-            && (rows is not var (low, high) || center.Y - extent.Y < high && center.Y + extent.Y > low);
+            && (part is not { } only || Vector2.LessThanAll(center.XY() - extent.XY(), only.Max) && Vector2.GreaterThanAll(center.XY() + extent.XY(), only.Min));
     }
 }

@@ -8,13 +8,14 @@ static class WorldCounts
 
     /// <param name="SceneryKeptAnew">Frames that drew the kept scenery whole; <paramref name="SceneryBands"/>, a band of it.</param>
     /// <param name="SceneryApart">Frames that drew the scenery into their own picture alone.</param>
-    public record struct Tally(int Frames, int SceneryKeptAnew, int SceneryBands, int SceneryApart, int ShadowPasses, int LampMaps,
-        int Draws, int TogetherDraws, int ApartMeshes, long Vertices, long Triangles);
+    /// <param name="ScenerySlid">Frames that slid the kept scenery and drew what came into sight.</param>
+    public record struct Tally(int Frames, int SceneryKeptAnew, int SceneryBands, int SceneryApart, int ScenerySlid, int ShadowPasses,
+        int LampMaps, int Draws, int TogetherDraws, int ApartMeshes, long Vertices, long Triangles);
 
-    public static void Frame(bool keptAnew, bool band, bool notKept, int apart) =>
-        (now.Frames, now.SceneryKeptAnew, now.SceneryBands, now.SceneryApart, now.ApartMeshes) =
+    public static void Frame(bool keptAnew, bool band, bool notKept, int apart, bool slid = false) =>
+        (now.Frames, now.SceneryKeptAnew, now.SceneryBands, now.SceneryApart, now.ScenerySlid, now.ApartMeshes) =
             (now.Frames + 1, now.SceneryKeptAnew + (keptAnew ? 1 : 0), now.SceneryBands + (band ? 1 : 0),
-                now.SceneryApart + (notKept ? 1 : 0), now.ApartMeshes + apart);
+                now.SceneryApart + (notKept ? 1 : 0), now.ScenerySlid + (slid ? 1 : 0), now.ApartMeshes + apart);
 
     public static void ShadowPass() => now.ShadowPasses++;
 
@@ -41,6 +42,8 @@ static class WorldCounts
             parts.Add("kept band drawn");
         if (now.SceneryApart > before.SceneryApart)
             parts.Add("scenery not kept");
+        if (now.ScenerySlid > before.ScenerySlid)
+            parts.Add("kept scenery slid");
         if (now.ShadowPasses > before.ShadowPasses)
             parts.Add("shadows");
         if (now.LampMaps > before.LampMaps)

@@ -25,16 +25,23 @@ sealed class WorldPainter(MeshPainter meshes, EffectPainter effects, LightMaps l
     // Where each still sprite stood last frame, and which of them have moved since, such as a lamp's halo in a thief's paw.
     Dictionary<WorldSprite, Matrix4x4> placed = [], lastPlaced = [];
     readonly HashSet<WorldSprite> moved = [];
+    readonly List<WorldSprite> seen = [];
     readonly HashSet<Surface> nearest = [];
     readonly LightWarming warming = new(meshes);
     readonly SceneryAhead ahead = new();
+    // Where the camera stood when the kept picture was last drawn whole, and where the view's bottom left lies in that picture,
+    // in the window's pixels: as the view slides sideways, the picture is read and drawn into wrapping round, so that what it
+    // holds stays where it was and only what comes into sight is drawn.
+    Vector3 anchor;
+    (int X, int Y) origin;
 
     /// <summary>Whether a frame since this was cleared drew the scenery, or a band of it, anew, rather than laying what moves over
     /// it as kept.</summary>
     public bool RedrewScenery { get; set; }
 
     /// <summary>The picture, and the kept scenery that it lies over, if it has see-through parts.</summary>
-    public readonly record struct Layers(Surface Top, Surface? Under);
+    /// <param name="UnderOrigin">Where the bottom left of the view lies in <paramref name="Under"/>, as a fraction of its size.</param>
+    public readonly record struct Layers(Surface Top, Surface? Under, Vector2 UnderOrigin = default);
 
     /// <param name="windowHeight">Rows of the window that the picture is shown in. Detail follows these rather than the finer
     /// grain it is drawn at, since the extra samples only smooth edges.</param>
@@ -59,7 +66,11 @@ sealed class WorldPainter(MeshPainter meshes, EffectPainter effects, LightMaps l
             Gl.Flush();
         }
         var lighting = lightMaps.Update(camera, list);
-        var view = View.Of(camera);
+        var exactView = View.Of(camera);
+        // The kept picture slides by whole pixels of the window, and of the picture: only at a whole number of its pixels to one
+        // of the window's.
+        int grain = height % (int)windowHeight == 0 && height / (int)windowHeight is var g && width % g == 0 ? g : 0;
+        var unit = grain > 0 ? 2 * camera.HalfView / new Vector2(width / grain, height / grain) : Vector2.Zero;
 
         // A thing that has faded, or that the wind has bent, is drawn with what moves until the scenery changes for another reason,
         // so that when it stops the kept picture still holds: otherwise each face that a counter or a sign hides a while, and each
@@ -75,31 +86,56 @@ sealed class WorldPainter(MeshPainter meshes, EffectPainter effects, LightMaps l
 
         // Once the scenery changes, what was destroyed while faded, such as a car that drove off, goes from the set, or the set
         // would keep it.
-        int place = HashCode.Combine(view.Matrix, width, height);
+        int place = grain > 0 ? HashCode.Combine(camera.Node.Rotation, camera.HalfView, width, height) : HashCode.Combine(exactView.Matrix, width, height);
+        var at = grain > 0 ? Slide(camera.Node.Position - anchor, exactView, unit) : default;
         var (shape, shade) = Keys();
         if (HashCode.Combine(place, shape, shade) != lastKey && apart.RemoveWhere(thing => !thing.IsAlive || (thing is MeshRenderer renderer ? !renderer.GoesApart() : !moved.Contains(thing))) > 0)
             (shape, shade) = Keys();
         Surface? under = null;
-        var plan = keeping.Next(place, shape, shade, keep, busy: lightMaps.Busy);
+        var plan = keeping.Next(place, shape, shade, keep, busy: lightMaps.Busy, at,
+            reach: grain > 0 ? (width / grain / 2, height / grain / 2) : default);
+        var view = exactView;
+        if (plan.Whole || !plan.Keep)
+            (anchor, origin) = (camera.Node.Position, default);
+        else if (grain > 0)
+        {
+            view = new View(anchor + exactView.Right * (at.X * unit.X) + exactView.Up * (at.Y * unit.Y), camera.Node.Rotation, camera.HalfView);
+            origin = (Wrap(at.X, width / grain), Wrap(at.Y, height / grain));
+        }
+        var originDrawn = new Vector2(origin.X, origin.Y) * Math.Max(grain, 1);
         if (plan.Keep)
         {
             under = Kept(target, width, height, exact);
+            parts.Clear();
+            if (plan.Shift != default && grain > 0)
+                Uncovered(plan.Shift, width / grain, height / grain, grain);
             // A band is drawn a little beyond its edges, so that shrinking it reads nothing of the picture around it.
-            var band = plan.Band is { } index ? Band(index, width, height, exact ? height : (int)windowHeight, margin: exact ? 0 : 2) : default;
-            if (plan.Whole || plan.Band != null)
+            if (plan.Band is { } index)
+                parts.Add(Band(index, width, height, exact ? height : (int)windowHeight, margin: exact ? 0 : 2));
+            if (plan.Whole)
             {
-                DrawScenery(under, plan.Band != null ? band.Drawn : null);
+                DrawScenery(under);
                 if (!exact)
-                    Shrink(under, windowHeight, plan.Band != null ? band.Shown : null);
+                    Shrink(under, windowHeight);
+            }
+            foreach (var (shown, drawn) in parts)
+            {
+                DrawScenery(under, drawn);
+                if (!exact)
+                    Shrink(under, windowHeight, shown);
             }
             // Finer than the window, the scenery is drawn into the picture's own colours, which it needs only until it is shrunk.
-            bool dirtied = !exact && (plan.Whole || plan.Band != null);
+            bool dirtied = !exact && (plan.Whole || parts.Count > 0);
             if (cleared && !dirtied)
                 target.Resume();
             else if (cleared && !plan.Whole)
             {
                 target.Resume();
-                Surface.Clear(Nothing, band.Drawn);
+                foreach (var (_, drawn) in parts)
+                {
+                    foreach (var (piece, _) in Pieces(drawn, originDrawn, new Vector2(width, height)))
+                        Surface.Clear(Nothing, piece);
+                }
             }
             else
                 target.Begin(Nothing);
@@ -110,18 +146,20 @@ sealed class WorldPainter(MeshPainter meshes, EffectPainter effects, LightMaps l
         }
 
         lastKey = HashCode.Combine(place, shape, shade);
-        WorldCounts.Frame(plan.Whole, plan.Band != null, !plan.Keep, apart.Count);
-        RedrewScenery |= plan.Whole || plan.Band != null || !plan.Keep;
+        WorldCounts.Frame(plan.Whole, plan.Band != null, !plan.Keep, apart.Count, plan.Shift != default);
+        RedrewScenery |= plan.Whole || plan.Band != null || !plan.Keep || plan.Shift != default;
         (kept, keptTarget) = (under != null, target);
         if (sceneryOnly)
             return default;
         uint keptDepth = under?.Depth ?? 0;
-        quads.KeptDepth = keptDepth;
+        var wrap = new Vector4(originDrawn, width, height);
+        (quads.KeptDepth, quads.KeptOrigin, meshes.KeptOrigin) = (keptDepth, wrap, wrap);
         effects.Draw(list, view, camera.LayerMask, DrawPass.Moving, veils: true, apart);
         meshes.Draw(list, view, camera.LayerMask, lighting, windowHeight, DrawPass.Moving, keptDepth);
         effects.Draw(list, view, camera.LayerMask, DrawPass.Moving, veils: false, apart);
-        quads.KeptDepth = 0;
-        return new Layers(target, exact || under == null ? under : shown);
+        (quads.KeptDepth, quads.KeptOrigin, meshes.KeptOrigin) = (0, default, default);
+        var underOrigin = under == null ? default : originDrawn / new Vector2(width, height);
+        return new Layers(target, exact || under == null ? under : shown, underOrigin);
 
         // The light maps redrawn are shade: lamps fade in and out with the light, and moving shadows are caught up with only
         // every few frames anyway.
@@ -132,24 +170,81 @@ sealed class WorldPainter(MeshPainter meshes, EffectPainter effects, LightMaps l
                 HashCode.Combine(colours, camera.Background.Packed, lightMaps.Version, LightKey(lighting)));
         }
 
-        // Only the part given, if any: the rest holds what it held.
+        // Only the part of the view given, if any, where it lies in the kept picture: the rest holds what it held.
         void DrawScenery(Surface surface, Rect? part = null)
         {
-            if (part is { } only)
+            if (part is not { } only)
+            {
+                surface.Begin(camera.Background);
+                meshes.Draw(list, view, camera.LayerMask, lighting, windowHeight, DrawPass.Still);
+                effects.Draw(list, view, camera.LayerMask, DrawPass.Still, apart: apart);
+                return;
+            }
+            var size = new Vector2(surface.Width, surface.Height);
+            foreach (var (piece, offset) in Pieces(only, originDrawn, size))
             {
                 surface.Resume();
-                Surface.Clear(camera.Background, only);
-                Clip(only);
-                // What lies outside the band is not even set up.
-                meshes.Rows = (only.Min.Y / surface.Height * 2 - 1, only.Max.Y / surface.Height * 2 - 1);
-            }
-            else
-                surface.Begin(camera.Background);
-            meshes.Draw(list, view, camera.LayerMask, lighting, windowHeight, DrawPass.Still);
-            meshes.Rows = null;
-            effects.Draw(list, view, camera.LayerMask, DrawPass.Still, apart: apart);
-            if (part != null)
+                // The view is laid where the part falls in the kept picture, and only that is drawn into.
+                Rlgl.Viewport((int)offset.X, (int)offset.Y, surface.Width, surface.Height);
+                Surface.Clear(camera.Background, piece);
+                Clip(piece);
+                // What lies outside the part is not even set up.
+                meshes.Within = new Rect((piece.Min - offset) / size * 2 - Vector2.One, (piece.Max - offset) / size * 2 - Vector2.One);
+                meshes.Draw(list, view, camera.LayerMask, lighting, windowHeight, DrawPass.Still);
+                meshes.Within = null;
+                effects.Draw(list, view, camera.LayerMask, DrawPass.Still, apart: apart);
                 Clip(null);
+            }
+            Rlgl.Viewport(0, 0, surface.Width, surface.Height);
+        }
+    }
+
+    // The parts of the view to draw again this frame, in the window's pixels and in the picture's.
+    readonly List<(Rect Shown, Rect Drawn)> parts = [];
+
+    /// <summary>The strips along the view's edges that a slide brings into sight, whole columns first and then rows.</summary>
+    void Uncovered((int X, int Y) shift, int width, int height, int grain)
+    {
+        if (shift.X != 0)
+        {
+            float low = shift.X > 0 ? width - shift.X : 0;
+            Add(new Rect(new Vector2(low, 0), new Vector2(low + Math.Abs(shift.X), height)));
+        }
+        if (shift.Y != 0)
+        {
+            float low = shift.Y > 0 ? height - shift.Y : 0;
+            Add(new Rect(new Vector2(0, low), new Vector2(width, low + Math.Abs(shift.Y))));
+        }
+
+        void Add(Rect shown) => parts.Add((shown, new Rect(shown.Min * grain, shown.Max * grain)));
+    }
+
+    /// <summary>How far a camera slid sideways in whole pixels of the window; what it moved along its sight changes nothing of an
+    /// orthographic picture.</summary>
+    static (int X, int Y) Slide(Vector3 moved, in View view, Vector2 unit) =>
+        (Steps(Vector3.Dot(moved, view.Right) / unit.X), Steps(Vector3.Dot(moved, view.Up) / unit.Y));
+
+    // Far beyond any reach, so that no slide can overflow.
+    static int Steps(float pixels) => (int)Math.Clamp(MathF.Round(pixels), -1e8f, 1e8f);
+
+    static int Wrap(int at, int size) => (at % size + size) % size;
+
+    /// <summary>
+    /// Where a part of the view falls in a picture that wraps round with the view's bottom left at <paramref name="origin"/>: up to
+    /// four pieces, each with where the view's bottom left is laid for it.
+    /// </summary>
+    internal static IEnumerable<(Rect Piece, Vector2 Offset)> Pieces(Rect part, Vector2 origin, Vector2 size)
+    {
+        var whole = new Rect(Vector2.Zero, size);
+        for (int y = 0; y < 2; y++)
+        {
+            for (int x = 0; x < 2; x++)
+            {
+                var offset = origin - size * new Vector2(x, y);
+                var piece = new Rect(part.Min + offset, part.Max + offset).Intersect(whole);
+                if (piece.Width > 0 && piece.Height > 0)
+                    yield return (piece, offset);
+            }
         }
     }
 
@@ -179,8 +274,8 @@ sealed class WorldPainter(MeshPainter meshes, EffectPainter effects, LightMaps l
     }
 
     /// <summary>
-    /// Finds the sprites that are said to stand still but moved since the last frame: left in the kept scenery, each frame of
-    /// theirs would draw it anew. They are drawn with what moves, until the scenery changes for another reason.
+    /// Finds the sprites that are said to stand still but moved since the last frame, or came into sight: left in the kept
+    /// scenery, each frame of theirs would draw it anew. They are drawn with what moves, until the scenery changes for another reason.
     /// </summary>
     void FindMoved(DrawList list)
     {
@@ -193,25 +288,40 @@ sealed class WorldPainter(MeshPainter meshes, EffectPainter effects, LightMaps l
                 continue;
             var matrix = sprite.Node.WorldMatrix;
             placed[sprite] = matrix;
-            if (lastPlaced.TryGetValue(sprite, out var last) && last != matrix)
-                moved.Add(sprite);
+            if (lastPlaced.TryGetValue(sprite, out var last))
+            {
+                if (last != matrix)
+                    moved.Add(sprite);
+            }
+            else if (lastPlaced.Count > 0)
+                seen.Add(sprite);
         }
+        // One or two that come into sight among what was drawn, such as the glow of a lamp that a thief takes out, are about to
+        // move: joined to the scenery, their first steps would draw it into two frames alone and keep it anew in a third. Many
+        // at once, as when the lamps come on, are the scenery's own.
+        if (seen.Count <= 2)
+            moved.UnionWith(seen);
+        seen.Clear();
     }
 
-    /// <param name="part">Only this part of the window's picture, if given.</param>
+    /// <param name="part">Only this part of the view, if given, in the window's pixels.</param>
     void Shrink(Surface kept, float windowHeight, Rect? part = null)
     {
         var small = Sized(ref shown, (int)MathF.Round(kept.Width * windowHeight / kept.Height), (int)windowHeight, exact: true, depth: false);
-        if (part is { } only)
+        if (part is not { } only)
+        {
+            small.Begin(Nothing);
+            quads.Copy(kept);
+            return;
+        }
+        // The two wrap round alike, each from the same corner, so a plain copy of the whole lines them up.
+        foreach (var (piece, _) in Pieces(only, new Vector2(origin.X, origin.Y), new Vector2(small.Width, small.Height)))
         {
             small.Resume();
-            Clip(only);
-        }
-        else
-            small.Begin(Nothing);
-        quads.Copy(kept);
-        if (part != null)
+            Clip(piece);
+            quads.Copy(kept);
             Clip(null);
+        }
     }
 
     /// <summary>Limits drawing to a part of the target, in its pixels, or lifts the limit; what was drawn before goes first.</summary>
@@ -270,7 +380,7 @@ sealed class WorldPainter(MeshPainter meshes, EffectPainter effects, LightMaps l
         picture?.Dispose();
         scenery?.Dispose();
         shown?.Dispose();
-        (picture, scenery, shown, lastKey, kept, keptTarget) = (null, null, null, 0, false, null);
+        (picture, scenery, shown, lastKey, kept, keptTarget, anchor, origin) = (null, null, null, 0, false, null, default, default);
         ahead.Forget();
         keeping.Forget();
         warming.Retry();

@@ -145,19 +145,22 @@ public static class BenchVerb
         Memory("dawn at 1x");
         var lightChanges = new { smooth = new { dusk = smoothDusk, dawn = smoothDawn }, plain = new { dusk, dawn } };
         var bar = Weakly(GameManager.Current);
-        var tour = new List<(string At, double Ms, double StepMs)>();
+        var tour = new List<(string At, double Ms, double StepMs, string Work)>();
         string at = "";
         var tourPeak = new PeakParts();
         var (openingMs, (houseLoadingSeconds, houseFadeSeconds)) = FirstOpenings(game, () =>
         {
+            var before = Rendering.World.WorldCounts.Sums;
             double stepPart = MedianMs(1, () => game.Step()), drawMs = MedianMs(1, () => window.Draw(game.Stage));
-            tour.Add((at, stepPart + drawMs, stepPart));
+            tour.Add((at, stepPart + drawMs, stepPart, Rendering.World.WorldCounts.Since(before)));
         }, place => at = place, () => tourPeak.Look(at));
         Memory("panel tour");
         Console.Error.WriteLine($"  the tour's most held, after a frame: {tourPeak}");
         var slowest = tour.MaxBy(frame => frame.Ms);
-        foreach (var (index, (place, ms, stepPart)) in tour.Index().Where(frame => frame.Item.Ms > 50))
-            Console.Error.WriteLine($"Tour frame {index} at {place}: {ms:0} ms, of which the step {stepPart:0} ms");
+        foreach (var (index, (place, ms, stepPart, work)) in tour.Index().Where(frame => frame.Item.Ms > 50))
+            Console.Error.WriteLine($"Tour frame {index} at {place}: {ms:0} ms, of which the step {stepPart:0} ms ({work})");
+        Console.Error.WriteLine("The tour's slowest frames: " + string.Join("; ", tour.Index().OrderByDescending(frame => frame.Item.Ms).Take(3)
+            .Select(frame => $"frame {frame.Index} at {frame.Item.At} {frame.Item.Ms:0.0} ms, the step {frame.Item.StepMs:0.0} ({frame.Item.Work})")));
         var house = tour.Where(frame => frame.At == "to the house").MaxBy(frame => frame.StepMs);
         Console.Error.WriteLine($"Switching to the house: the longest step {house.StepMs:0.0} ms, in a frame of {house.Ms:0.0} ms");
         Console.Error.WriteLine($"The house's loading took {houseLoadingSeconds} s, its fade {houseFadeSeconds} s");
@@ -195,14 +198,19 @@ public static class BenchVerb
     /// <summary>The median and the slowest of so many frames; those over two frames' time are named, with what they did.</summary>
     static (double Median, double Slowest) Frames(int count, Action frame, string name)
     {
-        var times = Enumerable.Range(0, count).Select(index =>
+        var named = Enumerable.Range(0, count).Select(index =>
         {
             var before = Rendering.World.WorldCounts.Sums;
             double ms = MedianMs(1, frame);
+            string work = Rendering.World.WorldCounts.Since(before);
             if (ms > 33)
-                Console.Error.WriteLine($"{name}: frame {index} took {ms:0.0} ms ({Rendering.World.WorldCounts.Since(before)})");
-            return ms;
-        }).Order().ToList();
+                Console.Error.WriteLine($"{name}: frame {index} took {ms:0.0} ms ({work})");
+            return (Index: index, Ms: ms, Work: work);
+        }).ToList();
+        // The slowest few whatever their time, so that what comes nearest a hitch on a quick host is named as well.
+        Console.Error.WriteLine($"{name}, the slowest frames: " + string.Join("; ", named.OrderByDescending(f => f.Ms).Take(3)
+            .Select(f => $"frame {f.Index} {f.Ms:0.0} ms ({f.Work})")));
+        var times = named.Select(f => f.Ms).Order().ToList();
         return (times[count / 2], Math.Round(times[^1], 1));
     }
 

@@ -56,7 +56,8 @@ static class LightChanges
             frame();
         }
 
-        // One letter a frame: the kept scenery drawn anew (K), a band of it (B), the scenery not kept (N), or kept as it was (.);
+        // One letter a frame: the kept scenery drawn anew (K), a band of it (B), the scenery not kept (N), the kept scenery slid
+        // (S), or kept as it was (.);
         // and when the turn came, a bar.
         Console.Error.WriteLine($"{name}, frame by frame: " + string.Concat(frames.Select(f =>
             (f.At >= turned && f.At - game.FrameTime < turned ? "|" : "")
@@ -66,6 +67,9 @@ static class LightChanges
         var slowest = frames.MaxBy(f => f.Ms);
         foreach (var (at, ms, work) in frames.Where(f => f.Ms > 33))
             Console.Error.WriteLine($"{name}: a frame of {ms:0.0} ms at {at - turned:0.00} s ({work})");
+        // The slowest few whatever their time, so that what comes nearest a hitch on a quick host is named as well.
+        Console.Error.WriteLine($"{name}, the slowest frames: " + string.Join("; ", frames.OrderByDescending(f => f.Ms).Take(3)
+            .Select(f => $"{f.Ms:0.0} ms at {f.At - turned:0.00} s ({f.Work})")));
         double settled = frames.Where(f => f.At > seconds - SettledSeconds).Select(f => f.Ms).Order().ToList() is var last
             ? last[last.Count / 2] : 0;
         using var process = Process.GetCurrentProcess();
@@ -74,7 +78,7 @@ static class LightChanges
     }
 
     static char Kind(string work) =>
-        work.Contains("kept scenery drawn") ? 'K' : work.Contains("band") ? 'B' : work.Contains("not kept") ? 'N' : '.';
+        work.Contains("kept scenery drawn") ? 'K' : work.Contains("band") ? 'B' : work.Contains("not kept") ? 'N' : work.Contains("slid") ? 'S' : '.';
 
     /// <summary>Holds the game in the day, its light settled, for frames that are to be timed as a day's.</summary>
     public static void ToDay(GameDriver game)

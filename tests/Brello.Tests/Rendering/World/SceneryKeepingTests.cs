@@ -1,3 +1,4 @@
+using System.Globalization;
 using Brello.Rendering.World;
 
 namespace Brello.Tests.Rendering.World;
@@ -63,5 +64,54 @@ public class SceneryKeepingTests
             Assert.Equal((0, width), (drawn.Min.X, drawn.Max.X));
         }
         Assert.Equal(shownHeight, next);
+    }
+
+    // Frames as (where the view has slid to, '^' before it for up, and the shade), the view and shape standing, with what each
+    // does: 'd', 'r', 'k' and the digits as above, and '<', '>', '^' for a slide that draws only the strip that comes into sight,
+    // which a band may follow.
+    [Theory]
+    // A pan keeps its picture, frame after frame, and stops as it stands.
+    [InlineData("0a 0a 3a 5a 5a -2a", "dr>>k<")]
+    // A slide as far as half the view is drawn whole, and where the view stands counts from nought after.
+    [InlineData("0a 0a 10a 2a", "drr>")]
+    // A slide sideways leaves the bands where they are; one up or down, while they show several lights, mixes them, so each
+    // is drawn again.
+    [InlineData("0a 0a 0b 2b 2b 2b 2b 2b", "dr0>123kk")]
+    [InlineData("0a 0a 0b 0b ^2b ^2b ^2b ^2b ^2b", "dr01^2301k")]
+    public void ASlidPictureIsKeptAndOnlyWhatComesIntoSightIsDrawn(string frames, string expected)
+    {
+        var keeping = new SceneryKeeping();
+        var done = string.Concat(frames.Split(' ').Select(frame =>
+        {
+            int to = int.Parse(frame.TrimStart('^')[..^1], CultureInfo.InvariantCulture);
+            var plan = keeping.Next(1, 1, frame[^1], at: frame[0] == '^' ? (0, to) : (to, 0), reach: (10, 20));
+            string slid = plan.Shift.X > 0 ? ">" : plan.Shift.X < 0 ? "<" : plan.Shift.Y != 0 ? "^" : "";
+            return !plan.Keep ? "d" : plan.Whole ? "r"
+                : slid + (plan.Band is { } band ? band.ToString(CultureInfo.InvariantCulture) : slid == "" ? "k" : "");
+        }));
+        Assert.Equal(expected, done);
+    }
+
+    // Wherever the view's corner lies in a picture that wraps round, the pieces of a part cover it once, inside the picture, and
+    // each is laid where the part's own pixels fall.
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(530, 0)]
+    [InlineData(7, 955)]
+    [InlineData(539, 959)]
+    public void ThePiecesOfAPartTileItWhereItLiesInTheWrappedPicture(int x, int y)
+    {
+        var size = new Vector2(540, 960);
+        var part = new Rect(new Vector2(0, 900), new Vector2(540, 960));
+        var pieces = WorldPainter.Pieces(part, new Vector2(x, y), size).ToList();
+        Assert.Equal(part.Width * part.Height, pieces.Sum(p => p.Piece.Width * p.Piece.Height));
+        foreach (var (piece, offset) in pieces)
+        {
+            Assert.True(piece.Min.X >= 0 && piece.Min.Y >= 0 && piece.Max.X <= size.X && piece.Max.Y <= size.Y);
+            var inView = new Rect(piece.Min - offset, piece.Max - offset);
+            Assert.Equal(inView, inView.Intersect(part));
+            // Where the view's pixel falls, wrapping round.
+            Assert.Equal(new Vector2((inView.Min.X + x) % size.X, (inView.Min.Y + y) % size.Y), piece.Min);
+        }
     }
 }
