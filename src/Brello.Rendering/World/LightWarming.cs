@@ -10,13 +10,11 @@ namespace Brello.Rendering.World;
 sealed class LightWarming(MeshPainter meshes)
 {
     // Those that nothing bends for come first, since a bar may have nothing that bends.
-    // Those that read the kept depths wrapping round, for a sliding view, come after those that read them straight.
-    static readonly (bool Lamps, bool PerVertex, bool Kept, bool Wraps, bool Sway)[] Programs =
+    static readonly (bool Lamps, bool PerVertex, bool Kept, bool Sway)[] Programs =
         [.. from sway in new[] { false, true }
             from lamps in new[] { false, true }
-            from drawn in new[] { (false, false, false), (true, true, false), (true, false, false), (false, true, false),
-                (true, true, true), (true, false, true) }
-            select (lamps, drawn.Item1, drawn.Item2, drawn.Item3, sway)];
+            from drawn in new[] { (false, false), (true, true), (true, false), (false, true) }
+            select (lamps, drawn.Item1, drawn.Item2, sway)];
 
     // A bar may have nothing that bends: after so many frames that found nothing to draw, the rest waits for other scenes.
     const int FruitlessFrames = 120;
@@ -33,22 +31,22 @@ sealed class LightWarming(MeshPainter meshes)
     /// <summary>Tries again what found nothing to draw, in scenes that came since.</summary>
     public void Retry() => (Done, fruitless) = (Programs.All(Drawn), 0);
 
-    bool Drawn((bool Lamps, bool PerVertex, bool Kept, bool Wraps, bool Sway) program) =>
-        meshes.HasDrawn(program.Lamps, program.PerVertex, program.Kept, program.Wraps, program.Sway);
+    bool Drawn((bool Lamps, bool PerVertex, bool Kept, bool Sway) program) =>
+        meshes.HasDrawn(program.Lamps, program.PerVertex, program.Kept, program.Sway);
 
     public void Step(DrawList list, in View view, int layerMask, Lighting lighting, float windowHeight)
     {
         for (int tried = 0; tried < Programs.Length; tried++, next = (next + 1) % Programs.Length)
         {
-            var (lit, perVertex, keeps, wraps, sway) = Programs[next];
-            if (meshes.HasDrawn(lit, perVertex, keeps, wraps, sway))
+            var (lit, perVertex, keeps, sway) = Programs[next];
+            if (meshes.HasDrawn(lit, perVertex, keeps, sway))
                 continue;
 
             picture ??= new Surface(6, 6, depth: true, kind: "warming");
             kept ??= new Surface(6, 6, depth: true, kind: "warming");
             picture.Begin(default);
             // What finds nothing to draw is tried again in a later frame, as things come.
-            if (meshes.DrawAhead(list, view, layerMask, Under(lighting, lit), windowHeight, perVertex, keeps ? kept.Depth : 0, wraps, sway))
+            if (meshes.DrawAhead(list, view, layerMask, Under(lighting, lit), windowHeight, perVertex, keeps ? kept.Depth : 0, sway))
             {
                 fruitless = 0;
                 return;

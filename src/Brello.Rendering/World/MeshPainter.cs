@@ -12,13 +12,13 @@ sealed unsafe class MeshPainter
     const double SwayPeriod = 3600;
 
     readonly GpuCache<Mesh, GpuMesh> uploaded = new(framesToKeep: 900);
-    readonly Dictionary<(bool Lamps, bool PerVertex, bool Kept, bool Wraps, bool Sway), ShaderProgram> toon = [];
+    readonly Dictionary<(bool Lamps, bool PerVertex, bool Kept, bool Sway), ShaderProgram> toon = [];
     // Stands in for the sun's shadows where there are none: at night, and for portraits. Its one depth is the farthest, so it
     // shades nothing; not a power of two in size, as the shadow map is not, for which the driver builds its programs apart.
     readonly Surface unshadowed = Unshadowed();
     // Stands in for the lamps where there are none, for the programs that are built only with them.
     readonly Surface unlit = Unlit();
-    readonly HashSet<(bool, bool, bool, bool, bool)> drawn = [];
+    readonly HashSet<(bool, bool, bool, bool)> drawn = [];
     readonly ShaderProgram depthOnly = new("Toon", "Depth");
     readonly List<(MeshRenderer Renderer, float Order)> visible = [];
     readonly MeshBatch batch = new();
@@ -32,24 +32,23 @@ sealed unsafe class MeshPainter
     {
         // What moves is lit per vertex: it is mostly cats, whose fine triangles would cost a light sum for every pixel. Scenery
         // that is drawn apart only while it fades keeps the light of the kept picture it came out of.
-        bool moving = pass == DrawPass.Moving, windy = Wind.Strength > 0, wraps = keptDepth != 0 && QuadBatch.Wraps(KeptOrigin);
+        bool moving = pass == DrawPass.Moving, windy = Wind.Strength > 0;
         float pixelsPerUnit = height / view.Height;
         var stills = moving ? Stills.Without : Stills.With;
         // Only what bends has the sway compiled in: the rasteriser works out both sides of a branch, so every corner of a cat would
         // pay for its sines. What bends goes first, which leaves the picture as it was when both were one draw.
         if (windy && pass != DrawPass.Still && Gather(list, view, layerMask, pass, stills, bends: true))
-            Draw(Lit(lighting, view, perVertex: moving, keptDepth, wraps, sway: true), view, pass, pixelsPerUnit, bends: true);
+            Draw(Lit(lighting, view, perVertex: moving, keptDepth, sway: true), view, pass, pixelsPerUnit, bends: true);
         bool? bends = windy ? false : null;
         Gather(list, view, layerMask, pass, stills, bends);
-        Draw(Lit(lighting, view, perVertex: moving, keptDepth, wraps, sway: false), view, pass, pixelsPerUnit, bends);
+        Draw(Lit(lighting, view, perVertex: moving, keptDepth, sway: false), view, pass, pixelsPerUnit, bends);
         if (moving && Gather(list, view, layerMask, pass, Stills.Only))
-            Draw(Lit(lighting, view, perVertex: false, keptDepth, wraps, sway: windy), view, pass, pixelsPerUnit);
+            Draw(Lit(lighting, view, perVertex: false, keptDepth, sway: windy), view, pass, pixelsPerUnit);
     }
 
     /// <summary>Whether a program of the toon light has been drawn with, and so built by the driver.</summary>
-    /// <param name="wraps">Whether it reads the kept depths wrapping round, as while the view slides.</param>
-    public bool HasDrawn(bool lamps, bool perVertex, bool kept, bool wraps, bool sway) =>
-        drawn.Contains((WithLamps(lamps, perVertex, kept, sway), perVertex, kept, kept && wraps, sway));
+    public bool HasDrawn(bool lamps, bool perVertex, bool kept, bool sway) =>
+        drawn.Contains((WithLamps(lamps, perVertex, kept, sway), perVertex, kept, sway));
 
     /// <summary>
     /// Whether a program has the lamps compiled in. The driver holds memory for each program it builds, so only those that draw
@@ -81,21 +80,21 @@ sealed unsafe class MeshPainter
 
     bool IsFadingStill(MeshRenderer renderer) => renderer.LitAsKept(Apart);
 
-    ShaderProgram Lit(Lighting lighting, in View view, bool perVertex, uint keptDepth, bool wraps, bool sway)
+    ShaderProgram Lit(Lighting lighting, in View view, bool perVertex, uint keptDepth, bool sway)
     {
-        bool kept = keptDepth != 0, lamps = WithLamps(lighting.Lamps != null, perVertex, kept, sway);
-        wraps &= kept;
-        var program = Toon(lamps, perVertex, kept, wraps, sway);
+        bool lamps = WithLamps(lighting.Lamps != null, perVertex, keptDepth != 0, sway);
+        var program = Toon(lamps, perVertex, keptDepth != 0, sway);
         if (visible.Count > 0)
         {
-            drawn.Add((lamps, perVertex, kept, wraps, sway));
-            WorldCounts.Program(lamps, perVertex, kept, wraps, sway, lighting.Lamps == null && lamps);
+            drawn.Add((lamps, perVertex, keptDepth != 0, sway));
+            WorldCounts.Program(lamps, perVertex, keptDepth != 0, sway, lighting.Lamps == null && lamps);
         }
         Use(program);
-        if (kept)
+        if (keptDepth != 0)
+        {
             program.SetTexture("keptDepth", 3, keptDepth);
-        if (wraps)
             program.Set("keptOrigin", KeptOrigin);
+        }
         program.Set("toSun", lighting.ToSun);
         program.Set("toEye", -view.Forward);
         program.Set("ambient", lighting.Ambient);
@@ -121,7 +120,7 @@ sealed unsafe class MeshPainter
     /// </summary>
     /// <returns>Whether there was anything to draw with it: only what can bend is drawn with the sway, in the wind or not.</returns>
     public bool DrawAhead(DrawList list, in View view, int layerMask, Lighting lighting, float height, bool perVertex, uint keptDepth,
-        bool wraps, bool sway)
+        bool sway)
     {
         const int Few = 8;
         visible.Clear();
@@ -134,7 +133,7 @@ sealed unsafe class MeshPainter
         if (visible.Count == 0)
             return false;
         var pass = perVertex || keptDepth != 0 ? DrawPass.Moving : DrawPass.Still;
-        Draw(Lit(lighting, view, perVertex, keptDepth, wraps, sway), view, pass, height / view.Height, sway ? true : null);
+        Draw(Lit(lighting, view, perVertex, keptDepth, sway), view, pass, height / view.Height, sway ? true : null);
         return true;
     }
 
@@ -164,13 +163,13 @@ sealed unsafe class MeshPainter
         program.Use();
     }
 
-    ShaderProgram Toon(bool lamps, bool perVertex, bool kept, bool wraps, bool sway)
+    ShaderProgram Toon(bool lamps, bool perVertex, bool kept, bool sway)
     {
-        var key = (lamps, perVertex, kept, wraps, sway);
+        var key = (lamps, perVertex, kept, sway);
         if (!toon.TryGetValue(key, out var program))
         {
             toon[key] = program = new ShaderProgram("Toon", "Toon", lamps ? "LAMPS" : "NO_LAMPS", perVertex ? "PER_VERTEX" : "PER_PIXEL",
-                kept ? "KEPT_DEPTH" : "FRESH_DEPTH", wraps ? "WRAP" : "STRAIGHT", sway ? "SWAY" : "STILL_AIR");
+                kept ? "KEPT_DEPTH" : "FRESH_DEPTH", sway ? "SWAY" : "STILL_AIR");
         }
         return program;
     }

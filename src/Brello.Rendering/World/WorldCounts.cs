@@ -4,7 +4,7 @@ namespace Brello.Rendering.World;
 static class WorldCounts
 {
     static Tally now;
-    static readonly HashSet<(bool Lamps, bool PerVertex, bool Kept, bool Wraps, bool Sway, bool Unmapped)> programs = [];
+    static readonly HashSet<(bool Lamps, bool PerVertex, bool Kept, bool Sway, bool Unmapped)> programs = [];
 
     /// <param name="SceneryKeptAnew">Frames that drew the kept scenery whole; <paramref name="SceneryBands"/>, a band of it.</param>
     /// <param name="SceneryApart">Frames that drew the scenery into their own picture alone.</param>
@@ -26,8 +26,8 @@ static class WorldCounts
         (now.Draws, now.TogetherDraws, now.Vertices, now.Triangles) =
             (now.Draws + 1, now.TogetherDraws + (together ? 1 : 0), now.Vertices + vertices, now.Triangles + triangles);
 
-    public static void Program(bool lamps, bool perVertex, bool kept, bool wraps, bool sway, bool unmapped) =>
-        programs.Add((lamps, perVertex, kept, wraps, sway, unmapped));
+    public static void Program(bool lamps, bool perVertex, bool kept, bool sway, bool unmapped) =>
+        programs.Add((lamps, perVertex, kept, sway, unmapped));
 
     /// <summary>The sums since last taken.</summary>
     public static Tally Sums => now;
@@ -56,7 +56,7 @@ static class WorldCounts
     public static (Tally Sums, string[] Programs) Take()
     {
         var taken = (now, programs.Select(static p =>
-            $"{(p.Lamps ? "lamps" : "unlit")}/{(p.PerVertex ? "vertex" : "pixel")}/{(p.Kept ? p.Wraps ? "kept wrapped" : "kept" : "fresh")}/{(p.Sway ? "sway" : "still")}{(p.Unmapped ? " unmapped" : "")}")
+            $"{(p.Lamps ? "lamps" : "unlit")}/{(p.PerVertex ? "vertex" : "pixel")}/{(p.Kept ? "kept" : "fresh")}/{(p.Sway ? "sway" : "still")}{(p.Unmapped ? " unmapped" : "")}")
             .Order().ToArray());
         now = default;
         programs.Clear();
