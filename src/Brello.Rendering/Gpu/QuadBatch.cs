@@ -17,7 +17,10 @@ sealed unsafe class QuadBatch
     readonly ShaderProgram[] programs =
         [new("Flat", "Flat"), new("Flat", "Flat", "GREY"), new("Flat", "Outline"), new("Flat", "ShadowBlur"), new("Flat", "Flat", "LAYERED")];
 
+    // Those that read a kept picture have a form that reads it wrapping round, for while it lies slid; at rest it costs nothing.
+    readonly ShaderProgram layeredWrapped = new("Flat", "Flat", "LAYERED", "WRAP");
     readonly ShaderProgram behindKept = new("Flat", "Flat", "KEPT_DEPTH");
+    readonly ShaderProgram behindKeptWrapped = new("Flat", "Flat", "KEPT_DEPTH", "WRAP");
 
     public static uint White => Rlgl.GetTextureIdDefault();
 
@@ -38,6 +41,9 @@ sealed unsafe class QuadBatch
 
     /// <summary>Where the bottom left of the target lies in <see cref="KeptDepth"/>, and its size, in its pixels: it wraps round.</summary>
     public Vector4 KeptOrigin { get; set; }
+
+    /// <summary>Whether a kept picture with its bottom left here, as <see cref="KeptOrigin"/> gives it, must be read wrapping round.</summary>
+    public static bool Wraps(Vector4 origin) => origin.X != 0 || origin.Y != 0;
 
     // The program in use and what it is seen through, for the runs, which are drawn apart from the immediate batch.
     ShaderProgram? current;
@@ -87,11 +93,14 @@ sealed unsafe class QuadBatch
         if (style == QuadStyle.Plain && KeptDepth != 0)
         {
             Rlgl.DrawRenderBatchActive();
-            behindKept.Use();
-            behindKept.SetTexture("keptDepth", 3, KeptDepth);
-            behindKept.Set("keptOrigin", KeptOrigin);
-            Raylib.BeginShaderMode(behindKept.Shader);
-            current = behindKept;
+            bool wraps = Wraps(KeptOrigin);
+            var program = wraps ? behindKeptWrapped : behindKept;
+            program.Use();
+            program.SetTexture("keptDepth", 3, KeptDepth);
+            if (wraps)
+                program.Set("keptOrigin", KeptOrigin);
+            Raylib.BeginShaderMode(program.Shader);
+            current = program;
             return;
         }
         current = programs[(int)style];
@@ -128,12 +137,17 @@ sealed unsafe class QuadBatch
         Rlgl.SetBlendMode(BlendMode.Custom);
         if (under != null)
         {
-            var program = programs[(int)QuadStyle.Layered];
+            bool wraps = underOrigin != Vector2.Zero;
+            var program = wraps ? layeredWrapped : programs[(int)QuadStyle.Layered];
             program.Use();
             program.SetTexture("under", 1, under.Texture);
-            program.Set("underOrigin", new Vector4(underOrigin, 0, 0));
+            if (wraps)
+                program.Set("underOrigin", new Vector4(underOrigin, 0, 0));
+            current = program;
+            Raylib.BeginShaderMode(program.Shader);
         }
-        Use(under != null ? QuadStyle.Layered : QuadStyle.Plain);
+        else
+            Use(QuadStyle.Plain);
         Draw(top.Texture, Whole, Whole, Matrix3x2.Identity, Color.White);
         End();
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
