@@ -103,10 +103,11 @@ public static class BenchVerb
         Console.Error.WriteLine($"Steps in rain or snow: {foulSteps} of {Steps}");
 
         game.UI.CloseAllPopUp();
-        if (arguments.Text("--weather") is { } weather)
-            EnvironmentManager.Instance.ChangeWeather(Enum.Parse<WeatherType>(weather, ignoreCase: true));
         // The medians are a day's, and the turns of the light are timed apart, each the first of its kind that is drawn.
         LightChanges.ToDay(game);
+        // After the day has come, which draws a weather of its own.
+        if (arguments.Text("--weather") is { } weather)
+            EnvironmentManager.Instance.ChangeWeather(Enum.Parse<WeatherType>(weather, ignoreCase: true));
         Memory("grown");
         // The steps above ran undrawn, and the first frames after them draw all that those steps changed at once, such as the
         // lamps that the weather lit, with caches gone cold: 40-65 ms. They are drawn before the day is timed.
