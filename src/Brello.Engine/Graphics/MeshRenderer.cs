@@ -16,6 +16,10 @@ public sealed class MeshRenderer(Mesh? mesh = null) : Component
     /// <summary>For things that stand still: the sun's shadows are redrawn whenever a caster moves. Walkers carry a blob instead.</summary>
     public bool CastsShadow { get; set; }
 
+    /// <summary>A see-through skin on still scenery, such as settled snow, that nothing moves behind: it is kept with the scenery
+    /// though it blends. A change of its tint draws the kept picture again, a band at a time.</summary>
+    public bool CoatsScenery { get; set; }
+
     /// <summary>What stands still is drawn once and kept until the view or the light changes. Every shadow caster counts as such.</summary>
     public bool StandsStill { get => field || CastsShadow; set; }
 }

@@ -21,8 +21,10 @@ static class DrawPasses
     {
         DrawPass.All => true,
         DrawPass.Casters => thing is MeshRenderer { CastsShadow: true },
-        // A fading thing is drawn with what moves, over what it stands in front of: in the kept picture it would hide it.
-        _ => (thing is MeshRenderer { StandsStill: true, Tint.A: >= 1, Fade: >= 1 } renderer && !renderer.Bends() && apart?.Contains(renderer) != true
+        // A fading thing is drawn with what moves, over what it stands in front of: in the kept picture it would hide it. So is a
+        // see-through one, which would hide what moves behind it; but nothing moves behind a coat.
+        _ => (thing is MeshRenderer { StandsStill: true, Fade: >= 1 } renderer && (renderer.Tint.A >= 1 || renderer.CoatsScenery)
+                && !renderer.Bends() && apart?.Contains(renderer) != true
                 || thing is WorldSprite { StandsStill: true } && apart?.Contains(thing) != true)
             == (pass == DrawPass.Still),
     };

@@ -7,8 +7,10 @@ namespace Brello.Playtest.Trials;
 public static class BenchVerb
 {
     /// <summary>
-    /// <c>bench [--level N] [--frames N] [--picture FILE] [--launches N]</c>: measures the last bar, fully grown, and the launches
-    /// of the game itself (none with <c>--launches 0</c>). It reports, and fails only without a display.
+    /// <c>bench [--level N] [--frames N] [--picture FILE] [--launches N] [--weather NAME]</c>: measures the last bar, fully grown,
+    /// and the launches of the game itself (none with <c>--launches 0</c>). It reports, and fails only without a display.
+    /// <c>--weather</c> turns the weather to the one named as the frames begin, rather than leaving it to the game's chance,
+    /// so that two builds can be timed in the same weather; it goes on turning by itself after.
     /// </summary>
     [Verb("bench")]
     public static Verdict Run(Arguments arguments)
@@ -103,6 +105,9 @@ public static class BenchVerb
         game.UI.CloseAllPopUp();
         // The medians are a day's, and the turns of the light are timed apart, each the first of its kind that is drawn.
         LightChanges.ToDay(game);
+        // After the day has come, which draws a weather of its own.
+        if (arguments.Text("--weather") is { } weather)
+            EnvironmentManager.Instance.ChangeWeather(Enum.Parse<WeatherType>(weather, ignoreCase: true));
         Memory("grown");
         // The steps above ran undrawn, and the first frames after them draw all that those steps changed at once, such as the
         // lamps that the weather lit, with caches gone cold: 40-65 ms. They are drawn before the day is timed.

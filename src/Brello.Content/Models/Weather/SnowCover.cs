@@ -38,6 +38,10 @@ public sealed class SnowCover(Func<Node?> scene, Func<bool> snowing, Func<Func<V
     // Corners of cover given to the scene in one step: a grown bar's cover comes in a few dozen patches.
     const int CornersAStep = 30000;
 
+    // The cover whitens in and melts away in steps. Each step draws the kept scenery again a band at a time; faded smoothly,
+    // the whole cover was drawn over it in every frame of the half minute, and the window gave up its smooth picture.
+    const int Whitenings = 8;
+
     static readonly Color Snow = 0xF4F8FF;
 
     /// <summary>A still piece of scenery that the sky may see, as it stood when surveyed.</summary>
@@ -86,7 +90,7 @@ public sealed class SnowCover(Func<Node?> scene, Func<bool> snowing, Func<Func<V
         if (amount == 0)
             Forget();
         foreach (var cover in covers)
-            cover.Tint = Color.White.Alpha(Ease.InOutSine.At(amount));
+            cover.Tint = Color.White.Alpha(MathF.Round(Ease.InOutSine.At(amount) * Whitenings) / Whitenings);
     }
 
     // The first fall of a game would otherwise compile the survey, and the test of what is sheltered, in the step that takes them.
@@ -126,7 +130,7 @@ public sealed class SnowCover(Func<Node?> scene, Func<bool> snowing, Func<Func<V
         {
             if (!parts[patch.Part].IsAlive)
                 continue;
-            var cover = parts[patch.Part].AddChild("Snow cover").Add(new MeshRenderer(patch.Mesh) { StandsStill = true });
+            var cover = parts[patch.Part].AddChild("Snow cover").Add(new MeshRenderer(patch.Mesh) { StandsStill = true, CoatsScenery = true });
             cover.Tint = Color.White.Alpha(0);
             covers.Add(cover);
         }

@@ -1,5 +1,6 @@
 using Brello.Content.Models.Weather;
 using Brello.Playtest.Play;
+using Brello.Rendering.World;
 
 namespace Brello.Tests.Content.Weather;
 
@@ -34,8 +35,19 @@ public class SnowCoverTests
         using var game = new GameDriver(3).Grow().Calm();
         var bar = GameManager.Instance!.Node;
         EnvironmentManager.Instance.ChangeWeather(WeatherType.Snow);
-        game.Run(8);
+        // It whitens in a few steps, kept with the scenery throughout: drawn apart and faded smoothly, it cost every frame dearly.
+        var shades = new HashSet<float>();
+        for (int i = 0; i < 8 * 60; i++)
+        {
+            game.Run(1 / 60f);
+            foreach (var cover in bar.FindAll<MeshRenderer>().Where(renderer => renderer.Node.Name == "Snow cover"))
+            {
+                shades.Add(cover.Tint.A);
+                Assert.True(DrawPass.Still.Takes(cover));
+            }
+        }
         Assert.InRange(Cover.Amount, 0.2f, 0.8f);
+        Assert.InRange(shades.Count, 2, 5);
         game.Run(15);
         Assert.Equal(1, Cover.Amount);
 

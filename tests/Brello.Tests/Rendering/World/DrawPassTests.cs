@@ -23,6 +23,19 @@ public class DrawPassTests
         Assert.True(DrawPass.Casters.Takes(counter, drawnApart));
     }
 
+    // A see-through thing would hide what moves behind it if it were kept; a coat on the scenery, such as snow, has nothing behind.
+    [Theory]
+    [InlineData(1f, false, true)]
+    [InlineData(0.5f, false, false)]
+    [InlineData(0.5f, true, true)]
+    [InlineData(0f, true, true)]
+    public void ASeeThroughStillThingIsKeptOnlyWhenItCoatsTheScenery(float alpha, bool coats, bool kept)
+    {
+        var snow = new Node("Snow").Add(new MeshRenderer(new Mesh([], [])) { StandsStill = true, Tint = Color.White.Alpha(alpha), CoatsScenery = coats });
+
+        Assert.Equal((kept, !kept), (DrawPass.Still.Takes(snow), DrawPass.Moving.Takes(snow)));
+    }
+
     // Swaying scenery leaves the kept picture while the wind bends it, as a fading thing does; calm and unfaded, it may rejoin.
     // Bent, it is lit as what moves is, as it was before it stood apart; kept apart once calm, it is lit as the kept picture.
     [Theory]
