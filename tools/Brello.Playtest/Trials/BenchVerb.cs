@@ -297,6 +297,10 @@ public static class BenchVerb
         // What is committed beyond the heap's own size is free space the collector keeps for what comes next.
         Console.Error.WriteLine($"  at that collection: {collected.HeapSizeBytes >> 20} MB heap, {collected.FragmentedBytes >> 20} MB in holes, "
             + $"{collected.TotalCommittedBytes >> 20} MB committed, {collected.PromotedBytes >> 20} MB promoted");
+        // The game's own full collections stop every thread, the frame's too.
+        var full = GC.GetGCMemoryInfo(GCKind.FullBlocking);
+        Console.Error.WriteLine($"  the last full blocking collection, {full.Index}, paused {full.PauseDurations[0].TotalMilliseconds:0.0} ms"
+            + $"{(full.Compacted ? ", compacting" : "")}; all pauses so far {GC.GetTotalPauseDuration().TotalMilliseconds:0} ms");
     }
 
     /// <summary>How the memory held divides, at the frame that held the most of those looked at.</summary>

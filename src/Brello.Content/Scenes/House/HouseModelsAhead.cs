@@ -21,8 +21,9 @@ public sealed class HouseModelsAhead : Component
             HouseScene.MakeModels();
             HouseScene.Build();
             before.ForgetNewer();
-            // Beside the frames, so that what was made is not carried through the bar as garbage of the old generation.
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+            // Compacted, since a sweep beside the frames left the room of what was made committed through the bar, 6-10 MB
+            // at its peak. The pause, some 10 ms, falls once, just after the first bar is seen.
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         });
     }
 }
