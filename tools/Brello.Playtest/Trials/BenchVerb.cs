@@ -167,7 +167,8 @@ public static class BenchVerb
         Console.Error.WriteLine("The tour's slowest frames: " + string.Join("; ", tour.Index().OrderByDescending(frame => frame.Item.Ms).Take(3)
             .Select(frame => $"frame {frame.Index} at {frame.Item.At} {frame.Item.Ms:0.0} ms, the step {frame.Item.StepMs:0.0} ({frame.Item.Work})")));
         var house = tour.Where(frame => frame.At == "to the house").MaxBy(frame => frame.StepMs);
-        Console.Error.WriteLine($"Switching to the house: the longest step {house.StepMs:0.0} ms, in a frame of {house.Ms:0.0} ms");
+        Console.Error.WriteLine($"Switching to the house: the longest step {house.StepMs:0.0} ms, in a frame of {house.Ms:0.0} ms, "
+            + $"at most {tourPeak.MostAt("to the house")} MB held after a frame");
         Console.Error.WriteLine($"The house's loading took {houseLoadingSeconds} s, its fade {houseFadeSeconds} s");
         (double tourSlowestFrameMs, string tourSlowestFrameAt) = (Math.Round(slowest.Ms, 1), slowest.At);
         game.Stage.Root.Children.ToList().ForEach(scene => scene.SetActive(false));
@@ -308,10 +309,15 @@ public static class BenchVerb
     {
         long held;
         string at = "", parts = "";
+        readonly Dictionary<string, long> most = [];
+
+        /// <summary>The most held after a frame at the place, in megabytes.</summary>
+        public long MostAt(string place) => most.GetValueOrDefault(place) >> 20;
 
         public void Look(string place)
         {
             long now = Resident();
+            most[place] = Math.Max(now, most.GetValueOrDefault(place));
             if (now <= held)
                 return;
             (held, at) = (now, place);
