@@ -70,7 +70,7 @@ public sealed class SceneCheck
     public Dictionary<string, float> SafeHidden { get; } = [];
 
     // Of the safe's outline, what the visitors may stand before.
-    public const float SafeInSight = 0.5f;
+    public const float SafeInSight = 0.4f;
 
     /// <summary>What is wrong with the scene as it was last presented.</summary>
     public List<string> Measure(string shot)

@@ -38,6 +38,10 @@ public static class Stance
     // What standing so far off costs: less than a face mostly hidden.
     const float Strayed = 3;
 
+    // What a place shut in on the floor kept clear about the visitor's own spot costs, in faces: whoever goes there is sure to
+    // come under it, so that spot shuns it before all else. The one beside it, which walkers may pass, weighs it as a face.
+    const float ShutInWeight = 10;
+
     // Furniture further above or below than this stands on another floor.
     const float FloorHeight = 1.2f;
 
@@ -60,6 +64,11 @@ public static class Stance
 
     // Half a face on the screen, in world units; and half the safe's outline, seen from above, taller than it is wide.
     static readonly Vector2 FaceHalf = new(FaceRadius), PropHalf = new(0.65f, 0.8f);
+
+    // Beside the safe a figure reaches further than its body, and below its feet: the thief's loot swings out as it twirls, and
+    // hangs from it once caught. Of the safe, what may lie under it before the safe counts as mostly hidden: the player must see
+    // what is at stake.
+    const float PropReach = 1.2f, PropBelow = 0.55f, PropMostlyHidden = 0.2f;
 
     /// <summary>
     /// Across the view and along it, the floor that the walkers go round while a visitor stands to act: drawn over the bar, it
@@ -148,7 +157,7 @@ public static class Stance
         var others = Taken(company);
         var furniture = Furniture();
         var path = new List<Vector3>();
-        var faces = Faces(company, keepInSight);
+        var faces = Faces(company, keepInSight, wholeProp: false);
         return Beside(other, comingFrom, gap, ToEye, Reachable, spot => Room(others, spot), spot => furniture.Exists(obstacle => Covers(obstacle, spot)),
             spot => Hidden(faces, spot));
 
@@ -184,16 +193,20 @@ public static class Stance
             var open = nearestOpen(wanted + across * offset.X + depth * offset.Y);
             float crowding = Maths.Clamp01(1 - room(open) / Elbow);
             bool screened = InFront.Any(step => isFurnished(open + depth * step));
-            float score = Crowded * crowding + (screened ? Screened : 0) + Hiding * Costs(open) + Vector3.Distance(open, wanted) / reach;
-            // The other takes whichever side hides fewer, a little further off if need be, as it does when it comes.
+            float score = Crowded * crowding + (screened ? Screened : 0) + Hiding * (hides(open) + ShutInWeight * ShutIn(open))
+                + Vector3.Distance(open, wanted) / reach;
+            // The other takes whichever side hides fewer, a little further off if need be, as it does when it comes; and it too
+            // keeps to open floor, which may lie further off than where it would stand.
             if (company > 0)
-                score += Hiding * Across.Min(aside => MathF.Min(Costs(open + across * company * aside), Costs(open - across * company * aside)));
+                score += Hiding * Across.Min(aside => MathF.Min(Costs(nearestOpen(open + across * company * aside)), Costs(nearestOpen(open - across * company * aside))));
             if (score < bestScore)
                 (best, bestScore) = (open, score);
         }
         return best;
 
-        float Costs(Vector3 spot) => hides(spot) + (shutIn?.Invoke(spot) ?? 0);
+        float ShutIn(Vector3 spot) => shutIn?.Invoke(spot) ?? 0;
+
+        float Costs(Vector3 spot) => hides(spot) + ShutIn(spot);
     }
 
     // Across the view and along it, the wanted spot first and then rings of spots further out.
@@ -218,7 +231,7 @@ public static class Stance
     /// <param name="keepInSight">What the act is about, as the safe being cut, which neither it nor the one beside may stand before.</param>
     public static Vector3 Near(Vector3 wanted, float reach, float nearer, bool onFloor, float beside, Node? keepInSight, params Charater?[] company)
     {
-        var (others, faces) = (Taken(company), Faces(company, keepInSight));
+        var (others, faces) = (Taken(company), Faces(company, keepInSight, wholeProp: true));
         var furniture = Furniture();
         bool IsFurnished(Vector3 spot) => furniture.Exists(obstacle => Covers(obstacle, spot));
         var places = Places().ToList();
@@ -260,19 +273,21 @@ public static class Stance
     /// <summary>
     /// The faces of the other cats, and where the faces of those on their way will pass, along the walkways they take now.
     /// </summary>
-    static List<(List<Vector3> Faces, float Weight, Vector2 Half)> Faces(Charater?[] company, Node? keepInSight = null)
+    /// <param name="wholeProp">The spot is where the act will be, which the one beside it then must keep to: there any of the prop
+    /// that the figure covers counts. Beside it, faces come first.</param>
+    static List<Sight> Faces(Charater?[] company, Node? keepInSight = null, bool wholeProp = false)
     {
-        var all = new List<(List<Vector3>, float, Vector2)>();
+        var all = new List<Sight>();
         // Its whole outline counts, as the figure's edge hides the safe's top or side long before it reaches its middle.
         if (keepInSight != null)
-            all.Add(([keepInSight.Position + Vector3.UnitY * PropMiddle], PropWeight, PropHalf));
+            all.Add(new([keepInSight.Position + Vector3.UnitY * PropMiddle], PropWeight, PropHalf, wholeProp));
         var standing = (Vector3?)null;
         foreach (var zone in Stage.Current.All<ClearZone>())
         {
             if (zone.Node.GetInParents<Charater>() is not { } cat || company.Contains(cat) || !cat.Node.IsActive)
                 continue;
             List<Vector3> faces = [zone.Center];
-            all.Add((faces, 1, FaceHalf));
+            all.Add(new(faces, 1, FaceHalf));
             // The face rides at its height over the feet, wherever the walk takes them.
             var lift = zone.Center - cat.Node.Position;
             standing ??= lift;
@@ -289,38 +304,50 @@ public static class Stance
                     way.Add(Vector3.Lerp(from, to, step / length) + lift);
                 (from, along) = (to, along + length);
             }
-            all.Add((way, WayWeight, FaceHalf));
+            all.Add(new(way, WayWeight, FaceHalf));
         }
         // Where cats work, sit and take orders, one may soon be, empty as the place is now: it counts for less than a cat.
         // A guest's face is higher on its stool than a standing cat's: both heights count.
         if (standing is { } height)
-            all.AddRange(Places().Select(place => (new List<Vector3> { place + height, place + height + Vector3.UnitY * SeatLift }, PlaceWeight, FaceHalf)));
+            all.AddRange(Places().Select(place => new Sight([place + height, place + height + Vector3.UnitY * SeatLift], PlaceWeight, FaceHalf)));
         return all;
     }
 
+    // Where a face, or the prop that the act is about, may be seen; what hiding it costs; half its outline on the screen; and
+    // whether the figure's whole outline counts against it, and any of it that the figure covers, as of the safe where it acts.
+    readonly record struct Sight(List<Vector3> Points, float Weight, Vector2 Half, bool Whole = false);
+
     // How many cats a figure standing at a spot hides on the screen, as much of each face as it covers where it covers most.
-    static float Hidden(List<(List<Vector3> Faces, float Weight, Vector2 Half)> cats, Vector3 spot)
+    static float Hidden(List<Sight> sights, Vector3 spot)
     {
-        if (Camera.Main is not { } camera || cats.Count == 0)
+        if (Camera.Main is not { } camera || sights.Count == 0)
             return 0;
-        var across = camera.Node.Right * FigureHalfWidth;
         var (feet, crown) = (camera.WorldToScreen(spot).XY(), camera.WorldToScreen(spot + Vector3.UnitY * FigureHeight).XY());
-        var half = camera.WorldToScreen(spot + across).XY() - feet;
-        var figure = new Rect(Vector2.Min(feet, crown) - Vector2.Abs(half), Vector2.Max(feet, crown) + Vector2.Abs(half));
+        var (body, whole) = (Figure(FigureHalfWidth, 0), Figure(PropReach, PropBelow));
         float hidden = 0;
-        foreach (var (faces, weight, halfSize) in cats)
+        foreach (var (points, weight, halfSize, isWhole) in sights)
         {
-            var (most, size) = (0f, 2 * halfSize * camera.Zoom);
-            foreach (var face in faces)
+            var (most, size, figure) = (0f, 2 * halfSize * camera.Zoom, isWhole ? whole : body);
+            foreach (var point in points)
             {
-                var both = Rect.Around(camera.WorldToScreen(face).XY(), size).Intersect(figure);
+                var both = Rect.Around(camera.WorldToScreen(point).XY(), size).Intersect(figure);
                 most = MathF.Max(most, both.Width > 0 && both.Height > 0 ? both.Width * both.Height / (size.X * size.Y) : 0);
             }
-            // A face mostly covered counts whole, so that a little of two faces is chosen over most of one.
-            if (most > HidesFrom)
+            // A face mostly covered counts whole, so that a little of two faces is chosen over most of one. Of the safe where
+            // the act will be, every bit counts.
+            if (isWhole)
+                hidden += weight * (most + (most > PropMostlyHidden ? 1 : 0));
+            else if (most > HidesFrom)
                 hidden += weight * (most + (most > MostlyHidden ? 1 : 0));
         }
         return hidden;
+
+        Rect Figure(float halfWidth, float below)
+        {
+            var half = Vector2.Abs(camera.WorldToScreen(spot + camera.Node.Right * halfWidth).XY() - feet);
+            var drop = Vector2.Abs(camera.WorldToScreen(spot - camera.Node.Up * below).XY() - feet);
+            return new Rect(Vector2.Min(feet, crown) - half - drop, Vector2.Max(feet, crown) + half);
+        }
     }
 
     /// <summary>The places on the floor kept clear about a spot, and within a walker's clearance of it.</summary>

@@ -248,33 +248,38 @@ public class ThiefTests
         Assert.InRange(TurnedFromEye(thief), 0, 60);
     }
 
+    public static TheoryData<int, int> BarsAndSeeds => new(from level in Enumerable.Range(0, 7) from seed in Enumerable.Range(1, 5) select (level, seed));
+
     /// <summary>
-    /// In each busy bar the thief cuts the safe and the police cat arrests it beside the safe as the player sees it, not before
-    /// or behind it: drawn over everything, either would hide it. The old-town stall's safe stands by the grill and the cooks'
-    /// places, the tea house's by a cook's resting place, the city corner's between the cooks' places and its wall.
+    /// In each busy bar, whoever comes and goes, the thief cuts the safe and gloats, and the police cat arrests it, beside the
+    /// safe as the player sees it, not before or behind it: drawn over everything, either would hide it. The thief's loot swings
+    /// out as it gloats and hangs from it once caught, so the whole act is watched.
     /// </summary>
     [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    [InlineData(5)]
-    [InlineData(6)]
-    public void TheSafeStaysInSightWhileTheThiefCutsItAndIsArrested(int level)
+    [MemberData(nameof(BarsAndSeeds))]
+    public void TheSafeStaysInSightWhileTheThiefCutsItAndIsArrested(int level, int seed)
     {
-        using var game = new GameDriver(level).Grow(dishLevel: int.MaxValue).Calm();
+        using var game = new GameDriver(level, seed: seed).Grow(dishLevel: int.MaxValue).Calm();
         game.Run(40);
         var thief = game.AwaitThief();
         var visitors = game.Visitors();
-        for (int look = 0; look < 8; look++, game.Run(0.5f))
-            AssertInSight("cutting");
+        while (thief.StateMachine.isInState(ThiefSteal.Instance) || thief.StateMachine.isInState(ThiefCele.Instance))
+        {
+            AssertInSight(thief.StateMachine.isInState(ThiefSteal.Instance) ? "cutting" : "gloating");
+            game.Run(0.25f);
+        }
+        game.RunUntil(() => !visitors.isHaveThef, timeout: 60);
+        game.UI.CloseAllPopUp();
 
+        game.Calm().AwaitThief();
         while (thief.currentTouchCount > 0)
             game.Tap(thief);
         game.RunUntil(() => visitors.GetCop()?.StateMachine.isInState(PoliceCatch.Instance) == true);
-        for (int look = 0; look < 6; look++, game.Run(0.5f))
+        while (visitors.GetCop()?.StateMachine.isInState(PoliceCatch.Instance) == true)
+        {
             AssertInSight("arrested");
+            game.Run(0.25f);
+        }
 
         void AssertInSight(string moment)
         {
