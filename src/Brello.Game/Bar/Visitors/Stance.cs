@@ -123,17 +123,21 @@ public static class Stance
             if (crowding <= 0 && !screened && hidden <= 0 && Vector2.Distance(open.XZ(), wanted.XZ()) < OnTheSpot)
                 return open;
 
-            var offset = open - other;
-            // Apart across the view above all, so that neither face covers the other; then clear of cats and furniture; then
-            // level with the other, rather behind it than before it.
-            float before = Vector3.Dot(offset, depth);
-            float sideways = MathF.Abs(Vector3.Dot(offset, across));
-            float score = (sideways < Apart * gap ? Overlapping : 0) + (sideways > FarApart * gap || MathF.Abs(before) > OutOfLine * gap ? Strayed : 0) + Crowded * crowding
-                + (screened ? Screened : 0) + Hiding * hidden + MathF.Abs(before) * (before > 0 ? 0.75f : 0.5f);
+            float score = Placing(open - other, gap, depth, across) + Crowded * crowding + (screened ? Screened : 0) + Hiding * hidden;
             if (score < bestScore)
                 (best, bestScore) = (open, score);
         }
         return best;
+    }
+
+    // Apart across the view above all, so that neither face covers the other; then not far off; then level with the other,
+    // rather behind it than before it.
+    static float Placing(Vector3 offset, float gap, Vector3 depth, Vector3 across)
+    {
+        float before = Vector3.Dot(offset, depth);
+        float sideways = MathF.Abs(Vector3.Dot(offset, across));
+        return (sideways < Apart * gap ? Overlapping : 0) + (sideways > FarApart * gap || MathF.Abs(before) > OutOfLine * gap ? Strayed : 0)
+            + MathF.Abs(before) * (before > 0 ? 0.75f : 0.5f);
     }
 
     // Straight across on the preferred side, then the other side, then nearer the eye or further, then further off.
@@ -178,8 +182,10 @@ public static class Stance
     /// <param name="company">How far to one side another will stand beside it, as the police cat beside the thief, or none.</param>
     /// <param name="shutIn">How many places where a cat works, sits or serves lie on the floor kept clear about a point: the way
     /// round cannot reach them, so whoever goes there comes under the visitor.</param>
+    /// <param name="hidesBeside">How many faces the other would hide at a point, as it weighs them itself; else as this one does.</param>
     public static Vector3 Near(Vector3 wanted, float reach, float nearer, Vector2? eye, Func<Vector3, Vector3> nearestOpen, Func<Vector3, float> room,
-        Func<Vector3, bool> isFurnished, Func<Vector3, float> hides, float company = 0, Func<Vector3, float>? shutIn = null)
+        Func<Vector3, bool> isFurnished, Func<Vector3, float> hides, float company = 0, Func<Vector3, float>? shutIn = null,
+        Func<Vector3, float>? hidesBeside = null)
     {
         if (eye is not { } toEye)
             return wanted;
@@ -195,18 +201,20 @@ public static class Stance
             bool screened = InFront.Any(step => isFurnished(open + depth * step));
             float score = Crowded * crowding + (screened ? Screened : 0) + Hiding * (hides(open) + ShutInWeight * ShutIn(open))
                 + Vector3.Distance(open, wanted) / reach;
-            // The other takes whichever side hides fewer, a little further off if need be, as it does when it comes; and it too
-            // keeps to open floor, which may lie further off than where it would stand.
+            // The other weighs the same spots about this one as it does when it comes, and takes the one that costs least. It too
+            // keeps to open floor, which may lie further off than where it would stand, or back in line with this one.
             if (company > 0)
-                score += Hiding * Across.Min(aside => MathF.Min(Costs(nearestOpen(open + across * company * aside)), Costs(nearestOpen(open - across * company * aside))));
+            {
+                score += Candidates(1).Min(spot => nearestOpen(open + (across * spot.Way * spot.Across + depth * spot.Depth) * company) is var beside
+                    ? Placing(beside - open, company, depth, across) + Crowded * Maths.Clamp01(1 - room(beside) / Elbow)
+                        + Hiding * ((hidesBeside ?? hides)(beside) + ShutIn(beside)) : 0);
+            }
             if (score < bestScore)
                 (best, bestScore) = (open, score);
         }
         return best;
 
         float ShutIn(Vector3 spot) => shutIn?.Invoke(spot) ?? 0;
-
-        float Costs(Vector3 spot) => hides(spot) + ShutIn(spot);
     }
 
     // Across the view and along it, the wanted spot first and then rings of spots further out.
@@ -232,11 +240,13 @@ public static class Stance
     public static Vector3 Near(Vector3 wanted, float reach, float nearer, bool onFloor, float beside, Node? keepInSight, params Charater?[] company)
     {
         var (others, faces) = (Taken(company), Faces(company, keepInSight, wholeProp: true));
+        // The one beside weighs the prop as it does when it comes: the loot swings from this one, not from it.
+        var facesBeside = beside > 0 ? Faces(company, keepInSight, wholeProp: false) : faces;
         var furniture = Furniture();
         bool IsFurnished(Vector3 spot) => furniture.Exists(obstacle => Covers(obstacle, spot));
         var places = Places().ToList();
         return Near(wanted, reach, nearer, ToEye, Open, spot => Room(others, spot), IsFurnished, spot => Hidden(faces, spot), beside,
-            spot => ToEye is { } eye ? ShutIn(places, spot, eye) : 0);
+            spot => ToEye is { } eye ? ShutIn(places, spot, eye) : 0, spot => Hidden(facesBeside, spot));
 
         Vector3 Open(Vector3 spot) => !onFloor ? IsFurnished(spot) ? wanted : spot
             : NavSurface.Under(spot)?.NearestWalkable(spot) is { } open ? open with { Y = spot.Y } : spot;
