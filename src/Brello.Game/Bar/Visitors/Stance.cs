@@ -10,8 +10,9 @@ public static class Stance
     public const float ThreeQuarter = 45;
 
     // In gaps, how far across the view and how far towards the eye or away from it a spot beside someone may lie, when furniture
-    // or a walker's way is in the way: never so far in depth that one stands behind the other.
-    static readonly float[] Across = [1, 1.2f, 1.4f];
+    // or a walker's way is in the way: never so far in depth that one stands behind the other. Last, as near as the faces stay
+    // apart, where a seated guest is just beyond.
+    static readonly float[] Across = [1, 1.2f, 1.4f, 0.85f];
     static readonly float[] Depths = [0, 0.3f, -0.3f, 0.55f, -0.55f, 0.75f, -0.75f];
 
     // How far apart the rings of spots about a wanted one lie.
@@ -123,7 +124,7 @@ public static class Stance
             if (crowding <= 0 && !screened && hidden <= 0 && Vector2.Distance(open.XZ(), wanted.XZ()) < OnTheSpot)
                 return open;
 
-            float score = Placing(open - other, gap, depth, across) + Crowded * crowding + (screened ? Screened : 0) + Hiding * hidden;
+            float score = Placing(open - other, gap, Apart * gap, depth, across) + Crowded * crowding + (screened ? Screened : 0) + Hiding * hidden;
             if (score < bestScore)
                 (best, bestScore) = (open, score);
         }
@@ -132,11 +133,11 @@ public static class Stance
 
     // Apart across the view above all, so that neither face covers the other; then not far off; then level with the other,
     // rather behind it than before it.
-    static float Placing(Vector3 offset, float gap, Vector3 depth, Vector3 across)
+    static float Placing(Vector3 offset, float gap, float apart, Vector3 depth, Vector3 across)
     {
         float before = Vector3.Dot(offset, depth);
         float sideways = MathF.Abs(Vector3.Dot(offset, across));
-        return (sideways < Apart * gap ? Overlapping : 0) + (sideways > FarApart * gap || MathF.Abs(before) > OutOfLine * gap ? Strayed : 0)
+        return (sideways < apart ? Overlapping : 0) + (sideways > FarApart * gap || MathF.Abs(before) > OutOfLine * gap ? Strayed : 0)
             + MathF.Abs(before) * (before > 0 ? 0.75f : 0.5f);
     }
 
@@ -201,12 +202,13 @@ public static class Stance
             bool screened = InFront.Any(step => isFurnished(open + depth * step));
             float score = Crowded * crowding + (screened ? Screened : 0) + Hiding * (hides(open) + ShutInWeight * ShutIn(open))
                 + Vector3.Distance(open, wanted) / reach;
-            // The other weighs the same spots about this one as it does when it comes, and takes the one that costs least. It too
-            // keeps to open floor, which may lie further off than where it would stand, or back in line with this one.
+            // The other weighs the same spots about this one as it does when it comes. It too keeps to open floor, which may lie
+            // further off than where it would stand, or back in line with this one, where the two faces overlap; a little nearer
+            // than it likes, they still read.
             if (company > 0)
             {
                 score += Candidates(1).Min(spot => nearestOpen(open + (across * spot.Way * spot.Across + depth * spot.Depth) * company) is var beside
-                    ? Placing(beside - open, company, depth, across) + Crowded * Maths.Clamp01(1 - room(beside) / Elbow)
+                    ? Placing(beside - open, company, 2 * FaceRadius, depth, across) + Crowded * Maths.Clamp01(1 - room(beside) / Elbow)
                         + Hiding * ((hidesBeside ?? hides)(beside) + ShutIn(beside)) : 0);
             }
             if (score < bestScore)

@@ -37,4 +37,17 @@ public class StanceTests
         // The eye is towards -z: with no leeway that way, it steps back rather than forward where the HUD lies.
         Assert.True(Near(spot => MathF.Abs(spot.Z) < 0.9f ? 1 : 0, nearer: 0).Z > 0.9f, "it should step back, away from the eye");
     }
+
+    /// <summary>
+    /// In a narrow passage the one beside snaps back to open floor in line with the visitor, where their faces overlap: the
+    /// visitor waits where the passage opens out instead, so that the other can stand apart.
+    /// </summary>
+    [Fact]
+    public void AWaitingSpotLeavesRoomBesideItForTheOther()
+    {
+        static Vector3 Passage(Vector3 at) => MathF.Abs(at.Z) < 2.5f ? at with { X = Math.Clamp(at.X, -0.4f, 0.4f) } : at;
+        var spot = Stance.Near(Vector3.Zero, 2, 2, Eye, Passage, _ => float.MaxValue, _ => false, _ => 0, company: 1.8f);
+        Assert.True(MathF.Abs(spot.Z) > 1, $"{spot} leaves no room beside it in the passage");
+        Assert.Equal(Vector3.Zero, Stance.Near(Vector3.Zero, 2, 2, Eye, open => open, _ => float.MaxValue, _ => false, _ => 0, company: 1.8f));
+    }
 }
