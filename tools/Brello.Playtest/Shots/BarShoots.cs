@@ -56,6 +56,8 @@ public static class BarShoots
             var frogProblems = check.Measure((level < 0 ? "event" : $"bar-{level}") + "-frog").FindAll(problem => problem.Contains(frog.Node.Path));
             if (frogProblems.Count > 0)
                 camera.Take(game, "unreadable-" + (level < 0 ? "event" : $"bar-{level}") + "-frog");
+            else
+                camera.Take(game, (level < 0 ? "event" : $"bar-{level}") + "-frog");
             camera.Problems.AddRange(frogProblems);
             if (Camera.Main is not { } eye || !SceneCheck.IsOpeningView(eye))
                 camera.Problems.Add($"bar {level}: the frog was not seen from the opening view, so its framing went unmeasured");
@@ -130,6 +132,8 @@ public static class BarShoots
             var found = check.Measure(shot + "-robbery").Where(problem => problem.Contains(thief.Node.Path)).Except(problems).ToList();
             if (found.Count > 0 && problems.Count == 0)
                 camera.Take(game, "unreadable-" + shot + "-robbery");
+            else if (waited == 1)
+                camera.Take(game, shot + "-robbery");
             problems.AddRange(found);
             game.Run(0.25f);
         }
@@ -152,7 +156,7 @@ public static class BarShoots
             game.Tap(thief);
 
         List<string> problems = [];
-        var (visitors, arrested, waited) = (game.Visitors(), false, 0f);
+        var (visitors, arrested, waited, pictured) = (game.Visitors(), false, 0f, false);
         for (; waited < 40 && !(arrested && visitors.GetCop() is not PoliceCat { IsActing: true }); waited += 0.25f)
         {
             game.Run(0.25f);
@@ -166,6 +170,9 @@ public static class BarShoots
                 .Except(problems).ToList();
             if (found.Count > 0 && problems.Count == 0)
                 camera.Take(game, "unreadable-" + shot + "-arrest");
+            else if (!pictured)
+                camera.Take(game, shot + "-arrest");
+            pictured = true;
             problems.AddRange(found);
         }
         if (!arrested)
