@@ -206,17 +206,20 @@ public static class Stance
             // further off than where it would stand, or back in line with this one, where the two faces overlap; a little nearer
             // than it likes, they still read.
             if (company > 0)
-            {
-                score += Candidates(1).Min(spot => nearestOpen(open + (across * spot.Way * spot.Across + depth * spot.Depth) * company) is var beside
-                    ? Placing(beside - open, company, 2 * FaceRadius, depth, across) + Crowded * Maths.Clamp01(1 - room(beside) / Elbow)
-                        + Hiding * ((hidesBeside ?? hides)(beside) + ShutIn(beside)) : 0);
-            }
+                score += Candidates(1).Min(spot => Beside(open, open + (across * spot.Way * spot.Across + depth * spot.Depth) * company));
             if (score < bestScore)
                 (best, bestScore) = (open, score);
         }
         return best;
 
         float ShutIn(Vector3 spot) => shutIn?.Invoke(spot) ?? 0;
+
+        float Beside(Vector3 from, Vector3 wantedBeside)
+        {
+            var spot = nearestOpen(wantedBeside);
+            return Placing(spot - from, company, 2 * FaceRadius, depth, across) + Crowded * Maths.Clamp01(1 - room(spot) / Elbow)
+                + Hiding * ((hidesBeside ?? hides)(spot) + ShutIn(spot));
+        }
     }
 
     // Across the view and along it, the wanted spot first and then rings of spots further out.
