@@ -123,17 +123,19 @@ public static class BarShoots
         EnvironmentManager.Instance.SetWeather(sunny: true);
         var thief = game.Calm().AwaitThief();
         List<string> problems = [];
-        bool gloated = false;
+        bool gloated = false, pictured = false;
         for (float waited = 0; waited < 30 && (thief.StateMachine.isInState(ThiefSteal.Instance) || thief.StateMachine.isInState(ThiefCele.Instance)); waited += 0.25f)
         {
             gloated |= thief.StateMachine.isInState(ThiefCele.Instance);
-            game.Stage.Present();
+            // The still is of a moment a player dwells on, with no label caught popping up; every moment is measured.
+            bool settled = Settled(game);
             Standoff.PlaceAll();
             var found = check.Measure(shot + "-robbery").Where(problem => problem.Contains(thief.Node.Path)).Except(problems).ToList();
             if (found.Count > 0 && problems.Count == 0)
                 camera.Take(game, "unreadable-" + shot + "-robbery");
-            else if (waited == 1)
+            else if (!pictured && waited >= 1 && settled)
                 camera.Take(game, shot + "-robbery");
+            pictured |= (waited >= 1 && settled) || found.Count > 0;
             problems.AddRange(found);
             game.Run(0.25f);
         }
@@ -164,15 +166,15 @@ public static class BarShoots
             arrested |= police?.StateMachine.isInState(PoliceCatch.Instance) == true;
             if (police is not PoliceCat { Node.IsActive: true, IsActing: true } || !police.StateMachine.isInState(PoliceCatch.Instance))
                 continue;
-            game.Stage.Present();
+            bool settled = Settled(game);
             Standoff.PlaceAll();
             var found = check.Measure(shot + "-arrest").Where(problem => problem.Contains(police.Node.Path) || problem.Contains(thief.Node.Path))
                 .Except(problems).ToList();
             if (found.Count > 0 && problems.Count == 0)
                 camera.Take(game, "unreadable-" + shot + "-arrest");
-            else if (!pictured)
+            else if (!pictured && settled)
                 camera.Take(game, shot + "-arrest");
-            pictured = true;
+            pictured |= settled || found.Count > 0;
             problems.AddRange(found);
         }
         if (!arrested)
@@ -187,6 +189,17 @@ public static class BarShoots
         game.RunUntil(() => !visitors.isHavePolice, timeout: 60);
         game.UI.CloseAllPopUp();
         return problems;
+    }
+
+    /// <summary>
+    /// Whether no label is caught popping up, as <see cref="Photographer.LabelsSettled"/> asks; but a pin shrunk to nothing is
+    /// hidden, not popping, as the visitors' own are while they act.
+    /// </summary>
+    static bool Settled(Driver game)
+    {
+        game.Stage.Present();
+        return Stage.Current.All<Standoff>().All(label => label.Node.Children.OfType<RectNode>().All(shown => !shown.IsActive || shown.LocalScale.X is <= 0 or >= 0.99f))
+            && Stage.Current.Root.FindAll<UIValueChangeMove>().All(flying => !flying.Node.IsActive || flying.trsMove.LocalScale.X >= 0.99f);
     }
 
     /// <summary>A guest sits at a table of every built floor.</summary>
