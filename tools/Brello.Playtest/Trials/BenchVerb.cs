@@ -9,8 +9,8 @@ public static class BenchVerb
     /// <summary>
     /// <c>bench [--level N] [--frames N] [--picture FILE] [--launches N] [--weather NAME]</c>: measures the last bar, fully grown,
     /// and the launches of the game itself (none with <c>--launches 0</c>). It reports, and fails only without a display.
-    /// <c>--weather</c> turns the weather to the one named as the frames begin, rather than leaving it to the game's chance,
-    /// so that two builds can be timed in the same weather; it goes on turning by itself after.
+    /// <c>--weather</c> holds the weather named through the grown bar's steps and turns it so again as the frames begin, rather
+    /// than leaving it to the game's chance, so that two builds can be timed in the same weather; it goes on turning by itself after.
     /// </summary>
     [Verb("bench")]
     public static Verdict Run(Arguments arguments)
@@ -90,24 +90,30 @@ public static class BenchVerb
         game.Draw = null;
         game.Run(120);
         game.UI.CloseAllPopUp();
+        // A weather named holds through the grown bar's steps too. Snow that settles in them is judged and laid, at a cost in
+        // memory that rain has not, and whether a fall is rain or snow is the game's chance, which a change of plan redraws.
+        var named = arguments.Text("--weather") is { } name ? Enum.Parse<WeatherType>(name, ignoreCase: true) : (WeatherType?)null;
         const int Steps = 6000;
         long allocated = GC.GetAllocatedBytesForCurrentThread();
-        int foulSteps = 0;
+        int foulSteps = 0, snowSteps = 0;
         double stepMs = MedianMs(Steps, () =>
         {
+            if (named is { } held && EnvironmentManager.Instance.WType != held)
+                EnvironmentManager.Instance.ChangeWeather(held);
             game.Step();
             foulSteps += EnvironmentManager.Instance.WType is WeatherType.Rain or WeatherType.Snow ? 1 : 0;
+            snowSteps += EnvironmentManager.Instance.WType is WeatherType.Snow ? 1 : 0;
         });
         long allocBytesPerStep = (GC.GetAllocatedBytesForCurrentThread() - allocated) / Steps;
         // Rain and snow cost a step more than fair weather, and the game's own chance decides how much of the run they take.
-        Console.Error.WriteLine($"Steps in rain or snow: {foulSteps} of {Steps}");
+        Console.Error.WriteLine($"Steps in rain or snow: {foulSteps} of {Steps}, in snow {snowSteps}");
 
         game.UI.CloseAllPopUp();
         // The medians are a day's, and the turns of the light are timed apart, each the first of its kind that is drawn.
         LightChanges.ToDay(game);
         // After the day has come, which draws a weather of its own.
-        if (arguments.Text("--weather") is { } weather)
-            EnvironmentManager.Instance.ChangeWeather(Enum.Parse<WeatherType>(weather, ignoreCase: true));
+        if (named is { } weather)
+            EnvironmentManager.Instance.ChangeWeather(weather);
         Memory("grown");
         // The steps above ran undrawn, and the first frames after them draw all that those steps changed at once, such as the
         // lamps that the weather lit, with caches gone cold: 40-65 ms. They are drawn before the day is timed.
@@ -302,6 +308,24 @@ public static class BenchVerb
         var full = GC.GetGCMemoryInfo(GCKind.FullBlocking);
         Console.Error.WriteLine($"  the last full blocking collection, {full.Index}, paused {full.PauseDurations[0].TotalMilliseconds:0.0} ms"
             + $"{(full.Compacted ? ", compacting" : "")}; all pauses so far {GC.GetTotalPauseDuration().TotalMilliseconds:0} ms");
+        if (allocations is { } tally)
+            Console.Error.WriteLine($"  allocated since the last stage, sampled: {tally.Take()}");
+        HoldForADump(after);
+    }
+
+    static readonly AllocationTally? allocations = AllocationTally.FromEnvironment();
+
+    /// <summary>
+    /// With BRELLO_BENCH_HOLD set to a stage's name, waits there for BRELLO_BENCH_HOLD_SECONDS (30 by default), so that the heap
+    /// can be dumped from outside at the same point of two builds.
+    /// </summary>
+    static void HoldForADump(string stage)
+    {
+        if (Environment.GetEnvironmentVariable("BRELLO_BENCH_HOLD") != stage)
+            return;
+        int seconds = int.TryParse(Environment.GetEnvironmentVariable("BRELLO_BENCH_HOLD_SECONDS"), out int given) ? given : 30;
+        Console.Error.WriteLine($"Holding after {stage} for {seconds} s, process {Environment.ProcessId}");
+        Thread.Sleep(TimeSpan.FromSeconds(seconds));
     }
 
     /// <summary>How the memory held divides, at the frame that held the most of those looked at.</summary>
