@@ -9,7 +9,7 @@ public static class BenchVerb
     /// <summary>
     /// <c>bench [--level N] [--frames N] [--picture FILE] [--launches N] [--weather NAME]</c>: measures the last bar, fully grown,
     /// and the launches of the game itself (none with <c>--launches 0</c>). It reports, and fails only without a display.
-    /// <c>--weather</c> holds the weather named through the grown bar's steps and turns it so again as the frames begin, rather
+    /// <c>--weather</c> holds the weather named while the bar grows and through its steps, and turns it so again as the frames begin, rather
     /// than leaving it to the game's chance, so that two builds can be timed in the same weather; it goes on turning by itself after.
     /// </summary>
     [Verb("bench")]
@@ -83,23 +83,28 @@ public static class BenchVerb
         Console.Error.WriteLine($"Loading took {loadingSeconds} s, its fade {fadeSeconds} s");
         Memory("playable");
 
-        game.FeedCats();
-        // Drawn, as a player sees the grown bar's loading bar, while which the pictures of hidden screens are made.
-        game.Draw = window.Draw;
-        game.Grow(int.MaxValue);
-        game.Draw = null;
-        game.Run(120);
-        game.UI.CloseAllPopUp();
-        // A weather named holds through the grown bar's steps too. Snow that settles in them is judged and laid, at a cost in
+        // A weather named holds from here to the grown bar's last step. Snow that settles is judged and laid, at a cost in
         // memory that rain has not, and whether a fall is rain or snow is the game's chance, which a change of plan redraws.
         var named = arguments.Text("--weather") is { } name ? Enum.Parse<WeatherType>(name, ignoreCase: true) : (WeatherType?)null;
+        HoldWeather(named);
+        game.FeedCats();
+        // Drawn, as a player sees the grown bar's loading bar, while which the pictures of hidden screens are made.
+        game.Draw = stage =>
+        {
+            HoldWeather(named);
+            window.Draw(stage);
+        };
+        game.Grow(int.MaxValue);
+        game.Draw = _ => HoldWeather(named);
+        game.Run(120);
+        game.Draw = null;
+        game.UI.CloseAllPopUp();
         const int Steps = 6000;
         long allocated = GC.GetAllocatedBytesForCurrentThread();
         int foulSteps = 0, snowSteps = 0;
         double stepMs = MedianMs(Steps, () =>
         {
-            if (named is { } held && EnvironmentManager.Instance.WType != held)
-                EnvironmentManager.Instance.ChangeWeather(held);
+            HoldWeather(named);
             game.Step();
             foulSteps += EnvironmentManager.Instance.WType is WeatherType.Rain or WeatherType.Snow ? 1 : 0;
             snowSteps += EnvironmentManager.Instance.WType is WeatherType.Snow ? 1 : 0;
@@ -197,6 +202,12 @@ public static class BenchVerb
             game.Step();
             window.Draw(game.Stage);
         }
+    }
+
+    static void HoldWeather(WeatherType? named)
+    {
+        if (named is { } held && EnvironmentManager.Instance.WType != held)
+            EnvironmentManager.Instance.ChangeWeather(held);
     }
 
     static void Counts(string name)
