@@ -206,8 +206,9 @@ public static class BenchVerb
 
     static void HoldWeather(WeatherType? named)
     {
-        if (named is { } held && EnvironmentManager.Instance.WType != held)
-            EnvironmentManager.Instance.ChangeWeather(held);
+        // None stands while a launch loads, and asking for the instance would make one.
+        if (named is { } held && Instances.Find<EnvironmentManager>() is { } sky && sky.WType != held)
+            sky.ChangeWeather(held);
     }
 
     static void Counts(string name)
