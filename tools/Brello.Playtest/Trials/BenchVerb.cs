@@ -119,6 +119,7 @@ public static class BenchVerb
         // After the day has come, which draws a weather of its own.
         if (named is { } weather)
             EnvironmentManager.Instance.ChangeWeather(weather);
+        LetWeatherTurn();
         Memory("grown");
         // The steps above ran undrawn, and the first frames after them draw all that those steps changed at once, such as the
         // lamps that the weather lit, with caches gone cold: 40-65 ms. They are drawn before the day is timed.
@@ -204,11 +205,24 @@ public static class BenchVerb
         }
     }
 
+    static float? turnSeconds;
+
+    // Held, the weather does not turn by itself: a single step of snow drawn by the game's chance starts the cover's judging.
     static void HoldWeather(WeatherType? named)
     {
         // None stands while a launch loads, and asking for the instance would make one.
-        if (named is { } held && Instances.Find<EnvironmentManager>() is { } sky && sky.WType != held)
+        if (named is not { } held || Instances.Find<EnvironmentManager>() is not { } sky)
+            return;
+        if (float.IsFinite(sky.weatherCooldown))
+            (turnSeconds, sky.weatherCooldown) = (sky.weatherCooldown, float.PositiveInfinity);
+        if (sky.WType != held)
             sky.ChangeWeather(held);
+    }
+
+    static void LetWeatherTurn()
+    {
+        if (turnSeconds is { } seconds)
+            EnvironmentManager.Instance.weatherCooldown = seconds;
     }
 
     static void Counts(string name)
