@@ -9,8 +9,8 @@ public static class BenchVerb
     /// <summary>
     /// <c>bench [--level N] [--frames N] [--picture FILE] [--launches N] [--weather NAME]</c>: measures the last bar, fully grown,
     /// and the launches of the game itself (none with <c>--launches 0</c>). It reports, and fails only without a display.
-    /// <c>--weather</c> holds the weather named while the bar grows and through its steps, and turns it so again as the frames begin, rather
-    /// than leaving it to the game's chance, so that two builds can be timed in the same weather; it goes on turning by itself after.
+    /// <c>--weather</c> holds the weather named in the bar from its first playable frame to its last, rather than leaving it to
+    /// the game's chance, so that two builds can be timed in the same weather.
     /// </summary>
     [Verb("bench")]
     public static Verdict Run(Arguments arguments)
@@ -83,8 +83,8 @@ public static class BenchVerb
         Console.Error.WriteLine($"Loading took {loadingSeconds} s, its fade {fadeSeconds} s");
         Memory("playable");
 
-        // A weather named holds from here to the grown bar's last step. Snow that settles is judged and laid, at a cost in
-        // memory that rain has not, and whether a fall is rain or snow is the game's chance, which a change of plan redraws.
+        // A weather named holds from here to the bar's last frame. Snow that settles is judged and laid, at a cost in memory
+        // that rain has not, and whether a fall is rain or snow is the game's chance, which a change of plan redraws.
         var named = arguments.Text("--weather") is { } name ? Enum.Parse<WeatherType>(name, ignoreCase: true) : (WeatherType?)null;
         HoldWeather(named);
         game.FeedCats();
@@ -119,7 +119,6 @@ public static class BenchVerb
         // After the day has come, which draws a weather of its own.
         if (named is { } weather)
             EnvironmentManager.Instance.ChangeWeather(weather);
-        LetWeatherTurn();
         Memory("grown");
         // The steps above ran undrawn, and the first frames after them draw all that those steps changed at once, such as the
         // lamps that the weather lit, with caches gone cold: 40-65 ms. They are drawn before the day is timed.
@@ -205,24 +204,15 @@ public static class BenchVerb
         }
     }
 
-    static float? turnSeconds;
-
     // Held, the weather does not turn by itself: a single step of snow drawn by the game's chance starts the cover's judging.
     static void HoldWeather(WeatherType? named)
     {
         // None stands while a launch loads, and asking for the instance would make one.
         if (named is not { } held || Instances.Find<EnvironmentManager>() is not { } sky)
             return;
-        if (float.IsFinite(sky.weatherCooldown))
-            (turnSeconds, sky.weatherCooldown) = (sky.weatherCooldown, float.PositiveInfinity);
+        sky.weatherCooldown = float.PositiveInfinity;
         if (sky.WType != held)
             sky.ChangeWeather(held);
-    }
-
-    static void LetWeatherTurn()
-    {
-        if (turnSeconds is { } seconds)
-            EnvironmentManager.Instance.weatherCooldown = seconds;
     }
 
     static void Counts(string name)
