@@ -163,10 +163,8 @@ public static class Stance
         var furniture = Furniture();
         var path = new List<Vector3>();
         var faces = Faces(company, keepInSight, wholeProp: false);
-        // A place on the floor that it keeps clear brings whoever works or sits there under it, as the thief weighed it.
-        var places = Places().ToList();
         return Beside(other, comingFrom, gap, ToEye, Reachable, spot => Room(others, spot), spot => furniture.Exists(obstacle => Covers(obstacle, spot)),
-            spot => Hidden(faces, spot) + (ToEye is { } eye ? ShutIn(places, spot, eye) : 0));
+            spot => Hidden(faces, spot));
 
         // Open floor behind a counter may be cut off from the walker, whose walk would end short of it.
         Vector3 Reachable(Vector3 spot)
