@@ -202,9 +202,9 @@ public static class Stance
             bool screened = InFront.Any(step => isFurnished(open + depth * step));
             float score = Crowded * crowding + (screened ? Screened : 0) + Hiding * (hides(open) + ShutInWeight * ShutIn(open))
                 + Vector3.Distance(open, wanted) / reach;
-            // The other weighs the same spots about this one as it does when it comes. It too keeps to open floor, which may lie
-            // further off than where it would stand, or back in line with this one, where the two faces overlap; a little nearer
-            // than it likes, they still read.
+            // The other weighs the same spots about this one as it does when it comes, by the same rule for standing apart: it
+            // too keeps to open floor, which may lie further off than where it would stand, or back in line with this one, and a
+            // side that is too near for it counts as it counts for the other, or this one leaves it only a side that hides a face.
             if (company > 0)
                 score += Candidates(1).Min(spot => Beside(open, open + (across * spot.Way * spot.Across + depth * spot.Depth) * company));
             if (score < bestScore)
@@ -217,8 +217,9 @@ public static class Stance
         float Beside(Vector3 from, Vector3 wantedBeside)
         {
             var spot = nearestOpen(wantedBeside);
-            return Placing(spot - from, company, 2 * FaceRadius, depth, across) + Crowded * Maths.Clamp01(1 - room(spot) / Elbow)
-                + Hiding * ((hidesBeside ?? hides)(spot) + ShutIn(spot));
+            bool screened = InFront.Any(step => isFurnished(spot + depth * step));
+            return Placing(spot - from, company, Apart * company, depth, across) + Crowded * Maths.Clamp01(1 - room(spot) / Elbow)
+                + (screened ? Screened : 0) + Hiding * ((hidesBeside ?? hides)(spot) + ShutIn(spot));
         }
     }
 

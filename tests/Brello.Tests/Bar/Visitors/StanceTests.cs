@@ -50,4 +50,19 @@ public class StanceTests
         Assert.True(MathF.Abs(spot.Z) > 1, $"{spot} leaves no room beside it in the passage");
         Assert.Equal(Vector3.Zero, Stance.Near(Vector3.Zero, 2, 2, Eye, open => open, _ => float.MaxValue, _ => false, _ => 0, company: 1.8f));
     }
+
+    /// <summary>
+    /// Where a wall leaves the one beside a side too near to stand apart by its own rule, and a guest's face lies on the other,
+    /// the visitor waits a step off, so that the other can stand apart and hide nobody.
+    /// </summary>
+    [Fact]
+    public void AWaitingSpotLeavesTheOtherASideItWouldTakeItself()
+    {
+        const float gap = 1.8f;
+        static Vector3 Walled(Vector3 at) => at with { X = MathF.Max(at.X, -1.2f) };
+        static float Guest(Vector3 at) => MathF.Abs(at.X - 2) < 1 ? 1 : 0;
+        var spot = Stance.Near(Vector3.Zero, 2.5f, 2.5f, Eye, Walled, _ => float.MaxValue, _ => false, Guest, company: gap);
+        var beside = Stance.Beside(spot, spot + new Vector3(5, 0, 0), gap, Eye, Walled, _ => float.MaxValue, _ => false, Guest);
+        Assert.True(Guest(beside) == 0 && MathF.Abs(beside.X - spot.X) >= 0.8f * gap - 0.01f, $"waiting at {spot}, the other stands at {beside}");
+    }
 }
