@@ -95,16 +95,15 @@ public static class BenchVerb
             window.Draw(stage);
         };
         game.Grow(int.MaxValue);
+        // Dusk and dawn turn the weather too, past any cool-down: it is held after every step from here on.
         game.Draw = _ => HoldWeather(named);
         game.Run(120);
-        game.Draw = null;
         game.UI.CloseAllPopUp();
         const int Steps = 6000;
         long allocated = GC.GetAllocatedBytesForCurrentThread();
         int foulSteps = 0, snowSteps = 0;
         double stepMs = MedianMs(Steps, () =>
         {
-            HoldWeather(named);
             game.Step();
             foulSteps += EnvironmentManager.Instance.WType is WeatherType.Rain or WeatherType.Snow ? 1 : 0;
             snowSteps += EnvironmentManager.Instance.WType is WeatherType.Snow ? 1 : 0;
