@@ -9,8 +9,8 @@ public static class BenchVerb
     /// <summary>
     /// <c>bench [--level N] [--frames N] [--picture FILE] [--launches N] [--weather NAME]</c>: measures the last bar, fully grown,
     /// and the launches of the game itself (none with <c>--launches 0</c>). It reports, and fails only without a display.
-    /// <c>--weather</c> turns the weather to the one named as the frames begin, rather than leaving it to the game's chance,
-    /// so that two builds can be timed in the same weather; it goes on turning by itself after.
+    /// <c>--weather</c> holds the weather named in the bar from its first playable frame to its last, rather than leaving it to
+    /// the game's chance, so that two builds can be timed in the same weather.
     /// </summary>
     [Verb("bench")]
     public static Verdict Run(Arguments arguments)
@@ -83,31 +83,41 @@ public static class BenchVerb
         Console.Error.WriteLine($"Loading took {loadingSeconds} s, its fade {fadeSeconds} s");
         Memory("playable");
 
+        // A weather named holds from here to the bar's last frame. Snow that settles is judged and laid, at a cost in memory
+        // that rain has not, and whether a fall is rain or snow is the game's chance, which a change of plan redraws.
+        var named = arguments.Text("--weather") is { } name ? Enum.Parse<WeatherType>(name, ignoreCase: true) : (WeatherType?)null;
+        HoldWeather(named);
         game.FeedCats();
         // Drawn, as a player sees the grown bar's loading bar, while which the pictures of hidden screens are made.
-        game.Draw = window.Draw;
+        game.Draw = stage =>
+        {
+            HoldWeather(named);
+            window.Draw(stage);
+        };
         game.Grow(int.MaxValue);
-        game.Draw = null;
+        // Dusk and dawn turn the weather too, past any cool-down: it is held after every step from here on.
+        game.Draw = _ => HoldWeather(named);
         game.Run(120);
         game.UI.CloseAllPopUp();
         const int Steps = 6000;
         long allocated = GC.GetAllocatedBytesForCurrentThread();
-        int foulSteps = 0;
+        int foulSteps = 0, snowSteps = 0;
         double stepMs = MedianMs(Steps, () =>
         {
             game.Step();
             foulSteps += EnvironmentManager.Instance.WType is WeatherType.Rain or WeatherType.Snow ? 1 : 0;
+            snowSteps += EnvironmentManager.Instance.WType is WeatherType.Snow ? 1 : 0;
         });
         long allocBytesPerStep = (GC.GetAllocatedBytesForCurrentThread() - allocated) / Steps;
         // Rain and snow cost a step more than fair weather, and the game's own chance decides how much of the run they take.
-        Console.Error.WriteLine($"Steps in rain or snow: {foulSteps} of {Steps}");
+        Console.Error.WriteLine($"Steps in rain or snow: {foulSteps} of {Steps}, in snow {snowSteps}");
 
         game.UI.CloseAllPopUp();
         // The medians are a day's, and the turns of the light are timed apart, each the first of its kind that is drawn.
         LightChanges.ToDay(game);
         // After the day has come, which draws a weather of its own.
-        if (arguments.Text("--weather") is { } weather)
-            EnvironmentManager.Instance.ChangeWeather(Enum.Parse<WeatherType>(weather, ignoreCase: true));
+        if (named is { } weather)
+            EnvironmentManager.Instance.ChangeWeather(weather);
         Memory("grown");
         // The steps above ran undrawn, and the first frames after them draw all that those steps changed at once, such as the
         // lamps that the weather lit, with caches gone cold: 40-65 ms. They are drawn before the day is timed.
@@ -197,6 +207,17 @@ public static class BenchVerb
             game.Step();
             window.Draw(game.Stage);
         }
+    }
+
+    // Held, the weather does not turn by itself: a single step of snow drawn by the game's chance starts the cover's judging.
+    static void HoldWeather(WeatherType? named)
+    {
+        // None stands while a launch loads, and asking for the instance would make one.
+        if (named is not { } held || Instances.Find<EnvironmentManager>() is not { } sky)
+            return;
+        sky.weatherCooldown = float.PositiveInfinity;
+        if (sky.WType != held)
+            sky.ChangeWeather(held);
     }
 
     static void Counts(string name)
@@ -310,6 +331,24 @@ public static class BenchVerb
         var full = GC.GetGCMemoryInfo(GCKind.FullBlocking);
         Console.Error.WriteLine($"  the last full blocking collection, {full.Index}, paused {full.PauseDurations[0].TotalMilliseconds:0.0} ms"
             + $"{(full.Compacted ? ", compacting" : "")}; all pauses so far {GC.GetTotalPauseDuration().TotalMilliseconds:0} ms");
+        if (allocations is { } tally)
+            Console.Error.WriteLine($"  allocated since the last stage, sampled: {tally.Take()}");
+        HoldForADump(after);
+    }
+
+    static readonly AllocationTally? allocations = AllocationTally.FromEnvironment();
+
+    /// <summary>
+    /// With BRELLO_BENCH_HOLD set to a stage's name, waits there for BRELLO_BENCH_HOLD_SECONDS (30 by default), so that the heap
+    /// can be dumped from outside at the same point of two builds.
+    /// </summary>
+    static void HoldForADump(string stage)
+    {
+        if (Environment.GetEnvironmentVariable("BRELLO_BENCH_HOLD") != stage)
+            return;
+        int seconds = int.TryParse(Environment.GetEnvironmentVariable("BRELLO_BENCH_HOLD_SECONDS"), out int given) ? given : 30;
+        Console.Error.WriteLine($"Holding after {stage} for {seconds} s, process {Environment.ProcessId}");
+        Thread.Sleep(TimeSpan.FromSeconds(seconds));
     }
 
     /// <summary>How the memory held divides, at the frame that held the most of those looked at.</summary>

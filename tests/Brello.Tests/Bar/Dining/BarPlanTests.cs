@@ -94,6 +94,27 @@ public sealed class BarPlanTests
             .Concat(kitchen.freePos.Select((spot, i) => (Name: $"cook spot {i}", spot.floor, At: spot.position.Position, Waits: true))));
     }
 
+    // Under the tower's flat view cooks at neighbouring rows of worktops stood one behind the other, the face of the one behind
+    // under the other's head, and those serving the counter stood just behind the back row; there, where the cooks also serve,
+    // every cook at work keeps its face clear of every other. The tea house's cooks still work one behind another, so it is
+    // not held to it yet.
+    public static TheoryData<int> KitchensInRows => [-1, 0, 1, 2, 3, 5, 6, 7];
+
+    [Theory]
+    [MemberData(nameof(KitchensInRows))]
+    public void NoCookAtWorkOrServingStandsBeforeTheFaceOfAnother(int level)
+    {
+        using var game = new GameDriver(level).Grow();
+        var (kitchen, lobby) = (GameManager.Current.kitchenManager, GameManager.Current.lobbyManager);
+        AssertNoColumns((from dish in kitchen.foodControllers
+                         from machine in dish.foodBase.machines.Index()
+                         select (Name: $"{dish.Node.Name} machine {machine.Index}", dish.floor, At: machine.Item.pointUsing.Position, Waits: true))
+            .Concat(from table in lobby.tables
+                    from seat in table.servingPositions.Index()
+                    where lobby.GetStaffServe(seat.Item.floor) == CharType.Chef
+                    select (Name: $"the server of {table.Node.Name} seat {seat.Index}", seat.Item.floor, At: seat.Item.takeOrderPos.Position, Waits: true)));
+    }
+
     // Pairs in which neither cat waits are let be.
     static void AssertNoColumns(IEnumerable<(string Name, int Floor, Vector3 At, bool Waits)> staff)
     {
