@@ -7,7 +7,7 @@ public static class Meshes
     internal static readonly ConcurrentDictionary<string, Mesh> Known = new();
 
     /// <summary>The mesh of this name, built once for the whole process.</summary>
-    public static Mesh Shared(string name, Action<MeshBuilder> draw) => Known.GetOrAdd(name, _ => MeshBuilder.Make(draw));
+    public static Mesh Shared(string name, Action<MeshBuilder> draw) => Known.GetOrAdd(name, _ => ModelCaches.Made(Known, name, MeshBuilder.Make(draw)));
 
     /// <summary>Adds a child that shows a mesh. Only what stands still should cast a shadow.</summary>
     public static MeshRenderer Model(this Node parent, string name, Mesh? mesh, Vec position = default, bool castsShadow = false) =>

@@ -12,7 +12,7 @@ public sealed record SetPiece(string Name, Mesh Mesh, List<LampMark> Lamps, List
     {
         var builder = new MeshBuilder();
         draw(builder);
-        return new SetPiece(name, builder.Build(), builder.Lamps, builder.Footprints);
+        return ModelCaches.Made(Known, name, new SetPiece(name, builder.Build(), builder.Lamps, builder.Footprints));
     });
 
     /// <param name="lamps">Receives the glow of each lamp, for whoever switches them.</param>

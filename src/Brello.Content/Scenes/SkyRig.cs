@@ -177,14 +177,36 @@ public static class SkyRig
             if (GameManager.Instance?.Node is not { } bar)
                 return static place => place.Y < Grounds.WaterLevel + 0.15f;
             var (toBar, floors) = Storeys(bar);
-            // Nothing but water lies as low as water, and snow melts on it.
-            return place => place.Y < Grounds.WaterLevel + 0.15f
-                || floors.Any(floor => floor.Area.Contains(Flat(Vector3.Transform(place, toBar))) && place.Y < floor.Floor + StoreyHeight);
+            // Nothing but water lies as low as water, and snow melts on it. Asked some hundreds of thousands of times while the
+            // snow's cover is judged, so loops rather than a query: a query's closure and enumerator for each were half of all
+            // that judging a grown bar allocated.
+            return place =>
+            {
+                if (place.Y < Grounds.WaterLevel + 0.15f)
+                    return true;
+                var flat = Flat(Vector3.Transform(place, toBar));
+                foreach (var (area, floor) in floors)
+                {
+                    if (area.Contains(flat) && place.Y < floor + StoreyHeight)
+                        return true;
+                }
+                return false;
+            };
         }
         // The roofs stand above the eaves of the top storey, and take snow like any other.
         var (rooms, loft) = (HouseRooms(HomeGameManager.Instance), HomeGameManager.Instance.home.FindNode("Loft"));
         float eaves = loft is { IsActive: true } ? HouseShell.LoftLevel + LoftWalls : (float)Variants.WallHeight;
-        return place => place.Y < eaves && rooms.Any(room => room.Area.Contains(new Vector2(place.X, place.Z)));
+        return place =>
+        {
+            if (place.Y >= eaves)
+                return false;
+            foreach (var room in rooms)
+            {
+                if (room.Area.Contains(new Vector2(place.X, place.Z)))
+                    return true;
+            }
+            return false;
+        };
     }
 
     /// <summary>

@@ -95,16 +95,15 @@ public static class BenchVerb
             window.Draw(stage);
         };
         game.Grow(int.MaxValue);
+        // Dusk and dawn turn the weather too, past any cool-down: it is held after every step from here on.
         game.Draw = _ => HoldWeather(named);
         game.Run(120);
-        game.Draw = null;
         game.UI.CloseAllPopUp();
         const int Steps = 6000;
         long allocated = GC.GetAllocatedBytesForCurrentThread();
         int foulSteps = 0, snowSteps = 0;
         double stepMs = MedianMs(Steps, () =>
         {
-            HoldWeather(named);
             game.Step();
             foulSteps += EnvironmentManager.Instance.WType is WeatherType.Rain or WeatherType.Snow ? 1 : 0;
             snowSteps += EnvironmentManager.Instance.WType is WeatherType.Snow ? 1 : 0;
@@ -122,11 +121,17 @@ public static class BenchVerb
         Memory("grown");
         // The steps above ran undrawn, and the first frames after them draw all that those steps changed at once, such as the
         // lamps that the weather lit, with caches gone cold: 40-65 ms. They are drawn before the day is timed.
+        // The peak of a run is mostly reached in these frames, as the weather's first pictures and programs are made.
+        var held = new HeldCourse();
         for (int i = 0; i < 30; i++)
+        {
             Frame();
+            held.Look();
+        }
         Rendering.World.WorldCounts.Take();
-        var (smoothFrameMs, smoothSlowestFrameMs) = Frames(frames, Frame, "2x day");
+        var (smoothFrameMs, smoothSlowestFrameMs) = Frames(frames, Frame, "2x day", held.Look);
         Counts("2x day");
+        Console.Error.WriteLine($"  held over the first 2x frames: {held}");
         Memory("smooth frames");
         Console.Error.WriteLine($"  canvases: {Canvases()}");
         string? picture = arguments.Text("--picture");
@@ -224,12 +229,14 @@ public static class BenchVerb
     }
 
     /// <summary>The median and the slowest of so many frames; those over two frames' time are named, with what they did.</summary>
-    static (double Median, double Slowest) Frames(int count, Action frame, string name)
+    /// <param name="between">Run after each frame, untimed.</param>
+    static (double Median, double Slowest) Frames(int count, Action frame, string name, Action? between = null)
     {
         var named = Enumerable.Range(0, count).Select(index =>
         {
             var before = Rendering.World.WorldCounts.Sums;
             double ms = MedianMs(1, frame);
+            between?.Invoke();
             string work = Rendering.World.WorldCounts.Since(before);
             if (ms > 33)
                 Console.Error.WriteLine($"{name}: frame {index} took {ms:0.0} ms ({work})");
@@ -369,8 +376,23 @@ public static class BenchVerb
         public override string ToString() => $"{held >> 20} MB at {at}: {parts}";
 
         // Read from the kernel's page counts, which cost less than the process's full record each frame.
-        static long Resident() =>
+        public static long Resident() =>
             long.Parse(File.ReadAllText("/proc/self/statm").Split(' ')[1], CultureInfo.InvariantCulture) * Environment.SystemPageSize;
+    }
+
+    /// <summary>What is held after each frame of a run of them, read cheaply enough not to slow them, and where it was most.</summary>
+    sealed class HeldCourse
+    {
+        readonly List<(long Held, long Managed)> frames = [];
+
+        public void Look() => frames.Add((PeakParts.Resident(), GC.GetGCMemoryInfo().TotalCommittedBytes));
+
+        public override string ToString()
+        {
+            var most = frames.Index().MaxBy(frame => frame.Item.Held);
+            return $"most {most.Item.Held >> 20} MB after frame {most.Index} ({most.Item.Managed >> 20} MB managed committed); every tenth: "
+                + string.Join(' ', frames.Where((_, index) => index % 10 == 0).Select(frame => $"{frame.Held >> 20}/{frame.Managed >> 20}"));
+        }
     }
 
     static string Canvases()

@@ -217,7 +217,7 @@ public sealed class SnowCover(Func<Node?> scene, Func<bool> snowing, Func<Func<V
             }
         }
 
-        var cover = new Shelters(flats.ConvertAll(static flat => flat.Piece), heights, roofed);
+        var cover = new Shelters(flats, heights, roofed);
 
         // Each part's pieces were taken one after another, so they are walked in runs rather than grouped into copies: the
         // pieces of a whole bar run to many megabytes.
@@ -397,7 +397,11 @@ public sealed class SnowCover(Func<Node?> scene, Func<bool> snowing, Func<Func<V
     sealed class Shelters
     {
         readonly Patches<float> near;
-        readonly Patches<List<Overhead>?> over;
+        readonly Overhead[] overheads;
+        readonly int overheadCount;
+        // Where each patch's run begins in the runs, and how long it is.
+        readonly Patches<int> first, count;
+        readonly int[] runs;
 
         /// <summary>A flat piece overhead, with its reach seen from above and the highest of its corners, measured once.</summary>
         readonly record struct Overhead(Vector3 A, Vector3 B, Vector3 C, Vector2 Min, Vector2 Max, float Top, float Across);
@@ -405,10 +409,10 @@ public sealed class SnowCover(Func<Node?> scene, Func<bool> snowing, Func<Func<V
         readonly Func<Vector3, bool> roofed;
         readonly Dictionary<(int, int), float> heights;
 
-        public Shelters(List<Piece> flats, Dictionary<(int, int), float> heights, Func<Vector3, bool> roofed)
+        public Shelters(List<(int Part, Piece Piece, Vector3 Normal, uint Ground)> flats, Dictionary<(int, int), float> heights, Func<Vector3, bool> roofed)
         {
             (this.roofed, this.heights) = (roofed, heights);
-            (near, over) = (new(heights.Keys, float.MinValue), new(heights.Keys, null));
+            near = new(heights.Keys, float.MinValue);
             // A crown is mostly pieces too small to count on their own, so its broad ones open the patches round them too.
             foreach (var ((x, z), height) in heights)
             {
@@ -420,7 +424,7 @@ public sealed class SnowCover(Func<Node?> scene, Func<bool> snowing, Func<Func<V
             }
             // Only what stands well above the lowest ground of its patch can overhang anything, which leaves the ground out.
             var lowest = new Patches<float>(heights.Keys, float.MaxValue);
-            foreach (var piece in flats)
+            foreach (var (_, piece, _, _) in flats)
             {
                 var (from, to) = (CellOf(Vector3.Min(piece.A, Vector3.Min(piece.B, piece.C))), CellOf(Vector3.Max(piece.A, Vector3.Max(piece.B, piece.C))));
                 float bottom = MathF.Min(piece.A.Y, MathF.Min(piece.B.Y, piece.C.Y));
@@ -433,28 +437,45 @@ public sealed class SnowCover(Func<Node?> scene, Func<bool> snowing, Func<Func<V
                     }
                 }
             }
-            foreach (var piece in flats)
+            // Each piece is kept once, highest first, and each patch has a run of the numbers of those over it, in the same order,
+            // so that a test stops at the first piece too low to matter. A list for each patch held a copy of a piece for every
+            // patch it overhangs, and the room the lists grew into, for as long as the cover was judged.
+            overheads = new Overhead[flats.Count];
+            foreach (var (_, piece, _, _) in flats)
             {
-                var (from, to) = (CellOf(Vector3.Min(piece.A, Vector3.Min(piece.B, piece.C))), CellOf(Vector3.Max(piece.A, Vector3.Max(piece.B, piece.C))));
-                float top = MathF.Max(piece.A.Y, MathF.Max(piece.B.Y, piece.C.Y));
                 var (a, b, c) = (piece.A, piece.B, piece.C);
-                var overhead = new Overhead(a, b, c, Vector3.Min(a, Vector3.Min(b, c)).XZ(), Vector3.Max(a, Vector3.Max(b, c)).XZ(), top,
-                    (b.Z - c.Z) * (a.X - c.X) + (c.X - b.X) * (a.Z - c.Z));
-                if (MathF.Abs(overhead.Across) < 1e-9f)
-                    continue;
+                var overhead = new Overhead(a, b, c, Vector3.Min(a, Vector3.Min(b, c)).XZ(), Vector3.Max(a, Vector3.Max(b, c)).XZ(),
+                    MathF.Max(a.Y, MathF.Max(b.Y, c.Y)), (b.Z - c.Z) * (a.X - c.X) + (c.X - b.X) * (a.Z - c.Z));
+                if (MathF.Abs(overhead.Across) >= 1e-9f)
+                    overheads[overheadCount++] = overhead;
+            }
+            overheads.AsSpan(0, overheadCount).Sort(static (a, b) => b.Top.CompareTo(a.Top));
+            (first, count) = (new(heights.Keys, 0), new(heights.Keys, 0));
+            EachOver(lowest, (cell, _) => count[cell]++);
+            int next = 0;
+            for (int i = 0; i < count.All.Length; i++)
+                (first.All[i], next) = (next, next + count.All[i]);
+            runs = new int[next];
+            Array.Clear(count.All);
+            EachOver(lowest, (cell, index) => runs[first[cell] + count[cell]++] = index);
+        }
+
+        /// <summary>Each patch that each piece overhangs, its lowest ground well below the piece.</summary>
+        void EachOver(Patches<float> lowest, Action<(int, int), int> visit)
+        {
+            for (int index = 0; index < overheadCount; index++)
+            {
+                ref readonly var piece = ref overheads[index];
+                var (from, to) = (CellOf(new Vector3(piece.Min.X, 0, piece.Min.Y)), CellOf(new Vector3(piece.Max.X, 0, piece.Max.Y)));
                 for (int x = from.Item1; x <= to.Item1; x++)
                 {
                     for (int z = from.Item2; z <= to.Item2; z++)
                     {
-                        if (near[(x, z)] == float.MinValue || top <= lowest[(x, z)] + Overhang)
-                            continue;
-                        (over[(x, z)] ??= []).Add(overhead);
+                        if (near[(x, z)] != float.MinValue && piece.Top > lowest[(x, z)] + Overhang)
+                            visit((x, z), index);
                     }
                 }
             }
-            // Highest first, so that a test stops at the first piece too low to matter.
-            foreach (var list in over.All)
-                list?.Sort(static (a, b) => b.Top.CompareTo(a.Top));
         }
 
         /// <summary>Whether this place is under a roof, or under something that stands high enough over it to keep the snow off.</summary>
@@ -465,11 +486,12 @@ public sealed class SnowCover(Func<Node?> scene, Func<bool> snowing, Func<Func<V
         {
             var cell = CellOf(place);
             float above = place.Y + slack;
-            if (near[cell] <= above || over[cell] is not { } pieces)
+            if (near[cell] <= above)
                 return false;
             var seen = place.XZ();
-            foreach (var piece in CollectionsMarshal.AsSpan(pieces))
+            foreach (int index in runs.AsSpan(first[cell], count[cell]))
             {
+                ref readonly var piece = ref overheads[index];
                 if (piece.Top <= above)
                     break;
                 if (seen.X < piece.Min.X || seen.X > piece.Max.X || seen.Y < piece.Min.Y || seen.Y > piece.Max.Y)

@@ -55,12 +55,12 @@ public static class BarScenery
         var copies = props.SelectMany(Copies).ToLookup(copy => apart && copy.Prop.Fades);
         foreach (var copy in copies[true])
         {
-            var (still, swaying) = Known.GetOrAdd($"{name} {copy.Prop.Kind.Name} {copy.At}", key => Build(key, [copy]));
+            var (still, swaying) = Known.GetOrAdd($"{name} {copy.Prop.Kind.Name} {copy.At}", key => ModelCaches.Made(Known, key, Build(key, [copy])));
             yield return (still, swaying, true, false);
         }
         foreach (var chunk in copies[false].GroupBy(copy => (copy.Prop.Kind.IsGround, Cell: Vector2.Round(copy.At / ChunkSize))))
         {
-            var (still, swaying) = Known.GetOrAdd($"{name} {chunk.Key}", key => Build(key, chunk));
+            var (still, swaying) = Known.GetOrAdd($"{name} {chunk.Key}", key => ModelCaches.Made(Known, key, Build(key, chunk)));
             yield return (still, swaying, false, chunk.Key.IsGround);
         }
     }

@@ -17,10 +17,11 @@ public sealed class HouseModelsAhead : Component
         // A fault is met again, and logged, when the house is built.
         Task.Run(() =>
         {
-            var before = new ModelCaches();
-            HouseScene.MakeModels();
-            HouseScene.Build();
-            before.ForgetNewer();
+            ModelCaches.Record(() =>
+            {
+                HouseScene.MakeModels();
+                HouseScene.Build();
+            }).Forget();
             // Compacted, since a sweep beside the frames left the room of what was made committed through the bar, 6-10 MB
             // at its peak. The pause, some 10 ms, falls once, just after the first bar is seen.
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
