@@ -205,6 +205,9 @@ public static class Stance
             // The other weighs the same spots about this one as it does when it comes, by the same rule for standing apart: it
             // too keeps to open floor, which may lie further off than where it would stand, or back in line with this one, and a
             // side that is too near for it counts as it counts for the other, or this one leaves it only a side that hides a face.
+            // Weighing the other's spots is the dear part, and it only adds: a spot already no better is passed over unweighed.
+            if (score >= bestScore)
+                continue;
             if (company > 0)
                 score += Candidates(1).Min(spot => Beside(open, open + (across * spot.Way * spot.Across + depth * spot.Depth) * company));
             if (score < bestScore)
