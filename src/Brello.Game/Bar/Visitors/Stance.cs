@@ -205,11 +205,12 @@ public static class Stance
             // The other weighs the same spots about this one as it does when it comes, by the same rule for standing apart: it
             // too keeps to open floor, which may lie further off than where it would stand, or back in line with this one, and a
             // side that is too near for it counts as it counts for the other, or this one leaves it only a side that hides a face.
-            // Weighing the other's spots is the dear part, and it only adds: a spot already no better is passed over unweighed.
+            // Weighing the other's spots is the dear part, and each of its costs only adds: a spot, or a spot beside, that is
+            // already no better is passed over before its dearer costs are weighed.
             if (score >= bestScore)
                 continue;
             if (company > 0)
-                score += Candidates(1).Min(spot => Beside(open, open + (across * spot.Way * spot.Across + depth * spot.Depth) * company));
+                score += BesideAtLeast(open, score);
             if (score < bestScore)
                 (best, bestScore) = (open, score);
         }
@@ -217,12 +218,24 @@ public static class Stance
 
         float ShutIn(Vector3 spot) => shutIn?.Invoke(spot) ?? 0;
 
-        float Beside(Vector3 from, Vector3 wantedBeside)
+        // The least the other's side costs about a spot, summed in the same order whether weighed in full or not; a side whose
+        // cost so far would already leave the spot no better than the best is not weighed further.
+        float BesideAtLeast(Vector3 from, float own)
         {
-            var spot = nearestOpen(wantedBeside);
-            bool screened = InFront.Any(step => isFurnished(spot + depth * step));
-            return Placing(spot - from, company, Apart * company, depth, across) + Crowded * Maths.Clamp01(1 - room(spot) / Elbow)
-                + (screened ? Screened : 0) + Hiding * ((hidesBeside ?? hides)(spot) + ShutIn(spot));
+            float least = float.MaxValue;
+            foreach (var (way, aside, deep) in Candidates(1))
+            {
+                var spot = nearestOpen(from + (across * way * aside + depth * deep) * company);
+                float cost = Placing(spot - from, company, Apart * company, depth, across) + Crowded * Maths.Clamp01(1 - room(spot) / Elbow);
+                if (cost >= least || own + cost >= bestScore)
+                    continue;
+                cost += InFront.Any(step => isFurnished(spot + depth * step)) ? Screened : 0;
+                if (cost >= least || own + cost >= bestScore)
+                    continue;
+                cost += Hiding * ((hidesBeside ?? hides)(spot) + ShutIn(spot));
+                least = MathF.Min(least, cost);
+            }
+            return least;
         }
     }
 
