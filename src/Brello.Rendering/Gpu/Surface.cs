@@ -44,11 +44,11 @@ sealed unsafe class Surface : IDisposable
         Rlgl.FramebufferAttach(framebuffer, Texture, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
         if (depth)
         {
-            Depth = Rlgl.LoadTextureDepth(width, height, false);
+            Depth = ShortDepths(width, height);
             Rlgl.FramebufferAttach(framebuffer, Depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
         }
         long colours = format == PixelFormat.UncompressedR16G16B16A16 ? 8 : 4;
-        Track(depth ? kind + " with depth" : kind, width * height * (colours + (depth ? 4 : 0)));
+        Track(depth ? kind + " with depth" : kind, width * height * (colours + (depth ? 2 : 0)));
     }
 
     /// <summary>A target that draws into the colours of another, with depths of its own: for a picture whose colours are needed
@@ -60,9 +60,9 @@ sealed unsafe class Surface : IDisposable
         ColoursOf = other;
         framebuffer = Rlgl.LoadFramebuffer();
         Rlgl.FramebufferAttach(framebuffer, Texture, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
-        Depth = Rlgl.LoadTextureDepth(Width, Height, false);
+        Depth = ShortDepths(Width, Height);
         Rlgl.FramebufferAttach(framebuffer, Depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
-        Track("depth beside shared colours", Width * Height * 4L);
+        Track("depth beside shared colours", Width * Height * 2L);
     }
 
     /// <param name="kind">What the pixels are, as the memory report names them.</param>
@@ -119,15 +119,22 @@ sealed unsafe class Surface : IDisposable
         Rlgl.DisableFramebuffer();
     }
 
-    /// <summary>A target that keeps only depth, which its texture then holds, in 16 bits: the drawing layer leaves the driver to
-    /// choose, and it takes 32.</summary>
-    public static Surface DepthOnly(int width, int height)
+    /// <summary>A target that keeps only depth, which its texture then holds.</summary>
+    public static Surface DepthOnly(int width, int height) => new(ShortDepths(width, height), width, height, FramebufferAttachType.Depth);
+
+    /// <summary>
+    /// A texture of depths in 16 bits: the drawing layer leaves the driver to choose, and it takes 32. Every target with depths
+    /// has this one format, since the driver builds a program apart for each format of depth it is drawn into, and a first draw
+    /// into the other took 80-145 ms. Seen without perspective across twice the camera's reach, a step of depth is some 0.005
+    /// world units everywhere.
+    /// </summary>
+    static uint ShortDepths(int width, int height)
     {
         uint texture = Rlgl.LoadTextureDepth(width, height, false);
         Rlgl.EnableTexture(texture);
         Gl.TexImage2D(Gl.Texture2D, 0, Gl.DepthComponent16, width, height, 0, Gl.DepthComponent, Gl.UnsignedShort, null);
         Rlgl.DisableTexture();
-        return new Surface(texture, width, height, FramebufferAttachType.Depth);
+        return texture;
     }
 
     /// <summary>A target of two channels of 16 bits from 0 to 1, which the drawing layer's own formats lack.</summary>
