@@ -31,12 +31,18 @@ static class LightChanges
         var frames = new List<(double At, double Ms, string Work)>();
         double seconds = 0;
         bool midst = false;
+        // The frame in which the thief chooses its spot by the safe, as it teleports there.
+        var visitors = game.Find<ADSObjectManager>();
+        var chose = new List<(double At, double Ms)>();
         while (turned == null || seconds - turned < SecondsAfter)
         {
             var before = Rendering.World.WorldCounts.Sums;
+            bool wasAtTheSafe = visitors.currentThef?.StateMachine.isInState(ThiefTelePort.Instance) == true;
             long start = Stopwatch.GetTimestamp();
             frame();
             frames.Add((seconds, Stopwatch.GetElapsedTime(start).TotalMilliseconds, Rendering.World.WorldCounts.Since(before)));
+            if (!wasAtTheSafe && visitors.currentThef?.StateMachine.isInState(ThiefTelePort.Instance) == true)
+                chose.Add((seconds, frames[^1].Ms));
             seconds += game.FrameTime;
             if (turned == null && sky.isDay != wasDay)
                 turned = seconds;
@@ -64,6 +70,8 @@ static class LightChanges
             + Kind(f.Work))));
         Console.Error.WriteLine($"{name}, median frames: " + string.Join(", ", frames.GroupBy(f => Kind(f.Work)).Select(kind =>
             $"{kind.Key} {kind.Select(f => f.Ms).Order().ElementAt(kind.Count() / 2):0.0} ms ({kind.Count()})")));
+        foreach (var (at, ms) in chose)
+            Console.Error.WriteLine($"{name}: the thief chose its spot in a frame of {ms:0.0} ms at {at - turned:0.00} s");
         var slowest = frames.MaxBy(f => f.Ms);
         foreach (var (at, ms, work) in frames.Where(f => f.Ms > 33))
             Console.Error.WriteLine($"{name}: a frame of {ms:0.0} ms at {at - turned:0.00} s ({work})");

@@ -43,9 +43,6 @@ public static class Stance
     // come under it, so that spot shuns it before all else. The one beside it, which walkers may pass, weighs it as a face.
     const float ShutInWeight = 10;
 
-    // Furniture further above or below than this stands on another floor.
-    const float FloorHeight = 1.2f;
-
     // What a spot costs for each face that a visitor standing there would hide: drawn over the bar, it hides those behind it
     // and those before it alike, a waiter on its way past too.
     const float Hiding = 3;
@@ -160,11 +157,10 @@ public static class Stance
     public static Vector3 Beside(Vector3 other, Vector3 comingFrom, float gap, Node? keepInSight, params Charater?[] company)
     {
         var others = Taken(company);
-        var furniture = Furniture();
+        var furniture = new Furnishings();
         var path = new List<Vector3>();
         var faces = Faces(company, keepInSight, wholeProp: false);
-        return Beside(other, comingFrom, gap, ToEye, Reachable, spot => Room(others, spot), spot => furniture.Exists(obstacle => Covers(obstacle, spot)),
-            spot => Hidden(faces, spot));
+        return Beside(other, comingFrom, gap, ToEye, Reachable, spot => Room(others, spot), furniture.Cover, spot => Hidden(faces, spot));
 
         // Open floor behind a counter may be cut off from the walker, whose walk would end short of it.
         Vector3 Reachable(Vector3 spot)
@@ -193,6 +189,8 @@ public static class Stance
 
         var (depth, across) = (new Vector3(toEye.X, 0, toEye.Y), new Vector3(toEye.Y, 0, -toEye.X));
         var (best, bestScore) = (wanted, float.MaxValue);
+        // The floor brings several wanted spots to the same open one, whose spots beside are then weighed once.
+        var weighed = new List<(Vector3 From, Side[] Sides)>();
         foreach (var offset in Around(reach))
         {
             if (offset.Y > nearer)
@@ -222,22 +220,62 @@ public static class Stance
         // cost so far would already leave the spot no better than the best is not weighed further.
         float BesideAtLeast(Vector3 from, float own)
         {
+            var sides = SidesOf(from);
             float least = float.MaxValue;
+            int i = 0;
             foreach (var (way, aside, deep) in Candidates(1))
             {
-                var spot = nearestOpen(from + (across * way * aside + depth * deep) * company);
-                float cost = Placing(spot - from, company, Apart * company, depth, across) + Crowded * Maths.Clamp01(1 - room(spot) / Elbow);
+                ref var side = ref sides[i++];
+                if (side.Known < 1)
+                {
+                    var spot = nearestOpen(from + (across * way * aside + depth * deep) * company);
+                    float placed = Placing(spot - from, company, Apart * company, depth, across) + Crowded * Maths.Clamp01(1 - room(spot) / Elbow);
+                    side = new Side { Known = 1, Spot = spot, Placed = placed };
+                }
+                float cost = side.Placed;
                 if (cost >= least || own + cost >= bestScore)
                     continue;
-                cost += InFront.Any(step => isFurnished(spot + depth * step)) ? Screened : 0;
+                if (side.Known < 2)
+                {
+                    var spot = side.Spot;
+                    (side.Known, side.Screen) = (2, InFront.Any(step => isFurnished(spot + depth * step)) ? Screened : 0);
+                }
+                cost += side.Screen;
                 if (cost >= least || own + cost >= bestScore)
                     continue;
-                cost += Hiding * ((hidesBeside ?? hides)(spot) + ShutIn(spot));
+                if (side.Known < 3)
+                    (side.Known, side.Hide) = (3, Hiding * ((hidesBeside ?? hides)(side.Spot) + ShutIn(side.Spot)));
+                cost += side.Hide;
                 least = MathF.Min(least, cost);
             }
             return least;
         }
+
+        Side[] SidesOf(Vector3 from)
+        {
+            foreach (var (at, sides) in weighed)
+            {
+                if (Same(at, from))
+                    return sides;
+            }
+            var fresh = new Side[Across.Length * Depths.Length * 2];
+            weighed.Add((from, fresh));
+            return fresh;
+        }
     }
+
+    // One of the other's spots about one of this one's, and its costs, as far as they have been weighed: each is weighed at most
+    // once, whatever the spot it is beside.
+    struct Side
+    {
+        public int Known;
+        public Vector3 Spot;
+        public float Placed, Screen, Hide;
+    }
+
+    // The same to the bit, as a zero's sign carries into the spots worked out from it.
+    static bool Same(Vector3 a, Vector3 b) => BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X)
+        && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y) && BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z);
 
     // Across the view and along it, the wanted spot first and then rings of spots further out.
     static IEnumerable<Vector2> Around(float reach)
@@ -264,13 +302,13 @@ public static class Stance
         var (others, faces) = (Taken(company), Faces(company, keepInSight, wholeProp: true));
         // The one beside weighs the prop as it does when it comes: the loot swings from this one, not from it.
         var facesBeside = beside > 0 ? Faces(company, keepInSight, wholeProp: false) : faces;
-        var furniture = Furniture();
-        bool IsFurnished(Vector3 spot) => furniture.Exists(obstacle => Covers(obstacle, spot));
+        var furniture = new Furnishings();
         var places = Places().ToList();
-        return Near(wanted, reach, nearer, ToEye, Open, spot => Room(others, spot), IsFurnished, spot => Hidden(faces, spot), beside,
-            spot => ToEye is { } eye ? ShutIn(places, spot, eye) : 0, spot => Hidden(facesBeside, spot));
+        var eye = ToEye;
+        return Near(wanted, reach, nearer, eye, Open, spot => Room(others, spot), furniture.Cover, spot => Hidden(faces, spot), beside,
+            spot => eye is { } toEye ? ShutIn(places, spot, toEye) : 0, spot => Hidden(facesBeside, spot));
 
-        Vector3 Open(Vector3 spot) => !onFloor ? IsFurnished(spot) ? wanted : spot
+        Vector3 Open(Vector3 spot) => !onFloor ? furniture.Cover(spot) ? wanted : spot
             : NavSurface.Under(spot)?.NearestWalkable(spot) is { } open ? open with { Y = spot.Y } : spot;
     }
 
@@ -280,12 +318,15 @@ public static class Stance
     /// </summary>
     public static bool IsCrowded(Vector3 spot, params Charater?[] company) => Room(Taken(company), spot) < Elbow || Hidden(Faces(company), spot) > 0;
 
-    // The strips that the visitors keep walkers off are ways, not furniture: counted as such, a visitor choosing its spot anew
-    // would flee its own.
-    static List<NavObstacle> Furniture() =>
-        [.. Stage.Current.All<NavObstacle>().Where(obstacle => obstacle is { Enabled: true, Node.IsActive: true } && obstacle.Node.GetInParents<Visitor>() == null)];
-
-    static float Room(List<Vector3> others, Vector3 spot) => others.Count == 0 ? float.MaxValue : others.Min(cat => Vector3.Distance(cat, spot));
+    static float Room(List<Vector3> others, Vector3 spot)
+    {
+        if (others.Count == 0)
+            return float.MaxValue;
+        float least = Vector3.Distance(others[0], spot);
+        for (int i = 1; i < others.Count; i++)
+            least = MathF.Min(least, Vector3.Distance(others[i], spot));
+        return least;
+    }
 
     // Where the other cats are, and where they work, wait and sit: a cook, a waiter or a guest may be on the way to an empty place.
     static List<Vector3> Taken(Charater?[] company) =>
@@ -310,16 +351,24 @@ public static class Stance
     static List<Sight> Faces(Charater?[] company, Node? keepInSight = null, bool wholeProp = false)
     {
         var all = new List<Sight>();
+        if (Camera.Main is not { } camera)
+            return all;
+        Sight Sight(List<Vector3> points, float weight, Vector2 half, bool whole = false)
+        {
+            var size = 2 * half * camera.Zoom;
+            return new([.. points.Select(point => Rect.Around(camera.WorldToScreen(point).XY(), size))], weight, size, whole);
+        }
+
         // Its whole outline counts, as the figure's edge hides the safe's top or side long before it reaches its middle.
         if (keepInSight != null)
-            all.Add(new([keepInSight.Position + Vector3.UnitY * PropMiddle], PropWeight, PropHalf, wholeProp));
+            all.Add(Sight([keepInSight.Position + Vector3.UnitY * PropMiddle], PropWeight, PropHalf, wholeProp));
         var standing = (Vector3?)null;
         foreach (var zone in Stage.Current.All<ClearZone>())
         {
             if (zone.Node.GetInParents<Charater>() is not { } cat || company.Contains(cat) || !cat.Node.IsActive)
                 continue;
             List<Vector3> faces = [zone.Center];
-            all.Add(new(faces, 1, FaceHalf));
+            all.Add(Sight(faces, 1, FaceHalf));
             // The face rides at its height over the feet, wherever the walk takes them.
             var lift = zone.Center - cat.Node.Position;
             standing ??= lift;
@@ -336,18 +385,19 @@ public static class Stance
                     way.Add(Vector3.Lerp(from, to, step / length) + lift);
                 (from, along) = (to, along + length);
             }
-            all.Add(new(way, WayWeight, FaceHalf));
+            all.Add(Sight(way, WayWeight, FaceHalf));
         }
         // Where cats work, sit and take orders, one may soon be, empty as the place is now: it counts for less than a cat.
         // A guest's face is higher on its stool than a standing cat's: both heights count.
         if (standing is { } height)
-            all.AddRange(Places().Select(place => new Sight([place + height, place + height + Vector3.UnitY * SeatLift], PlaceWeight, FaceHalf)));
+            all.AddRange(Places().Select(place => Sight([place + height, place + height + Vector3.UnitY * SeatLift], PlaceWeight, FaceHalf)));
         return all;
     }
 
-    // Where a face, or the prop that the act is about, may be seen; what hiding it costs; half its outline on the screen; and
-    // whether the figure's whole outline counts against it, and any of it that the figure covers, as of the safe where it acts.
-    readonly record struct Sight(List<Vector3> Points, float Weight, Vector2 Half, bool Whole = false);
+    // Where on the screen a face, or the prop that the act is about, may be seen, each place its outline there; what hiding it
+    // costs; the outline's size; and whether the figure's whole outline counts against it, and any of it that the figure covers,
+    // as of the safe where it acts. Taken onto the screen once, as a choice weighs them against hundreds of spots.
+    readonly record struct Sight(Rect[] OnScreen, float Weight, Vector2 Size, bool Whole);
 
     // How many cats a figure standing at a spot hides on the screen, as much of each face as it covers where it covers most.
     static float Hidden(List<Sight> sights, Vector3 spot)
@@ -357,12 +407,12 @@ public static class Stance
         var (feet, crown) = (camera.WorldToScreen(spot).XY(), camera.WorldToScreen(spot + Vector3.UnitY * FigureHeight).XY());
         var (body, whole) = (Figure(FigureHalfWidth, 0), Figure(PropReach, PropBelow));
         float hidden = 0;
-        foreach (var (points, weight, halfSize, isWhole) in sights)
+        foreach (var (onScreen, weight, size, isWhole) in sights)
         {
-            var (most, size, figure) = (0f, 2 * halfSize * camera.Zoom, isWhole ? whole : body);
-            foreach (var point in points)
+            var (most, figure) = (0f, isWhole ? whole : body);
+            foreach (var outline in onScreen)
             {
-                var both = Rect.Around(camera.WorldToScreen(point).XY(), size).Intersect(figure);
+                var both = outline.Intersect(figure);
                 most = MathF.Max(most, both.Width > 0 && both.Height > 0 ? both.Width * both.Height / (size.X * size.Y) : 0);
             }
             // A face mostly covered counts whole, so that a little of two faces is chosen over most of one. Of the safe where
@@ -387,15 +437,8 @@ public static class Stance
     {
         var (depth, across) = (new Vector3(toEye.X, 0, toEye.Y), new Vector3(toEye.Y, 0, -toEye.X));
         var half = KeptClear / 2 + new Vector2(NavSurface.Clearance);
-        return places.Count(place => MathF.Abs(place.Y - spot.Y) < FloorHeight && MathF.Abs(Vector3.Dot(place - spot, across)) < half.X
+        return places.Count(place => MathF.Abs(place.Y - spot.Y) < Furnishings.FloorHeight && MathF.Abs(Vector3.Dot(place - spot, across)) < half.X
             && MathF.Abs(Vector3.Dot(place - spot, depth)) < half.Y);
-    }
-
-    static bool Covers(NavObstacle obstacle, Vector3 point)
-    {
-        var local = obstacle.Node.InverseTransformPoint(point);
-        var off = Vector2.Abs(new Vector2(local.X, local.Z) - obstacle.Center) - obstacle.Size / 2;
-        return MathF.Abs(local.Y) < FloorHeight && off.X < 0 && off.Y < 0;
     }
 
     static float Yaw(Vector2 direction) => MathF.Atan2(direction.X, direction.Y) / Maths.Radians;
