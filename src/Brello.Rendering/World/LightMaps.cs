@@ -103,6 +103,9 @@ sealed class LightMaps(MeshPainter meshes, QuadBatch quads)
         return lighting with { Lamps = DrawLamps(lamps, area), LampArea = area };
     }
 
+    /// <summary>Lets go of the lights of scenes that have gone.</summary>
+    public void ForgetGone() => standing.ForgetGone();
+
     static Vector3 Sum(List<Light> lights, LightKind kind) =>
         lights.Aggregate(Vector3.Zero, (sum, light) => light.Kind == kind ? sum + light.Color.Rgb * MathF.Max(0, light.Intensity) : sum);
 

@@ -37,12 +37,23 @@ sealed class StandingLamps
             if (frame - place.Since >= FramesToStand)
                 standing.Add(light);
         }
-        // Those of scenes that have gone are forgotten now and then.
+        // Those destroyed within a scene are forgotten now and then.
         if (frame % FramesBetweenSweeps == 0)
-        {
-            foreach (var gone in places.Keys.Where(static light => !light.IsAlive).ToList())
-                places.Remove(gone);
-        }
+            Sweep();
         return standing;
+    }
+
+    /// <summary>Forgets the lamps that are destroyed, and the last frame's answer, as when their scene has gone: each holds its
+    /// node, and through it the whole scene, which was kept through the next scene's build, as no frame draws the world meanwhile.</summary>
+    public void ForgetGone()
+    {
+        standing.Clear();
+        Sweep();
+    }
+
+    void Sweep()
+    {
+        foreach (var gone in places.Keys.Where(static light => !light.IsAlive).ToList())
+            places.Remove(gone);
     }
 }

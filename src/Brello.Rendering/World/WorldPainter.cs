@@ -389,6 +389,7 @@ sealed class WorldPainter(MeshPainter meshes, EffectPainter effects, LightMaps l
         lastPlaced.Clear();
         moved.Clear();
         nearest.Clear();
+        lightMaps.ForgetGone();
     }
 
     /// <summary>The target of the kept scenery. At the window's size its colours are laid under what moves, and are its own;

@@ -169,14 +169,21 @@ public static class BenchVerb
         var tour = new List<(string At, double Ms, double StepMs, string Work)>();
         string at = "";
         var tourPeak = new PeakParts();
+        var switching = new SwitchCourse(bar);
         var (openingMs, (houseLoadingSeconds, houseFadeSeconds)) = FirstOpenings(game, () =>
         {
             var before = Rendering.World.WorldCounts.Sums;
             double stepPart = MedianMs(1, () => game.Step()), drawMs = MedianMs(1, () => window.Draw(game.Stage));
             tour.Add((at, stepPart + drawMs, stepPart, Rendering.World.WorldCounts.Since(before)));
-        }, place => at = place, () => tourPeak.Look(at));
+        }, place => at = place, () =>
+        {
+            tourPeak.Look(at);
+            if (at == "to the house")
+                switching.Look();
+        });
         Memory("panel tour");
         Console.Error.WriteLine($"  the tour's most held, after a frame: {tourPeak}");
+        Console.Error.WriteLine($"  the most held after a frame, by place: {tourPeak.ByPlace()}");
         var slowest = tour.MaxBy(frame => frame.Ms);
         foreach (var (index, (place, ms, stepPart, work)) in tour.Index().Where(frame => frame.Item.Ms > 50))
             Console.Error.WriteLine($"Tour frame {index} at {place}: {ms:0} ms, of which the step {stepPart:0} ms ({work})");
@@ -186,6 +193,7 @@ public static class BenchVerb
         Console.Error.WriteLine($"Switching to the house: the longest step {house.StepMs:0.0} ms, in a frame of {house.Ms:0.0} ms, "
             + $"at most {tourPeak.MostAt("to the house")} MB held after a frame");
         Console.Error.WriteLine($"The house's loading took {houseLoadingSeconds} s, its fade {houseFadeSeconds} s");
+        Console.Error.WriteLine($"  switching to the house, frame by frame: {switching}");
         (double tourSlowestFrameMs, string tourSlowestFrameAt) = (Math.Round(slowest.Ms, 1), slowest.At);
         game.Stage.Root.Children.ToList().ForEach(scene => scene.SetActive(false));
         double emptyFrameMs = MedianMs(frames, () => window.Draw(game.Stage));
@@ -361,6 +369,9 @@ public static class BenchVerb
         /// <summary>The most held after a frame at the place, in megabytes.</summary>
         public long MostAt(string place) => most.GetValueOrDefault(place) >> 20;
 
+        /// <summary>The most held after a frame at each place, in megabytes, in the order they came.</summary>
+        public string ByPlace() => string.Join(", ", most.Select(place => $"{place.Key} {place.Value >> 20}"));
+
         public void Look(string place)
         {
             long now = Resident();
@@ -392,6 +403,30 @@ public static class BenchVerb
             var most = frames.Index().MaxBy(frame => frame.Item.Held);
             return $"most {most.Item.Held >> 20} MB after frame {most.Index} ({most.Item.Managed >> 20} MB managed committed); every tenth: "
                 + string.Join(' ', frames.Where((_, index) => index % 10 == 0).Select(frame => $"{frame.Held >> 20}/{frame.Managed >> 20}"));
+        }
+    }
+
+    /// <summary>What is held after each frame of a switch of scenes, and when the scene left was collected and the next one built:
+    /// what of the one stands beside the other is the switch's peak.</summary>
+    sealed class SwitchCourse(WeakReference left)
+    {
+        readonly List<(long Held, long Managed, bool Unloaded, bool Collected, bool Built)> frames = [];
+
+        public void Look()
+        {
+            frames.Add((PeakParts.Resident(), GC.GetGCMemoryInfo().TotalCommittedBytes, Instances.Get<GameManager>() == null,
+                !left.IsAlive, Instances.Get<HomeGameManager>() != null));
+            HoldForADump($"switching frame {frames.Count - 1}");
+        }
+
+        public override string ToString()
+        {
+            string After(Func<(long, long, bool Unloaded, bool Collected, bool Built), bool> happened) =>
+                frames.FindIndex(frame => happened(frame)) is var index and >= 0 ? $"{index}" : "none";
+            var most = frames.Index().MaxBy(frame => frame.Item.Held);
+            return $"the bar unloaded after frame {After(frame => frame.Unloaded)}, collected after {After(frame => frame.Collected)}, "
+                + $"the house built after {After(frame => frame.Built)}, most {most.Item.Held >> 20} MB after frame {most.Index}; "
+                + "held/managed committed: " + string.Join(' ', frames.Select(frame => $"{frame.Held >> 20}/{frame.Managed >> 20}"));
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Brello.Rendering.World;
 
 namespace Brello.Tests.Rendering.World;
@@ -123,5 +124,34 @@ public class LampMapTests
         Assert.Equal([placed], standing.Of(lights, frame: 100 + StandingLamps.FramesToStandNew));
         Assert.Equal([placed], standing.Of(lights, frame: 101 + StandingLamps.FramesToStand - 1));
         Assert.Equal([carried, placed], standing.Of(lights, frame: 101 + StandingLamps.FramesToStand));
+    }
+
+    // A lamp holds its node and through it its whole scene; as a switch lets go of the scene, its lamps must go with it, though
+    // no frame has drawn the world since. One still standing keeps the frames it has stood.
+    [Fact]
+    public void TheLampsOfAGoneSceneAreLetGoAtOnceAndThoseStillStandingAreKept()
+    {
+        var standing = new StandingLamps();
+        var kept = Lamp(3, Palette.LampLight);
+        var scene = SeenAndGone(standing, kept);
+
+        standing.ForgetGone();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+
+        Assert.False(scene.IsAlive, "a scene that has gone is held by its lamps");
+        Assert.Equal([kept], standing.Of([kept], frame: 2));
+    }
+
+    // Not inlined, so that no local keeps the scene.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static WeakReference SeenAndGone(StandingLamps standing, Light other)
+    {
+        var scene = new Node("Bar");
+        var lamp = Lamp(2, Palette.LampLight);
+        scene.Adopt(lamp.Node);
+        Assert.Equal([lamp, other], standing.Of([lamp, other], frame: 1, shown: false));
+        scene.Destroy();
+        return new WeakReference(scene);
     }
 }
