@@ -12,7 +12,11 @@ public enum Worktop { Plain, Cart, Stall, NoodleBar, Deck, Tatami, Corner, Harbo
 /// </summary>
 public static class Worktops
 {
-    static readonly Color Lacquer = 0x6B3A2A, Ice = 0x6FE8FF, Night = 0x2E2A4F, Bamboo = 0xB9C77A, Paper = 0xFFF1CF, Rope = 0xD8B98A;
+    static readonly Color Lacquer = 0x6B3A2A, Ice = 0x6FE8FF, Bamboo = 0xB9C77A, Paper = 0xFFF1CF, Rope = 0xD8B98A;
+
+    // Violet rather than night-dark, with pale tops: rows of them read as furniture, not one dark band, and the machines on
+    // them stand clear of the fronts behind. The strips still glow against it.
+    static readonly Color Violet = 0x54478C, Lilac = 0xDCD3F7;
 
     public static void Draw(MeshBuilder b, Worktop make, double width, double height, Color accent)
     {
@@ -60,8 +64,8 @@ public static class Worktops
                 Crates(b, width, height, Wood.Darker(0.08f), accent);
                 break;
             case Worktop.Neon:
-                Carcass(b, width, height, Night, Night.Lighter(0.2f));
-                Panels(b, width, height, Night.Lighter(0.08f), .87);
+                Carcass(b, width, height, Violet, Lilac);
+                Panels(b, width, height, Violet.Lighter(0.12f), .87);
                 using (b.Glowing())
                 {
                     b.Box((0, height - .17, -.46), (width - .04, .06, .05), accent.Lighter(0.3f), 0);
@@ -106,7 +110,7 @@ public static class Worktops
                 b.Cylinder(at, .5, .08, Steel, .52);
                 break;
             case Worktop.Neon:
-                b.Cylinder(at, .5, .1, Night, .54);
+                b.Cylinder(at, .5, .1, Violet.Darker(0.15f), .54);
                 using (b.Glowing())
                     b.Ring(at.V + Vector3.UnitY * .1f, .5, .035, Ice, 14);
                 break;
