@@ -191,7 +191,8 @@ public static class Worktops
                 b.Box((x, .3 + row * .13, -.44), (pitch - .04, .1, .02), tile, 0);
             }
         }
-        b.Box((0, height - .24, -.44), (width - .16, .07, .02), band, 0);
+        // Standing a little proud of the tiles, whose top row it overlaps: in their plane the two flickered through each other.
+        b.Box((0, height - .24, -.445), (width - .16, .07, .03), band, 0);
     }
 
     static void Crates(MeshBuilder b, double width, double height, Color wood, Color stencil)
