@@ -13,8 +13,8 @@ public partial class Node(string name) : IHasNode
 
     public string Name { get; set; } = name;
     public Node? Parent { get; private set; }
-    public ReadOnlyItems<Node> Children => new(children);
-    public ReadOnlyItems<Component> Components => new(components);
+    public IReadOnlyList<Node> Children => children;
+    public IReadOnlyList<Component> Components => components;
     public bool IsAlive { get; private set; } = true;
 
     /// <summary>This node's own switch, whatever its parents say.</summary>

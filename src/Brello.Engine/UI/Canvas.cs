@@ -69,18 +69,7 @@ public sealed class Canvas : Tracked<Canvas>
         ? Matrix3x2.CreateScale(camera.LabelZoom / LabelUnits) * Matrix3x2.CreateTranslation(camera.WorldToScreen(Node.Position).XY())
         : Flatten(Node);
 
-    bool HasContent
-    {
-        get
-        {
-            foreach (var child in Node.Children)
-            {
-                if (child.ActiveSelf)
-                    return true;
-            }
-            return false;
-        }
-    }
+    bool HasContent => Node.Children.Any(static child => child.ActiveSelf);
 
     static Node? HitTest(Node node, Matrix3x2 toScreen, Vector2 point)
     {
