@@ -316,7 +316,8 @@ public static class BenchVerb
             + $"{GC.CollectionCount(2)} full collections, {process.Threads.Count} threads");
         Console.Error.WriteLine($"  textures: {Rendering.Gpu.Surface.Report()}");
         Console.Error.WriteLine($"  meshes {Rendering.Gpu.GpuMesh.Report()}");
-        if (measured is { } stage)
+        // Only when asked, since the walk's garbage would shift the collections of the stages after it.
+        if (measured is { } stage && Environment.GetEnvironmentVariable("BRELLO_BENCH_MESHES") == "1")
             Console.Error.WriteLine($"  meshes' own arrays, of what the stage shows: {MeshArrays.Report(stage.Root)}");
         Console.Error.WriteLine($"  C heap: {Rendering.Pictures.NativeHeap.Measure()}");
         Console.Error.WriteLine($"  mappings: {Mappings.Report()}");
