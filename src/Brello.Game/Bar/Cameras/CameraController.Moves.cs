@@ -109,17 +109,7 @@ public sealed partial class CameraController
             Shift(first.Min.X, first.Max.X, all.Min.X, all.Max.X, frame.Min.X, frame.Max.X),
             Shift(first.Min.Y, first.Max.Y, all.Min.Y, all.Max.Y, frame.Min.Y, frame.Max.Y));
         if (shift != Vector2.Zero)
-            newPosition = Node.Position + AtHeight(shift) / myCamera.Zoom;
-    }
-
-    /// <summary>
-    /// A move of the view across the screen made at the camera's height, which the limits hold: sliding along the line of sight
-    /// leaves the picture as it is.
-    /// </summary>
-    Vector3 AtHeight(Vector2 shift)
-    {
-        var move = Node.Right * shift.X + Node.Up * shift.Y;
-        return MathF.Abs(Node.Forward.Y) > 1e-3f ? move - Node.Forward * (move.Y / Node.Forward.Y) : move;
+            newPosition = Node.Position + (Node.Right * shift.X + Node.Up * shift.Y) / myCamera.Zoom;
     }
 
     /// <summary>
