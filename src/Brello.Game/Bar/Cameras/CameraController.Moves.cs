@@ -10,6 +10,9 @@ public sealed partial class CameraController
     const float VisitorMiddle = 1.2f;
     static readonly Vector2 FreeFrameMin = new(0.2f, 0.22f), FreeFrameMax = new(0.8f, 0.8f);
 
+    /// <summary>The part of the screen that the interface leaves free, where what the player must watch is kept.</summary>
+    public static Rect FreeFrame => new(Screen.Size * FreeFrameMin, Screen.Size * FreeFrameMax);
+
     bool onZoom;
     float currentZoom, zoomValue, timeZoom;
 
@@ -74,21 +77,64 @@ public sealed partial class CameraController
     public void OutOfFishingMode() => (fishingMode, moveToFishing, moveOutFishing) = (false, false, true);
 
     /// <summary>
-    /// While a thief acts, the glide brings it and the police cat back inside the part of the screen that the interface leaves free,
-    /// unless the player is holding the view or a move is under way.
+    /// While a thief acts, the glide brings it, the safe it acts on and the police cat back inside the part of the screen that the
+    /// interface leaves free, unless the player is holding the view or a move is under way.
     /// </summary>
     void KeepVisitorInView()
     {
         if (Input.Held || onFocusObject || targetFollow != null || GameManager.Instance?.objectADSManager is not { isHaveThef: true } visitors)
             return;
 
-        var shift = Vector2.Zero;
-        if (visitors.GetThiefCat() is { Node.IsActive: true, IsActing: true } thief)
-            shift += OutOfFrame(myCamera.WorldToScreen(thief.Node.Position + Vector3.UnitY * VisitorMiddle).XY());
-        if (visitors.GetCop() is PoliceCat { Node.IsActive: true, IsActing: true } police)
-            shift += OutOfFrame(myCamera.WorldToScreen(police.Node.Position + Vector3.UnitY * VisitorMiddle).XY());
+        var thief = visitors.GetThiefCat() is { Node.IsActive: true, IsActing: true } acting ? acting : null;
+        var police = visitors.GetCop() is PoliceCat { Node.IsActive: true, IsActing: true } arresting ? arresting : null;
+        if (thief == null && police == null)
+            return;
+
+        // What is at stake counts by its whole top, which the interface's edges would cut first.
+        var (first, all) = (Spread.None, Spread.None);
+        if (visitors.stealSafe.Node is { IsActive: true } safe)
+        {
+            var middle = myCamera.WorldToScreen(safe.Position + Vector3.UnitY * Stance.PropMiddle).XY();
+            var half = Stance.PropHalf * myCamera.Zoom;
+            first = first.With(middle + half).With(middle + new Vector2(-half.X, half.Y));
+        }
+        if (thief != null)
+            first = first.With(myCamera.WorldToScreen(thief.Node.Position + Vector3.UnitY * VisitorMiddle).XY());
+        all = first;
+        if (police != null)
+            all = all.With(myCamera.WorldToScreen(police.Node.Position + Vector3.UnitY * VisitorMiddle).XY());
+
+        var frame = FreeFrame;
+        var shift = new Vector2(
+            Shift(first.Min.X, first.Max.X, all.Min.X, all.Max.X, frame.Min.X, frame.Max.X),
+            Shift(first.Min.Y, first.Max.Y, all.Min.Y, all.Max.Y, frame.Min.Y, frame.Max.Y));
         if (shift != Vector2.Zero)
             newPosition = Node.Position + (Node.Right * shift.X + Node.Up * shift.Y) / myCamera.Zoom;
+    }
+
+    /// <summary>
+    /// The least shift along one axis that brings a span of points inside the frame's: all of them where they fit, else the
+    /// first ones with the rest as near the middle as those allow, else the first ones centred.
+    /// </summary>
+    static float Shift(float firstMin, float firstMax, float allMin, float allMax, float frameMin, float frameMax)
+    {
+        // Shifting the view by s moves every point by -s: the shifts that keep a span inside run from its far end's overshoot
+        // to its near end's room.
+        var (allLow, allHigh) = (allMax - frameMax, allMin - frameMin);
+        if (allLow <= allHigh)
+            return Math.Clamp(0, allLow, allHigh);
+        var (firstLow, firstHigh) = (firstMax - frameMax, firstMin - frameMin);
+        if (firstLow > firstHigh)
+            return (firstLow + firstHigh) / 2;
+        return Math.Clamp((allLow + allHigh) / 2, firstLow, firstHigh);
+    }
+
+    /// <summary>The box about some points on the screen.</summary>
+    readonly record struct Spread(Vector2 Min, Vector2 Max)
+    {
+        public static Spread None => new(new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+
+        public Spread With(Vector2 point) => new(Vector2.Min(Min, point), Vector2.Max(Max, point));
     }
 
     /// <summary>Glides just far enough for a point to lie inside the part of the screen that the interface leaves free.</summary>
@@ -102,7 +148,7 @@ public sealed partial class CameraController
     /// <summary>How far the view must move for a screen point to lie inside the free frame.</summary>
     static Vector2 OutOfFrame(Vector2 point)
     {
-        var frame = new Rect(Screen.Size * FreeFrameMin, Screen.Size * FreeFrameMax);
+        var frame = FreeFrame;
         return Vector2.Clamp(point, frame.Min, frame.Max) is var inside && inside == point ? Vector2.Zero : point - inside;
     }
 

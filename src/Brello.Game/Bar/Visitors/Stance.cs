@@ -57,11 +57,17 @@ public static class Stance
     // safe, which stands there for the whole act while walkers pass.
     const float PlaceWeight = 1, WayWeight = 0.5f, PropWeight = 2;
 
-    // About how much higher a seated guest's face is than a standing cat's, in world units; and the middle of a prop such as the safe.
-    const float SeatLift = 0.6f, PropMiddle = 0.6f;
+    // About how much higher a seated guest's face is than a standing cat's, in world units.
+    const float SeatLift = 0.6f;
 
-    // Half a face on the screen, in world units; and half the safe's outline, seen from above, taller than it is wide.
-    static readonly Vector2 FaceHalf = new(FaceRadius), PropHalf = new(0.65f, 0.8f);
+    /// <summary>The middle of a prop such as the safe above its foot, in world units.</summary>
+    public const float PropMiddle = 0.6f;
+
+    /// <summary>Half the safe's outline on the screen, in world units: seen from above, it is taller than it is wide.</summary>
+    public static readonly Vector2 PropHalf = new(0.65f, 0.8f);
+
+    // Half a face on the screen, in world units.
+    static readonly Vector2 FaceHalf = new(FaceRadius);
 
     // Beside the safe a figure reaches further than its body, and below its feet: the thief's loot swings out as it twirls, and
     // hangs from it once caught. Of the safe, what may lie under it before the safe counts as mostly hidden: the player must see

@@ -1,3 +1,5 @@
+using Brello.Playtest.Play;
+
 namespace Brello.Tests.Bar.Cameras;
 
 public sealed class CameraControllerTests : IDisposable
@@ -92,5 +94,38 @@ public sealed class CameraControllerTests : IDisposable
         Rig.OutOfFishingMode();
         game.Run(2);
         Assert.Equal((new Vector3(0, 8, 0), 15), (Rig.Node.Position, Rig.myCamera.Size));
+    }
+
+    /// <summary>
+    /// Dragged off towards an edge while the thief cuts the safe, the view comes back just far enough for the thief and the safe's
+    /// whole top to lie in the part of the screen that the interface leaves free. The bar's limits let the view go that far
+    /// only to the left of the safe and below it.
+    /// </summary>
+    [Theory]
+    [InlineData(-1, 0)]
+    [InlineData(0, -1)]
+    public void TheThiefAtWorkAndTheWholeTopOfTheSafeAreKeptInTheFreeFrame(int right, int up)
+    {
+        var thief = game.Calm().AwaitThief();
+        var safe = game.Visitors().stealSafe.Node;
+        var edge = new Vector2(right, up);
+        var thrown = Screen.Size * (new Vector2(0.5f) + edge * 0.47f) - Rig.myCamera.WorldToScreen(safe.Position).XY();
+        game.Press(Grab);
+        game.MoveTo(Grab + thrown);
+        game.Run(1);
+        game.Release();
+        game.Run(2);
+        Assert.True(thief.IsActing);
+
+        var middle = Rig.myCamera.WorldToScreen(safe.Position + Vector3.UnitY * Stance.PropMiddle).XY();
+        var half = Stance.PropHalf * Rig.myCamera.Zoom;
+        Vector2[] points = [middle + half, middle + half with { X = -half.X }, Rig.myCamera.WorldToScreen(thief.Node.Position + Vector3.UnitY * 1.2f).XY()];
+        var frame = CameraController.FreeFrame;
+        var seen = string.Join(", ", points);
+        Assert.True(Array.TrueForAll(points, point => Rect.Around(frame.Center, frame.Size + new Vector2(4)).Contains(point)), $"{seen} against {frame}");
+
+        // No further than that: the outermost point rests on the frame's edge.
+        float outermost = points.Max(point => Vector2.Dot(point - frame.Center, edge));
+        Assert.True(outermost >= Vector2.Dot(frame.Size / 2, Vector2.Abs(edge)) - 2, $"{seen} against {frame}");
     }
 }
