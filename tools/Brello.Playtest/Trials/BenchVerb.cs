@@ -75,7 +75,6 @@ public static class BenchVerb
         using var window = new GameWindow(BrelloGame.Title, (540, 960));
         int frames = arguments.Number("--frames", 300);
         using var game = new GameDriver(level, waitUntilPlayable: false);
-        measured = game.Stage;
         var loadingFrames = new List<(double Step, double Draw)>();
         var (startSeconds, loadingSeconds, fadeSeconds) = PlayToFirstBar(game, window, loadingFrames);
         double loadingSlowestFrameMs = Math.Round(loadingFrames.Select(frame => frame.Step + frame.Draw).DefaultIfEmpty().Max(), 1);
@@ -324,9 +323,6 @@ public static class BenchVerb
             + $"{GC.CollectionCount(2)} full collections, {process.Threads.Count} threads");
         Console.Error.WriteLine($"  textures: {Rendering.Gpu.Surface.Report()}");
         Console.Error.WriteLine($"  meshes {Rendering.Gpu.GpuMesh.Report()}");
-        // Only when asked, since the walk's garbage would shift the collections of the stages after it.
-        if (measured is { } stage && Environment.GetEnvironmentVariable("BRELLO_BENCH_MESHES") == "1")
-            Console.Error.WriteLine($"  meshes' own arrays, of what the stage shows: {MeshArrays.Report(stage.Root)}");
         Console.Error.WriteLine($"  C heap: {Rendering.Pictures.NativeHeap.Measure()}");
         Console.Error.WriteLine($"  mappings: {Mappings.Report()}");
         // Most of the runtime's code heaps are methods compiled as they run: those that grew hot are compiled a second time.
@@ -347,8 +343,6 @@ public static class BenchVerb
             Console.Error.WriteLine($"  allocated since the last stage, sampled: {tally.Take()}");
         HoldForADump(after);
     }
-
-    static Stage? measured;
 
     static readonly AllocationTally? allocations = AllocationTally.FromEnvironment();
 
