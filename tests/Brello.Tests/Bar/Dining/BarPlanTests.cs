@@ -1,5 +1,6 @@
 using Brello.Content.Scenes.Bars;
 using Brello.Playtest.Play;
+using Brello.Playtest.Shots;
 
 namespace Brello.Tests.Bar.Dining;
 
@@ -169,6 +170,26 @@ public sealed class BarPlanTests
                       where Share(face.Face, Figure(visitor.At, camera)) > FaceCovered
                       select $"the {visitor.Name} over {face.Name}";
         Assert.Empty(covered.Distinct());
+    }
+
+    // The player must see what a thief would take: under the opening view the safe stands whole in the middle of the screen,
+    // clear of the HUD in each of its fullest arrangements. The tower's stood on the street beyond the left edge.
+    [Theory]
+    [MemberData(nameof(Visited))]
+    public void TheSafeStandsWholeInTheMiddleOfTheOpeningViewClearOfTheHud(int level)
+    {
+        using var game = new GameDriver(level).Grow();
+        var (camera, hud) = (Camera.Main!, game.Hud);
+        var safe = Silhouette.Around(game.Visitors().stealSafe.Node, camera);
+        var middle = new Rect(new Vector2(0.2f * Screen.Size.X, 0), new Vector2(0.8f * Screen.Size.X, Screen.Size.Y));
+        Assert.True(middle.Contains(safe.Min) && middle.Contains(safe.Max), $"the safe at {safe} is not inside {middle}");
+
+        var parts = FullestHud.MeasureEveryArrangement(hud, level, () => LayoutCheck.Look().Covers
+            .Where(cover => cover.Picture.Solid != null && cover.Node.IsWithin(hud.m_PanelContent))
+            .Select(cover => (cover.Node.Path, Area: cover.Picture.Solid!.Value)).ToList());
+        var over = parts.SelectMany(arrangement => arrangement).Where(part => part.Area.Overlaps(safe))
+            .Select(part => $"{part.Path} {part.Area.Min} {part.Area.Max}").Distinct().ToList();
+        Assert.True(over.Count == 0, $"the safe at {safe} lies under {string.Join(", ", over)}");
     }
 
     // Under the tower's flat view a guest behind a table showed its face between the heads of the guests at the table's ends,

@@ -248,7 +248,7 @@ public class ThiefTests
         Assert.InRange(TurnedFromEye(thief), 0, 60);
     }
 
-    public static TheoryData<int, int> BarsAndSeeds => new(from level in Enumerable.Range(0, 7) from seed in Enumerable.Range(1, 5) select (level, seed));
+    public static TheoryData<int, int> BarsAndSeeds => new(from level in Enumerable.Range(0, 8) from seed in Enumerable.Range(1, 5) select (level, seed));
 
     /// <summary>
     /// In each busy bar, whoever comes and goes, the thief cuts the safe and gloats, and the police cat arrests it, beside the
@@ -295,7 +295,7 @@ public class ThiefTests
         return SceneCheck.SafeCover(Camera.Main!) ?? 0;
     }
 
-    /// <summary>The tower's safe stands between two counters' seats: the thief cuts it from a step off its stand, not from a guest's stool.</summary>
+    /// <summary>The thief cuts the tower's safe from a step off its stand, never from a guest's stool.</summary>
     [Fact]
     public void AThiefAtASafeAmongSeatsStandsInNone()
     {
