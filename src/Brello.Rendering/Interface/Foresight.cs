@@ -19,7 +19,7 @@ sealed class Foresight(ModelPictures models)
 
     // A portrait this large takes longer than an opening frame can spare, so it is painted ahead even in a part that its screen
     // may or may not show as it opens. Smaller ones there wait, since every screen's other tabs would be many.
-    const int LargePortrait = 192;
+    const int LargePortrait = 256;
 
     readonly Lookout lookout = new();
     // The largest first: they take longest, and an opening frame could least spare the time for them. Smaller ones pass a large

@@ -96,21 +96,9 @@ sealed class ModelPictures(MeshPainter meshes, EffectPainter effects, QuadBatch 
         return painted;
     }
 
-    // Steps of half an octave: in whole ones, a portrait shown at 150 pixels was painted at 256 and held nearly three times the
-    // pixels it showed. The sizes between those of whole octaves serve only what they are large enough for, so that nothing is
-    // stretched that was not before.
-    public static int SizeFor(float pixels) => pixels switch
-    {
-        <= 32 => 32,
-        <= 48 => 48,
-        <= 72 => 64,
-        <= 96 => 96,
-        <= 144 => 128,
-        <= 192 => 192,
-        <= 300 => 256,
-        <= 384 => 384,
-        _ => 512,
-    };
+    // Whole octaves: in steps of half of one the bar's portraits held 3 MB less, but its frames at twice the size took some 0.6 ms
+    // longer, in every run side by side.
+    public static int SizeFor(float pixels) => pixels switch { <= 72 => 64, <= 144 => 128, <= 300 => 256, _ => 512 };
 
     /// <summary>What a new portrait of this size takes, as an average of the last few; at most the longest a frame can spare, so
     /// that one slow portrait cannot keep the rest from ever being painted ahead.</summary>
