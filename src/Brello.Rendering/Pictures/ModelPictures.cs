@@ -96,6 +96,8 @@ sealed class ModelPictures(MeshPainter meshes, EffectPainter effects, QuadBatch 
         return painted;
     }
 
+    // Whole octaves: in steps of half of one the bar's portraits held 3 MB less, but its frames at twice the size took some 0.6 ms
+    // longer, in every run side by side.
     public static int SizeFor(float pixels) => pixels switch { <= 72 => 64, <= 144 => 128, <= 300 => 256, _ => 512 };
 
     /// <summary>What a new portrait of this size takes, as an average of the last few; at most the longest a frame can spare, so

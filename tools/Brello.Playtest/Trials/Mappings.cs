@@ -64,7 +64,7 @@ static class Mappings
             var mapping = mappings[i];
             if (mapping.Name.Length > 0)
             {
-                yield return (Named(mapping.Name), mapping.Resident);
+                yield return (Named(mapping.Name, mapping.Perms), mapping.Resident);
                 i++;
                 continue;
             }
@@ -91,10 +91,13 @@ static class Mappings
         }
     }
 
-    static string Named(string name) => name switch
+    // The runtime takes all of its own heaps from one shared file, not only those of code: what it knows of types and methods is
+    // in the writable views, and was most of what passed for code.
+    static string Named(string name, string perms) => name switch
     {
         "[heap]" => "C heap, main arena",
-        _ when name.StartsWith("/memfd:doublemapper", StringComparison.Ordinal) => "runtime's code heaps",
+        _ when name.StartsWith("/memfd:doublemapper", StringComparison.Ordinal) =>
+            perms.Contains('x', StringComparison.Ordinal) ? "runtime's code" : "runtime's types and stubs' data",
         _ when name.StartsWith("/SYSV", StringComparison.Ordinal) || name.StartsWith("/dev/shm", StringComparison.Ordinal) => "shared with the display",
         _ when name.StartsWith('/') => Path.GetFileName(name.Split(' ')[0]),
         _ => name,
