@@ -68,6 +68,8 @@ public static class BarShoots
         camera.Passing.UnionWith(check.Passing);
         foreach (var (shot, share) in check.SafeHidden)
             camera.SafeHidden[shot] = share;
+        foreach (var (shot, share) in check.SafeUnderHud)
+            camera.SafeUnderHud[shot] = share;
         camera.Problems.AddRange(check.Vacant("the bars"));
         if (check.Glimpses == 0)
             camera.Problems.Add("the bars: the check found no faces in play to look at");

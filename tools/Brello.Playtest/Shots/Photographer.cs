@@ -20,6 +20,9 @@ public sealed class Photographer(GameWindow window, string folder)
     /// <summary>Of each moment at the safe, the most of it that the visitors stood before: counted, not failed.</summary>
     public Dictionary<string, float> SafeHidden { get; } = [];
 
+    /// <summary>Of each opening view, the most of the safe that the HUD at its fullest covers or the edge cuts: over a tenth fails.</summary>
+    public Dictionary<string, float> SafeUnderHud { get; } = [];
+
     /// <summary>The seed that the busy bars are played with.</summary>
     public int Seed { get; init; } = 1;
 

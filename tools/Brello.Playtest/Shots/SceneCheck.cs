@@ -32,7 +32,7 @@ public sealed class SceneCheck
     const float HeadRoom = 0.7f;
 
     // Of a thing's outline at the opening view, what the HUD or the edge may take: a caption's corner may touch a hat.
-    const float Slightly = 0.1f;
+    public const float Slightly = 0.1f;
     const int Cells = 8;
 
     // How far a burst on the screen's canvas spreads about where it goes off, in canvas units, before it flies to its counter.
@@ -71,6 +71,12 @@ public sealed class SceneCheck
 
     // Of the safe's outline, what the visitors may stand before.
     public const float SafeInSight = 0.4f;
+
+    /// <summary>
+    /// Of each bar's opening view, the most of the safe's outline that the HUD at its fullest covers, or the screen's edge cuts:
+    /// before the thief comes, the player should see what it will come for.
+    /// </summary>
+    public Dictionary<string, float> SafeUnderHud { get; } = [];
 
     /// <summary>What is wrong with the scene as it was last presented.</summary>
     public List<string> Measure(string shot)
@@ -364,6 +370,16 @@ public sealed class SceneCheck
                 yield return $"{shot}: {what} is cut by the edge of the screen";
             else if (UnderHud(area, hud) is { Share: > Slightly } under)
                 yield return $"{shot}: {what} is {under.Share:P0} behind the HUD's {under.By}";
+        }
+        if (Stage.Current.Root.FindAll<ADSObjectManager>().FirstOrDefault() is { stealSafe.Node: { IsActive: true } safe })
+        {
+            var area = Silhouette.Around(safe, camera);
+            var (cut, under) = (1 - Share(area, Screen.Bounds), UnderHud(area, hud));
+            SafeUnderHud[shot] = MathF.Max(SafeUnderHud.GetValueOrDefault(shot), MathF.Max(cut, under.Share));
+            if (cut > Slightly)
+                yield return $"{shot}: the safe {safe.Path} is cut by the edge of the screen";
+            else if (under.Share > Slightly)
+                yield return $"{shot}: the safe {safe.Path} is {under.Share:P0} behind the HUD's {under.By}";
         }
         foreach (var label in arrangements.SelectMany(arrangement => arrangement.Labels).Distinct())
             yield return $"{shot}: {label}";

@@ -54,6 +54,8 @@ public static class ShotsVerb
             walkersUnderVisitors = photographer.Passing.Count,
             safeBehindVisitors = safeHidden.Count,
             mostOfTheSafeHidden = MathF.Round(photographer.SafeHidden.Values.DefaultIfEmpty(0).Max(), 2),
+            safeUnderHud = photographer.SafeUnderHud.Count(view => view.Value > SceneCheck.Slightly),
+            mostOfTheSafeUnderHud = MathF.Round(photographer.SafeUnderHud.Values.DefaultIfEmpty(0).Max(), 2),
             widestHudColumn = new { shot = photographer.WidestColumn.Shot, share = MathF.Round(photographer.WidestColumn.Share, 3) },
         });
     }

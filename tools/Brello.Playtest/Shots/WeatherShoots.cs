@@ -54,6 +54,8 @@ public static class WeatherShoots
             Take(game, camera, check, NightNames.GetValueOrDefault(level, $"{bar}-night"), sheets, "night");
         }
         camera.Passing.UnionWith(check.Passing);
+        foreach (var (shot, share) in check.SafeUnderHud)
+            camera.SafeUnderHud[shot] = share;
         camera.Problems.AddRange(check.Vacant("the bars in weather and at night"));
 
         foreach (var (kind, names) in sheets)

@@ -74,6 +74,10 @@ public static class Stance
     // what is at stake.
     const float PropReach = 1.2f, PropBelow = 0.55f, PropMostlyHidden = 0.2f;
 
+    // Of the safe, what hidden from the eye leaves the act unreadable, and what that costs, in faces: more than any few faces,
+    // less than a place shut in, which a walker is sure to come under.
+    const float PropLost = 0.35f, LostWeight = 5;
+
     /// <summary>
     /// Across the view and along it, the floor that the walkers go round while a visitor stands to act: drawn over the bar, it
     /// hides whoever passes behind it or before it.
@@ -107,14 +111,17 @@ public static class Stance
     /// <param name="room">How far a point is from the nearest other cat, or from a place where one works or sits.</param>
     /// <param name="isFurnished">Whether furniture stands at a point.</param>
     /// <param name="hides">How many faces, of cats there or on their way past, a visitor standing at a point would hide.</param>
+    /// <param name="awayFrom">What the act is about, as the safe: the side away from it comes first, where the newcomer stands
+    /// clear of it rather than before or behind it.</param>
     public static Vector3 Beside(Vector3 other, Vector3 comingFrom, float gap, Vector2? eye, Func<Vector3, Vector3> nearestOpen,
-        Func<Vector3, float> room, Func<Vector3, bool> isFurnished, Func<Vector3, float>? hides = null)
+        Func<Vector3, float> room, Func<Vector3, bool> isFurnished, Func<Vector3, float>? hides = null, Vector3? awayFrom = null)
     {
         if (eye is not { } toEye)
             return other;
 
         var (depth, across) = (new Vector3(toEye.X, 0, toEye.Y), new Vector3(toEye.Y, 0, -toEye.X));
-        float side = Vector3.Dot(comingFrom - other, across) >= 0 ? 1 : -1;
+        float side = awayFrom is { } prop ? (Vector3.Dot(prop - other, across) >= 0 ? -1 : 1)
+            : Vector3.Dot(comingFrom - other, across) >= 0 ? 1 : -1;
         var (best, bestScore) = (other + across * side * gap, float.MaxValue);
         foreach (var (way, aside, deep) in Candidates(side))
         {
@@ -166,7 +173,8 @@ public static class Stance
         var furniture = new Furnishings();
         var path = new List<Vector3>();
         var faces = Faces(company, keepInSight, wholeProp: false);
-        return Beside(other, comingFrom, gap, ToEye, Reachable, spot => Room(others, spot), furniture.Cover, spot => Hidden(faces, spot));
+        return Beside(other, comingFrom, gap, ToEye, Reachable, spot => Room(others, spot), furniture.Cover, spot => Hidden(faces, spot),
+            keepInSight?.Position);
 
         // Open floor behind a counter may be cut off from the walker, whose walk would end short of it.
         Vector3 Reachable(Vector3 spot)
@@ -359,15 +367,15 @@ public static class Stance
         var all = new List<Sight>();
         if (Camera.Main is not { } camera)
             return all;
-        Sight Sight(List<Vector3> points, float weight, Vector2 half, bool whole = false)
+        Sight Sight(List<Vector3> points, float weight, Vector2 half, bool whole = false, bool prop = false)
         {
             var size = 2 * half * camera.Zoom;
-            return new([.. points.Select(point => Rect.Around(camera.WorldToScreen(point).XY(), size))], weight, size, whole);
+            return new([.. points.Select(point => Rect.Around(camera.WorldToScreen(point).XY(), size))], weight, size, whole, prop);
         }
 
         // Its whole outline counts, as the figure's edge hides the safe's top or side long before it reaches its middle.
         if (keepInSight != null)
-            all.Add(Sight([keepInSight.Position + Vector3.UnitY * PropMiddle], PropWeight, PropHalf, wholeProp));
+            all.Add(Sight([keepInSight.Position + Vector3.UnitY * PropMiddle], PropWeight, PropHalf, wholeProp, prop: true));
         var standing = (Vector3?)null;
         foreach (var zone in Stage.Current.All<ClearZone>())
         {
@@ -402,8 +410,9 @@ public static class Stance
 
     // Where on the screen a face, or the prop that the act is about, may be seen, each place its outline there; what hiding it
     // costs; the outline's size; and whether the figure's whole outline counts against it, and any of it that the figure covers,
-    // as of the safe where it acts. Taken onto the screen once, as a choice weighs them against hundreds of spots.
-    readonly record struct Sight(Rect[] OnScreen, float Weight, Vector2 Size, bool Whole);
+    // as of the safe where it acts; and whether it is the prop. Taken onto the screen once, as a choice weighs them against
+    // hundreds of spots.
+    readonly record struct Sight(Rect[] OnScreen, float Weight, Vector2 Size, bool Whole, bool IsProp);
 
     // How many cats a figure standing at a spot hides on the screen, as much of each face as it covers where it covers most.
     static float Hidden(List<Sight> sights, Vector3 spot)
@@ -413,7 +422,7 @@ public static class Stance
         var (feet, crown) = (camera.WorldToScreen(spot).XY(), camera.WorldToScreen(spot + Vector3.UnitY * FigureHeight).XY());
         var (body, whole) = (Figure(FigureHalfWidth, 0), Figure(PropReach, PropBelow));
         float hidden = 0;
-        foreach (var (onScreen, weight, size, isWhole) in sights)
+        foreach (var (onScreen, weight, size, isWhole, isProp) in sights)
         {
             var (most, figure) = (0f, isWhole ? whole : body);
             foreach (var outline in onScreen)
@@ -424,9 +433,9 @@ public static class Stance
             // A face mostly covered counts whole, so that a little of two faces is chosen over most of one. Of the safe where
             // the act will be, every bit counts.
             if (isWhole)
-                hidden += weight * (most + (most > PropMostlyHidden ? 1 : 0));
+                hidden += weight * (most + (most > PropMostlyHidden ? 1 : 0)) + (most > PropLost ? LostWeight : 0);
             else if (most > HidesFrom)
-                hidden += weight * (most + (most > MostlyHidden ? 1 : 0));
+                hidden += weight * (most + (most > MostlyHidden ? 1 : 0)) + (isProp && most > PropLost ? LostWeight : 0);
         }
         return hidden;
 

@@ -18,6 +18,9 @@ public class StanceTests
         Assert.True(Beside(spot => spot.X > 0 ? 1 : 0).X < -1, "a walkway on the right sends it to the left");
         var fewest = Beside(spot => spot.X > 0 ? 2 : 1);
         Assert.True(fewest.X < -1, $"{fewest} should hide the one face on the left rather than the two on the right");
+        // With the safe on the side it comes from, it goes round to the other, rather than stand before or behind the safe.
+        var clear = Stance.Beside(Vector3.Zero, new Vector3(5, 0, 0), 2, Eye, spot => spot, _ => float.MaxValue, _ => false, null, awayFrom: new Vector3(1.5f, 0, 0));
+        Assert.True(clear.X < -1, $"{clear} should be on the side away from the safe");
     }
 
     static Vector3 Near(Func<Vector3, float> hides, float nearer = 2, Func<Vector3, float>? room = null, Func<Vector3, float>? shutIn = null) =>
