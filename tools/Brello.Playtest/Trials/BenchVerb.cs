@@ -179,7 +179,7 @@ public static class BenchVerb
         {
             tourPeak.Look(at);
             if (at == "to the house")
-                switching.Look();
+                switching.Look(tour[^1].Ms);
         });
         Memory("panel tour");
         Console.Error.WriteLine($"  the tour's most held, after a frame: {tourPeak}");
@@ -412,9 +412,11 @@ public static class BenchVerb
     {
         readonly List<(long Held, long Managed, bool Unloaded, bool Collected, bool Built, long Native, long Textures, long Peak)> frames = [];
         readonly List<string> rises = [];
+        readonly List<double> times = [];
 
-        public void Look()
+        public void Look(double ms)
         {
+            times.Add(ms);
             var heap = Rendering.Pictures.NativeHeap.Measure();
             frames.Add((PeakParts.Resident(), GC.GetGCMemoryInfo().TotalCommittedBytes, Instances.Get<GameManager>() == null,
                 !left.IsAlive, Instances.Get<HomeGameManager>() != null, heap is { } usage ? usage.InUse + usage.Mapped : 0,
@@ -435,7 +437,8 @@ public static class BenchVerb
                 + "held/managed committed/C heap in use/textures, and the process's most where it rose: "
                 + string.Join(' ', frames.Index().Select(frame => $"{frame.Item.Held >> 20}/{frame.Item.Managed >> 20}/{frame.Item.Native >> 20}/{frame.Item.Textures >> 20}"
                     + (frame.Index > 0 && frame.Item.Peak >> 20 > frames[frame.Index - 1].Peak >> 20 ? $"^{frame.Item.Peak >> 20}" : "")))
-                + string.Concat(rises.Select(rise => "\n    the C heap rose after " + rise));
+                + string.Concat(rises.Select(rise => "\n    the C heap rose after " + rise))
+                + "\n    each frame's ms: " + string.Join(' ', times.Select(ms => $"{ms:0}"));
         }
 
         // The kernel's high-water mark, which also counts what stood within a frame and was gone by its end.
