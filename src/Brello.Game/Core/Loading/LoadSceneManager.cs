@@ -13,9 +13,8 @@ public sealed class LoadSceneManager : Singleton<LoadSceneManager>
     // light maps (the shadows' targets, their casters, their blur), then one for its scenery.
     const int AheadFrames = 4;
 
-    // The house's loading bar, in frames, and the frames before it in which its models are made: some five at 60 a second.
+    // The house's loading bar, in frames.
     const int HouseSteps = 30;
-    const int MakingFrames = 6;
 
     // Not quite opaque, so that the renderer draws what lies beneath.
     const float WarmingAlpha = 0.999f;
@@ -31,6 +30,8 @@ public sealed class LoadSceneManager : Singleton<LoadSceneManager>
 
     float totalProgress;
     float currentProgress;
+    // The part of the bar shown before the scene was built.
+    float shownAhead;
     bool playedBefore;
 
     /// <summary>From launch, or from the start of a switch, until the loading screen is gone. Another switch is refused meanwhile.</summary>
@@ -138,13 +139,17 @@ public sealed class LoadSceneManager : Singleton<LoadSceneManager>
             else
                 GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
         }
-        // The frames it is given are as many on every machine, so that the scene, once built, lives as many frames before it is
-        // shown; what is not made by then is waited for below, as a bar's is.
+        // The loading bar runs while it is made, and those frames count among its steps, so that the wait is not seen. Past
+        // most of the bar it is waited for below, as a bar's is.
+        int made = 0;
         if (madeNow)
         {
             preparing = prepareScene(Bound());
-            for (int frame = 0; frame < MakingFrames; frame++)
+            while (!preparing!.IsCompleted && made < HouseSteps - WarmingFrames - AheadFrames - 2)
+            {
+                PanelLoadScene.Instance.ChangeSliderLoad((float)++made / HouseSteps);
                 yield return Wait.Frame;
+            }
             CollectUnderCover();
         }
         // What was made while the curtain came down is waited for here rather than frame by frame, so that a run takes as many
@@ -163,6 +168,7 @@ public sealed class LoadSceneManager : Singleton<LoadSceneManager>
         else
         {
             AddTotalProgress(HouseSteps);
+            shownAhead = (float)made / HouseSteps;
             ILoadDataDone();
         }
     }
@@ -170,6 +176,8 @@ public sealed class LoadSceneManager : Singleton<LoadSceneManager>
     IEnumerator<Wait> ShowProgress()
     {
         UI.FirstLoadPanel();
+        // The bar goes on from where it stood while the scene's models were made, though the screens built ahead lengthen it.
+        (currentProgress, shownAhead) = (totalProgress * shownAhead, 0);
         var prebuilding = PanelPrebuilder.Start(UI);
         // Under the cover, the world is drawn beneath it too, so that its first pictures are begun before the bar is seen to move
         // rather than all in the frames that end it. It is seen from where the bar will be, so that those frames find its scenery

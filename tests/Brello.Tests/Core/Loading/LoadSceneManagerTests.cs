@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.CompilerServices;
 
 namespace Brello.Tests.Core.Loading;
@@ -152,7 +153,7 @@ public class LoadSceneManagerTests
     }
 
     [Fact]
-    public void TheHousesModelsAreMadeOnceTheBarHasGoneAndTheHouseIsBuiltOnceTheyAre()
+    public void TheHousesModelsAreMadeOnceTheBarHasGoneWhileTheLoadingBarRuns()
     {
         using var game = new GameDriver();
         var made = new TaskCompletionSource();
@@ -166,12 +167,29 @@ public class LoadSceneManagerTests
         game.RunUntil(() => standing != null);
         Assert.Equal(["LoadScene"], standing!);
 
-        game.Step(3);
+        var screen = PanelLoadScene.Instance;
+        var shown = new List<int> { Percent() };
+        for (int frame = 0; frame < 8; frame++)
+        {
+            game.Step();
+            shown.Add(Percent());
+        }
         Assert.DoesNotContain("CatHome", Scenes);
+        Assert.True(shown[^1] > shown[0], "the loading bar stood while the models were made");
+
         made.SetResult();
-        game.RunUntilPlayable();
+        game.RunUntil(() =>
+        {
+            shown.Add(Percent());
+            return screen.txtLoadPersent.Value == "100%";
+        });
+        // The frames waited were the bar's first steps, so it goes on from where it stood rather than starting again.
+        Assert.True(shown.SequenceEqual(shown.Order()), string.Join(",", shown));
         Assert.Equal(["LoadScene", "CatHome"], Scenes);
+        game.RunUntilPlayable();
         Assert.True(game.UI.isHome);
+
+        int Percent() => int.Parse(screen.txtLoadPersent.Value.TrimEnd('%'), CultureInfo.InvariantCulture);
     }
 
     [Fact]
