@@ -13,8 +13,9 @@ public sealed class LoadSceneManager : Singleton<LoadSceneManager>
     // light maps (the shadows' targets, their casters, their blur), then one for its scenery.
     const int AheadFrames = 4;
 
-    // The house's loading bar, in frames.
+    // The house's loading bar, in frames, and the first of them, in which its models are made: some five at 60 a second.
     const int HouseSteps = 30;
+    const int MakingFrames = 6;
 
     // Not quite opaque, so that the renderer draws what lies beneath.
     const float WarmingAlpha = 0.999f;
@@ -139,13 +140,14 @@ public sealed class LoadSceneManager : Singleton<LoadSceneManager>
             else
                 GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
         }
-        // The loading bar runs while it is made, and those frames count among its steps, so that the wait is not seen. Past
-        // most of the bar it is waited for below, as a bar's is.
+        // The loading bar runs while it is made, and those frames count among its steps, so that the wait is not seen. They are
+        // as many on every machine, so that the house, once built, lives as many frames before it is shown; what is not made by
+        // then is waited for below, as a bar's is.
         int made = 0;
         if (madeNow)
         {
             preparing = prepareScene(Bound());
-            while (!preparing!.IsCompleted && made < HouseSteps - WarmingFrames - AheadFrames - 2)
+            while (made < MakingFrames)
             {
                 PanelLoadScene.Instance.ChangeSliderLoad((float)++made / HouseSteps);
                 yield return Wait.Frame;

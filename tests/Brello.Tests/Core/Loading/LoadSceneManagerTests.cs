@@ -169,7 +169,8 @@ public class LoadSceneManagerTests
 
         var screen = PanelLoadScene.Instance;
         var shown = new List<int> { Percent() };
-        for (int frame = 0; frame < 8; frame++)
+        // Fewer frames than the making is given, after which the main thread waits for it.
+        for (int frame = 0; frame < 4; frame++)
         {
             game.Step();
             shown.Add(Percent());
