@@ -33,7 +33,7 @@ public static class LoadScene
         return scene;
     }
 
-    // The house's models are made while the curtain comes down, as a bar's are.
+    // A bar's scenery is made while the curtain comes down; the house's models once the bar has gone.
     static Task Prepare(string scene) => scene == LoadSceneManager.HouseScene ? Task.Run(House.HouseScene.MakeModels) : BarBuilder.Prepare(scene);
 
     /// <summary>Adds the managers of the stage's outside services to a scene from <see cref="BuildApart"/>, in their place after the events.</summary>

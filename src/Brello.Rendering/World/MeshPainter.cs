@@ -25,6 +25,15 @@ sealed unsafe class MeshPainter
     Color? lastTint;
     List<Mesh>? uploadedOnce;
 
+    // The rasteriser bins every triangle it is sent until the target is flushed, some hundreds of bytes each: a whole scene's
+    // casters or scenery at once, as the frames drawn ahead beneath a cover draw them, stood as 10-16 MB more for a frame. Sent
+    // off in parts there, each part's bins are freed and reused by the next. Not in frames that are seen, which it slowed.
+    const int TrianglesBetweenFlushes = 16384;
+    int unflushed;
+
+    /// <summary>Whether what is drawn goes off in parts, as beneath a cover, where memory counts for more than time.</summary>
+    public bool InParts { get; set; }
+
     /// <param name="height">In pixels, of the target or of the window it is shown in; it sets how fine a form each mesh takes.</param>
     /// <param name="keptDepth">Depths of a kept picture that this one is laid over, which hide what is behind them.</param>
     public void Draw(DrawList list, in View view, int layerMask, Lighting lighting, float height, DrawPass pass = DrawPass.All,
@@ -299,6 +308,11 @@ sealed unsafe class MeshPainter
             }
             gpu.Draw();
             WorldCounts.Draw(together: false, mesh.Vertices.Length, mesh.Indices.Length / 3);
+            if (InParts && (unflushed += mesh.Indices.Length / 3) >= TrianglesBetweenFlushes)
+            {
+                unflushed = 0;
+                Gl.Flush();
+            }
         }
 
         void DrawTogether()

@@ -1,4 +1,5 @@
 using Brello.Rendering.Gpu;
+using Brello.Rendering.Pictures;
 
 namespace Brello.Rendering.World;
 
@@ -29,6 +30,7 @@ sealed class WorldPainter(MeshPainter meshes, EffectPainter effects, LightMaps l
     readonly HashSet<Surface> nearest = [];
     readonly LightWarming warming = new(meshes);
     readonly SceneryAhead ahead = new();
+    bool trimSoon;
     // Where the camera stood when the kept picture was last drawn whole, and where the view's bottom left lies in that picture,
     // in the window's pixels: as the view slides sideways, the picture is read and drawn into wrapping round, so that what it
     // holds stays where it was and only what comes into sight is drawn.
@@ -49,6 +51,8 @@ sealed class WorldPainter(MeshPainter meshes, EffectPainter effects, LightMaps l
     /// <param name="sceneryOnly">Only keeps the scenery, ahead of the frame that will show it; what moves is left for that frame.</param>
     public Layers Draw(Camera camera, DrawList list, int width, int height, float windowHeight, bool keep = false, bool sceneryOnly = false)
     {
+        if (!sceneryOnly)
+            TrimAfterAhead();
         bool exact = height == windowHeight;
         var target = Sized(ref picture, width, height, exact);
         if (exact && shown != null)
@@ -257,20 +261,42 @@ sealed class WorldPainter(MeshPainter meshes, EffectPainter effects, LightMaps l
     /// <param name="width">The picture's size, as <see cref="Draw"/> is given it.</param>
     public void Warm(Camera camera, DrawList list, int width, int height, float windowHeight)
     {
+        TrimAfterAhead();
         bool soon = camera.ShownSoon;
         if (warming.Done && !soon)
             return;
-        int maps = lightMaps.Version;
-        var lighting = lightMaps.Update(camera, list, current: soon, shown: false);
-        bool drawAhead = soon && ahead.Next(HashCode.Combine(
-            SceneryKeys(list, apart), View.Of(camera).Matrix, width, height, lightMaps.Version, LightKey(lighting)));
-        if (lightMaps.Version != maps || lightMaps.ShadowsPending)
+        meshes.InParts = true;
+        try
+        {
+            int maps = lightMaps.Version;
+            var lighting = lightMaps.Update(camera, list, current: soon, shown: false);
+            bool drawAhead = soon && ahead.Next(HashCode.Combine(
+                SceneryKeys(list, apart), View.Of(camera).Matrix, width, height, lightMaps.Version, LightKey(lighting)));
+            trimSoon |= soon && (lightMaps.Version != maps || lightMaps.Busy || drawAhead);
+            if (lightMaps.Version != maps || lightMaps.ShadowsPending)
+                return;
+            meshes.Apart = apart;
+            if (drawAhead)
+                Draw(camera, list, width, height, windowHeight, keep: true, sceneryOnly: true);
+            else if (!warming.Done)
+                warming.Step(list, View.Of(camera), camera.LayerMask, lighting, windowHeight);
+        }
+        finally
+        {
+            meshes.InParts = false;
+        }
+    }
+
+    /// <summary>What a frame drawn ahead freed, such as the rasteriser's bins for a whole scene, stays in the C heap's holes, where
+    /// the scene's first frames would find it held beside what they make: given back as the next frame begins, while the cover
+    /// stands. Not aside: a trim beside the rasteriser's threads, which ask the heap for bins as each part is sent, made those
+    /// frames 45-55 ms.</summary>
+    void TrimAfterAhead()
+    {
+        if (!trimSoon)
             return;
-        meshes.Apart = apart;
-        if (drawAhead)
-            Draw(camera, list, width, height, windowHeight, keep: true, sceneryOnly: true);
-        else if (!warming.Done)
-            warming.Step(list, View.Of(camera), camera.LayerMask, lighting, windowHeight);
+        trimSoon = false;
+        NativeHeap.Trim();
     }
 
     /// <summary>

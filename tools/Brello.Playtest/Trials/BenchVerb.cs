@@ -179,7 +179,7 @@ public static class BenchVerb
         {
             tourPeak.Look(at);
             if (at == "to the house")
-                switching.Look();
+                switching.Look(tour[^1].Ms);
         });
         Memory("panel tour");
         Console.Error.WriteLine($"  the tour's most held, after a frame: {tourPeak}");
@@ -410,24 +410,41 @@ public static class BenchVerb
     /// what of the one stands beside the other is the switch's peak.</summary>
     sealed class SwitchCourse(WeakReference left)
     {
-        readonly List<(long Held, long Managed, bool Unloaded, bool Collected, bool Built)> frames = [];
+        readonly List<(long Held, long Managed, bool Unloaded, bool Collected, bool Built, long Native, long Textures, long Peak)> frames = [];
+        readonly List<string> rises = [];
+        readonly List<double> times = [];
 
-        public void Look()
+        public void Look(double ms)
         {
+            times.Add(ms);
+            var heap = Rendering.Pictures.NativeHeap.Measure();
             frames.Add((PeakParts.Resident(), GC.GetGCMemoryInfo().TotalCommittedBytes, Instances.Get<GameManager>() == null,
-                !left.IsAlive, Instances.Get<HomeGameManager>() != null));
+                !left.IsAlive, Instances.Get<HomeGameManager>() != null, heap is { } usage ? usage.InUse + usage.Mapped : 0,
+                Rendering.Gpu.Surface.LiveBytes, PeakHeld()));
+            // What made a frame's rise, where the C heap grew by much.
+            if (frames.Count > 1 && frames[^1].Native - frames[^2].Native > 4 << 20)
+                rises.Add($"frame {frames.Count - 1}: {Rendering.Pictures.NativeHeap.Measure()}; textures {Rendering.Gpu.Surface.Report()}");
             HoldForADump($"switching frame {frames.Count - 1}");
         }
 
         public override string ToString()
         {
-            string After(Func<(long, long, bool Unloaded, bool Collected, bool Built), bool> happened) =>
+            string After(Func<(long, long, bool Unloaded, bool Collected, bool Built, long, long, long), bool> happened) =>
                 frames.FindIndex(frame => happened(frame)) is var index and >= 0 ? $"{index}" : "none";
             var most = frames.Index().MaxBy(frame => frame.Item.Held);
             return $"the bar unloaded after frame {After(frame => frame.Unloaded)}, collected after {After(frame => frame.Collected)}, "
                 + $"the house built after {After(frame => frame.Built)}, most {most.Item.Held >> 20} MB after frame {most.Index}; "
-                + "held/managed committed: " + string.Join(' ', frames.Select(frame => $"{frame.Held >> 20}/{frame.Managed >> 20}"));
+                + "held/managed committed/C heap in use/textures, and the process's most where it rose: "
+                + string.Join(' ', frames.Index().Select(frame => $"{frame.Item.Held >> 20}/{frame.Item.Managed >> 20}/{frame.Item.Native >> 20}/{frame.Item.Textures >> 20}"
+                    + (frame.Index > 0 && frame.Item.Peak >> 20 > frames[frame.Index - 1].Peak >> 20 ? $"^{frame.Item.Peak >> 20}" : "")))
+                + string.Concat(rises.Select(rise => "\n    the C heap rose after " + rise))
+                + "\n    each frame's ms: " + string.Join(' ', times.Select(ms => $"{ms:0}"));
         }
+
+        // The kernel's high-water mark, which also counts what stood within a frame and was gone by its end.
+        static long PeakHeld() =>
+            File.ReadLines("/proc/self/status").FirstOrDefault(line => line.StartsWith("VmHWM:", StringComparison.Ordinal)) is { } line
+                ? long.Parse(line["VmHWM:".Length..].Trim().Split(' ')[0], CultureInfo.InvariantCulture) << 10 : 0;
     }
 
     static string Canvases()

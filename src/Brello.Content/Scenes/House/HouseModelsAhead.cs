@@ -2,9 +2,9 @@ namespace Brello.Content.Scenes.House;
 
 /// <summary>
 /// Makes the house's models and builds the house once on another thread once the first scene is playable, and lets them go,
-/// so that the first real switch finds its code compiled. The models it made are forgotten after: kept, they held some 8 MB of meshes through every bar, and the
-/// switch makes them again while the curtain comes down. Made during start-up, they would only add to the memory that
-/// start-up needs. Nothing built off the stage wakes, so no other thread sees it.
+/// so that the first real switch finds its code compiled. The models it made are forgotten after: kept, they held some 8 MB of
+/// meshes through every bar, and the switch makes them again once the bar has gone. Made during start-up, they would only add
+/// to the memory that start-up needs. Nothing built off the stage wakes, so no other thread sees it.
 /// </summary>
 public sealed class HouseModelsAhead : Component
 {

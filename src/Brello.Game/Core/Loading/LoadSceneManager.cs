@@ -13,6 +13,10 @@ public sealed class LoadSceneManager : Singleton<LoadSceneManager>
     // light maps (the shadows' targets, their casters, their blur), then one for its scenery.
     const int AheadFrames = 4;
 
+    // The house's loading bar, in frames, and the first of them, in which its models are made: some five at 60 a second.
+    const int HouseSteps = 30;
+    const int MakingFrames = 6;
+
     // Not quite opaque, so that the renderer draws what lies beneath.
     const float WarmingAlpha = 0.999f;
 
@@ -27,6 +31,8 @@ public sealed class LoadSceneManager : Singleton<LoadSceneManager>
 
     float totalProgress;
     float currentProgress;
+    // The part of the bar shown before the scene was built.
+    float shownAhead;
     bool playedBefore;
 
     /// <summary>From launch, or from the start of a switch, until the loading screen is gone. Another switch is refused meanwhile.</summary>
@@ -97,8 +103,9 @@ public sealed class LoadSceneManager : Singleton<LoadSceneManager>
     void Switch(string leaving, bool toBar)
     {
         (IsSwitching, isLoadDataDone, mainGame) = (true, false, toBar);
-        // Made while the curtain comes down.
-        var preparing = prepareScene(Bound());
+        // A bar's scenery is made while the curtain comes down. The house's models wait for the bar to go, since the two
+        // standing together were the process's most held.
+        var preparing = toBar ? prepareScene(Bound()) : null;
         TutorialManager.Instance.canUpdateTutorial = false;
         UI.ShowLoadScene();
         PanelLoadScene.Instance.UpScene(() => Run(Load(leaving, preparing)));
@@ -106,10 +113,14 @@ public sealed class LoadSceneManager : Singleton<LoadSceneManager>
 
     string Bound() => mainGame ? SceneOf(Player.currentLevel) : HouseScene;
 
-    IEnumerator<Wait> Load(string? leaving, Task preparing)
+    IEnumerator<Wait> Load(string? leaving, Task? preparing)
     {
         UI.ClosePanelTotal();
         var scenes = Stage.Current.Scenes;
+        // Made only now, once the last scene has gone, so that the two never stand together; the heap is compacted around the
+        // making and the build, since each left twice its room committed, and under the curtain a compaction costs no more than
+        // a frame of 10-20 ms.
+        bool madeNow = preparing == null;
         if (leaving != null)
         {
             // The next scene is built a frame after the last one goes: the window lets go of the pictures it kept of the last one
@@ -120,14 +131,37 @@ public sealed class LoadSceneManager : Singleton<LoadSceneManager>
             EventManager.LetGoOfDead();
             // What the last scene held goes before the next is built, so that the two never stand together: collected beside the
             // frames rather than in one, where the whole heap's collection took 20-40 ms. The one as the bar ends compacts it.
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+            // Before what is made only now, it is compacted a frame on, once the window has let go of the last scene.
+            if (madeNow)
+            {
+                yield return Wait.Frame;
+                CollectUnderCover();
+            }
+            else
+                GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
         }
-        // Waited for here rather than frame by frame, so that a run takes as many frames on every machine. The build makes whatever
-        // is not ready yet itself, so a failed preparation only costs time.
-        Task.WaitAny(preparing);
+        // The loading bar runs while it is made, and those frames count among its steps, so that the wait is not seen. They are
+        // as many on every machine, so that the house, once built, lives as many frames before it is shown; what is not made by
+        // then is waited for below, as a bar's is.
+        int made = 0;
+        if (madeNow)
+        {
+            preparing = prepareScene(Bound());
+            while (made < MakingFrames)
+            {
+                PanelLoadScene.Instance.ChangeSliderLoad((float)++made / HouseSteps);
+                yield return Wait.Frame;
+            }
+            CollectUnderCover();
+        }
+        // What was made while the curtain came down is waited for here rather than frame by frame, so that a run takes as many
+        // frames on every machine. The build makes whatever is not ready yet itself, so a failed preparation only costs time.
+        Task.WaitAny(preparing!);
         var loading = scenes.Load(Bound(), additive: true);
         totalProgress = currentProgress = 0;
         yield return Wait.Until(() => loading.IsDone);
+        if (madeNow)
+            CollectUnderCover();
 
         if (mainGame)
         {
@@ -135,7 +169,8 @@ public sealed class LoadSceneManager : Singleton<LoadSceneManager>
         }
         else
         {
-            AddTotalProgress(30);
+            AddTotalProgress(HouseSteps);
+            shownAhead = (float)made / HouseSteps;
             ILoadDataDone();
         }
     }
@@ -143,6 +178,8 @@ public sealed class LoadSceneManager : Singleton<LoadSceneManager>
     IEnumerator<Wait> ShowProgress()
     {
         UI.FirstLoadPanel();
+        // The bar goes on from where it stood while the scene's models were made, though the screens built ahead lengthen it.
+        (currentProgress, shownAhead) = (totalProgress * shownAhead, 0);
         var prebuilding = PanelPrebuilder.Start(UI);
         // Under the cover, the world is drawn beneath it too, so that its first pictures are begun before the bar is seen to move
         // rather than all in the frames that end it. It is seen from where the bar will be, so that those frames find its scenery

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.CompilerServices;
 
 namespace Brello.Tests.Core.Loading;
@@ -149,6 +150,47 @@ public class LoadSceneManagerTests
 
         game.RunUntilPlayable();
         Assert.Equal(["LoadScene", bar], Scenes);
+    }
+
+    [Fact]
+    public void TheHousesModelsAreMadeOnceTheBarHasGoneWhileTheLoadingBarRuns()
+    {
+        using var game = new GameDriver();
+        var made = new TaskCompletionSource();
+        string[]? standing = null;
+        Loader.prepareScene = scene =>
+        {
+            standing = [.. Scenes];
+            return made.Task;
+        };
+        game.Hud.ToCatHome();
+        game.RunUntil(() => standing != null);
+        Assert.Equal(["LoadScene"], standing!);
+
+        var screen = PanelLoadScene.Instance;
+        var shown = new List<int> { Percent() };
+        // Fewer frames than the making is given, after which the main thread waits for it.
+        for (int frame = 0; frame < 4; frame++)
+        {
+            game.Step();
+            shown.Add(Percent());
+        }
+        Assert.DoesNotContain("CatHome", Scenes);
+        Assert.True(shown[^1] > shown[0], "the loading bar stood while the models were made");
+
+        made.SetResult();
+        game.RunUntil(() =>
+        {
+            shown.Add(Percent());
+            return screen.txtLoadPersent.Value == "100%";
+        });
+        // The frames waited were the bar's first steps, so it goes on from where it stood rather than starting again.
+        Assert.True(shown.SequenceEqual(shown.Order()), string.Join(",", shown));
+        Assert.Equal(["LoadScene", "CatHome"], Scenes);
+        game.RunUntilPlayable();
+        Assert.True(game.UI.isHome);
+
+        int Percent() => int.Parse(screen.txtLoadPersent.Value.TrimEnd('%'), CultureInfo.InvariantCulture);
     }
 
     [Fact]
