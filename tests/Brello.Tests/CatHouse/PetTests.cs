@@ -84,10 +84,12 @@ public sealed class PetTests : IDisposable
         Assert.True(Pets.CatAskForWork(worker));
         game.RunUntil(() => worker.StateMachine.isInState(worker.charaterDoWorkState), timeout: 20);
 
-        second.isFree = true;
+        // Another pet is on its way to the second piece, so that the call picks it and not a pet at random.
+        var called = Pets.petCats[1];
+        called.CallToInteract(second, call: false);
         Use(second);
-        var called = Pets.petCats.Single(pet => pet.interactFurniture == second);
-        Assert.NotEqual(worker, called);
+        Assert.Equal(called, Pets.petCats.Single(pet => pet.interactFurniture == second));
+        Assert.NotEqual(first, worker.interactFurniture);
         game.RunUntil(() => called.StateMachine.isInState(called.charaterDoWorkState), timeout: 20);
         NoTwoRestTogether(seconds: 10);
     }
