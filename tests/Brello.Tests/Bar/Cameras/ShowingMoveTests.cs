@@ -61,8 +61,8 @@ public sealed class ShowingMoveTests
         var free = new Rect(Screen.Size * new Vector2(0.2f, 0.22f), Screen.Size * new Vector2(0.8f, 0.8f));
         Vector2 Seen() => Camera.Main!.WorldToScreen(thief.Node.Position + Vector3.UnitY).XY();
 
-        game.Press(new Vector2(300, 700));
-        game.MoveTo(new Vector2(1000, 1500));
+        game.Press(new Vector2(900, 1500));
+        game.MoveTo(new Vector2(100, 300));
         game.Run(1);
         Assert.False(free.Contains(Seen()), $"the drag should have taken the thief out of the frame, to {Seen()}");
 
