@@ -43,17 +43,20 @@ public sealed class EnvironmentManager : Singleton<EnvironmentManager>
 
     public bool IsTurnLightOn() => !isDay || IsFoul(WType);
 
-    /// <summary>Draws the next weather: every fourth or fifth is rain or snow, and the first of a run is sunny.</summary>
+    /// <summary>
+    /// Draws the next weather: every fourth or fifth is rain or snow, and the first of a run is sunny. Weather only changes the
+    /// looks, so it draws from the cosmetic generator and cannot shift what the rules draw after it.
+    /// </summary>
     public void AutoChangeWeather()
     {
         if (--weatherTimesCounter <= 0)
         {
             DrawFairSpell();
-            WType = Rng.Game.Chance(0.5f) ? WeatherType.Rain : WeatherType.Snow;
+            WType = Rng.Cosmetic.Chance(0.5f) ? WeatherType.Rain : WeatherType.Snow;
         }
         else
         {
-            WType = firstLog || Rng.Game.Chance(0.5f) ? WeatherType.Sunny : WeatherType.Wind;
+            WType = firstLog || Rng.Cosmetic.Chance(0.5f) ? WeatherType.Sunny : WeatherType.Wind;
             firstLog = false;
         }
         ChangeWeather(WType);
@@ -121,7 +124,7 @@ public sealed class EnvironmentManager : Singleton<EnvironmentManager>
 
     static bool IsFoul(WeatherType weather) => weather is WeatherType.Rain or WeatherType.Snow;
 
-    void DrawFairSpell() => weatherTimesCounter = Rng.Game.Range(4, 6);
+    void DrawFairSpell() => weatherTimesCounter = Rng.Cosmetic.Range(4, 6);
 
     void AdvanceClock()
     {
