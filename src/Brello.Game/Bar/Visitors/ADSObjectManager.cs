@@ -12,8 +12,12 @@ public sealed class ADSObjectManager : Component
     // How far from the safe's stand the thief may step, where a seat or a station crowds the stand.
     const float ThiefLeeway = 2.5f;
 
-    // How far from its spot the frog may wait, where a cat would be hidden at the spot.
-    const float FrogLeeway = 1.5f;
+    // How far from its spot the frog may wait, where a cat would be hidden at the spot, and how much nearer the eye, where the
+    // HUD's foot lies: half a step nearer took the noodle cart's frog under the upgrade's hint.
+    const float FrogLeeway = 1.5f, FrogNearer = 0.4f;
+
+    // How far the frog reaches to either side of its feet: its leaf, held out past its shoulder, about twice as far as its body.
+    const float FrogReach = 1.5f;
 
     public required Node pointSpawnFrog;
     public required Node pointStand;
@@ -129,7 +133,8 @@ public sealed class ADSObjectManager : Component
     Node AtTheSafe()
     {
         var (stand, safe) = (stealSafe.pointStand.Position, stealSafe.Node.Position);
-        var spot = Stance.Near(stand, ThiefLeeway, ThiefLeeway, onFloor: true, PoliceCat.Beside, stealSafe.Node, Thief, currentPoliceCat, currentFrog);
+        var spot = Stance.Near(stand, ThiefLeeway, ThiefLeeway, onFloor: true, PoliceCat.Beside, stealSafe.Node, seenWhole: 0,
+            Thief, currentPoliceCat, currentFrog);
         thiefSpot ??= Node.AddChild("Thief's spot");
         (thiefSpot.Position, thiefSpot.Rotation) = (spot, Stance.Toward(spot, safe, 90));
         return thiefSpot;
@@ -222,15 +227,21 @@ public sealed class ADSObjectManager : Component
 
     /// <summary>
     /// About the frog's spot, where it waits hiding nobody and in nobody's place: it may wait a long while, as cooks come to work
-    /// and guests to their seats about it, and it is drawn over all of them. Hardly nearer the eye, where the HUD's foot lies.
+    /// and guests to their seats about it, and it is drawn over all of them. Hardly nearer the eye, where the HUD's foot lies,
+    /// and never cut by the screen's edge, as it waits to be tapped.
     /// </summary>
     Node FrogsPlace(FrogCharactor frog)
     {
         frogPlace ??= Node.AddChild("Frog's place");
-        frogPlace.Position = Stance.Near(pointStand.Position, FrogLeeway, nearer: 0.5f, onFloor: false, beside: 0, keepInSight: null, frog, currentThef, currentPoliceCat);
+        frogPlace.Position = Stance.Near(pointStand.Position, FrogLeeway, FrogNearer, onFloor: false, beside: 0, keepInSight: null, FrogReach,
+            frog, currentThef, currentPoliceCat);
         frogPlace.Rotation = pointStand.Rotation;
         return frogPlace;
     }
+
+    /// <summary>Every spot where the frog may wait to be tapped, as the camera stands now.</summary>
+    public IEnumerable<Vector3> FrogsReach() => Stance.ToEye is { } eye
+        ? Stance.Reach(pointStand.Position, FrogLeeway, FrogNearer, eye).Where(spot => !Stance.IsCut(spot, FrogReach)) : [pointStand.Position];
 
     /// <summary>The player has just been shown the frog, so a turn of the weather lets it wait a while to be tapped.</summary>
     public void HoldFrog() => frogHeld = FrogShownHold;

@@ -39,6 +39,10 @@ public static class Stance
     // What standing so far off costs: less than a face mostly hidden.
     const float Strayed = 3;
 
+    // What a spot cut by the screen's edge costs, in faces: more than any spot in sight, as the player can neither read nor tap
+    // what waits there.
+    const float Unseen = 1000;
+
     // What a place shut in on the floor kept clear about the visitor's own spot costs, in faces: whoever goes there is sure to
     // come under it, so that spot shuns it before all else. The one beside it, which walkers may pass, weighs it as a face.
     const float ShutInWeight = 10;
@@ -194,26 +198,26 @@ public static class Stance
     /// <param name="shutIn">How many places where a cat works, sits or serves lie on the floor kept clear about a point: the way
     /// round cannot reach them, so whoever goes there comes under the visitor.</param>
     /// <param name="hidesBeside">How many faces the other would hide at a point, as it weighs them itself; else as this one does.</param>
+    /// <param name="unseen">Whether a figure at a point would be cut by the screen's edge, where it is taken only if every spot is.</param>
     public static Vector3 Near(Vector3 wanted, float reach, float nearer, Vector2? eye, Func<Vector3, Vector3> nearestOpen, Func<Vector3, float> room,
         Func<Vector3, bool> isFurnished, Func<Vector3, float> hides, float company = 0, Func<Vector3, float>? shutIn = null,
-        Func<Vector3, float>? hidesBeside = null)
+        Func<Vector3, float>? hidesBeside = null, Func<Vector3, bool>? unseen = null)
     {
         if (eye is not { } toEye)
             return wanted;
 
-        var (depth, across) = (new Vector3(toEye.X, 0, toEye.Y), new Vector3(toEye.Y, 0, -toEye.X));
+        var depth = new Vector3(toEye.X, 0, toEye.Y);
+        var across = new Vector3(toEye.Y, 0, -toEye.X);
         var (best, bestScore) = (wanted, float.MaxValue);
         // The floor brings several wanted spots to the same open one, whose spots beside are then weighed once.
         var weighed = new List<(Vector3 From, Side[] Sides)>();
-        foreach (var offset in Around(reach))
+        foreach (var at in Reach(wanted, reach, nearer, toEye))
         {
-            if (offset.Y > nearer)
-                continue;
-            var open = nearestOpen(wanted + across * offset.X + depth * offset.Y);
+            var open = nearestOpen(at);
             float crowding = Maths.Clamp01(1 - room(open) / Elbow);
             bool screened = InFront.Any(step => isFurnished(open + depth * step));
             float score = Crowded * crowding + (screened ? Screened : 0) + Hiding * (hides(open) + ShutInWeight * ShutIn(open))
-                + Vector3.Distance(open, wanted) / reach;
+                + Vector3.Distance(open, wanted) / reach + (unseen?.Invoke(open) == true ? Unseen : 0);
             // The other weighs the same spots about this one as it does when it comes, by the same rule for standing apart: it
             // too keeps to open floor, which may lie further off than where it would stand, or back in line with this one, and a
             // side that is too near for it counts as it counts for the other, or this one leaves it only a side that hides a face.
@@ -291,6 +295,20 @@ public static class Stance
     static bool Same(Vector3 a, Vector3 b) => BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X)
         && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y) && BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z);
 
+    /// <summary>
+    /// The spots about a wanted one that <see cref="Near"/> weighs, the wanted one first and then rings further out, none of them
+    /// more than <paramref name="nearer"/> nearer the eye.
+    /// </summary>
+    public static IEnumerable<Vector3> Reach(Vector3 wanted, float reach, float nearer, Vector2 toEye)
+    {
+        var (depth, across) = (new Vector3(toEye.X, 0, toEye.Y), new Vector3(toEye.Y, 0, -toEye.X));
+        foreach (var offset in Around(reach))
+        {
+            if (offset.Y <= nearer)
+                yield return wanted + across * offset.X + depth * offset.Y;
+        }
+    }
+
     // Across the view and along it, the wanted spot first and then rings of spots further out.
     static IEnumerable<Vector2> Around(float reach)
     {
@@ -311,7 +329,10 @@ public static class Stance
     /// <param name="company">Those in the act, who do not count as in the way.</param>
     /// <param name="beside">How far to one side another will stand beside it, or none.</param>
     /// <param name="keepInSight">What the act is about, as the safe being cut, which neither it nor the one beside may stand before.</param>
-    public static Vector3 Near(Vector3 wanted, float reach, float nearer, bool onFloor, float beside, Node? keepInSight, params Charater?[] company)
+    /// <param name="seenWhole">How far to each side of its feet it reaches, where it waits to be tapped and so keeps clear of the
+    /// screen's edges; none where the camera keeps it in view.</param>
+    public static Vector3 Near(Vector3 wanted, float reach, float nearer, bool onFloor, float beside, Node? keepInSight, float seenWhole,
+        params Charater?[] company)
     {
         var (others, faces) = (Taken(company), Faces(company, keepInSight, wholeProp: true));
         // The one beside weighs the prop as it does when it comes: the loot swings from this one, not from it.
@@ -320,7 +341,7 @@ public static class Stance
         var places = Places().ToList();
         var eye = ToEye;
         return Near(wanted, reach, nearer, eye, Open, spot => Room(others, spot), furniture.Cover, spot => Hidden(faces, spot), beside,
-            spot => eye is { } toEye ? ShutIn(places, spot, toEye) : 0, spot => Hidden(facesBeside, spot));
+            spot => eye is { } toEye ? ShutIn(places, spot, toEye) : 0, spot => Hidden(facesBeside, spot), seenWhole > 0 ? spot => IsCut(spot, seenWhole) : null);
 
         Vector3 Open(Vector3 spot) => !onFloor ? furniture.Cover(spot) ? wanted : spot
             : NavSurface.Under(spot)?.NearestWalkable(spot) is { } open ? open with { Y = spot.Y } : spot;
@@ -419,8 +440,7 @@ public static class Stance
     {
         if (Camera.Main is not { } camera || sights.Count == 0)
             return 0;
-        var (feet, crown) = (camera.WorldToScreen(spot).XY(), camera.WorldToScreen(spot + Vector3.UnitY * FigureHeight).XY());
-        var (body, whole) = (Figure(FigureHalfWidth, 0), Figure(PropReach, PropBelow));
+        var (body, whole) = (FigureAt(spot, camera, FigureHalfWidth, 0), FigureAt(spot, camera, PropReach, PropBelow));
         float hidden = 0;
         foreach (var (onScreen, weight, size, isWhole, isProp) in sights)
         {
@@ -438,13 +458,28 @@ public static class Stance
                 hidden += weight * (most + (most > MostlyHidden ? 1 : 0)) + (isProp && most > PropLost ? LostWeight : 0);
         }
         return hidden;
+    }
 
-        Rect Figure(float halfWidth, float below)
-        {
-            var half = Vector2.Abs(camera.WorldToScreen(spot + camera.Node.Right * halfWidth).XY() - feet);
-            var drop = Vector2.Abs(camera.WorldToScreen(spot - camera.Node.Up * below).XY() - feet);
-            return new Rect(Vector2.Min(feet, crown) - half - drop, Vector2.Max(feet, crown) + half);
-        }
+    /// <summary>
+    /// Whether a figure standing at a spot, reaching so far to each side of its feet, would be cut by the edge of the screen as
+    /// the camera stands now.
+    /// </summary>
+    public static bool IsCut(Vector3 spot, float halfWidth)
+    {
+        if (Camera.Main is not { } camera)
+            return false;
+        var screen = new Rect(Vector2.Zero, Screen.Size);
+        var figure = FigureAt(spot, camera, halfWidth, 0);
+        return !screen.Contains(figure.Min) || !screen.Contains(figure.Max);
+    }
+
+    // A figure's outline on the screen, reaching further to its sides and below its feet by as much as asked.
+    static Rect FigureAt(Vector3 spot, Camera camera, float halfWidth, float below)
+    {
+        var (feet, crown) = (camera.WorldToScreen(spot).XY(), camera.WorldToScreen(spot + Vector3.UnitY * FigureHeight).XY());
+        var half = Vector2.Abs(camera.WorldToScreen(spot + camera.Node.Right * halfWidth).XY() - feet);
+        var drop = Vector2.Abs(camera.WorldToScreen(spot - camera.Node.Up * below).XY() - feet);
+        return new Rect(Vector2.Min(feet, crown) - half - drop, Vector2.Max(feet, crown) + half);
     }
 
     /// <summary>The places on the floor kept clear about a spot, and within a walker's clearance of it.</summary>

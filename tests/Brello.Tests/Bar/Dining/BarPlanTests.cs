@@ -1,3 +1,4 @@
+using Brello.Content.Models.Cats;
 using Brello.Content.Scenes.Bars;
 using Brello.Playtest.Play;
 using Brello.Playtest.Shots;
@@ -190,6 +191,52 @@ public sealed class BarPlanTests
         var over = parts.SelectMany(arrangement => arrangement).Where(part => part.Area.Overlaps(safe))
             .Select(part => $"{part.Path} {part.Area.Min} {part.Area.Max}").Distinct().ToList();
         Assert.True(over.Count == 0, $"the safe at {safe} lies under {string.Join(", ", over)}");
+    }
+
+    // The frog waits a long while to be tapped, wherever about its spot the cats leave it room: under the opening view it and its
+    // offer stand whole on the screen, clear of the HUD in each of its fullest arrangements, at every such place. The tea house's
+    // frog, stepping aside, stood behind the advert's offer; the tower's, at the edge of the screen.
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void WhereverTheFrogWaitsItAndItsOfferStandWholeClearOfTheHud(int level)
+    {
+        using var game = new GameDriver(level).Grow().Calm();
+        var (camera, hud, visitors) = (Camera.Main!, game.Hud, game.Visitors());
+        EnvironmentManager.Instance.SetWeather(sunny: false);
+        var frog = game.Find<FrogCharactor>();
+        game.RunUntil(() => frog.canTouch);
+        game.RunUntil(() => Photographer.LabelsSettled(game));
+        Assert.True(SceneCheck.IsOpeningView(camera));
+
+        var parts = FullestHud.MeasureEveryArrangement(hud, level, () =>
+        {
+            var (texts, _, covers) = LayoutCheck.Look();
+            return covers.Where(cover => cover.Picture.Solid != null && cover.Node.IsWithin(hud.m_PanelContent))
+                .Select(cover => (Area: cover.Picture.Solid!.Value, Name: cover.Node.Path))
+                .Concat(texts.Where(seen => seen.Opacity >= 0.5f && seen.Text.Node.IsWithin(hud.m_PanelContent)).Select(seen => (seen.Area, Name: seen.Text.Node.Path)))
+                .ToList();
+        }).SelectMany(arrangement => arrangement).Distinct().ToList();
+        var reach = visitors.FrogsReach().ToList();
+        Assert.Contains(visitors.pointStand.Position, reach);
+
+        var screen = new Rect(Vector2.Zero, Screen.Size);
+        List<string> faults = [];
+        foreach (var spot in reach)
+        {
+            frog.Node.Position = spot;
+            game.Stage.Present();
+            Standoff.PlaceAll();
+            var offer = frog.Node.FindAll<Standoff>().SelectMany(label => label.Node.Children).OfType<RectNode>()
+                .Where(shown => shown.IsActive && shown.ScreenRect.Width > 0).Select(shown => (What: shown.Name, Area: shown.ScreenRect)).ToList();
+            Assert.NotEmpty(offer);
+            foreach (var (what, area) in offer.Prepend(("the frog", Silhouette.Around(frog.Node, camera))))
+            {
+                var under = SceneCheck.UnderHud(area, parts);
+                if (1 - Share(area, screen) > SceneCheck.Slightly || under.Share > SceneCheck.Slightly)
+                    faults.Add($"{what} at {spot:0.0}: {1 - Share(area, screen):P0} cut, {under.Share:P0} under {under.By} at {area.Min:0} to {area.Max:0}");
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
     // Under the tower's flat view a guest behind a table showed its face between the heads of the guests at the table's ends,

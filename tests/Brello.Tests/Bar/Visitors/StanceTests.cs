@@ -23,8 +23,9 @@ public class StanceTests
         Assert.True(clear.X < -1, $"{clear} should be on the side away from the safe");
     }
 
-    static Vector3 Near(Func<Vector3, float> hides, float nearer = 2, Func<Vector3, float>? room = null, Func<Vector3, float>? shutIn = null) =>
-        Stance.Near(Vector3.Zero, 2, nearer, Eye, spot => spot, room ?? (_ => float.MaxValue), _ => false, hides, shutIn: shutIn);
+    static Vector3 Near(Func<Vector3, float> hides, float nearer = 2, Func<Vector3, float>? room = null, Func<Vector3, float>? shutIn = null,
+        Func<Vector3, bool>? unseen = null) =>
+        Stance.Near(Vector3.Zero, 2, nearer, Eye, spot => spot, room ?? (_ => float.MaxValue), _ => false, hides, shutIn: shutIn, unseen: unseen);
 
     /// <summary>A visitor waits at its spot unless it would hide someone there, and then steps off it no further than it must.</summary>
     [Fact]
@@ -39,6 +40,18 @@ public class StanceTests
         Assert.True(Near(_ => 0, shutIn: spot => Stance.ShutIn([place], spot, Eye)).X > 0.2f, "a place on its kept floor sends it aside");
         // The eye is towards -z: with no leeway that way, it steps back rather than forward where the HUD lies.
         Assert.True(Near(spot => MathF.Abs(spot.Z) < 0.9f ? 1 : 0, nearer: 0).Z > 0.9f, "it should step back, away from the eye");
+    }
+
+    /// <summary>One waiting to be tapped stands where the screen's edge cuts it only if it cuts every spot.</summary>
+    [Fact]
+    public void AWaitingSpotCutByTheScreensEdgeIsTakenOnlyWhereEveryOneIs()
+    {
+        // Off the spot to the left nobody is hidden, but the edge lies there; to the right a face is.
+        var cut = Near(spot => spot.X > -0.4f ? 1 : 0, unseen: spot => spot.X < -0.4f);
+        Assert.True(cut.X > -0.4f, $"{cut} lies beyond the edge");
+        Assert.Equal(Vector3.Zero, Near(_ => 0, unseen: _ => true));
+        var edge = Near(spot => spot.Length() < 0.1f ? 1 : 0, unseen: _ => true);
+        Assert.True(edge.Length() > 0.4f, $"{edge}: cut everywhere, it still steps off the face");
     }
 
     /// <summary>
