@@ -30,14 +30,17 @@ public sealed class Photographer(GameWindow window, string folder)
     public (string Shot, float Share) WidestColumn { get; private set; } = ("", 0);
 
     /// <summary>
-    /// Whether no label in the world, nor a "+N" flying to a counter, is caught in the moment of popping up: a frame that no player dwells on.
-    /// Its size is posed for the eye, so the scene is posed first.
+    /// Whether no label in the world, nor a "+N" flying to a counter, is caught in the moment of popping up, nor an advert's offer
+    /// half way onto the HUD with its words cut by the edge they slide from: a frame that no player dwells on. Its size is posed
+    /// for the eye, so the scene is posed first.
     /// </summary>
     public static bool LabelsSettled(Driver game)
     {
         game.Stage.Present();
         return Stage.Current.All<Standoff>().All(label => label.Node.Children.OfType<RectNode>().All(shown => !shown.IsActive || shown.LocalScale.X >= 0.99f))
-            && Stage.Current.Root.FindAll<UIValueChangeMove>().All(flying => !flying.Node.IsActive || flying.trsMove.LocalScale.X >= 0.99f);
+            && Stage.Current.Root.FindAll<UIValueChangeMove>().All(flying => !flying.Node.IsActive || flying.trsMove.LocalScale.X >= 0.99f)
+            && Stage.Current.Root.FindAll<AdOfferBubble>().All(bubble => !bubble.Node.IsActive
+                || bubble.iconTr.LocalPosition == bubble.defaultPos.LocalPosition || bubble.iconTr.LocalPosition == bubble.hidenPos.LocalPosition);
     }
 
     /// <summary>How long before a still it is watched at the least.</summary>

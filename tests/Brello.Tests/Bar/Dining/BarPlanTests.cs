@@ -239,6 +239,59 @@ public sealed class BarPlanTests
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    // Only what is kept apart from the merged scenery can fade before a face: under the opening view no merged piece may stand
+    // before the face of a cat on any walk between two places where cats work, wait, sit, serve, ride or come and go. The corner's
+    // front lamps stood before the waiters coming down its left walk.
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void NoMergedSceneryStandsBeforeAWalkersFace(int level)
+    {
+        using var game = new GameDriver(level).Grow();
+        var (camera, bar) = (Camera.Main!, GameManager.Current);
+        var (lobby, kitchen) = (bar.lobbyManager, bar.kitchenManager);
+        List<Vector3> places =
+        [
+            bar.spawnPosition.Position, bar.getOutPosition.Position,
+            .. lobby.elevetors.Concat(lobby.foodElevetors).Select(lift => lift.Position),
+            .. lobby.freePos.Concat(kitchen.freePos).Select(spot => spot.position.Position),
+            .. lobby.tables.SelectMany(table => table.servingPositions).SelectMany(seat => (Vector3[])[seat.position.Position, seat.takeOrderPos.Position]),
+            .. kitchen.foodControllers.SelectMany(dish => dish.foodBase.machines).Select(machine => machine.pointUsing.Position),
+        ];
+        var walker = Stage.Current.Root.FindAll<Charater>().First(cat => cat.Node.IsActive && cat.Node.Name is "Waiter" or "Cook");
+        walker.agent.Enabled = false;
+        var (check, path, seen, hidden) = (new SceneCheck(), new List<Vector3>(), new HashSet<Vector3>(), new HashSet<string>());
+        foreach (var from in places)
+        {
+            foreach (var to in places.Where(to => to != from && MathF.Abs(to.Y - from.Y) < 1))
+            {
+                path.Clear();
+                NavAgent.Plan(from, to, path);
+                var last = from;
+                foreach (var corner in path)
+                {
+                    for (float along = 0; along < Vector3.Distance(last, corner); along += Step)
+                    {
+                        var at = Vector3.Lerp(last, corner, along / Vector3.Distance(last, corner));
+                        if (!seen.Add(Vector3.Round(at / Step) * Step) || !InView(at, camera))
+                            continue;
+                        walker.Node.Position = at;
+                        game.Stage.Present();
+                        foreach (var problem in check.MeasureSight("walks").Where(problem => problem.Contains(walker.Node.Path) && problem.Contains("cannot fade")))
+                            hidden.Add($"{problem[..problem.IndexOf(" stands", StringComparison.Ordinal)]} before {Local(at)}");
+                    }
+                    last = corner;
+                }
+            }
+        }
+        Assert.True(seen.Count > 50, $"only {seen.Count} places on the walks");
+        Assert.True(hidden.Count == 0, string.Join("\n", hidden.Take(20)));
+
+        string Local(Vector3 at) => Vector3.Transform(at, Matrix4x4.Invert(bar.Node.WorldMatrix, out var toBar) ? toBar : default).XZ().ToString("0.0");
+    }
+
+    // How far apart the places along a walk are where a face is looked at.
+    const float Step = 0.5f;
+
     // Under the tower's flat view a guest behind a table showed its face between the heads of the guests at the table's ends,
     // the middle of its face below their crowns; the ends sit low so that it shows over them. Their servers stand on the floor.
     public static TheoryData<int> Tiered => [7];
