@@ -239,6 +239,27 @@ public sealed class BarPlanTests
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    // Walkers go round the floor kept clear about the waiting frog, so a place on it can be reached only by passing under the frog:
+    // at its own spot it shuts in no place where a cat works, waits, sits or serves. The deck's frog stood on its front walk,
+    // with two serving places on that floor. The noodle cart's, the stall's and the harbour hall's are not held to it yet.
+    public static TheoryData<int> FrogsClear => [-1, 2, 3, 4, 5, 7];
+
+    [Theory]
+    [MemberData(nameof(FrogsClear))]
+    public void TheFrogsSpotShutsInNoPlace(int level)
+    {
+        using var game = new GameDriver(level).Grow();
+        var (bar, spot) = (GameManager.Current, game.Visitors().pointStand.Position);
+        var (lobby, kitchen) = (bar.lobbyManager, bar.kitchenManager);
+        List<Vector3> places =
+        [
+            .. kitchen.foodControllers.SelectMany(dish => dish.foodBase.machines).Select(machine => machine.pointUsing.Position),
+            .. kitchen.freePos.Concat(lobby.freePos).Select(free => free.position.Position),
+            .. lobby.tables.SelectMany(table => table.servingPositions).SelectMany(seat => (Vector3[])[seat.position.Position, seat.takeOrderPos.Position]),
+        ];
+        Assert.Equal(0, Stance.ShutIn(places, spot, Stance.ToEye!.Value));
+    }
+
     // Only what is kept apart from the merged scenery can fade before a face: under the opening view no merged piece may stand
     // before the face of a cat on any walk between two places where cats work, wait, sit, serve, ride or come and go. The corner's
     // front lamps stood before the waiters coming down its left walk.
