@@ -13,7 +13,7 @@ public sealed class ADSObjectManager : Component
     const float ThiefLeeway = 2.5f;
 
     // How far from its spot the frog may wait, where a cat would be hidden at the spot, and how much nearer the eye, where the
-    // HUD's foot lies: half a step nearer took the noodle cart's frog under the upgrade's hint.
+    // HUD's foot lies: half a step nearer took the street cart's frog under the upgrade's hint.
     const float FrogLeeway = 1.5f, FrogNearer = 0.4f;
 
     // How far the frog reaches to either side of its feet: its leaf, held out past its shoulder, about twice as far as its body.

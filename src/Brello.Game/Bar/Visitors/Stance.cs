@@ -206,8 +206,7 @@ public static class Stance
         if (eye is not { } toEye)
             return wanted;
 
-        var depth = new Vector3(toEye.X, 0, toEye.Y);
-        var across = new Vector3(toEye.Y, 0, -toEye.X);
+        var (depth, across) = (new Vector3(toEye.X, 0, toEye.Y), new Vector3(toEye.Y, 0, -toEye.X));
         var (best, bestScore) = (wanted, float.MaxValue);
         // The floor brings several wanted spots to the same open one, whose spots beside are then weighed once.
         var weighed = new List<(Vector3 From, Side[] Sides)>();

@@ -134,8 +134,9 @@ public sealed class BarPlanTests
 
     // The thief at the safe and the frog at its spot are drawn over everything, so under the opening view neither may stand over
     // the face of a cat at its place, nor the frog over a lane, whose drivers would pass under it. The tower's thief stood among
-    // the counter guests, and its frog just behind the near lane, over the front kitchen row; the other bars are not held to it yet.
-    public static TheoryData<int> Visited => [7];
+    // the counter guests, and its frog just behind the near lane, over the front kitchen row; the deck's thief behind the cooks of
+    // its back station. The other bars are not held to it yet.
+    public static TheoryData<int> Visited => [3, 7];
 
     [Theory]
     [MemberData(nameof(Visited))]
@@ -241,7 +242,7 @@ public sealed class BarPlanTests
 
     // Walkers go round the floor kept clear about the waiting frog, so a place on it can be reached only by passing under the frog:
     // at its own spot it shuts in no place where a cat works, waits, sits or serves. The deck's frog stood on its front walk,
-    // with two serving places on that floor. The noodle cart's, the stall's and the harbour hall's are not held to it yet.
+    // with two serving places on that floor. The street cart's, the stall's and the harbour hall's are not held to it yet.
     public static TheoryData<int> FrogsClear => [-1, 2, 3, 4, 5, 7];
 
     [Theory]
