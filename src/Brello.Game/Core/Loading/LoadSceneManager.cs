@@ -151,11 +151,6 @@ public sealed class LoadSceneManager : Singleton<LoadSceneManager>
             {
                 PanelLoadScene.Instance.ChangeSliderLoad((float)++made / HouseSteps);
                 yield return Wait.Frame;
-                // The making's passing lists outlive the young collections and pile up in the heap's older part until the end,
-                // where they stood beside the last scene's remains as the most held of the switch; compacted every other frame
-                // while it runs, they never gather for long.
-                if (made % 2 == 0 && !preparing.IsCompleted)
-                    CollectUnderCover();
             }
             CollectUnderCover();
         }
