@@ -78,16 +78,6 @@ sealed class GpuCache<TKey, TValue>(int framesToKeep) where TKey : notnull where
         return before - held;
     }
 
-    /// <summary>Frees at once whatever has gone unused for more than so many frames, as when the scene that used it has gone.</summary>
-    public void LetGoOfIdle(int frames)
-    {
-        foreach (var (key, entry) in entries)
-        {
-            if (frame - entry.LastUsed > frames && entries.Remove(key))
-                Free(entry);
-        }
-    }
-
     bool LongestIdle(out TKey key)
     {
         (key, int lastUsed) = (default!, int.MaxValue);

@@ -155,12 +155,6 @@ sealed unsafe class MeshPainter
 
     public void EndFrame() => uploaded.EndFrame();
 
-    /// <summary>
-    /// Frees the meshes that no frame drew lately, once their scene has gone: kept for their usual spell, the left scene's stood
-    /// beside the next one's as it was built, and held its models alive with them.
-    /// </summary>
-    public void LetGoOfUnused() => uploaded.LetGoOfIdle(frames: 2);
-
     /// <summary>Draws everything, then frees the meshes that it had to upload: a portrait's model is built for it alone, and kept
     /// on the card it would hold memory for nothing.</summary>
     public void DrawOnce(DrawList list, in View view, Lighting lighting, float height)

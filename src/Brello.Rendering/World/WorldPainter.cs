@@ -416,7 +416,6 @@ sealed class WorldPainter(MeshPainter meshes, EffectPainter effects, LightMaps l
         moved.Clear();
         nearest.Clear();
         lightMaps.ForgetGone();
-        meshes.LetGoOfUnused();
     }
 
     /// <summary>The target of the kept scenery. At the window's size its colours are laid under what moves, and are its own;

@@ -79,20 +79,4 @@ public class GpuCacheTests
         Assert.True(replacement.Disposed);
         Assert.Equal(10, cache.Held);
     }
-
-    // Letting go of the idle, as when a scene goes, frees at once, long before their spell is up, only what went unused.
-    [Fact]
-    public void LettingGoOfTheIdleFreesWhatWentUnusedAndKeepsWhatWasDrawnLately()
-    {
-        var cache = new GpuCache<int, Thing>(framesToKeep: 3600, thing => thing.Size, budget: 1000, leastIdle: 1);
-        var (gone, lately, now) = (cache.Add(0, new Thing(10)), cache.Add(1, new Thing(20)), cache.Add(2, new Thing(40)));
-        Frames(cache, 5, 1, 2);
-        Frames(cache, 1, 2);
-
-        cache.LetGoOfIdle(frames: 2);
-        Assert.Equal([true, false, false], new[] { gone, lately, now }.Select(thing => thing.Disposed));
-        Assert.Equal(60, cache.Held);
-        Assert.Null(cache.Find(0));
-        Assert.NotNull(cache.Find(1));
-    }
 }
