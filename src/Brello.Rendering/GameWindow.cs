@@ -21,6 +21,7 @@ public sealed class GameWindow : IDisposable
     public GameWindow(string title, (int Width, int Height)? size = null)
     {
         VectorPictures.WarmUp();
+        TextPictures.LimitGlyphs();
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         // Without AlwaysRunWindow the loop would block while minimised, and never see that happen.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);

@@ -9,6 +9,13 @@ sealed class TextPictures(Atlas atlas)
     readonly GpuCache<Look, AtlasEntry> textures = new(framesToKeep: 120);
     readonly Easel<Look> easel = new();
 
+    // Outlined texts are stroked as paths, and the font cache keeps each glyph's path at every size it was painted, counting
+    // only part of what they hold: through a run of screens it held some 3.5 MB and counted 1 MB of it. A text, once painted,
+    // is kept as a picture anyway.
+    const long GlyphCache = 512 << 10;
+
+    public static void LimitGlyphs() => SKGraphics.SetFontCacheLimit(GlyphCache);
+
     /// <summary>The room around a text's own box that its outline and descenders need, in canvas units.</summary>
     public static float Margin(Text text) => text.Layout.FontSize * (0.22f + text.OutlineWidth * 1.5f);
 

@@ -34,6 +34,10 @@ sealed class LightMaps(MeshPainter meshes, QuadBatch quads)
     // Casters that keep moving, such as a floor dropping in, are caught up with only this often.
     const int FramesBetweenShadows = 4;
 
+    // The casters' depth is needed only until it is blurred into the map, and is kept as long as this after the last redraw, so
+    // that casters that keep moving find it there: 3 MB held through a whole day for a map that seldom changes.
+    const int FramesDepthKept = 120;
+
     // The sun casts shadows from this strength up.
     const float ShadowsFrom = 0.02f;
 
@@ -50,6 +54,7 @@ sealed class LightMaps(MeshPainter meshes, QuadBatch quads)
     long shadowFrame;
     // Whether the casters' depth was drawn and not yet blurred into the map, and the sun's strength last frame.
     bool unblurred;
+    long depthDrawn;
     float lastSun;
     Vector3 center;
 
@@ -92,6 +97,8 @@ sealed class LightMaps(MeshPainter meshes, QuadBatch quads)
         }
         if (lighting.Shadows == null && !rising)
             LetGo(ref shadowTargets);
+        else if (shadowTargets is { Depth: not null } targets && !unblurred && Time.Frame - depthDrawn > FramesDepthKept)
+            targets.LetGoOfDepth();
 
         if (standing.Of(lights, Time.Frame, shown) is not { Count: > 0 } lamps)
         {
@@ -116,19 +123,19 @@ sealed class LightMaps(MeshPainter meshes, QuadBatch quads)
             return DrawShadowsSoon(sun, list, layerMask, view, key);
         ShadowsPending = false;
         bool made = shadowTargets == null;
-        var (depth, shadows) = shadowTargets ??= MakeShadowTargets();
+        var targets = shadowTargets ??= MakeShadowTargets();
         if (!made && (key == shadowKey || (sun == shadowSun && Time.Frame - shadowFrame < FramesBetweenShadows)))
         {
             // What was drawn ahead is finished now, if the sun rose faster than it was blurred.
             if (unblurred)
-                Blur(depth, shadows);
-            return shadows;
+                Blur(targets);
+            return targets.Map;
         }
 
         (shadowKey, shadowSun, shadowFrame, sunProjection) = (key, sun, Time.Frame, view.Matrix);
-        DrawDepth(depth, list, view, layerMask);
-        Blur(depth, shadows);
-        return shadows;
+        DrawDepth(targets.DepthOrNew(), list, view, layerMask);
+        Blur(targets);
+        return targets.Map;
     }
 
     /// <summary>
@@ -142,17 +149,19 @@ sealed class LightMaps(MeshPainter meshes, QuadBatch quads)
         if (shadowTargets == null)
             MakeShadowTargetsAlone();
         else if (unblurred)
-            Blur(shadowTargets.First, shadowTargets.Second);
+            Blur(shadowTargets);
+        else if (key != shadowKey && shadowTargets.Depth == null)
+            MakeDepthAlone(shadowTargets);
         else if (key != shadowKey)
         {
             (shadowKey, shadowSun, sunProjection) = (key, sun, view.Matrix);
-            DrawDepth(shadowTargets.First, list, view, layerMask);
+            DrawDepth(shadowTargets.DepthOrNew(), list, view, layerMask);
         }
         else
             stepped = false;
         shadowFrame = Time.Frame;
         ShadowsPending = stepped && (unblurred || key != shadowKey);
-        return shadowTargets!.Second;
+        return shadowTargets!.Map;
     }
 
     /// <summary>One step a frame of the map the rising sun will cast: its targets, then its casters, then the blur.</summary>
@@ -164,14 +173,15 @@ sealed class LightMaps(MeshPainter meshes, QuadBatch quads)
             MakeShadowTargetsAlone();
             return;
         }
-        var (depth, shadows) = shadowTargets;
-        if (key != shadowKey)
+        if (key != shadowKey && shadowTargets.Depth == null)
+            MakeDepthAlone(shadowTargets);
+        else if (key != shadowKey)
         {
             (shadowKey, shadowSun, shadowFrame, sunProjection) = (key, sun, Time.Frame, view.Matrix);
-            DrawDepth(depth, list, view, layerMask);
+            DrawDepth(shadowTargets.DepthOrNew(), list, view, layerMask);
         }
         else if (unblurred)
-            Blur(depth, shadows);
+            Blur(shadowTargets);
     }
 
     (View View, int Key) ShadowView(Light sun, DrawList list)
@@ -192,13 +202,13 @@ sealed class LightMaps(MeshPainter meshes, QuadBatch quads)
         Busy = true;
         depth.Begin(Color.White);
         meshes.DrawCasters(list, view, layerMask);
-        unblurred = true;
+        (unblurred, depthDrawn) = (true, Time.Frame);
     }
 
-    void Blur(Surface depth, Surface shadows)
+    void Blur(Targets targets)
     {
-        shadows.Begin(Color.White);
-        quads.Copy(depth, QuadStyle.ShadowBlur);
+        targets.Map.Begin(Color.White);
+        quads.Copy(targets.DepthOrNew(), QuadStyle.ShadowBlur);
         unblurred = false;
     }
 
@@ -234,9 +244,15 @@ sealed class LightMaps(MeshPainter meshes, QuadBatch quads)
     void MakeShadowTargetsAlone()
     {
         shadowTargets = MakeShadowTargets();
-        shadowTargets.First.Begin(Color.White);
+        MakeDepthAlone(shadowTargets);
         shadowKey = 0;
-        Busy = true;
+    }
+
+    // The same for the depth alone, made again after it was let go.
+    void MakeDepthAlone(Targets targets)
+    {
+        targets.DepthOrNew().Begin(Color.White);
+        (depthDrawn, Busy) = (Time.Frame, true);
     }
 
     void LetGo(ref Targets? targets)
@@ -248,19 +264,31 @@ sealed class LightMaps(MeshPainter meshes, QuadBatch quads)
 
     // The casters' depth is read from the depth buffer itself, and the blur keeps only its mean and spread, in 16 bits each:
     // the spread rather than the mean square, whose difference from the squared mean 16 bits would lose.
-    static Targets MakeShadowTargets() => new(Surface.DepthOnly(ShadowSize, ShadowSize), Surface.TwoShorts(ShadowSize, ShadowSize));
+    static Targets MakeShadowTargets() => new(Surface.TwoShorts(ShadowSize, ShadowSize));
 
     // Half floats, so that where pools overlap their light adds up unclipped and the mean height stays true; and each storey's
     // pools side by side for the night, and then all of them as by day, for the dusk to ease between.
     static Surface MakeLampTarget() =>
         new(LampTexels * (Storeys + 1), LampTexels, format: PixelFormat.UncompressedR16G16B16A16);
 
-    sealed record Targets(Surface First, Surface Second) : IDisposable
+    /// <summary>The map that the world reads, and the casters' depth that is blurred into it, made when it is next drawn.</summary>
+    sealed class Targets(Surface map) : IDisposable
     {
+        public Surface Map { get; } = map;
+        public Surface? Depth { get; private set; }
+
+        public Surface DepthOrNew() => Depth ??= Surface.DepthOnly(ShadowSize, ShadowSize);
+
+        public void LetGoOfDepth()
+        {
+            Depth?.Dispose();
+            Depth = null;
+        }
+
         public void Dispose()
         {
-            First.Dispose();
-            Second.Dispose();
+            LetGoOfDepth();
+            Map.Dispose();
         }
     }
 

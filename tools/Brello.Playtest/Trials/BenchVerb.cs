@@ -184,6 +184,7 @@ public static class BenchVerb
         Memory("panel tour");
         Console.Error.WriteLine($"  the tour's most held, after a frame: {tourPeak}");
         Console.Error.WriteLine($"  the most held after a frame, by place: {tourPeak.ByPlace()}");
+        Console.Error.WriteLine($"  how it divided, by place, C heap in use+free/textures/managed committed: {tourPeak.SplitByPlace()}");
         var slowest = tour.MaxBy(frame => frame.Ms);
         foreach (var (index, (place, ms, stepPart, work)) in tour.Index().Where(frame => frame.Item.Ms > 50))
             Console.Error.WriteLine($"Tour frame {index} at {place}: {ms:0} ms, of which the step {stepPart:0} ms ({work})");
@@ -365,6 +366,8 @@ public static class BenchVerb
         long held;
         string at = "", parts = "";
         readonly Dictionary<string, long> most = [];
+        // At each place's most: the C heap in use and free in its arenas, the textures and the managed heap committed.
+        readonly Dictionary<string, string> split = [];
 
         /// <summary>The most held after a frame at the place, in megabytes.</summary>
         public long MostAt(string place) => most.GetValueOrDefault(place) >> 20;
@@ -372,10 +375,18 @@ public static class BenchVerb
         /// <summary>The most held after a frame at each place, in megabytes, in the order they came.</summary>
         public string ByPlace() => string.Join(", ", most.Select(place => $"{place.Key} {place.Value >> 20}"));
 
+        /// <summary>How the most held at each place divided: C heap in use + free in its arenas, textures, managed committed.</summary>
+        public string SplitByPlace() => string.Join(", ", split.Select(place => $"{place.Key} {place.Value}"));
+
         public void Look(string place)
         {
             long now = Resident();
-            most[place] = Math.Max(now, most.GetValueOrDefault(place));
+            if (now > most.GetValueOrDefault(place))
+            {
+                most[place] = now;
+                var heap = Rendering.Pictures.NativeHeap.Measure();
+                split[place] = $"{(heap?.InUse + heap?.Mapped) >> 20}+{heap?.Free >> 20}/{Rendering.Gpu.Surface.LiveBytes >> 20}/{GC.GetGCMemoryInfo().TotalCommittedBytes >> 20}";
+            }
             if (now <= held)
                 return;
             (held, at) = (now, place);
@@ -412,6 +423,7 @@ public static class BenchVerb
     {
         readonly List<(long Held, long Managed, bool Unloaded, bool Collected, bool Built, long Native, long Textures, long Peak)> frames = [];
         readonly List<string> rises = [];
+        readonly List<string> managedRises = [];
         readonly List<double> times = [];
 
         public void Look(double ms)
@@ -424,6 +436,10 @@ public static class BenchVerb
             // What made a frame's rise, where the C heap grew by much.
             if (frames.Count > 1 && frames[^1].Native - frames[^2].Native > 4 << 20)
                 rises.Add($"frame {frames.Count - 1}: {Rendering.Pictures.NativeHeap.Measure()}; textures {Rendering.Gpu.Surface.Report()}");
+            // And, with the allocations sampled, what the managed heap's rise was made of.
+            string? allocated = allocations?.Take(5);
+            if (allocated != null && frames.Count > 1 && frames[^1].Managed - frames[^2].Managed > 2 << 20)
+                managedRises.Add($"frame {frames.Count - 1}: {allocated}");
             HoldForADump($"switching frame {frames.Count - 1}");
         }
 
@@ -438,6 +454,7 @@ public static class BenchVerb
                 + string.Join(' ', frames.Index().Select(frame => $"{frame.Item.Held >> 20}/{frame.Item.Managed >> 20}/{frame.Item.Native >> 20}/{frame.Item.Textures >> 20}"
                     + (frame.Index > 0 && frame.Item.Peak >> 20 > frames[frame.Index - 1].Peak >> 20 ? $"^{frame.Item.Peak >> 20}" : "")))
                 + string.Concat(rises.Select(rise => "\n    the C heap rose after " + rise))
+                + string.Concat(managedRises.Select(rise => "\n    the managed heap rose after " + rise))
                 + "\n    each frame's ms: " + string.Join(' ', times.Select(ms => $"{ms:0}"));
         }
 

@@ -13,7 +13,7 @@ static class Mappings
     const ulong HugeReservation = 1UL << 30;
 
     /// <summary>The largest parts of what is resident, in megabytes, or null where the kernel cannot say.</summary>
-    public static string? Report(int parts = 16)
+    public static string? Report(int parts = 32)
     {
         if (!OperatingSystem.IsLinux())
             return null;
