@@ -10,6 +10,9 @@ public static class StoreRoom
     static readonly Color[] StandColors = [Pink, Yellow, Blue, Purple, Grass, Orange];
     static readonly Vector3 TagPlace = OnScreen(0, -2.7f);
 
+    /// <summary>The top of the step behind the counter, where the keeper stands.</summary>
+    const float KeeperStep = 0.25f;
+
     public static SetPiece Piece => SetPiece.Shared("house store", Room);
 
     [Resource("Prefab/CatHouse/HomeStore")]
@@ -23,7 +26,8 @@ public static class StoreRoom
         var light = root.AddChild("Light");
         lamps.ForEach(lamp => lamp.SetParent(light));
 
-        var keeper = root.AddChild("Keeper", OnScreen(0, 24.4f, 0.5f), HouseScene.ToCamera).Adopt(new CatRig("calico")).Loop("Idle", CatPoses.Beckon);
+        // Stood low enough that the stock timer's tail clears its ears, whose bubble can rise no further under the HUD.
+        var keeper = root.AddChild("Keeper", OnScreen(0, 24.4f, KeeperStep), HouseScene.ToCamera).Adopt(new CatRig("calico")).Loop("Idle", CatPoses.Beckon);
         keeper.Node.LocalScale = new Vector3(1.3f);
         var speech = Canvas.ForLabel(root, "Speech", OnScreen(0, 24.4f, 5.2f), new Vector2(680, 130)).Bubble(680, 130);
 
@@ -120,7 +124,7 @@ public static class StoreRoom
 
     static void Counter(MeshBuilder b)
     {
-        b.Block((0, 0, -1.6), (2, .5, 1.6), Wood);
+        b.Block((0, 0, -1.6), (2, KeeperStep, 1.6), Wood);
         b.Block(0, (5, 1.05, 1.2), Teal);
         b.Block((0, 1.05, 0), (5.3, .16, 1.45), White);
         b.Block((1.7, 1.2, 0), (.9, .5, .7), Red, .1);

@@ -135,8 +135,8 @@ public sealed class BarPlanTests
     // The thief at the safe and the frog at its spot are drawn over everything, so under the opening view neither may stand over
     // the face of a cat at its place, nor the frog over a lane, whose drivers would pass under it. The tower's thief stood among
     // the counter guests, and its frog just behind the near lane, over the front kitchen row; the deck's thief behind the cooks of
-    // its back station. The other bars are not held to it yet.
-    public static TheoryData<int> Visited => [3, 7];
+    // its back station; the cart's frog stood before its resting cooks. The other bars are not held to it yet.
+    public static TheoryData<int> Visited => [-1, 0, 1, 3, 7];
 
     [Theory]
     [MemberData(nameof(Visited))]
@@ -145,7 +145,7 @@ public sealed class BarPlanTests
         using var game = new GameDriver(level).Grow();
         var (camera, bar) = (Camera.Main!, GameManager.Current);
         var (lobby, kitchen, visitors) = (bar.lobbyManager, bar.kitchenManager, game.Visitors());
-        var layout = Table.Read<BarLayout>($"bar{level}.json");
+        var layout = Table.Read<BarLayout>(level < 0 ? "event.json" : $"bar{level}.json");
         List<(string Name, Rect Face)> faces =
         [
             .. from table in lobby.tables
@@ -175,7 +175,8 @@ public sealed class BarPlanTests
     }
 
     // The player must see what a thief would take: under the opening view the safe stands whole in the middle of the screen,
-    // clear of the HUD in each of its fullest arrangements. The tower's stood on the street beyond the left edge.
+    // clear of the HUD in each of its fullest arrangements. The tower's stood on the street beyond the left edge, the cart's and the
+    // stall's at the right edge, and the festival's behind a drum at the left.
     [Theory]
     [MemberData(nameof(Visited))]
     public void TheSafeStandsWholeInTheMiddleOfTheOpeningViewClearOfTheHud(int level)
