@@ -64,7 +64,9 @@ public sealed record GlowLayout(Vector3 At, float Size, Color? Color = null);
 
 public sealed record Route(Vector2 From, Vector2 To);
 
-public sealed record StationLayout(Vector2 At, int Machines = 2);
+/// <param name="DishBetween">The dish on show stands after the first machine rather than at the left end, so that the cooks at
+/// its two machines stand apart rather than elbow to elbow.</param>
+public sealed record StationLayout(Vector2 At, int Machines = 2, bool DishBetween = false);
 
 public enum TableKind { Counter, Table }
 

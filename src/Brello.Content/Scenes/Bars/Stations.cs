@@ -2,7 +2,7 @@ using static Brello.Content.Models.Palette;
 
 namespace Brello.Content.Scenes.Bars;
 
-/// <summary>The worktop of one dish: the dish on show at its left end, and the machines beside it.</summary>
+/// <summary>The worktop of one dish: the dish on show at its left end, or after its first machine, and the machines beside it.</summary>
 public static class Stations
 {
     const float StandWidth = 1.2f;
@@ -37,7 +37,7 @@ public static class Stations
         float width = StandWidth + MachineWidth * plan.Machines, left = -width / 2;
         var root = new Node(dish.ToString()) { LocalPosition = plan.At.Flat() };
         root.Add(Collider.Standing(width, 1.5f, 1.2f));
-        var standAt = StandAt(left);
+        var standAt = StandAt(plan, left);
         Model(plan, accent, make).AddTo(root);
         BarFurniture.AddContactShadow(root, width, 0.9f);
 
@@ -53,7 +53,7 @@ public static class Stations
         // The arrow is tapped where it stands, so over a passing cat's face it fades instead of making way.
         arrow.Parent!.Add(new Standoff { Stays = true });
         arrow.Picture(Frames.Outlined(Theme.Cream, 31), 64, 64).Icon("arrow-up", 44);
-        var machines = Enumerable.Range(0, plan.Machines).Select(i => AddMachine(root, dish, left + StandWidth + MachineWidth * (i + 0.46f)));
+        var machines = Enumerable.Range(0, plan.Machines).Select(i => AddMachine(root, dish, MachineX(plan, left, i)));
         return root.Add(new FoodController
         {
             floor = floor,
@@ -72,14 +72,17 @@ public static class Stations
     public static SetPiece Model(StationLayout plan, Color accent, Worktop make)
     {
         float width = StandWidth + MachineWidth * plan.Machines;
-        return SetPiece.Shared($"worktop {make} {plan.Machines} {accent.Hex}", b =>
+        return SetPiece.Shared($"worktop {make} {plan.Machines} {plan.DishBetween} {accent.Hex}", b =>
         {
             Worktops.Draw(b, make, width, Top, accent);
-            Worktops.Tray(b, make, StandAt(-width / 2));
+            Worktops.Tray(b, make, StandAt(plan, -width / 2));
         });
     }
 
-    static Vector3 StandAt(float left) => new(left + StandWidth / 2, Top, 0);
+    static Vector3 StandAt(StationLayout plan, float left) => new(left + (plan.DishBetween ? MachineWidth : 0) + StandWidth / 2, Top, 0);
+
+    static float MachineX(StationLayout plan, float left, int i) =>
+        left + (plan.DishBetween && i == 0 ? 0 : StandWidth) + MachineWidth * (i + 0.46f);
 
     static Machine AddMachine(Node station, FoodID dish, float x)
     {

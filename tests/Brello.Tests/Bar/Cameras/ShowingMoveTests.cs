@@ -51,10 +51,12 @@ public sealed class ShowingMoveTests
         Assert.False(game.Hud.btnFrog.Node.IsActive);
     }
 
+    // In the city corner the thief acts inside the view's limits; where one acts on a bar's front street, as in the noodle shop,
+    // the limits stop the view short of it at full zoom.
     [Fact]
     public void WhileAThiefIsOutTheViewEasesBackToIt()
     {
-        using var game = new GameDriver(2).Grow().Calm();
+        using var game = new GameDriver(5).Grow().Calm();
         game.Wheel(Screen.Center, 30);
         var thief = game.AwaitThief();
         game.Run(2);
