@@ -243,8 +243,8 @@ public sealed class BarPlanTests
 
     // Walkers go round the floor kept clear about the waiting frog, so a place on it can be reached only by passing under the frog:
     // at its own spot it shuts in no place where a cat works, waits, sits or serves. The deck's frog stood on its front walk,
-    // with two serving places on that floor. The street cart's, the stall's and the harbour hall's are not held to it yet.
-    public static TheoryData<int> FrogsClear => [-1, 2, 3, 4, 5, 7];
+    // with two serving places on that floor; the harbour hall's, a step left of where it waits now, shut in one place behind it.
+    public static TheoryData<int> FrogsClear => [-1, 0, 1, 2, 3, 4, 5, 6, 7];
 
     [Theory]
     [MemberData(nameof(FrogsClear))]
