@@ -21,6 +21,11 @@ public sealed partial class CameraController
     float timeMove;
 
     Node? targetFollow;
+
+    // Where the view returns once a visit that the tutorial showed is over; and the farthest point past the view's limits that
+    // keeping a visitor in sight asks for, while one acts.
+    Vector3? returnTo, visitorReach;
+
     bool fishingMode, moveToFishing, moveOutFishing;
 
     /// <summary>Runs when a zoom move or a focus move ends, and stays set.</summary>
@@ -77,21 +82,67 @@ public sealed partial class CameraController
     public void OutOfFishingMode() => (fishingMode, moveToFishing, moveOutFishing) = (false, false, true);
 
     /// <summary>
-    /// While a thief acts, the glide brings it, the safe it acts on and the police cat back inside the part of the screen that the
-    /// interface leaves free, unless the player is holding the view or a move is under way.
+    /// While the tutorial shows a robbery the player cannot drag, so the ease that keeps the visitors in view glides by itself;
+    /// the view returns to where it was once the visit is over.
     /// </summary>
-    void KeepVisitorInView()
+    public void WatchVisit() => returnTo ??= newPosition;
+
+    public void EndWatch()
     {
-        if (Input.Held || onFocusObject || targetFollow != null || GameManager.Instance?.objectADSManager is not { isHaveThef: true } visitors)
+        if (returnTo is { } back)
+            newPosition = back;
+        returnTo = null;
+    }
+
+    bool IsWatching => returnTo != null;
+
+    /// <summary>
+    /// While a thief acts, the glide brings it, the safe it acts on and the police cat back inside the part of the screen that the
+    /// interface leaves free, unless the player is holding the view or a move is under way. It goes only as far as they need, and
+    /// as far beyond the view's limits, as a thief may act on a bar's front street: the limits hold again once the act is over.
+    /// </summary>
+    /// <param name="glide">Nothing else glides the view, as while the tutorial holds it.</param>
+    void KeepVisitorInView(bool glide)
+    {
+        if (onFocusObject || targetFollow != null)
+            return;
+        if (ActingSpread() is not var (first, all))
+        {
+            visitorReach = null;
+            return;
+        }
+        if (Input.Held)
             return;
 
+        var frame = FreeFrame;
+        var shift = new Vector2(
+            Shift(first.Min.X, first.Max.X, all.Min.X, all.Max.X, frame.Min.X, frame.Max.X),
+            Shift(first.Min.Y, first.Max.Y, all.Min.Y, all.Max.Y, frame.Min.Y, frame.Max.Y));
+        // Seen without perspective, a slide along the ground moves the picture as one up the screen does, and leaves the height
+        // within its limits.
+        var up = Node.Up - Node.Forward * (Node.Up.Y / Node.Forward.Y);
+        var target = Node.Position + (Node.Right * shift.X + up * shift.Y) / myCamera.Zoom;
+        visitorReach = target;
+        if (shift == Vector2.Zero)
+            return;
+        if (glide)
+            GlideTo(target);
+        else
+            newPosition = target;
+    }
+
+    /// <summary>Where on the screen the thief and the safe's top lie, and with them the police cat; none while neither acts.</summary>
+    (Spread First, Spread All)? ActingSpread()
+    {
+        if (GameManager.Instance?.objectADSManager is not { isHaveThef: true } visitors)
+            return null;
         var thief = visitors.GetThiefCat() is { Node.IsActive: true, IsActing: true } acting ? acting : null;
         var police = visitors.GetCop() is PoliceCat { Node.IsActive: true, IsActing: true } arresting ? arresting : null;
         if (thief == null && police == null)
-            return;
+            return null;
 
         // What is at stake counts by its whole top, which the interface's edges would cut first.
-        var (first, all) = (Spread.None, Spread.None);
+        var first = Spread.None;
         if (visitors.stealSafe.Node is { IsActive: true } safe)
         {
             var middle = myCamera.WorldToScreen(safe.Position + Vector3.UnitY * Stance.PropMiddle).XY();
@@ -100,16 +151,10 @@ public sealed partial class CameraController
         }
         if (thief != null)
             first = first.With(myCamera.WorldToScreen(thief.Node.Position + Vector3.UnitY * VisitorMiddle).XY());
-        all = first;
+        var all = first;
         if (police != null)
             all = all.With(myCamera.WorldToScreen(police.Node.Position + Vector3.UnitY * VisitorMiddle).XY());
-
-        var frame = FreeFrame;
-        var shift = new Vector2(
-            Shift(first.Min.X, first.Max.X, all.Min.X, all.Max.X, frame.Min.X, frame.Max.X),
-            Shift(first.Min.Y, first.Max.Y, all.Min.Y, all.Max.Y, frame.Min.Y, frame.Max.Y));
-        if (shift != Vector2.Zero)
-            newPosition = Node.Position + (Node.Right * shift.X + Node.Up * shift.Y) / myCamera.Zoom;
+        return (first, all);
     }
 
     /// <summary>

@@ -96,14 +96,15 @@ public sealed partial class CameraController : Component
     protected override void OnUpdate()
     {
         var ui = UIManager.instance;
-        if (ui.isHasPopupOnScene || ui.isHasTutorial || fishingMode || fixCam)
-            Regrab();
-        else
+        bool dragging = !(ui.isHasPopupOnScene || ui.isHasTutorial || fishingMode || fixCam);
+        if (dragging)
             Drag();
+        else
+            Regrab();
 
         AdvanceMoves();
         if (!(ui.isHasPopupOnScene || fishingMode || fixCam || stay))
-            KeepVisitorInView();
+            KeepVisitorInView(glide: !dragging && IsWatching);
         if (buildCam)
             PanWithBuildCursor();
     }
@@ -118,6 +119,7 @@ public sealed partial class CameraController : Component
         // Moves under way belong to the scene that has gone, or began behind the loading screen with no size to return to.
         onZoom = onFocusObject = IsFetching = false;
         actionDone = moveCamToFishingDone = null;
+        returnTo = visitorReach = null;
     }
 
     /// <summary>Keeps the grabbed point under the pointer while dragging is off, so that the view does not jump when it is back.</summary>
@@ -146,7 +148,7 @@ public sealed partial class CameraController : Component
         newPosition = WithinHeight(newPosition);
         ZoomWithWheel();
         if (!fogotLimit)
-            newPosition = WithinSize(newPosition);
+            newPosition = WithinSize(newPosition, visitorReach);
 
         if (GlideTo(newPosition))
             Arrive();
@@ -185,8 +187,14 @@ public sealed partial class CameraController : Component
         return arrived;
     }
 
-    Vector3 WithinSize(Vector3 point) =>
-        new(Math.Clamp(point.X, -currentSizeLimit, currentSizeLimit), point.Y, Math.Clamp(point.Z, -currentSizeLimit, currentSizeLimit));
+    /// <param name="reach">A point beyond the limits that they stretch to take in, as the view that keeps a visitor in sight.</param>
+    Vector3 WithinSize(Vector3 point, Vector3? reach = null)
+    {
+        var (low, high) = (new Vector2(-currentSizeLimit), new Vector2(currentSizeLimit));
+        if (reach is { } far)
+            (low, high) = (Vector2.Min(low, far.XZ()), Vector2.Max(high, far.XZ()));
+        return new(Math.Clamp(point.X, low.X, high.X), point.Y, Math.Clamp(point.Z, low.Y, high.Y));
+    }
 
     Vector3 WithinHeight(Vector3 point) => point with { Y = MathF.Max(limitMin, MathF.Min(point.Y, limitMax)) };
 }

@@ -106,7 +106,7 @@ public sealed class ADSObjectManager : Component
 
         if (onTutorial)
         {
-            CameraController.Instance.StartFollow(Thief.Node);
+            CameraController.Instance.WatchVisit();
             Thief.OnTutorialMode();
         }
         else
@@ -176,14 +176,9 @@ public sealed class ADSObjectManager : Component
     {
         SpawnPolice();
         if (onTutorial)
-        {
-            CameraController.Instance.StartFollow(Police.Node);
             Police.OnTutorialMode();
-        }
         else
-        {
             Police.OnTutorialEnd();
-        }
 
         if (OwnsPolice)
             Police.OnAlert(SetPoliceMove, Thief.Node);

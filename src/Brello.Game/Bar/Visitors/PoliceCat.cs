@@ -75,7 +75,7 @@ public sealed class PoliceCat : Visitor
     {
         if (onTutorial)
         {
-            CameraController.Instance.StopFollow();
+            CameraController.Instance.EndWatch();
             UIManager.instance.panelTotal.TurnOffBlock();
         }
         toMovePosition = null;

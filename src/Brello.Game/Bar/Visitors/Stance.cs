@@ -472,6 +472,9 @@ public static class Stance
         return !screen.Contains(figure.Min) || !screen.Contains(figure.Max);
     }
 
+    /// <summary>The outline on the screen of a figure standing at a spot, as the choices here weigh it.</summary>
+    public static Rect Figure(Vector3 spot, Camera camera) => FigureAt(spot, camera, FigureHalfWidth, 0);
+
     // A figure's outline on the screen, reaching further to its sides and below its feet by as much as asked.
     static Rect FigureAt(Vector3 spot, Camera camera, float halfWidth, float below)
     {

@@ -8,7 +8,12 @@ public abstract class Visitor : Charater
     /// <summary>The pace of the thief and the police cat after an arrest.</summary>
     protected const float SpeedCatched = 2.5f;
 
+    // Of a face, what a visitor on its way may cover before it passes behind it; and how much nearer the eye the face must be.
+    const float PassesBehind = 0.15f, Nearer = 0.3f;
+
     NavObstacle? wayRound;
+    List<MeshRenderer>? parts;
+    bool drawnOnTop = true;
 
     /// <summary>
     /// Whether walkers that find no short way round its strip may still cross it: one that waits minutes must not keep a guest
@@ -17,6 +22,41 @@ public abstract class Visitor : Charater
     protected virtual bool LetsWalkersThrough => false;
 
     protected ADSObjectManager Director => field ??= Node.GetInParents<ADSObjectManager>() ?? Instances.Require<ADSObjectManager>();
+
+    /// <summary>On a walk, rather than standing to act or waiting.</summary>
+    public bool IsOnItsWay => agent is { Enabled: true, HasPath: true, IsStopped: false };
+
+    /// <summary>
+    /// Drawn over the whole bar while it acts, so that nothing hides its story; but on its way it passes behind a face that is
+    /// nearer the eye, as any walker does, rather than over the cook or the guest there.
+    /// </summary>
+    protected override void OnPresent()
+    {
+        bool onTop = !IsOnItsWay || Camera.Main is not { } camera || !IsBehindAFace(camera);
+        if (onTop == drawnOnTop)
+            return;
+        drawnOnTop = onTop;
+        parts ??= Node.FindAll<MeshRenderer>(includeInactive: true).FindAll(part => part.OnTop);
+        parts.ForEach(part => part.OnTop = onTop);
+    }
+
+    bool IsBehindAFace(Camera camera)
+    {
+        if (Node.FindAll<ClearZone>().FirstOrDefault() is not { } own)
+            return false;
+        var figure = Stance.Figure(Node.Position, camera);
+        var forward = camera.Node.Forward;
+        foreach (var face in Stage.Current.All<ClearZone>())
+        {
+            if (face == own || Vector3.Dot(own.Center - face.Center, forward) < Nearer || face.Node.GetInParents<Visitor>() != null)
+                continue;
+            var seen = face.OnScreen(camera);
+            var both = seen.Intersect(figure);
+            if (both.Width > 0 && both.Height > 0 && both.Width * both.Height > PassesBehind * seen.Width * seen.Height)
+                return true;
+        }
+        return false;
+    }
 
     /// <summary>Sets off for the current target at this speed.</summary>
     protected void Go(float speed)

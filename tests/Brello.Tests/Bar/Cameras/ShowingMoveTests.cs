@@ -51,17 +51,22 @@ public sealed class ShowingMoveTests
         Assert.False(game.Hud.btnFrog.Node.IsActive);
     }
 
-    // In the city corner the thief acts inside the view's limits; where one acts on a bar's front street, as in the noodle shop,
-    // the limits stop the view short of it at full zoom.
-    [Fact]
-    public void WhileAThiefIsOutTheViewEasesBackToIt()
+    // The city corner's thief acts inside the view's limits; those of the noodle shop, the harbour hall and the tower act on the
+    // front street, which at full zoom lies past them, so the view goes beyond them for as long as the thief acts.
+    [Theory]
+    [InlineData(2)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    public void WhileAThiefIsOutTheViewEasesBackToItAndThenBackWithinItsLimits(int level)
     {
-        using var game = new GameDriver(5).Grow().Calm();
+        using var game = new GameDriver(level).Grow().Calm();
         game.Wheel(Screen.Center, 30);
         var thief = game.AwaitThief();
         game.Run(2);
-        var free = new Rect(Screen.Size * new Vector2(0.2f, 0.22f), Screen.Size * new Vector2(0.8f, 0.8f));
-        Vector2 Seen() => Camera.Main!.WorldToScreen(thief.Node.Position + Vector3.UnitY).XY();
+        // The frame's edge is where the ease stops, give or take a pixel; the middle of a standing cat is what it keeps there.
+        var free = Rect.Around(CameraController.FreeFrame.Center, CameraController.FreeFrame.Size + new Vector2(4));
+        Vector2 Seen() => Camera.Main!.WorldToScreen(thief.Node.Position + Vector3.UnitY * 1.2f).XY();
 
         game.Press(new Vector2(900, 1500));
         game.MoveTo(new Vector2(100, 300));
@@ -71,6 +76,12 @@ public sealed class ShowingMoveTests
         game.Release();
         game.Run(2);
         Assert.True(free.Contains(Seen()), $"the thief is at {Seen()}");
+
+        game.RunUntil(() => !game.Visitors().isHaveThef, timeout: 60);
+        game.Run(3);
+        var limit = ProfileManager.Config.GetLevelData(level).sizeMax;
+        var at = CameraController.Instance.Node.Position;
+        Assert.True(MathF.Abs(at.X) <= limit + 0.01f && MathF.Abs(at.Z) <= limit + 0.01f, $"the view rests at {at}, past {limit}");
     }
 
     [Fact]

@@ -396,6 +396,48 @@ public class TutorialTests
         Assert.True(((RectNode)target).ScreenRect.Contains(game.UI.panelTutorial.b_Center.ScreenRect.Center));
     }
 
+    /// <summary>
+    /// The lesson's robbery moves the view only as far as the thief and the top of the safe need to lie in the free frame, so that
+    /// the bar stays in sight about them; the spotlight is on the thief; and the view is back where it was once the thief has gone.
+    /// </summary>
+    [Fact]
+    public void TheThiefsLessonMovesTheViewOnlyAsFarAsTheRobberyNeedsAndThenBack()
+    {
+        using var game = NewPlayer();
+        new TutorialTour(game).RunTo(Fishing, 6);
+        new TutorialFollower(game).Follow();
+        game.ReturnToBar();
+        var rig = CameraController.Instance;
+        Vector3? before = null;
+        game.RunUntil(() =>
+        {
+            game.UI.ClosePanelOffline();
+            game.UI.CloseAllPopUp();
+            before ??= game.Visitors().isHaveThef ? rig.Node.Position : null;
+            return Runner.thefOnSteal;
+        });
+        game.Run(1.5f);
+
+        var (thief, safe, eye) = (game.Find<ThiefCat>(), game.Visitors().stealSafe.Node, rig.myCamera);
+        var middle = eye.WorldToScreen(safe.Position + Vector3.UnitY * Stance.PropMiddle).XY();
+        var half = Stance.PropHalf * eye.Zoom;
+        var seenThief = eye.WorldToScreen(thief.Node.Position + Vector3.UnitY * 1.2f).XY();
+        Vector2[] points = [middle + half, middle + half with { X = -half.X }, seenThief];
+        var frame = CameraController.FreeFrame;
+        var seen = string.Join(", ", points);
+        Assert.True(Array.TrueForAll(points, point => Rect.Around(frame.Center, frame.Size + new Vector2(4)).Contains(point)), $"{seen} against {frame}");
+        float room = points.Min(point => MathF.Min(MathF.Min(point.X - frame.Min.X, frame.Max.X - point.X), MathF.Min(point.Y - frame.Min.Y, frame.Max.Y - point.Y)));
+        Assert.True(Vector3.Distance(rig.Node.Position, before!.Value) < 0.05f || room < 3, $"the view went further than needed: {seen} against {frame}");
+        Assert.InRange(Vector2.Distance(game.UI.panelTutorial.b_Center.ScreenRect.Center, seenThief), 0, 1.5f * eye.Zoom);
+
+        game.Tap(thief);
+        game.RunUntil(() => game.UI.IsOpen(UIPanelType.PanelThefCatched) && !game.Hud.objBlock.IsActive);
+        game.UI.CloseAllPopUp();
+        game.RunUntil(() => !game.Visitors().isHaveThef, timeout: 60);
+        game.Run(3);
+        Assert.Equal(0, Vector3.Distance(rig.Node.Position, before.Value), 0.1f);
+    }
+
     [Fact]
     public void APlayerWhoTapsTheThiefBeforeBeingAskedIsNotAskedAfterwards()
     {
