@@ -22,12 +22,19 @@ public static class Outdoors
     }
 
     /// <summary>Calls a thief, and runs until it is at work on the safe.</summary>
-    public static ThiefCat AwaitThief(this GameDriver game, bool tutorial = false)
+    /// <param name="lookAt">Brings it to the middle of the screen, as dragging would; else the view stays as the game leaves it.</param>
+    /// <param name="watch">Called every frame of the thief's way to the safe.</param>
+    public static ThiefCat AwaitThief(this GameDriver game, bool tutorial = false, bool lookAt = true, Action? watch = null)
     {
         game.Visitors().CallThef(tutorial);
         var thief = game.Find<ThiefCat>();
-        game.RunUntil(() => thief.StateMachine.isInState(ThiefSteal.Instance));
-        game.LookAt(thief);
+        game.RunUntil(() =>
+        {
+            watch?.Invoke();
+            return thief.StateMachine.isInState(ThiefSteal.Instance);
+        });
+        if (lookAt)
+            game.LookAt(thief);
         return thief;
     }
 

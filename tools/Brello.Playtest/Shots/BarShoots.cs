@@ -73,6 +73,8 @@ public static class BarShoots
         camera.Problems.AddRange(check.Vacant("the bars"));
         if (check.Glimpses == 0)
             camera.Problems.Add("the bars: the check found no faces in play to look at");
+        if (check.Walks == 0)
+            camera.Problems.Add("the bars: the check saw no visitor on its way to look at");
     }
 
     /// <summary>
@@ -123,8 +125,11 @@ public static class BarShoots
     static List<string> Robbery(GameDriver game, Photographer camera, SceneCheck check, string shot)
     {
         EnvironmentManager.Instance.SetWeather(sunny: true);
-        var thief = game.Calm().AwaitThief();
         List<string> problems = [];
+        // Seen as the player sees it: the view eases only as far as the thief and the safe need.
+        var thief = game.Calm().AwaitThief(lookAt: false, watch: () => problems.AddRange(Walking(game, camera, check, shot + "-robbery", problems)));
+        // Measured from a moment after its arrival, once the puff it comes in has cleared.
+        game.Run(1.5f);
         bool gloated = false, pictured = false;
         for (float waited = 0; waited < 30 && (thief.StateMachine.isInState(ThiefSteal.Instance) || thief.StateMachine.isInState(ThiefCele.Instance)); waited += 0.25f)
         {
@@ -155,7 +160,8 @@ public static class BarShoots
     static List<string> Arrest(GameDriver game, Photographer camera, SceneCheck check, string shot)
     {
         EnvironmentManager.Instance.SetWeather(sunny: true);
-        var thief = game.Calm().AwaitThief();
+        var thief = game.Calm().AwaitThief(lookAt: false);
+        game.Run(1.5f);
         while (thief.currentTouchCount > 0)
             game.Tap(thief);
 
@@ -163,7 +169,12 @@ public static class BarShoots
         var (visitors, arrested, waited, pictured) = (game.Visitors(), false, 0f, false);
         for (; waited < 40 && !(arrested && visitors.GetCop() is not PoliceCat { IsActing: true }); waited += 0.25f)
         {
-            game.Run(0.25f);
+            // A twentieth of a second at a time, so that no face that the police cat runs past on its way goes unmeasured.
+            for (int step = 0; step < 5; step++)
+            {
+                game.Run(0.05f);
+                problems.AddRange(Walking(game, camera, check, shot + "-arrest", problems));
+            }
             var police = visitors.GetCop();
             arrested |= police?.StateMachine.isInState(PoliceCatch.Instance) == true;
             if (police is not PoliceCat { Node.IsActive: true, IsActing: true } || !police.StateMachine.isInState(PoliceCatch.Instance))
@@ -191,6 +202,16 @@ public static class BarShoots
         game.RunUntil(() => !visitors.isHavePolice, timeout: 60);
         game.UI.CloseAllPopUp();
         return problems;
+    }
+
+    /// <summary>What a walking visitor is drawn over, as the scene is presented now, that was not found before; pictured the first time.</summary>
+    static List<string> Walking(GameDriver game, Photographer camera, SceneCheck check, string shot, List<string> before)
+    {
+        game.Stage.Present();
+        var found = check.MeasureWalk(shot).Except(before).ToList();
+        if (found.Count > 0 && !before.Exists(problem => problem.Contains("as it walks")))
+            camera.Take(game, "unreadable-" + shot + "-walk");
+        return found;
     }
 
     /// <summary>

@@ -57,6 +57,9 @@ public sealed class SceneCheck
     public int Effects { get; private set; }
     public int Visitors { get; private set; }
 
+    /// <summary>Pictures of a visitor on its way, in view.</summary>
+    public int Walks { get; private set; }
+
     /// <summary>
     /// The faces of walkers that the thief at work or the waiting frog stood over, one a walker and place: not a fault, as they
     /// lean past, but a player sees a face go under the visitor, so it is a figure to keep down.
@@ -143,7 +146,8 @@ public sealed class SceneCheck
         foreach (var visitor in Acting())
         {
             Visitors++;
-            if (visitor.Node.FindAll<MeshRenderer>().Find(part => !part.OnTop) is { } part)
+            // On its way it passes behind the faces before it, which the walk's own check measures.
+            if (!IsOnItsWay(visitor) && visitor.Node.FindAll<MeshRenderer>().Find(part => !part.OnTop) is { } part)
                 problems.Add($"{shot}: {part.Node.Path} can be hidden by what stands in front of it");
             var middle = camera.WorldToScreen(visitor.Node.Position + Vector3.UnitY).XY();
             if (!IsInView(visitor.Node.Position + Vector3.UnitY, camera))
@@ -184,6 +188,32 @@ public sealed class SceneCheck
             problems.AddRange(Framing(shot, bar, camera));
         if (SafeCover(camera) is { } safe && safe > SafeHidden.GetValueOrDefault(shot))
             SafeHidden[shot] = safe;
+        return problems;
+    }
+
+    /// <summary>
+    /// Visitors on their way that are drawn over the bar across the face of a cat nearer the eye, whom they should pass behind as
+    /// any walker does: drawn on top, the police cat running to a thief would seem to walk over the cook's or the guest's face.
+    /// </summary>
+    public List<string> MeasureWalk(string shot)
+    {
+        if (Camera.Main is not { } camera)
+            return [$"{shot}: there is no camera to measure from"];
+        var problems = new List<string>();
+        foreach (var visitor in Stage.Current.Root.FindAll<Visitor>().Where(visitor => visitor.Node.IsActive && IsOnItsWay(visitor)))
+        {
+            if (visitor.Node.FindAll<ClearZone>().FirstOrDefault() is not { } own || !IsInView(own.Center, camera))
+                continue;
+            Walks++;
+            if (!visitor.Node.FindAll<MeshRenderer>().Exists(part => part.OnTop))
+                continue;
+            var figure = Silhouette.Of(visitor.Node, null, camera);
+            foreach (var face in Stage.Current.All<ClearZone>().Where(face => !IsVisitor(face) && IsInView(face.Center, camera)))
+            {
+                if (Vector3.Dot(own.Center - face.Center, camera.Node.Forward) > BehindBy && figure.Covering(face.OnScreen(camera)) > HeadCover)
+                    problems.Add($"{shot}: {visitor.Node.Path} is drawn over the face of {Who(face)} as it walks");
+            }
+        }
         return problems;
     }
 
@@ -665,7 +695,7 @@ public sealed class SceneCheck
     // Whether a panel, a button or words on the screen's canvas lie over a point, rather than the world or a label in it.
     static bool UnderTheScreen(Vector2 point) => Canvas.HitTest(point) is { } cover && cover.GetInParents<Canvas>() is { InWorld: false };
 
-    static bool IsOnItsWay(Visitor visitor) => visitor.agent is { Enabled: true, HasPath: true, IsStopped: false };
+    static bool IsOnItsWay(Visitor visitor) => visitor.IsOnItsWay;
 
     /// <summary>Stands where its act puts it: the police cat at its arrest, the thief at the safe and when caught, the frog with its offer.</summary>
     static bool StandsToAct(Visitor visitor) => !IsOnItsWay(visitor) && visitor switch

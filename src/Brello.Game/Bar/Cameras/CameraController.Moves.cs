@@ -8,6 +8,10 @@ public sealed partial class CameraController
 
     // The middle of a standing cat, and the part of the screen between the interface's columns and bars.
     const float VisitorMiddle = 1.2f;
+
+    // The thief's words, which make way for the faces about it, are read from a step below its feet, down the screen, to a
+    // step over its head: kept clear of the frame's edge, they never go under the interface.
+    const float WordsBelow = 3, WordsAbove = 4.2f;
     static readonly Vector2 FreeFrameMin = new(0.2f, 0.22f), FreeFrameMax = new(0.8f, 0.8f);
 
     /// <summary>The part of the screen that the interface leaves free, where what the player must watch is kept.</summary>
@@ -150,7 +154,11 @@ public sealed partial class CameraController
             first = first.With(middle + half).With(middle + new Vector2(-half.X, half.Y));
         }
         if (thief != null)
-            first = first.With(myCamera.WorldToScreen(thief.Node.Position + Vector3.UnitY * VisitorMiddle).XY());
+        {
+            var feet = thief.Node.Position;
+            first = first.With(myCamera.WorldToScreen(feet + Vector3.UnitY * VisitorMiddle).XY())
+                .With(myCamera.WorldToScreen(feet - Node.Up * WordsBelow).XY()).With(myCamera.WorldToScreen(feet + Vector3.UnitY * WordsAbove).XY());
+        }
         var all = first;
         if (police != null)
             all = all.With(myCamera.WorldToScreen(police.Node.Position + Vector3.UnitY * VisitorMiddle).XY());

@@ -16,8 +16,11 @@ public sealed class PoliceCat : Visitor
     /// <summary>Seconds between looks at whether the spot of the arrest is still free.</summary>
     const float LookAgain = 0.5f;
 
-    /// <summary>Near enough to the spot of the arrest to make it.</summary>
-    const float AtSpot = 0.3f;
+    /// <summary>
+    /// Near enough to the spot of the arrest to make it: on it. The spot is weighed for what the cat hides standing there, and a
+    /// step short of it, coming from the safe's side, the cat stood before the safe.
+    /// </summary>
+    const float AtSpot = 0.05f;
 
     /// <summary>How far the thief may move before the way to it is planned again.</summary>
     const float Slack = 0.5f;

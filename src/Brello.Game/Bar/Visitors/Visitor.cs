@@ -8,12 +8,15 @@ public abstract class Visitor : Charater
     /// <summary>The pace of the thief and the police cat after an arrest.</summary>
     protected const float SpeedCatched = 2.5f;
 
-    // Of a face, what a visitor on its way may cover before it passes behind it; and how much nearer the eye the face must be.
-    const float PassesBehind = 0.15f, Nearer = 0.3f;
+    // Of a face, what a visitor on its way may cover before it passes behind it, and how much nearer the eye the face must be;
+    // and how much wider than the face the place it may be posed to, as the cats bob and lean out from behind one another.
+    const float PassesBehind = 0.1f, Nearer = 0.15f, PosedWithin = 1.5f;
 
     NavObstacle? wayRound;
     List<MeshRenderer>? parts;
-    bool drawnOnTop = true;
+
+    // Every part is drawn on top when it is made.
+    List<MeshRenderer> Parts => parts ??= Node.FindAll<MeshRenderer>(includeInactive: true);
 
     /// <summary>
     /// Whether walkers that find no short way round its strip may still cross it: one that waits minutes must not keep a guest
@@ -33,29 +36,46 @@ public abstract class Visitor : Charater
     protected override void OnPresent()
     {
         bool onTop = !IsOnItsWay || Camera.Main is not { } camera || !IsBehindAFace(camera);
-        if (onTop == drawnOnTop)
-            return;
-        drawnOnTop = onTop;
-        parts ??= Node.FindAll<MeshRenderer>(includeInactive: true).FindAll(part => part.OnTop);
-        parts.ForEach(part => part.OnTop = onTop);
+        foreach (var part in Parts)
+            part.OnTop = onTop;
     }
 
     bool IsBehindAFace(Camera camera)
     {
         if (Node.FindAll<ClearZone>().FirstOrDefault() is not { } own)
             return false;
-        var figure = Stance.Figure(Node.Position, camera);
+        var figure = Outline(camera);
         var forward = camera.Node.Forward;
         foreach (var face in Stage.Current.All<ClearZone>())
         {
             if (face == own || Vector3.Dot(own.Center - face.Center, forward) < Nearer || face.Node.GetInParents<Visitor>() != null)
                 continue;
             var seen = face.OnScreen(camera);
+            seen = Rect.Around(seen.Center, seen.Size * PosedWithin);
             var both = seen.Intersect(figure);
             if (both.Width > 0 && both.Height > 0 && both.Width * both.Height > PassesBehind * seen.Width * seen.Height)
                 return true;
         }
         return false;
+    }
+
+    // The box on the screen about every part shown, with whatever the visitor carries.
+    Rect Outline(Camera camera)
+    {
+        var (least, most) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var part in Parts)
+        {
+            if (part is not { Mesh: { } mesh, IsRunning: true })
+                continue;
+            for (int corner = 0; corner < 8; corner++)
+            {
+                var local = new Vector3((corner & 1) == 0 ? mesh.Min.X : mesh.Max.X, (corner & 2) == 0 ? mesh.Min.Y : mesh.Max.Y,
+                    (corner & 4) == 0 ? mesh.Min.Z : mesh.Max.Z);
+                var seen = camera.WorldToScreen(Vector3.Transform(local, part.Node.WorldMatrix)).XY();
+                (least, most) = (Vector2.Min(least, seen), Vector2.Max(most, seen));
+            }
+        }
+        return least.X > most.X ? Stance.Figure(Node.Position, camera) : new Rect(least, most);
     }
 
     /// <summary>Sets off for the current target at this speed.</summary>

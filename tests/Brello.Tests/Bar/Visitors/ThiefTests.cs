@@ -246,6 +246,42 @@ public class ThiefTests
         Assert.InRange((apart - eye * Vector3.Dot(apart, eye)).Length(), 1, 2.8f);
         Assert.InRange(TurnedFromEye(police), 0, 60);
         Assert.InRange(TurnedFromEye(thief), 0, 60);
+        // On the spot that was weighed for what it hides, not a step short of it.
+        Assert.InRange(Vector3.Distance(police.Node.Position, police.agent.Destination), 0, 0.1f);
+    }
+
+    /// <summary>
+    /// On its way to the arrest the police cat passes behind the faces nearer the eye, as any walker does, rather than being drawn
+    /// over them; at the arrest it is drawn over everything again. The check reports one drawn over a face as it walks.
+    /// </summary>
+    [Fact]
+    public void ThePoliceCatOnItsWayPassesBehindTheFacesNearerTheEye()
+    {
+        using var game = new GameDriver(5, seed: 2).Grow(dishLevel: int.MaxValue).Calm();
+        game.Run(40);
+        var thief = game.AwaitThief(lookAt: false);
+        while (thief.currentTouchCount > 0)
+            game.Tap(thief);
+        var (visitors, check, behind) = (game.Visitors(), new SceneCheck(), 0);
+        List<string> reported = [];
+        game.RunUntil(() =>
+        {
+            game.Stage.Present();
+            Assert.Empty(check.MeasureWalk("walk"));
+            if (visitors.GetCop() is PoliceCat { Node.IsActive: true, IsOnItsWay: true } police && police.Node.FindAll<MeshRenderer>().TrueForAll(part => !part.OnTop))
+            {
+                behind++;
+                police.Node.FindAll<MeshRenderer>().ForEach(part => part.OnTop = true);
+                reported.AddRange(check.MeasureWalk("walk"));
+                game.Stage.Present();
+            }
+            return visitors.GetCop()?.StateMachine.isInState(PoliceCatch.Instance) == true;
+        });
+        Assert.True(behind > 0, "the police cat passed behind no face on its way");
+        Assert.Contains(reported, problem => problem.Contains("Police cat is drawn over the face of"));
+
+        game.Stage.Present();
+        Assert.True(visitors.GetCop()!.Node.FindAll<MeshRenderer>().TrueForAll(part => part.OnTop));
     }
 
     public static TheoryData<int, int> BarsAndSeeds => new(from level in Enumerable.Range(0, 8) from seed in Enumerable.Range(1, 5) select (level, seed));
