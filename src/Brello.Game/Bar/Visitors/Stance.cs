@@ -176,9 +176,7 @@ public static class Stance
         var others = Taken(company);
         var furniture = new Furnishings();
         var path = new List<Vector3>();
-        // Its arms and its tail reach out beside the safe as it makes the arrest: weighed by the body alone, a spot a step past the
-        // safe kept half of it behind the arrest.
-        var faces = Faces(company, keepInSight, wholeProp: true);
+        var faces = Faces(company, keepInSight, wholeProp: false);
         return Beside(other, comingFrom, gap, ToEye, Reachable, spot => Room(others, spot), furniture.Cover, spot => Hidden(faces, spot),
             keepInSight?.Position);
 

@@ -97,8 +97,8 @@ public sealed class CameraControllerTests : IDisposable
     }
 
     /// <summary>
-    /// Dragged off towards an edge while the thief cuts the safe, the view comes back just far enough for the thief and the safe's
-    /// whole top to lie in the part of the screen that the interface leaves free. The bar's limits let the view go that far
+    /// Dragged off towards an edge while the thief cuts the safe, the view comes back just far enough for the thief, its words and
+    /// the safe's whole top to lie in the part of the screen that the interface leaves free. The bar's limits let the view go that far
     /// only to the left of the safe and below it.
     /// </summary>
     [Theory]
@@ -119,7 +119,10 @@ public sealed class CameraControllerTests : IDisposable
 
         var middle = Rig.myCamera.WorldToScreen(safe.Position + Vector3.UnitY * Stance.PropMiddle).XY();
         var half = Stance.PropHalf * Rig.myCamera.Zoom;
-        Vector2[] points = [middle + half, middle + half with { X = -half.X }, Rig.myCamera.WorldToScreen(thief.Node.Position + Vector3.UnitY * 1.2f).XY()];
+        // The thief by its middle, and its words from a little below its feet to over its head, where they make way for faces.
+        var feet = thief.Node.Position;
+        Vector2[] points = [middle + half, middle + half with { X = -half.X }, Rig.myCamera.WorldToScreen(feet + Vector3.UnitY * 1.2f).XY(),
+            Rig.myCamera.WorldToScreen(feet - Rig.Node.Up * 3).XY(), Rig.myCamera.WorldToScreen(feet + Vector3.UnitY * 4.2f).XY()];
         var frame = CameraController.FreeFrame;
         var seen = string.Join(", ", points);
         Assert.True(Array.TrueForAll(points, point => Rect.Around(frame.Center, frame.Size + new Vector2(4)).Contains(point)), $"{seen} against {frame}");

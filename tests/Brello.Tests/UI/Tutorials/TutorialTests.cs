@@ -397,7 +397,7 @@ public class TutorialTests
     }
 
     /// <summary>
-    /// The lesson's robbery moves the view only as far as the thief and the top of the safe need to lie in the free frame, so that
+    /// The lesson's robbery moves the view only as far as the thief, its words and the top of the safe need to lie in the free frame, so that
     /// the bar stays in sight about them; the spotlight is on the thief; and the view is back where it was once the thief has gone.
     /// </summary>
     [Fact]
@@ -421,13 +421,16 @@ public class TutorialTests
         var (thief, safe, eye) = (game.Find<ThiefCat>(), game.Visitors().stealSafe.Node, rig.myCamera);
         var middle = eye.WorldToScreen(safe.Position + Vector3.UnitY * Stance.PropMiddle).XY();
         var half = Stance.PropHalf * eye.Zoom;
-        var seenThief = eye.WorldToScreen(thief.Node.Position + Vector3.UnitY * 1.2f).XY();
-        Vector2[] points = [middle + half, middle + half with { X = -half.X }, seenThief];
+        var (feet, seenThief) = (thief.Node.Position, eye.WorldToScreen(thief.Node.Position + Vector3.UnitY * 1.2f).XY());
+        // The thief by its middle, and its words from a little below its feet to over its head, where they make way for faces.
+        Vector2[] points = [middle + half, middle + half with { X = -half.X }, seenThief, eye.WorldToScreen(feet - rig.Node.Up * 3).XY(),
+            eye.WorldToScreen(feet + Vector3.UnitY * 4.2f).XY()];
         var frame = CameraController.FreeFrame;
         var seen = string.Join(", ", points);
         Assert.True(Array.TrueForAll(points, point => Rect.Around(frame.Center, frame.Size + new Vector2(4)).Contains(point)), $"{seen} against {frame}");
         float room = points.Min(point => MathF.Min(MathF.Min(point.X - frame.Min.X, frame.Max.X - point.X), MathF.Min(point.Y - frame.Min.Y, frame.Max.Y - point.Y)));
-        Assert.True(Vector3.Distance(rig.Node.Position, before!.Value) < 0.05f || room < 3, $"the view went further than needed: {seen} against {frame}");
+        // The glide ends within a tenth of a unit of where it was bound.
+        Assert.True(Vector3.Distance(rig.Node.Position, before!.Value) < 0.05f || room < 0.1f * eye.Zoom + 1, $"the view went further than needed: {seen} against {frame}");
         Assert.InRange(Vector2.Distance(game.UI.panelTutorial.b_Center.ScreenRect.Center, seenThief), 0, 1.5f * eye.Zoom);
 
         game.Tap(thief);
