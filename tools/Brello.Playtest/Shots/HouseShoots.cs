@@ -5,6 +5,21 @@ namespace Brello.Playtest.Shots;
 
 public static class HouseShoots
 {
+    /// <summary>The garden from as deep in it as a drag goes, to the right: nearer the house, the cats at their bowls stand under the
+    /// HUD's corner buttons.</summary>
+    public static readonly Vector3 Garden = new(5, 0, -15);
+
+    /// <summary>Runs on with the lamps in sight, as a player sees them come on, so that they have lit the floor.</summary>
+    public static void SeeLampsLit(this Photographer camera, GameDriver game, float seconds)
+    {
+        game.Run(seconds - LampsStand);
+        camera.Glance(game);
+        game.Run(LampsStand);
+    }
+
+    // A few frames of a lamp in sight, and some time to spare.
+    const float LampsStand = 0.5f;
+
     [Shoot]
     public static void HouseFurniture(Photographer camera)
     {
@@ -55,7 +70,7 @@ public static class HouseShoots
         game.EnterHouse().Run(27);
         camera.Take(game, "house");
         Measure(camera, "house");
-        game.PanTo(new Vector3(-1, 0, -14));
+        game.PanTo(Garden);
         camera.Take(game, "house-garden");
         Measure(camera, "house-garden");
         game.PanTo(new Vector3(-9, 3, 8));
@@ -80,11 +95,11 @@ public static class HouseShoots
         game.Furnish();
         game.EnterHouse();
         EnvironmentManager.Instance.SetDayTime(false);
-        game.Run(20);
+        camera.SeeLampsLit(game, 20);
         // Framed as by day, so that the two pictures compare.
         camera.Take(game, "house-night");
         Measure(camera, "house-night");
-        game.PanTo(new Vector3(-1, 0, -14));
+        game.PanTo(Garden);
         camera.Take(game, "house-garden-night");
         game.PanTo(new Vector3(-2, 3, -3));
         camera.Take(game, "house-steps-night");
@@ -93,7 +108,7 @@ public static class HouseShoots
         CameraController.Instance.HomeCamera();
         game.Run(25);
         camera.Take(game, "house-night-snow");
-        game.PanTo(new Vector3(-1, 0, -14));
+        game.PanTo(Garden);
         camera.Take(game, "house-garden-night-snow");
 
         game.Grant(buildPoints: 1500);

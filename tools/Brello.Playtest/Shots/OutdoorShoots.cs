@@ -18,14 +18,15 @@ public static class OutdoorShoots
             string name = weather.ToString().ToLowerInvariant();
             sky.ChangeWeather(weather);
             CameraController.Instance.HomeCamera();
-            game.Run(25);
+            camera.SeeLampsLit(game, 25);
             camera.Take(game, $"house-{name}");
-            game.PanTo(new Vector3(-1, 0, -14));
+            game.PanTo(HouseShoots.Garden);
             camera.Take(game, $"house-garden-{name}");
         }
 
+        // Long enough for the snow to have melted: the picture is of the wind.
         sky.ChangeWeather(WeatherType.Wind);
-        game.Run(6);
+        game.Run(10);
         camera.Take(game, "house-garden-wind");
 
         game.Grant(buildPoints: 1500);
