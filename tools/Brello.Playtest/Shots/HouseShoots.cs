@@ -9,16 +9,22 @@ public static class HouseShoots
     /// HUD's corner buttons.</summary>
     public static readonly Vector3 Garden = new(5, 0, -15);
 
-    /// <summary>Runs on with the lamps in sight, as a player sees them come on, so that they have lit the floor.</summary>
-    public static void SeeLampsLit(this Photographer camera, GameDriver game, float seconds)
+    /// <summary>
+    /// Runs on, with the last moments drawn as a player watches them, so that what changed unseen has come into the picture:
+    /// lamps that came on light the floor only once they have been seen a few frames, and the kept scenery, under snow that
+    /// came or went, is drawn again a band a frame.
+    /// </summary>
+    public static void SeeSettle(this Photographer camera, GameDriver game, float seconds)
     {
-        game.Run(seconds - LampsStand);
-        camera.Glance(game);
-        game.Run(LampsStand);
+        game.Run(seconds - SettleFrames * game.FrameTime);
+        for (int frame = 0; frame < SettleFrames; frame++)
+        {
+            camera.Glance(game);
+            game.Step();
+        }
     }
 
-    // A few frames of a lamp in sight, and some time to spare.
-    const float LampsStand = 0.5f;
+    const int SettleFrames = 12;
 
     [Shoot]
     public static void HouseFurniture(Photographer camera)
@@ -95,7 +101,7 @@ public static class HouseShoots
         game.Furnish();
         game.EnterHouse();
         EnvironmentManager.Instance.SetDayTime(false);
-        camera.SeeLampsLit(game, 20);
+        camera.SeeSettle(game, 20);
         // Framed as by day, so that the two pictures compare.
         camera.Take(game, "house-night");
         Measure(camera, "house-night");
@@ -106,14 +112,14 @@ public static class HouseShoots
 
         EnvironmentManager.Instance.ChangeWeather(WeatherType.Snow);
         CameraController.Instance.HomeCamera();
-        game.Run(25);
+        camera.SeeSettle(game, 25);
         camera.Take(game, "house-night-snow");
         game.PanTo(Garden);
         camera.Take(game, "house-garden-night-snow");
 
         game.Grant(buildPoints: 1500);
         game.PassStoreDoor();
-        game.Run(3);
+        camera.SeeSettle(game, 3);
         camera.Take(game, "house-store-night-snow");
     }
 

@@ -18,7 +18,7 @@ public static class OutdoorShoots
             string name = weather.ToString().ToLowerInvariant();
             sky.ChangeWeather(weather);
             CameraController.Instance.HomeCamera();
-            camera.SeeLampsLit(game, 25);
+            camera.SeeSettle(game, 25);
             camera.Take(game, $"house-{name}");
             game.PanTo(HouseShoots.Garden);
             camera.Take(game, $"house-garden-{name}");
@@ -26,16 +26,16 @@ public static class OutdoorShoots
 
         // Long enough for the snow to have melted: the picture is of the wind.
         sky.ChangeWeather(WeatherType.Wind);
-        game.Run(10);
+        camera.SeeSettle(game, 10);
         camera.Take(game, "house-garden-wind");
 
         game.Grant(buildPoints: 1500);
         game.PassStoreDoor();
         sky.ChangeWeather(WeatherType.Snow);
-        game.Run(22);
+        camera.SeeSettle(game, 22);
         camera.Take(game, "house-store-snow");
         sky.ChangeWeather(WeatherType.Rain);
-        game.Run(3);
+        camera.SeeSettle(game, 3);
         camera.Take(game, "house-store-rain");
     }
 
