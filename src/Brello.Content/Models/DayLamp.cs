@@ -6,8 +6,9 @@ namespace Brello.Content.Models;
 /// </summary>
 public sealed class DayLamp(Light light, WorldSprite? halo) : Tracked<DayLamp>
 {
-    // Of its night strength, what a lamp keeps in full daylight.
-    const float ByDay = 0.45f;
+    // Of its night strength, what a lamp keeps in full daylight. A pool by day lifts the shade up to full light, so more than a
+    // little of one flattens the cats and counters under a grey sky into a pale, warm patch, worst on snow.
+    const float ByDay = 0.2f;
 
     // In steps, so that a dusk does not redraw the lamps' pools every frame.
     const float Steps = 20;

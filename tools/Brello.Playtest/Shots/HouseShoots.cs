@@ -5,6 +5,27 @@ namespace Brello.Playtest.Shots;
 
 public static class HouseShoots
 {
+    /// <summary>The garden from as deep in it as a drag goes, to the right: nearer the house, the cats at their bowls stand under the
+    /// HUD's corner buttons.</summary>
+    public static readonly Vector3 Garden = new(5, 0, -15);
+
+    /// <summary>
+    /// Runs on, with the last moments drawn as a player watches them, so that what changed unseen has come into the picture:
+    /// lamps that came on light the floor only once they have been seen a few frames, and the kept scenery, under snow that
+    /// came or went, is drawn again a band a frame.
+    /// </summary>
+    public static void SeeSettle(this Photographer camera, GameDriver game, float seconds)
+    {
+        game.Run(seconds - SettleFrames * game.FrameTime);
+        for (int frame = 0; frame < SettleFrames; frame++)
+        {
+            camera.Glance(game);
+            game.Step();
+        }
+    }
+
+    const int SettleFrames = 12;
+
     [Shoot]
     public static void HouseFurniture(Photographer camera)
     {
@@ -55,7 +76,7 @@ public static class HouseShoots
         game.EnterHouse().Run(27);
         camera.Take(game, "house");
         Measure(camera, "house");
-        game.PanTo(new Vector3(-1, 0, -14));
+        game.PanTo(Garden);
         camera.Take(game, "house-garden");
         Measure(camera, "house-garden");
         game.PanTo(new Vector3(-9, 3, 8));
@@ -80,25 +101,25 @@ public static class HouseShoots
         game.Furnish();
         game.EnterHouse();
         EnvironmentManager.Instance.SetDayTime(false);
-        game.Run(20);
+        camera.SeeSettle(game, 20);
         // Framed as by day, so that the two pictures compare.
         camera.Take(game, "house-night");
         Measure(camera, "house-night");
-        game.PanTo(new Vector3(-1, 0, -14));
+        game.PanTo(Garden);
         camera.Take(game, "house-garden-night");
         game.PanTo(new Vector3(-2, 3, -3));
         camera.Take(game, "house-steps-night");
 
         EnvironmentManager.Instance.ChangeWeather(WeatherType.Snow);
         CameraController.Instance.HomeCamera();
-        game.Run(25);
+        camera.SeeSettle(game, 25);
         camera.Take(game, "house-night-snow");
-        game.PanTo(new Vector3(-1, 0, -14));
+        game.PanTo(Garden);
         camera.Take(game, "house-garden-night-snow");
 
         game.Grant(buildPoints: 1500);
         game.PassStoreDoor();
-        game.Run(3);
+        camera.SeeSettle(game, 3);
         camera.Take(game, "house-store-night-snow");
     }
 

@@ -18,23 +18,24 @@ public static class OutdoorShoots
             string name = weather.ToString().ToLowerInvariant();
             sky.ChangeWeather(weather);
             CameraController.Instance.HomeCamera();
-            game.Run(25);
+            camera.SeeSettle(game, 25);
             camera.Take(game, $"house-{name}");
-            game.PanTo(new Vector3(-1, 0, -14));
+            game.PanTo(HouseShoots.Garden);
             camera.Take(game, $"house-garden-{name}");
         }
 
+        // Long enough for the snow to have melted: the picture is of the wind.
         sky.ChangeWeather(WeatherType.Wind);
-        game.Run(6);
+        camera.SeeSettle(game, 10);
         camera.Take(game, "house-garden-wind");
 
         game.Grant(buildPoints: 1500);
         game.PassStoreDoor();
         sky.ChangeWeather(WeatherType.Snow);
-        game.Run(22);
+        camera.SeeSettle(game, 22);
         camera.Take(game, "house-store-snow");
         sky.ChangeWeather(WeatherType.Rain);
-        game.Run(3);
+        camera.SeeSettle(game, 3);
         camera.Take(game, "house-store-rain");
     }
 

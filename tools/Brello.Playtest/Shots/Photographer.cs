@@ -65,6 +65,16 @@ public sealed class Photographer(GameWindow window, string folder)
     const float LeastPicture = 150;
     const int MostColumns = 4;
 
+    /// <summary>
+    /// Draws a frame that is not kept, as the screen showed it a moment before a picture. Lamps that come on light the floor
+    /// only once the window has seen them stand a few frames, so a picture taken the first time they are drawn shows them cold.
+    /// </summary>
+    public void Glance(Driver game)
+    {
+        window.Draw(game.Stage);
+        game.ThrowOnError();
+    }
+
     public void Take(Driver game, string name)
     {
         game.Stage.CaptureRequest = Path.Combine(folder, name + ".png");

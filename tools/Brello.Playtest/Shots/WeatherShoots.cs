@@ -65,6 +65,7 @@ public static class WeatherShoots
     static void Take(GameDriver game, Photographer camera, SceneCheck check, string name, Dictionary<string, List<string>> sheets, string kind)
     {
         game.RunUntil(() => BarShoots.EveryFloorDines(game.Bar()), timeout: 120);
+        camera.Glance(game);
         Photographer.RunWatched(game, Photographer.Watching);
         game.RunUntil(() => Photographer.LabelsSettled(game));
         camera.Take(game, name);

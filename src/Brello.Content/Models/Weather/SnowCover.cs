@@ -44,6 +44,10 @@ public sealed class SnowCover(Func<Node?> scene, Func<bool> snowing, Func<Func<V
 
     static readonly Color Snow = 0xF4F8FF;
 
+    // By night the snow is greyed down: white under a lamp's full strength, it glared over the ground round every lamp.
+    static readonly Color ByNight = new(0.74f, 0.76f, 0.82f);
+    const int Dusks = 4;
+
     /// <summary>A still piece of scenery that the sky may see, as it stood when surveyed.</summary>
     readonly record struct Surface(int Part, Matrix4x4 World, Mesh Mesh);
 
@@ -89,8 +93,11 @@ public sealed class SnowCover(Func<Node?> scene, Func<bool> snowing, Func<Func<V
         // Melted snow is not kept: it is laid afresh with the next fall, and is large.
         if (amount == 0)
             Forget();
+        // In steps, as the whitening is: each change of tint draws the kept scenery again.
+        var tint = Color.Lerp(ByNight, Color.White, MathF.Round(Daylight.DayLeftNow * Dusks) / Dusks)
+            .Alpha(MathF.Round(Ease.InOutSine.At(amount) * Whitenings) / Whitenings);
         foreach (var cover in covers)
-            cover.Tint = Color.White.Alpha(MathF.Round(Ease.InOutSine.At(amount) * Whitenings) / Whitenings);
+            cover.Tint = tint;
     }
 
     // The first fall of a game would otherwise compile the survey, and the test of what is sheltered, in the step that takes them.

@@ -209,6 +209,36 @@ public class SnowCoverTests
         Assert.True(Settled(bar).Count > 500);
     }
 
+    // White under a lamp's full strength, snow glares at night; each change of its tint draws the kept scenery again.
+    [Fact]
+    public void AtNightfallTheSnowGreysInAFewStepsAndIsWhiteAgainAtDawn()
+    {
+        using var game = new GameDriver().Calm();
+        var (sky, bar) = (EnvironmentManager.Instance, GameManager.Instance!.Node);
+        sky.ChangeWeather(WeatherType.Snow);
+        game.Run(25);
+        Color Tint() => bar.FindAll<MeshRenderer>().First(renderer => renderer.Node.Name == "Snow cover").Tint;
+        Assert.Equal(Color.White, Tint());
+
+        var shades = new HashSet<Vector3>();
+        foreach (bool day in (bool[])[false, true])
+        {
+            sky.SetDayTime(day);
+            game.Step();
+            // The change of day draws a weather of its own.
+            sky.ChangeWeather(WeatherType.Snow);
+            for (int i = 0; i < 6 * 60; i++)
+            {
+                game.Run(1 / 60f);
+                shades.Add(Tint().Rgb);
+            }
+            if (!day)
+                Assert.True(Tint() is { R: < 0.85f, G: < 0.85f, B: < 0.9f, A: 1 }, $"{Tint()} at night");
+        }
+        Assert.Equal(Color.White, Tint());
+        Assert.InRange(shades.Count, 3, 2 * 4 + 1);
+    }
+
     [Fact]
     public void InTheHouseTheRoomsStayBareAndTheGroundTurnsWhite()
     {
