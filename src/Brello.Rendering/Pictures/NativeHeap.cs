@@ -12,6 +12,8 @@ static partial class NativeHeap
     const int MmapThreshold = -3;
     const int TrimThreshold = -1;
     const int Arenas = 2;
+    // Not more often: trimmed as a frame began whenever pictures had left 4 MB of holes, a run of screens held no less at its
+    // most, as each screen took the same pages up again, and its frames paid up to 6 ms a trim.
     const int FramesBetweenTrims = 1200;
 
     // Left to itself the C library raises this past the size of any block it has freed, so that a large picture let go once

@@ -9,9 +9,14 @@ namespace Brello.Rendering.Pictures;
 /// </summary>
 sealed class SvgReading(string svg) : IDisposable
 {
+    static long held, count;
+
     readonly Lock gate = new();
     SKPicture? picture;
     bool disposed;
+
+    /// <summary>The pictures read and kept now, and about what Skia holds for them, for the memory report.</summary>
+    public static (long Count, long Bytes) Kept => (Interlocked.Read(ref count), Interlocked.Read(ref held));
 
     public SKPicture Picture
     {
@@ -20,7 +25,13 @@ sealed class SvgReading(string svg) : IDisposable
             lock (gate)
             {
                 ObjectDisposedException.ThrowIf(disposed, this);
-                return picture ??= Read(svg);
+                if (picture == null)
+                {
+                    picture = Read(svg);
+                    Interlocked.Increment(ref count);
+                    Interlocked.Add(ref held, picture.ApproximateBytesUsed);
+                }
+                return picture;
             }
         }
     }
@@ -30,7 +41,12 @@ sealed class SvgReading(string svg) : IDisposable
         lock (gate)
         {
             disposed = true;
-            picture?.Dispose();
+            if (picture != null)
+            {
+                Interlocked.Decrement(ref count);
+                Interlocked.Add(ref held, -picture.ApproximateBytesUsed);
+                picture.Dispose();
+            }
         }
     }
 

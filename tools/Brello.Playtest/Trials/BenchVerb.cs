@@ -184,7 +184,8 @@ public static class BenchVerb
         Memory("panel tour");
         Console.Error.WriteLine($"  the tour's most held, after a frame: {tourPeak}");
         Console.Error.WriteLine($"  the most held after a frame, by place: {tourPeak.ByPlace()}");
-        Console.Error.WriteLine($"  how it divided, by place, C heap in use+free/textures/managed committed: {tourPeak.SplitByPlace()}");
+        Console.Error.WriteLine($"  the textures where the most was held: {tourPeak.TexturesAtTheMost(6)}");
+        Console.Error.WriteLine($"  how it divided, by place, C heap in use+free/textures/managed committed/SVGs read:KB: {tourPeak.SplitByPlace()}");
         var slowest = tour.MaxBy(frame => frame.Ms);
         foreach (var (index, (place, ms, stepPart, work)) in tour.Index().Where(frame => frame.Item.Ms > 50))
             Console.Error.WriteLine($"Tour frame {index} at {place}: {ms:0} ms, of which the step {stepPart:0} ms ({work})");
@@ -366,8 +367,10 @@ public static class BenchVerb
         long held;
         string at = "", parts = "";
         readonly Dictionary<string, long> most = [];
-        // At each place's most: the C heap in use and free in its arenas, the textures and the managed heap committed.
+        // At each place's most: the C heap in use and free in its arenas, the textures, the managed heap committed and the SVGs
+        // read and kept, with about what Skia holds for them.
         readonly Dictionary<string, string> split = [];
+        readonly Dictionary<string, string> textures = [];
 
         /// <summary>The most held after a frame at the place, in megabytes.</summary>
         public long MostAt(string place) => most.GetValueOrDefault(place) >> 20;
@@ -378,6 +381,10 @@ public static class BenchVerb
         /// <summary>How the most held at each place divided: C heap in use + free in its arenas, textures, managed committed.</summary>
         public string SplitByPlace() => string.Join(", ", split.Select(place => $"{place.Key} {place.Value}"));
 
+        /// <summary>The textures at the places that held the most, the kinds of a megabyte or more.</summary>
+        public string TexturesAtTheMost(int places) => string.Join("; ", most.OrderByDescending(place => place.Value).Take(places)
+            .Select(place => $"{place.Key}: {textures[place.Key]}"));
+
         public void Look(string place)
         {
             long now = Resident();
@@ -385,7 +392,10 @@ public static class BenchVerb
             {
                 most[place] = now;
                 var heap = Rendering.Pictures.NativeHeap.Measure();
-                split[place] = $"{(heap?.InUse + heap?.Mapped) >> 20}+{heap?.Free >> 20}/{Rendering.Gpu.Surface.LiveBytes >> 20}/{GC.GetGCMemoryInfo().TotalCommittedBytes >> 20}";
+                var (readings, readBytes) = Rendering.Pictures.SvgReading.Kept;
+                split[place] = $"{(heap?.InUse + heap?.Mapped) >> 20}+{heap?.Free >> 20}/{Rendering.Gpu.Surface.LiveBytes >> 20}/{GC.GetGCMemoryInfo().TotalCommittedBytes >> 20}"
+                    + $"/{readings}:{readBytes >> 10}";
+                textures[place] = string.Join(", ", Rendering.Gpu.Surface.Report().Split(", ").Where(kind => !kind.EndsWith(": 0 MB", StringComparison.Ordinal)));
             }
             if (now <= held)
                 return;
@@ -520,6 +530,15 @@ public static class BenchVerb
             Console.Error.WriteLine($"Opening {panel.Name}: {open:0.0} ms to open, {drawn:0.0} ms for its first frame, {longest:0.0} ms at most after");
             Console.Error.WriteLine($"  frames after: {string.Join(' ', after.Select(ms => ms.ToString("0")))}");
             Console.Error.WriteLine($"  canvases: {Canvases()}");
+            // With BRELLO_BENCH_TRIM_PROBE=1, what a trim of the C heap gives back as each panel closes: the freed pages that
+            // stood resident. It trims, so the run's later figures are not those of the game.
+            if (Environment.GetEnvironmentVariable("BRELLO_BENCH_TRIM_PROBE") == "1")
+            {
+                long before = PeakParts.Resident();
+                var heap = Rendering.Pictures.NativeHeap.Measure();
+                Rendering.Pictures.NativeHeap.Trim();
+                Console.Error.WriteLine($"  a trim here: {before >> 20} -> {PeakParts.Resident() >> 20} MB held; C heap {heap}");
+            }
             ui.CloseAllPopUp();
             return (panel.Name, Math.Round(Math.Max(first, longest)));
         }
