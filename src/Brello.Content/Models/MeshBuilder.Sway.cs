@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Brello.Content.Models;
 
 public sealed partial class MeshBuilder
@@ -16,46 +18,42 @@ public sealed partial class MeshBuilder
     /// <summary>The still triangles and, apart, those that sway, so that the still ones can be kept as a picture in the wind too.</summary>
     public (Mesh Still, Mesh? Swaying) BuildApart()
     {
-        if (sways is null)
+        if (swings is null)
             return (Build(), null);
 
-        List<Vertex> still = [], swaying = [];
-        List<int> stillIndices = [], swayingIndices = [];
-        List<Sway> swayingSways = [];
-        var moved = new Dictionary<int, int>();
-        for (int i = 0; i < indices.Count; i++)
-        {
-            int index = indices[i];
-            // A triangle is drawn within one scope, so its first corner tells for all three.
-            bool moving = sways[indices[i - i % 3]].Moves;
-            if (!moved.TryGetValue(index, out int at))
-            {
-                moved[index] = at = (moving ? swaying : still).Count;
-                (moving ? swaying : still).Add(vertices[index]);
-                if (moving)
-                    swayingSways.Add(sways[index]);
-            }
-            (moving ? swayingIndices : stillIndices).Add(at);
-        }
-        var (stillMesh, _) = Welded(still, stillIndices, null);
-        if (swayingIndices.Count == 0)
-            return (stillMesh, null);
-        var (swayingMesh, weldedSways) = Welded(swaying, swayingIndices, swayingSways);
-        return (stillMesh, swayingMesh.Swaying([.. weldedSways!]));
+        var all = CollectionsMarshal.AsSpan(indices);
+        int moving = 0;
+        for (int i = 0; i < all.Length; i += 3)
+            moving += SwayOf(all[i]).Moves ? 3 : 0;
+        if (moving == 0)
+            return (Build(), null);
+        return Spent((Welded(all.Length - moving, swaying: false), Welded(moving, swaying: true)));
     }
 
     void Keep(Vertex vertex)
     {
         vertices.Add(vertex);
-        if (pen.Swing is { } swing)
+        // Kept as the runs of corners that the pen swung alike, since a sway for every corner drawn cost more than the corners.
+        if (swings is null ? pen.Swing is not null : swings[^1].Swing != pen.Swing)
+            (swings ??= []).Add((vertices.Count - 1, pen.Swing));
+    }
+
+    /// <summary>How the corner of this number sways: about the pivot of the swing it was drawn in, or not at all.</summary>
+    Sway SwayOf(int corner)
+    {
+        var runs = CollectionsMarshal.AsSpan(swings);
+        int low = 0, high = runs.Length - 1;
+        while (low < high)
         {
-            sways ??= [.. Enumerable.Repeat(default(Sway), vertices.Count - 1)];
-            sways.Add(new Sway(vertex.Position - swing.Pivot, swing.Lean, swing.Hinge, swing.Pace));
+            int middle = (low + high + 1) / 2;
+            if (runs[middle].From <= corner)
+                low = middle;
+            else
+                high = middle - 1;
         }
-        else
-        {
-            sways?.Add(default);
-        }
+        return runs.Length > 0 && runs[low].From <= corner && runs[low].Swing is { } swing
+            ? new Sway(vertices[corner].Position - swing.Pivot, swing.Lean, swing.Hinge, swing.Pace)
+            : default;
     }
 
     /// <summary>Where a swaying part is fixed, and how it sways, in the mesh's space.</summary>

@@ -11,9 +11,10 @@ public sealed partial class MeshBuilder
     /// <summary>For loops over left and right.</summary>
     public static readonly int[] Sides = [-1, 1];
 
-    readonly List<Vertex> vertices = [];
-    readonly List<int> indices = [];
-    List<Sway>? sways;
+    List<Vertex> vertices;
+    List<int> indices;
+    // From which corner on the pen swung how, once anything has swung.
+    List<(int From, Swing? Swing)>? swings;
     Pen pen = new(Matrix4x4.Identity, Matrix4x4.Identity, 0, null);
 
     public bool IsEmpty => indices.Count == 0;
@@ -40,7 +41,7 @@ public sealed partial class MeshBuilder
     }
 
     /// <summary>All that was drawn, at rest; only <see cref="BuildApart"/> keeps how parts sway.</summary>
-    public Mesh Build() => Welded(vertices, indices, null).Mesh;
+    public Mesh Build() => Spent(Welded(indices.Count, swaying: null));
 
     /// <summary>
     /// One corner for all the corners that are alike, as where a round shape meets itself at a pole or a seam, and none that no
@@ -48,45 +49,74 @@ public sealed partial class MeshBuilder
     /// Corners are numbered as the triangles first use them, so that a run of triangles still uses a narrow window of them.
     /// </summary>
     /// <remarks>
-    /// The tables are sized once for every corner drawn, and keyed by the corner alone where nothing sways: grown step by step,
-    /// with a sway in every key, they cost several times the mesh they made, and growing a bar allocated a third more.
+    /// The table holds only corner numbers, sized once for every corner drawn, and the mesh's arrays are written at their final
+    /// size: a dictionary keyed by the corner and a list of those kept cost several times the mesh they made, and making the
+    /// house's models allocated some nine times what they keep.
     /// </remarks>
-    static (Mesh Mesh, List<Sway>? Sways) Welded(List<Vertex> vertices, IReadOnlyList<int> indices, List<Sway>? sways)
+    /// <param name="count">How many corner numbers the triangles taken have.</param>
+    /// <param name="swaying">Only the triangles that sway, with how their corners sway, or only those that do not; all of them if null.</param>
+    Mesh Welded(int count, bool? swaying)
     {
-        int most = Math.Min(vertices.Count, indices.Count);
-        var kept = new List<Vertex>(most);
-        var welded = new int[indices.Count];
-        if (sways is null)
+        bool withSways = swaying == true;
+        var used = CollectionsMarshal.AsSpan(indices);
+        int most = Math.Min(vertices.Count, count);
+        var all = CollectionsMarshal.AsSpan(vertices);
+        // Open addressing at most half full; a slot holds one more than the number of the kept corner's first use.
+        var table = scratch.Table(Math.Max(4, (int)BitOperations.RoundUpToPowerOf2((uint)most * 2)));
+        int mask = table.Length - 1;
+        var firsts = scratch.Firsts(most);
+        int kept = 0;
+        var narrow = vertices.Count <= IndexList.MostNarrowCorners ? new ushort[count] : null;
+        var wide = narrow == null ? new int[count] : null;
+        var corners = EqualityComparer<Vertex>.Default;
+        var swayings = EqualityComparer<Sway>.Default;
+        for (int i = 0, to = 0; i < used.Length; i++)
         {
-            var known = new Dictionary<Vertex, int>(most);
-            for (int i = 0; i < indices.Count; i++)
-                welded[i] = Weld(known, vertices[indices[i]], vertices[indices[i]], kept);
-            return (new Mesh([.. kept], welded), null);
+            // A triangle is drawn within one scope, so its first corner tells for all three.
+            if (swaying is { } moves && i % 3 == 0 && SwayOf(used[i]).Moves != moves)
+            {
+                i += 2;
+                continue;
+            }
+            int index = used[i];
+            var corner = all[index];
+            var sway = withSways ? SwayOf(index) : default;
+            int hash = withSways ? HashCode.Combine(corners.GetHashCode(corner), swayings.GetHashCode(sway)) : corners.GetHashCode(corner);
+            int slot = hash & mask, number;
+            while (true)
+            {
+                int at = table[slot];
+                if (at == 0)
+                {
+                    firsts[kept] = index;
+                    table[slot] = ++kept;
+                    number = kept - 1;
+                    break;
+                }
+                int first = firsts[at - 1];
+                if (corners.Equals(all[first], corner) && (!withSways || swayings.Equals(SwayOf(first), sway)))
+                {
+                    number = at - 1;
+                    break;
+                }
+                slot = (slot + 1) & mask;
+            }
+            if (narrow != null)
+                narrow[to++] = (ushort)number;
+            else
+                wide![to++] = number;
         }
 
-        var keptSways = new List<Sway>(most);
-        var swaying = new Dictionary<(Vertex, Sway), int>(most);
-        for (int i = 0; i < indices.Count; i++)
-        {
-            int index = indices[i];
-            int before = kept.Count;
-            welded[i] = Weld(swaying, (vertices[index], sways[index]), vertices[index], kept);
-            if (kept.Count > before)
-                keptSways.Add(sways[index]);
-        }
-        return (new Mesh([.. kept], welded), keptSways);
-    }
-
-    /// <summary>The number of the corner kept for this key, keeping the corner first if it is the key's first.</summary>
-    static int Weld<TKey>(Dictionary<TKey, int> known, TKey key, Vertex corner, List<Vertex> kept) where TKey : notnull
-    {
-        ref int at = ref CollectionsMarshal.GetValueRefOrAddDefault(known, key, out bool found);
-        if (!found)
-        {
-            at = kept.Count;
-            kept.Add(corner);
-        }
-        return at;
+        var keptCorners = new Vertex[kept];
+        for (int k = 0; k < kept; k++)
+            keptCorners[k] = all[firsts[k]];
+        var mesh = Mesh.Of(keptCorners, narrow != null ? new IndexList(narrow) : new IndexList(wide!, kept));
+        if (!withSways)
+            return mesh;
+        var keptSways = new Sway[kept];
+        for (int k = 0; k < kept; k++)
+            keptSways[k] = SwayOf(firsts[k]);
+        return mesh.Swaying(keptSways);
     }
 
     /// <summary>Until the scope is disposed, shapes are placed, turned (Euler degrees) and scaled like this.</summary>

@@ -34,7 +34,7 @@ public static class LoadScene
     }
 
     // A bar's scenery is made while the curtain comes down; the house's models once the bar has gone.
-    static Task Prepare(string scene) => scene == LoadSceneManager.HouseScene ? Task.Run(House.HouseScene.MakeModels) : BarBuilder.Prepare(scene);
+    static Task Prepare(string scene) => scene == LoadSceneManager.HouseScene ? Task.Run(HouseModelsAhead.Make) : BarBuilder.Prepare(scene);
 
     /// <summary>Adds the managers of the stage's outside services to a scene from <see cref="BuildApart"/>, in their place after the events.</summary>
     public static Node WithServices(Node scene)

@@ -28,6 +28,9 @@ public readonly struct IndexList : IReadOnlyList<int>
         }
     }
 
+    /// <summary>Numbers already in 16 bits, kept as they are.</summary>
+    public IndexList(ushort[] indices) => narrow = indices;
+
     public int Length => narrow?.Length ?? wide?.Length ?? 0;
 
     public int this[int index] => narrow != null ? narrow[index] : wide![index];

@@ -22,6 +22,9 @@ public sealed class Mesh
     {
     }
 
+    /// <summary>Over numbers already made, as a builder that writes them at their final size does.</summary>
+    public static Mesh Of(Vertex[] vertices, IndexList indices) => new(vertices, indices);
+
     Mesh(Vertex[] vertices, IndexList indices)
     {
         Vertices = vertices;

@@ -8,6 +8,13 @@ namespace Brello.Content.Scenes.House;
 /// </summary>
 public sealed class HouseModelsAhead : Component
 {
+    /// <summary>Makes the house's models, as the switch does once the bar has gone.</summary>
+    public static List<Mesh> Make()
+    {
+        using var reusing = MeshBuilder.Reusing();
+        return HouseScene.MakeModels();
+    }
+
     protected override void OnUpdate()
     {
         if (Instances.Get<LoadSceneManager>() is not { IsSwitching: false })
@@ -19,6 +26,7 @@ public sealed class HouseModelsAhead : Component
         {
             ModelCaches.Record(() =>
             {
+                using var reusing = MeshBuilder.Reusing();
                 HouseScene.MakeModels();
                 HouseScene.Build();
             }).Forget();

@@ -106,6 +106,11 @@ public sealed class LoadSceneManager : Singleton<LoadSceneManager>
         // A bar's scenery is made while the curtain comes down. The house's models wait for the bar to go, since the two
         // standing together were the process's most held.
         var preparing = toBar ? prepareScene(Bound()) : null;
+        // A bar played a while leaves a third of the heap's room committed and unused, which stood beside the curtain's pictures
+        // while the bar is still shown. Collected a frame on, in a step of its own rather than the press's; not on the way to
+        // a bar, whose scenery is made meanwhile.
+        if (!toBar)
+            Run(CollectedAFrameOn());
         TutorialManager.Instance.canUpdateTutorial = false;
         UI.ShowLoadScene();
         PanelLoadScene.Instance.UpScene(() => Run(Load(leaving, preparing)));
@@ -295,6 +300,12 @@ public sealed class LoadSceneManager : Singleton<LoadSceneManager>
         var curtain = PanelLoadScene.Instance.Node.FindAll<Image>().Where(image => image is { IsPlain: true, Color.A: >= 1 }).ToList();
         curtain.ForEach(image => image.Color = image.Color.Alpha(WarmingAlpha));
         return curtain;
+    }
+
+    static IEnumerator<Wait> CollectedAFrameOn()
+    {
+        yield return Wait.Frame;
+        CollectUnderCover();
     }
 
     /// <summary>Collects and compacts the whole heap while the cover stands, since it takes 10-20 ms.</summary>

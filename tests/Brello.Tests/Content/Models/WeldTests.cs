@@ -46,6 +46,45 @@ public class WeldTests
         AreNumberedAsFirstUsed(still);
     }
 
+    // A builder that draws into the lists of one that has built, and welds with its tables, must make what a fresh one makes,
+    // though they held more than it draws; and it must allocate less, or the house's making is back to several times its models.
+    [Fact]
+    public void ABuilderThatReusesListsMakesWhatAFreshOneMakesForLess()
+    {
+        static (Mesh Still, Mesh? Swaying) Draw(int balls)
+        {
+            var b = new MeshBuilder();
+            b.Box((0, -1, 0), (1, 1, 1), Blue);
+            for (int i = 0; i < balls; i++)
+            {
+                using (b.Swaying(10 + i % 2, 0.5f))
+                    b.Ball((i, 1, 0), (0.5, 0.6, 0.5), Red, sides: 16);
+                b.Cylinder((i, 0, 1), 0.3, 1, Red);
+            }
+            return b.BuildApart();
+        }
+
+        Draw(1);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var fresh = Draw(40);
+        long freshBytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        using (MeshBuilder.Reusing())
+        {
+            Draw(60);
+            before = GC.GetAllocatedBytesForCurrentThread();
+            var reused = Draw(40);
+            long reusedBytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+            foreach (var (made, again) in new[] { (fresh.Still, reused.Still), (fresh.Swaying!, reused.Swaying!) })
+            {
+                Assert.Equal(made.Vertices, again.Vertices);
+                Assert.Equal(made.Indices, again.Indices);
+                Assert.Equal(made.Sways, again.Sways);
+            }
+            Assert.True(reusedBytes < freshBytes * 2 / 3, $"Reused, the builder allocated {reusedBytes} bytes; fresh, {freshBytes}.");
+        }
+    }
+
     static void AreNumberedAsFirstUsed(Mesh mesh)
     {
         int next = 0;
