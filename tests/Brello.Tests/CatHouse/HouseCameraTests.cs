@@ -7,6 +7,9 @@ public sealed class HouseCameraTests : IDisposable
 {
     static readonly Vector2 Grab = new(540, 960);
 
+    // Beside the room, where a press lands on nothing that opens a panel.
+    static readonly Vector2 Lawn = new(540, 700);
+
     // The ground floor stands above the garden, and below the stairs: the faces of the cats in its room are at these heights.
     const float RoomFaceLow = 1.5f, RoomFaceHigh = 4;
 
@@ -16,6 +19,9 @@ public sealed class HouseCameraTests : IDisposable
     {
         game.Furnish();
         game.EnterHouse().Run(5);
+
+        // A press and a release on the lake open it however far the pointer went between, and the drags here cross it.
+        game.Find<ButtonActiveFishLake>().Enabled = false;
     }
 
     public void Dispose() => game.Dispose();
@@ -35,8 +41,13 @@ public sealed class HouseCameraTests : IDisposable
             game.Wheel(Grab, notches);
             game.Run(1);
             float angle = eighth * MathF.PI / 8;
+            var way = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * 250;
             for (int i = 0; i < 10; i++)
-                game.Drag(Grab, Grab + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * 500);
+            {
+                var from = OffTheKitchen(Lawn - way);
+                game.Drag(from, from + 2 * way);
+            }
+            Assert.False(game.UI.isHasPopupOnScene, $"a drag at {eighth * 22.5f}° opened {string.Join(",", UIManager.instance.Node.FindAll<UIPanel>().Where(p => p.Node.IsActive).Select(p => p.Node.Name))}");
             for (int moment = 0; moment < 3; moment++)
             {
                 game.Run(moment == 0 ? 1.5f : 6);
@@ -59,6 +70,14 @@ public sealed class HouseCameraTests : IDisposable
 
         // As deep as the garden's pictures are taken from, and no further than the room's cats allow.
         Assert.InRange(Vector3.Dot(Rig.Node.Position, Rig.Node.Up), -4.6f, -4.4f);
+    }
+
+    // A press on the kitchen opens its food.
+    static Vector2 OffTheKitchen(Vector2 point)
+    {
+        for (int i = 0; i < 8 && Collider.Raycast(Rig.myCamera.ScreenRay(point))?.Node.Get<HomeKitchen>() != null; i++)
+            point += new Vector2(0, -120);
+        return point;
     }
 
     List<string> FacesUnderHud()
