@@ -5,8 +5,7 @@ namespace Brello.Playtest.Shots;
 
 public static class HouseShoots
 {
-    /// <summary>The garden from as deep in it as a drag goes, to the right: nearer the house, the cats at their bowls stand under the
-    /// HUD's corner buttons.</summary>
+    /// <summary>The garden from as deep in it as a drag goes, to the right.</summary>
     public static readonly Vector3 Garden = new(5, 0, -15);
 
     /// <summary>
@@ -123,15 +122,22 @@ public static class HouseShoots
         camera.Take(game, "house-store-night-snow");
     }
 
-    /// <summary>The furthest that the camera goes.</summary>
+    /// <summary>The furthest that a drag takes the camera, in six directions.</summary>
     [Shoot]
     public static void HouseEdges(Photographer camera)
     {
         using var game = new GameDriver().EnterHouse();
-        Vector3[] corners = [new(15, 15, 15), new(15, 15, -15), new(15, 0, -15), new(-15, 0, -15), new(-15, 0, 15), new(-15, 15, 15)];
-        foreach (var (i, corner) in corners.Index())
+        for (int i = 0; i < 6; i++)
         {
-            game.PanTo(corner);
+            CameraController.Instance.HomeCamera();
+            game.Run(0.5f);
+            float angle = i * MathF.PI / 3;
+            var way = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * 250;
+            // From the grass beside the room, where a press lands on nothing that opens a panel.
+            var grab = new Vector2(540, 700);
+            for (int push = 0; push < 10; push++)
+                game.Drag(grab - way, grab + way);
+            game.Run(1.5f);
             camera.Take(game, $"house-edge-{i}");
         }
     }

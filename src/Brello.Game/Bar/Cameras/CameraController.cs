@@ -53,6 +53,9 @@ public sealed partial class CameraController : Component
     float limitMin, limitMax;
     float currentSizeLimit;
 
+    /// <summary>In the house, the lowest that the middle of the view may go, along the screen's height: see <see cref="HomeCamera"/>.</summary>
+    float? viewFloor;
+
     /// <summary>Change of size that the wheel has asked for and the view has yet to make.</summary>
     float zoomPending;
 
@@ -72,6 +75,7 @@ public sealed partial class CameraController : Component
         var level = ProfileManager.Config.GetLevelData(ProfileManager.Player.currentLevel);
         (zoomDefault, maxZoom) = (level.cameraZoom, level.cameraZoomMax);
         (limitMin, limitMax, currentSizeLimit) = (level.cameraLimitMin, level.cameraLimitMax, level.sizeMax);
+        viewFloor = null;
         Place(positionDefaultLevel = level.vectorCameraDefault, level.cameraRotate);
     }
 
@@ -80,7 +84,12 @@ public sealed partial class CameraController : Component
         (zoomDefault, maxZoom) = (15, 10);
         (limitMin, limitMax, currentSizeLimit) = (0, 15, 15);
         Place(new Vector3(0, 8, 0), pitch: 35);
+        viewFloor = RoomTop;
     }
+
+    // The top of the house's ground floor, along the screen's height, and how far above the view's middle, in shares of its
+    // half height, a face is still below the HUD's top row. A drag deep into the garden otherwise left the room's cats under it.
+    const float RoomTop = 6, BelowTopRow = 0.7f;
 
     /// <summary>Hands the screen over to a developer camera.</summary>
     public void FreeCamera() => (myCamera.Enabled, fixCam) = (false, true);
@@ -193,7 +202,14 @@ public sealed partial class CameraController : Component
         var (low, high) = (new Vector2(-currentSizeLimit), new Vector2(currentSizeLimit));
         if (reach is { } far)
             (low, high) = (Vector2.Min(low, far.XZ()), Vector2.Max(high, far.XZ()));
-        return new(Math.Clamp(point.X, low.X, high.X), point.Y, Math.Clamp(point.Z, low.Y, high.Y));
+        var within = new Vector3(Math.Clamp(point.X, low.X, high.X), point.Y, Math.Clamp(point.Z, low.Y, high.Y));
+        if (viewFloor is not { } top)
+            return within;
+
+        // The view is the same wherever the camera stands along its line of sight, so it is lifted along the screen's height.
+        var up = Node.Up;
+        float lift = top - BelowTopRow * myCamera.Size - Vector3.Dot(within, up);
+        return lift > 0 ? within + up * lift : within;
     }
 
     Vector3 WithinHeight(Vector3 point) => point with { Y = MathF.Max(limitMin, MathF.Min(point.Y, limitMax)) };

@@ -1,0 +1,94 @@
+using Brello.Playtest.Play;
+using static Brello.Playtest.Play.HousePlay;
+
+namespace Brello.Tests.CatHouse;
+
+public sealed class HouseCameraTests : IDisposable
+{
+    static readonly Vector2 Grab = new(540, 960);
+
+    // Beside the room, where a press lands on nothing that opens a panel.
+    static readonly Vector2 Lawn = new(540, 700);
+
+    // The ground floor stands above the garden, and below the stairs: the faces of the cats in its room are at these heights.
+    const float RoomFaceLow = 1.5f, RoomFaceHigh = 4;
+
+    readonly GameDriver game = new();
+
+    public HouseCameraTests()
+    {
+        game.Furnish();
+        game.EnterHouse().Run(5);
+
+        // A press and a release on the lake open it however far the pointer went between, and the drags here cross it.
+        game.Find<ButtonActiveFishLake>().Enabled = false;
+    }
+
+    public void Dispose() => game.Dispose();
+
+    static CameraController Rig => CameraController.Instance;
+
+    /// <summary>Each drag that pulls the garden into view, pushed to the limit, from the widest view and the closest.</summary>
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(100f)]
+    public void ADragIntoTheGardenLeavesTheRoomsCatsClearOfTheHud(float notches)
+    {
+        List<string> faults = [];
+        foreach (int eighth in Enumerable.Range(0, 9))
+        {
+            Rig.HomeCamera();
+            game.Wheel(Grab, notches);
+            game.Run(1);
+            float angle = eighth * MathF.PI / 8;
+            var way = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * 250;
+            for (int i = 0; i < 10; i++)
+            {
+                var from = OffTheKitchen(Lawn - way);
+                game.Drag(from, from + 2 * way);
+            }
+            Assert.False(game.UI.isHasPopupOnScene, $"a drag at {eighth * 22.5f}° opened {string.Join(",", UIManager.instance.Node.FindAll<UIPanel>().Where(p => p.Node.IsActive).Select(p => p.Node.Name))}");
+            for (int moment = 0; moment < 3; moment++)
+            {
+                game.Run(moment == 0 ? 1.5f : 6);
+                faults.AddRange(FacesUnderHud().Select(fault => $"dragged at {eighth * 22.5f}° to {Rig.Node.Position}: {fault}"));
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    [Fact]
+    public void TheOpeningViewIsKeptAndTheGardenIsStillReachedDeepIn()
+    {
+        Rig.HomeCamera();
+        game.Run(1);
+        Assert.Equal((new Vector3(0, 8, 0), 15f), (Rig.Node.Position, Rig.myCamera.Size));
+
+        for (int i = 0; i < 10; i++)
+            game.Drag(Grab, Grab + new Vector2(0, 500));
+        game.Run(1.5f);
+
+        // As deep as the garden's pictures are taken from, and no further than the room's cats allow.
+        Assert.InRange(Vector3.Dot(Rig.Node.Position, Rig.Node.Up), -4.6f, -4.4f);
+    }
+
+    // A press on the kitchen opens its food.
+    static Vector2 OffTheKitchen(Vector2 point)
+    {
+        for (int i = 0; i < 8 && Collider.Raycast(Rig.myCamera.ScreenRay(point))?.Node.Get<HomeKitchen>() != null; i++)
+            point += new Vector2(0, -120);
+        return point;
+    }
+
+    List<string> FacesUnderHud()
+    {
+        var camera = Rig.myCamera;
+        var hud = HouseHud.Node.FindAll<Button>().Select(button => button.Node)
+            .Concat([HouseHud.buildPoint.Node, HouseHud.uiHomeEmotion.Node])
+            .OfType<RectNode>().Where(rect => rect.IsActive).ToList();
+        return [.. game.Stage.Root.FindAll<ClearZone>()
+            .Where(zone => zone.Node.Name == "Face zone" && zone.Node.IsActive && zone.Center.Y is > RoomFaceLow and < RoomFaceHigh)
+            .Select(zone => camera.WorldToScreen(zone.Center).XY())
+            .SelectMany(face => hud.Where(rect => rect.ScreenRect.Contains(face)).Select(rect => $"a face at {face} under {rect.Name}"))];
+    }
+}
