@@ -37,8 +37,8 @@ public sealed class ClearSight : Component
         {
             var middle = Vector3.Transform(face.Center, toView);
             var rect = face.OnScreen(camera);
-            // Visitors are drawn over everything, so nothing can hide them.
-            if (!screen.Contains(rect.Center) || face.Node.GetInParents<Visitor>() != null)
+            // A visitor drawn over everything cannot be hidden; one passing behind a face on its way can, as any walker.
+            if (!screen.Contains(rect.Center) || face.Node.GetInParents<Visitor>() is { IsOnTop: true })
                 continue;
 
             int blocked = 0;

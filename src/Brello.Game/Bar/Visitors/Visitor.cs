@@ -14,6 +14,7 @@ public abstract class Visitor : Charater
 
     NavObstacle? wayRound;
     List<MeshRenderer>? parts;
+    ClearZone? ownFace;
 
     // Every part is drawn on top when it is made.
     List<MeshRenderer> Parts => parts ??= Node.FindAll<MeshRenderer>(includeInactive: true);
@@ -26,6 +27,9 @@ public abstract class Visitor : Charater
 
     protected ADSObjectManager Director => field ??= Node.GetInParents<ADSObjectManager>() ?? Instances.Require<ADSObjectManager>();
 
+    /// <summary>Drawn over the whole bar, where nothing can stand before it; else at its depth, where things before it fade.</summary>
+    public bool IsOnTop { get; private set; } = true;
+
     /// <summary>On a walk, rather than standing to act or waiting.</summary>
     public bool IsOnItsWay => agent is { Enabled: true, HasPath: true, IsStopped: false };
 
@@ -35,14 +39,14 @@ public abstract class Visitor : Charater
     /// </summary>
     protected override void OnPresent()
     {
-        bool onTop = !IsOnItsWay || Camera.Main is not { } camera || !IsBehindAFace(camera);
+        IsOnTop = !IsOnItsWay || Camera.Main is not { } camera || !IsBehindAFace(camera);
         foreach (var part in Parts)
-            part.OnTop = onTop;
+            part.OnTop = IsOnTop;
     }
 
     bool IsBehindAFace(Camera camera)
     {
-        if (Node.FindAll<ClearZone>().FirstOrDefault() is not { } own)
+        if ((ownFace ??= Node.FindAll<ClearZone>().FirstOrDefault()) is not { } own)
             return false;
         var figure = Outline(camera);
         var forward = camera.Node.Forward;

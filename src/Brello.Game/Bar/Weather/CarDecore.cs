@@ -1,6 +1,21 @@
 namespace Brello.Game.Bar.Weather;
 
-public sealed record StreetLine(List<Node> pointInLine);
+public sealed record StreetLine(List<Node> pointInLine)
+{
+    /// <summary>Whether the line runs this near a spot, seen from above.</summary>
+    public bool Passes(Vector3 spot, float near)
+    {
+        for (int i = 1; i < pointInLine.Count; i++)
+        {
+            var (from, to) = (pointInLine[i - 1].Position.XZ(), pointInLine[i].Position.XZ());
+            var along = to - from;
+            float t = along.LengthSquared() > 1e-6f ? Maths.Clamp01(Vector2.Dot(spot.XZ() - from, along) / along.LengthSquared()) : 0;
+            if (Vector2.Distance(spot.XZ(), from + along * t) < near)
+                return true;
+        }
+        return false;
+    }
+}
 
 /// <summary>A vehicle that is only there to be seen. It drives through the points of a line, and then waits to be sent again.</summary>
 public sealed class CarDecore : Component
@@ -19,11 +34,39 @@ public sealed class CarDecore : Component
     int currentPointIndex;
     bool moveNow;
 
+    // A vehicle meeting a visitor that stands to act in its way, as a robbery on the street, waits this far short of it until
+    // the act is over, rather than driving before the one the player watches; one already nearer drives on past.
+    public const float HoldReach = 3.5f, HoldFrom = 6.5f, DrivesOn = 3.5f;
+
+    /// <summary>Whether a vehicle here, heading for a point, waits for someone standing at a spot.</summary>
+    public static bool Holds(Vector3 at, Vector3 heading, Vector3 spot)
+    {
+        var way = (heading - at).XZ();
+        if (way.LengthSquared() < 1e-6f)
+            return false;
+        way = Vector2.Normalize(way);
+        var offset = (spot - at).XZ();
+        float ahead = Vector2.Dot(offset, way), aside = MathF.Abs(way.X * offset.Y - way.Y * offset.X);
+        return aside < HoldReach && ahead > DrivesOn && ahead < HoldFrom;
+    }
+
+    /// <summary>Waits while any of these spots is just ahead in its way, and drives on once none is.</summary>
+    public void HoldFor(List<Vector3> spots)
+    {
+        if (onIdle || moveNow)
+            return;
+        bool hold = false;
+        foreach (var spot in spots)
+            hold |= Holds(Node.Position, currentPoint, spot);
+        agent.IsStopped = hold;
+    }
+
     public void SetTimeIdleSetting(float seconds) => timeIdleSetting = seconds;
 
     public void SetStreetLine(StreetLine line)
     {
         (route, currentPointIndex, moveNow, onIdle) = (line.pointInLine, 0, true, false);
+        agent.IsStopped = false;
         agent.Warp(route[0].Position);
     }
 

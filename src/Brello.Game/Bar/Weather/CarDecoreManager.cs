@@ -1,6 +1,11 @@
+using Brello.Game.Bar.Visitors;
+
 namespace Brello.Game.Bar.Weather;
 
-/// <summary>Sends the waiting vehicles of a scene down two lines, each after a pause of its own so that they spread out.</summary>
+/// <summary>
+/// Sends the waiting vehicles of a scene down two lines, each after a pause of its own so that they spread out, and holds them
+/// off while the thief or the police cat stands to act by their way.
+/// </summary>
 public sealed class CarDecoreManager : Component
 {
     const float TimeIdle = 3;
@@ -14,12 +19,31 @@ public sealed class CarDecoreManager : Component
             carDecores[i].SetTimeIdleSetting(TimeIdle + i);
     }
 
+    readonly List<Vector3> acting = [];
+
     protected override void OnUpdate()
     {
+        Acting();
         for (int i = 0; i < carDecores.Count; i++)
         {
-            if (carDecores[i] is { onIdle: true } car && car.timeIdle >= car.timeIdleSetting)
-                car.SetStreetLine(streetLines[i % 2]);
+            var (car, line) = (carDecores[i], streetLines[i % 2]);
+            if (car is { onIdle: true } && car.timeIdle >= car.timeIdleSetting && !acting.Exists(spot => line.Passes(spot, CarDecore.HoldReach)))
+                car.SetStreetLine(line);
+            car.HoldFor(acting);
+        }
+    }
+
+    // Where the thief and the police cat stand in a robbery; on their way, or on the police cat's patrol, they are passed like
+    // anyone else.
+    void Acting()
+    {
+        acting.Clear();
+        if (Instances.Find<ADSObjectManager>() is not { isHaveThef: true } visitors)
+            return;
+        foreach (var visitor in (Charater?[])[visitors.GetThief(), visitors.GetCop()])
+        {
+            if (visitor is Visitor { Node.IsActive: true, IsOnItsWay: false } standing)
+                acting.Add(standing.Node.Position);
         }
     }
 }

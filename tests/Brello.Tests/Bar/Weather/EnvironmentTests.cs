@@ -82,4 +82,35 @@ public class EnvironmentTests
             Assert.InRange(Vector3.Distance(car.Node.Position, line[0].Position), 0, 0.2f);
         }
     }
+
+    [Theory]
+    // Just ahead in the lane: it waits. Nearer: it drives on past rather than stopping before the visitor. Further ahead, behind
+    // it, or well to one side of the lane: it drives.
+    [InlineData(5, 0, true)]
+    [InlineData(5, 3, true)]
+    [InlineData(2, 0, false)]
+    [InlineData(10, 0, false)]
+    [InlineData(-5, 0, false)]
+    [InlineData(5, 4, false)]
+    public void ACarWaitsJustShortOfAVisitorInItsWay(float ahead, float aside, bool holds) =>
+        Assert.Equal(holds, CarDecore.Holds(new Vector3(1, 0, 1), new Vector3(1, 0, 30), new Vector3(1 + aside, 0, 1 + ahead)));
+
+    [Fact]
+    public void NoCarPassesTheNoodleShopsThiefWhileItStandsToAct()
+    {
+        using var game = new GameDriver(2).Grow().Calm();
+        var thief = game.AwaitThief(lookAt: false);
+        var cars = game.Stage.Root.FindAll<CarDecore>();
+        var streets = game.Stage.Root.FindAll<CarDecoreManager>().SelectMany(street => street.streetLines).ToList();
+        // The noodle shop's safe stands by the street, so some lane runs by the thief.
+        Assert.Contains(streets, line => line.Passes(thief.Node.Position, CarDecore.HoldReach));
+        float nearest = float.MaxValue;
+        game.RunUntil(() =>
+        {
+            foreach (var car in cars.Where(car => !car.onIdle))
+                nearest = MathF.Min(nearest, Vector2.Distance(car.Node.Position.XZ(), thief.Node.Position.XZ()));
+            return thief.StateMachine.isInState(ThiefTelePort.Instance);
+        }, 60);
+        Assert.InRange(nearest, CarDecore.DrivesOn, float.MaxValue);
+    }
 }
