@@ -27,7 +27,7 @@ public sealed class CarDecoreManager : Component
         for (int i = 0; i < carDecores.Count; i++)
         {
             var (car, line) = (carDecores[i], streetLines[i % 2]);
-            if (car is { onIdle: true } && car.timeIdle >= car.timeIdleSetting && !acting.Exists(spot => line.Passes(spot, CarDecore.HoldReach)))
+            if (car is { onIdle: true } && car.timeIdle >= car.timeIdleSetting && !Passes(line))
                 car.SetStreetLine(line);
             car.HoldFor(acting);
         }
@@ -40,10 +40,24 @@ public sealed class CarDecoreManager : Component
         acting.Clear();
         if (Instances.Find<ADSObjectManager>() is not { isHaveThef: true } visitors)
             return;
-        foreach (var visitor in (Charater?[])[visitors.GetThief(), visitors.GetCop()])
+        Add(visitors.GetThief());
+        Add(visitors.GetCop());
+
+        void Add(Charater? visitor)
         {
             if (visitor is Visitor { Node.IsActive: true, IsOnItsWay: false } standing)
                 acting.Add(standing.Node.Position);
         }
+    }
+
+    // Without a closure: it is asked every step.
+    bool Passes(StreetLine line)
+    {
+        foreach (var spot in acting)
+        {
+            if (line.Passes(spot, CarDecore.HoldReach))
+                return true;
+        }
+        return false;
     }
 }

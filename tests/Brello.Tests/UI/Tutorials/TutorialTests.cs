@@ -403,19 +403,9 @@ public class TutorialTests
     [Fact]
     public void TheThiefsLessonMovesTheViewOnlyAsFarAsTheRobberyNeedsAndThenBack()
     {
-        using var game = NewPlayer();
-        new TutorialTour(game).RunTo(Fishing, 6);
-        new TutorialFollower(game).Follow();
-        game.ReturnToBar();
-        var rig = CameraController.Instance;
         Vector3? before = null;
-        game.RunUntil(() =>
-        {
-            game.UI.ClosePanelOffline();
-            game.UI.CloseAllPopUp();
-            before ??= game.Visitors().isHaveThef ? rig.Node.Position : null;
-            return Runner.thefOnSteal;
-        });
+        using var game = AtTheThiefsLesson(game => before ??= game.Visitors().isHaveThef ? CameraController.Instance.Node.Position : null);
+        var rig = CameraController.Instance;
         game.Run(1.5f);
 
         var (thief, safe, eye) = (game.Find<ThiefCat>(), game.Visitors().stealSafe.Node, rig.myCamera);
@@ -444,16 +434,7 @@ public class TutorialTests
     [Fact]
     public void APlayerWhoTapsTheThiefBeforeBeingAskedIsNotAskedAfterwards()
     {
-        using var game = NewPlayer();
-        new TutorialTour(game).RunTo(Fishing, 6);
-        new TutorialFollower(game).Follow();
-        game.ReturnToBar();
-        game.RunUntil(() =>
-        {
-            game.UI.ClosePanelOffline();
-            game.UI.CloseAllPopUp();
-            return Runner.thefOnSteal;
-        });
+        using var game = AtTheThiefsLesson();
         game.Find<ThiefCat>().OnTap();
 
         game.RunUntil(() => game.UI.IsOpen(UIPanelType.PanelThefCatched));
@@ -624,4 +605,21 @@ public class TutorialTests
     }
 
     static GameDriver NewPlayer(int level = 1) => new(level, tutorialsDone: false) { FrameTime = 0.1f };
+
+    /// <summary>A new player taken through the lessons up to the thief's, back in the bar until the thief is at the safe.</summary>
+    static GameDriver AtTheThiefsLesson(Action<GameDriver>? eachFrame = null)
+    {
+        var game = NewPlayer();
+        new TutorialTour(game).RunTo(Fishing, 6);
+        new TutorialFollower(game).Follow();
+        game.ReturnToBar();
+        game.RunUntil(() =>
+        {
+            game.UI.ClosePanelOffline();
+            game.UI.CloseAllPopUp();
+            eachFrame?.Invoke(game);
+            return Runner.thefOnSteal;
+        });
+        return game;
+    }
 }
