@@ -38,7 +38,8 @@ static class HighWater
     {
         long mark = Read(), held = Resident();
         var here = Here();
-        here.MostAfterFrame = Math.Max(here.MostAfterFrame, held);
+        if (held > here.MostAfterFrame)
+            (here.MostAfterFrame, here.MostFrame) = (held, here.Frames);
         if (mark - held > here.Rise)
             (here.Rise, here.RiseFrame) = (mark - held, here.Frames);
         here.Frames++;
@@ -55,8 +56,8 @@ static class HighWater
         if (resettable != true)
             return $"the kernel's mark could not be reset; the run's peak {whole >> 20} MB";
         var (at, peak) = places.MaxBy(pair => pair.Value.Mark);
-        return $"the run's peak {whole >> 20} MB, set at {at}{Above(peak)}; by place, the mark/the most held after a frame "
-            + "(the most that a frame rose above what it left, and which frame): "
+        return $"the run's peak {whole >> 20} MB, set at {at}{Above(peak)}; by place, the mark/the most held after a frame, and which "
+            + "(the most that a frame rose above what it left, and in which): "
             + string.Join(", ", places.Select(pair => $"{pair.Key} {pair.Value}"));
 
         static string Above(Place place) => place.Frames > 0 ? $", {(place.Mark - place.MostAfterFrame) >> 20} MB above the most held after a frame there" : "";
@@ -65,10 +66,10 @@ static class HighWater
     sealed class Place
     {
         public long Mark, MostAfterFrame, Rise;
-        public int Frames, RiseFrame;
+        public int Frames, RiseFrame, MostFrame;
 
         public override string ToString() =>
-            Frames == 0 ? $"{Mark >> 20}" : $"{Mark >> 20}/{MostAfterFrame >> 20} (+{Rise >> 20} in frame {RiseFrame} of {Frames})";
+            Frames == 0 ? $"{Mark >> 20}" : $"{Mark >> 20}/{MostAfterFrame >> 20} after frame {MostFrame} (+{Rise >> 20} in frame {RiseFrame} of {Frames})";
     }
 
     static Place Here()
