@@ -7,7 +7,7 @@ namespace Brello.Playtest.Trials;
 /// looked at, so that a place's own peak shows, and what stood within a frame and was gone by its end. The whole run's peak is
 /// the most of every mark read before a reset, and of the last. Only Linux says; elsewhere the marks are the runtime's record.
 /// </summary>
-static class HighWater
+public static class HighWater
 {
     // Known once the first reset is tried, after the mark before it is read.
     static bool? resettable;
