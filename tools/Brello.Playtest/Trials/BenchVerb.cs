@@ -82,6 +82,7 @@ public static class BenchVerb
         Console.Error.WriteLine($"Loading frames: {string.Join(' ', loadingFrames.Select(Ms))}");
         Console.Error.WriteLine($"Loading took {loadingSeconds} s, its fade {fadeSeconds} s");
         Memory("playable");
+        HighWater.At("growing the bar");
 
         // A weather named holds from here to the bar's last frame. Snow that settles is judged and laid, at a cost in memory
         // that rain has not, and whether a fall is rain or snow is the game's chance, which a change of plan redraws.
@@ -123,11 +124,13 @@ public static class BenchVerb
         // lamps that the weather lit, with caches gone cold: 40-65 ms. They are drawn before the day is timed.
         // The peak of a run is mostly reached in these frames, as the weather's first pictures and programs are made.
         var held = new HeldCourse();
+        HighWater.At("first 2x frames");
         for (int i = 0; i < 30; i++)
         {
             Frame();
             held.Look();
         }
+        HighWater.At("2x day");
         Rendering.World.WorldCounts.Take();
         var (smoothFrameMs, smoothSlowestFrameMs) = Frames(frames, Frame, "2x day", held.Look);
         Counts("2x day");
@@ -135,6 +138,7 @@ public static class BenchVerb
         Memory("smooth frames");
         Console.Error.WriteLine($"  canvases: {Canvases()}");
         string? picture = arguments.Text("--picture");
+        HighWater.At("the light's turns at 2x");
         Rendering.World.WorldCounts.Take();
         var smoothDusk = LightChanges.Through(game, Frame, toNight: true, "Dusk at 2x", Beside(picture, "2x-night"));
         Counts("dusk at 2x");
@@ -150,6 +154,7 @@ public static class BenchVerb
 
         // What the game falls back to by itself on a machine where the smooth picture takes over 20 ms.
         window.Supersampling = 1;
+        HighWater.At("1x day and the light's turns");
         Rendering.World.WorldCounts.Take();
         var (frameMs, slowestFrameMs) = Frames(frames, Frame, "1x day");
         Counts("1x day");
@@ -175,11 +180,16 @@ public static class BenchVerb
             var before = Rendering.World.WorldCounts.Sums;
             double stepPart = MedianMs(1, () => game.Step()), drawMs = MedianMs(1, () => window.Draw(game.Stage));
             tour.Add((at, stepPart + drawMs, stepPart, Rendering.World.WorldCounts.Since(before)));
-        }, place => at = place, () =>
+        }, place =>
         {
+            at = place;
+            HighWater.At(place);
+        }, () =>
+        {
+            long mark = HighWater.AfterFrame();
             tourPeak.Look(at);
             if (at == "to the house")
-                switching.Look(tour[^1].Ms);
+                switching.Look(tour[^1].Ms, mark);
         });
         Memory("panel tour");
         Console.Error.WriteLine($"  the tour's most held, after a frame: {tourPeak}");
@@ -198,8 +208,10 @@ public static class BenchVerb
         Console.Error.WriteLine($"  switching to the house, frame by frame: {switching}");
         (double tourSlowestFrameMs, string tourSlowestFrameAt) = (Math.Round(slowest.Ms, 1), slowest.At);
         game.Stage.Root.Children.ToList().ForEach(scene => scene.SetActive(false));
+        HighWater.At("empty frames");
         double emptyFrameMs = MedianMs(frames, () => window.Draw(game.Stage));
-        long peakMegabytes = Process.GetCurrentProcess().PeakWorkingSet64 >> 20;
+        long peakMegabytes = HighWater.Whole >> 20;
+        Console.Error.WriteLine($"High-water marks: {HighWater.Report()}");
         // Collected only after the peak is read, so as not to lower it.
         GC.Collect();
         GC.WaitForPendingFinalizers();
@@ -320,7 +332,7 @@ public static class BenchVerb
     static void Memory(string after)
     {
         using var process = Process.GetCurrentProcess();
-        Console.Error.WriteLine($"After {after}: {process.WorkingSet64 >> 20} MB held, {process.PeakWorkingSet64 >> 20} MB at most, "
+        Console.Error.WriteLine($"After {after}: {process.WorkingSet64 >> 20} MB held, {HighWater.Whole >> 20} MB at most, "
             + $"{GC.GetTotalMemory(false) >> 20} MB managed in {GC.GetGCMemoryInfo().TotalCommittedBytes >> 20} MB committed, "
             + $"{GC.CollectionCount(2)} full collections, {process.Threads.Count} threads");
         Console.Error.WriteLine($"  textures: {Rendering.Gpu.Surface.Report()}");
@@ -387,7 +399,7 @@ public static class BenchVerb
 
         public void Look(string place)
         {
-            long now = Resident();
+            long now = HighWater.Resident();
             if (now > most.GetValueOrDefault(place))
             {
                 most[place] = now;
@@ -407,9 +419,6 @@ public static class BenchVerb
 
         public override string ToString() => $"{held >> 20} MB at {at}: {parts}";
 
-        // Read from the kernel's page counts, which cost less than the process's full record each frame.
-        public static long Resident() =>
-            long.Parse(File.ReadAllText("/proc/self/statm").Split(' ')[1], CultureInfo.InvariantCulture) * Environment.SystemPageSize;
     }
 
     /// <summary>What is held after each frame of a run of them, read cheaply enough not to slow them, and where it was most.</summary>
@@ -417,7 +426,11 @@ public static class BenchVerb
     {
         readonly List<(long Held, long Managed)> frames = [];
 
-        public void Look() => frames.Add((PeakParts.Resident(), GC.GetGCMemoryInfo().TotalCommittedBytes));
+        public void Look()
+        {
+            frames.Add((HighWater.Resident(), GC.GetGCMemoryInfo().TotalCommittedBytes));
+            HighWater.AfterFrame();
+        }
 
         public override string ToString()
         {
@@ -436,13 +449,14 @@ public static class BenchVerb
         readonly List<string> managedRises = [];
         readonly List<double> times = [];
 
-        public void Look(double ms)
+        /// <param name="mark">The most held within the frame.</param>
+        public void Look(double ms, long mark)
         {
             times.Add(ms);
             var heap = Rendering.Pictures.NativeHeap.Measure();
-            frames.Add((PeakParts.Resident(), GC.GetGCMemoryInfo().TotalCommittedBytes, Instances.Get<GameManager>() == null,
+            frames.Add((HighWater.Resident(), GC.GetGCMemoryInfo().TotalCommittedBytes, Instances.Get<GameManager>() == null,
                 !left.IsAlive, Instances.Get<HomeGameManager>() != null, heap is { } usage ? usage.InUse + usage.Mapped : 0,
-                Rendering.Gpu.Surface.LiveBytes, PeakHeld()));
+                Rendering.Gpu.Surface.LiveBytes, mark));
             // What made a frame's rise, where the C heap grew by much.
             if (frames.Count > 1 && frames[^1].Native - frames[^2].Native > 4 << 20)
                 rises.Add($"frame {frames.Count - 1}: {Rendering.Pictures.NativeHeap.Measure()}; textures {Rendering.Gpu.Surface.Report()}");
@@ -460,18 +474,13 @@ public static class BenchVerb
             var most = frames.Index().MaxBy(frame => frame.Item.Held);
             return $"the bar unloaded after frame {After(frame => frame.Unloaded)}, collected after {After(frame => frame.Collected)}, "
                 + $"the house built after {After(frame => frame.Built)}, most {most.Item.Held >> 20} MB after frame {most.Index}; "
-                + "held/managed committed/C heap in use/textures, and the process's most where it rose: "
-                + string.Join(' ', frames.Index().Select(frame => $"{frame.Item.Held >> 20}/{frame.Item.Managed >> 20}/{frame.Item.Native >> 20}/{frame.Item.Textures >> 20}"
-                    + (frame.Index > 0 && frame.Item.Peak >> 20 > frames[frame.Index - 1].Peak >> 20 ? $"^{frame.Item.Peak >> 20}" : "")))
+                + "held/managed committed/C heap in use/textures, and the most held within the frame where it stood 2 MB above what it left: "
+                + string.Join(' ', frames.Select(frame => $"{frame.Held >> 20}/{frame.Managed >> 20}/{frame.Native >> 20}/{frame.Textures >> 20}"
+                    + (frame.Peak - frame.Held >= 2 << 20 ? $"^{frame.Peak >> 20}" : "")))
                 + string.Concat(rises.Select(rise => "\n    the C heap rose after " + rise))
                 + string.Concat(managedRises.Select(rise => "\n    the managed heap rose after " + rise))
                 + "\n    each frame's ms: " + string.Join(' ', times.Select(ms => $"{ms:0}"));
         }
-
-        // The kernel's high-water mark, which also counts what stood within a frame and was gone by its end.
-        static long PeakHeld() =>
-            File.ReadLines("/proc/self/status").FirstOrDefault(line => line.StartsWith("VmHWM:", StringComparison.Ordinal)) is { } line
-                ? long.Parse(line["VmHWM:".Length..].Trim().Split(' ')[0], CultureInfo.InvariantCulture) << 10 : 0;
     }
 
     static string Canvases()
@@ -534,11 +543,12 @@ public static class BenchVerb
             // stood resident. It trims, so the run's later figures are not those of the game.
             if (Environment.GetEnvironmentVariable("BRELLO_BENCH_TRIM_PROBE") == "1")
             {
-                long before = PeakParts.Resident();
+                long before = HighWater.Resident();
                 var heap = Rendering.Pictures.NativeHeap.Measure();
                 Rendering.Pictures.NativeHeap.Trim();
-                Console.Error.WriteLine($"  a trim here: {before >> 20} -> {PeakParts.Resident() >> 20} MB held; C heap {heap}");
+                Console.Error.WriteLine($"  a trim here: {before >> 20} -> {HighWater.Resident() >> 20} MB held; C heap {heap}");
             }
+            HoldForADump($"opening {panel.Name}");
             ui.CloseAllPopUp();
             return (panel.Name, Math.Round(Math.Max(first, longest)));
         }

@@ -1,0 +1,124 @@
+using System.Globalization;
+
+namespace Brello.Playtest.Trials;
+
+/// <summary>
+/// The kernel's high-water mark of what the process holds, reset at each place of a run, and after each frame where frames are
+/// looked at, so that a place's own peak shows, and what stood within a frame and was gone by its end. The whole run's peak is
+/// the most of every mark read before a reset, and of the last. Only Linux says; elsewhere the marks are the runtime's record.
+/// </summary>
+public static class HighWater
+{
+    // Known once the first reset is tried, after the mark before it is read.
+    static bool? resettable;
+    static long whole;
+    static string place = "launch and loading";
+    static readonly Dictionary<string, Place> places = [];
+
+    /// <summary>The process's peak over the whole run, in bytes.</summary>
+    public static long Whole
+    {
+        get
+        {
+            Read();
+            return whole;
+        }
+    }
+
+    /// <summary>Closes the place before, and starts counting this one's peak afresh.</summary>
+    public static void At(string next)
+    {
+        Reset();
+        place = next;
+    }
+
+    /// <summary>After a frame: what it held at most, the most of which in a place is set beside what stood after its frames.</summary>
+    /// <returns>The frame's own mark.</returns>
+    public static long AfterFrame()
+    {
+        long mark = Read(), held = Resident();
+        var here = Here();
+        if (held > here.MostAfterFrame)
+            (here.MostAfterFrame, here.MostFrame) = (held, here.Frames);
+        if (mark - held > here.Rise)
+            (here.Rise, here.RiseFrame) = (mark - held, here.Frames);
+        here.Frames++;
+        Reset();
+        return mark;
+    }
+
+    /// <summary>
+    /// Each place's mark and the most held after a frame there, and where the whole run's peak was set, in megabytes.
+    /// </summary>
+    public static string Report()
+    {
+        Read();
+        if (resettable != true)
+            return $"the kernel's mark could not be reset; the run's peak {whole >> 20} MB";
+        var (at, peak) = places.MaxBy(pair => pair.Value.Mark);
+        return $"the run's peak {whole >> 20} MB, set at {at}{Above(peak)}; by place, the mark/the most held after a frame, and which "
+            + "(the most that a frame rose above what it left, and in which): "
+            + string.Join(", ", places.Select(pair => $"{pair.Key} {pair.Value}"));
+
+        static string Above(Place place) => place.Frames > 0 ? $", {(place.Mark - place.MostAfterFrame) >> 20} MB above the most held after a frame there" : "";
+    }
+
+    sealed class Place
+    {
+        public long Mark, MostAfterFrame, Rise;
+        public int Frames, RiseFrame, MostFrame;
+
+        public override string ToString() =>
+            Frames == 0 ? $"{Mark >> 20}" : $"{Mark >> 20}/{MostAfterFrame >> 20} after frame {MostFrame} (+{Rise >> 20} in frame {RiseFrame} of {Frames})";
+    }
+
+    static Place Here()
+    {
+        if (!places.TryGetValue(place, out var here))
+            places[place] = here = new Place();
+        return here;
+    }
+
+    static long Read()
+    {
+        long mark = Mark();
+        whole = Math.Max(whole, mark);
+        var here = Here();
+        here.Mark = Math.Max(here.Mark, mark);
+        return mark;
+    }
+
+    // What the marks before it counted is read first, so that no reset loses the run's peak.
+    static void Reset()
+    {
+        Read();
+        if (resettable != false)
+            resettable = OperatingSystem.IsLinux() && TryReset();
+    }
+
+    // Writing 5 sets the mark to what is held now, and touches nothing else.
+    static bool TryReset()
+    {
+        try
+        {
+            File.WriteAllText("/proc/self/clear_refs", "5");
+            return true;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    static long Mark()
+    {
+        if (OperatingSystem.IsLinux() && File.ReadLines("/proc/self/status").FirstOrDefault(line => line.StartsWith("VmHWM:", StringComparison.Ordinal)) is { } line)
+            return long.Parse(line["VmHWM:".Length..].Trim().Split(' ')[0], CultureInfo.InvariantCulture) << 10;
+        using var process = System.Diagnostics.Process.GetCurrentProcess();
+        return process.PeakWorkingSet64;
+    }
+
+    /// <summary>What is held now, from the kernel's page counts, which cost less to read than the process's full record.</summary>
+    public static long Resident() =>
+        long.Parse(File.ReadAllText("/proc/self/statm").Split(' ')[1], CultureInfo.InvariantCulture) * Environment.SystemPageSize;
+}
