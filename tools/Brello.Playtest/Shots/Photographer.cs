@@ -75,8 +75,21 @@ public sealed class Photographer(GameWindow window, string folder)
         game.ThrowOnError();
     }
 
+    // A change to the kept scenery, as the light's or the snow's, is drawn a band a frame; a picture taken after a run
+    // without frames showed the old light below the bands brought up.
+    const int MostCatchingUp = 2 * Rendering.World.SceneryKeeping.Bands;
+
     public void Take(Driver game, string name)
     {
+        for (int frame = 0; frame < MostCatchingUp; frame++)
+        {
+            var before = Rendering.World.WorldCounts.Sums;
+            window.Draw(game.Stage);
+            var after = Rendering.World.WorldCounts.Sums;
+            if (after.Frames == before.Frames || after.SceneryBands == before.SceneryBands && after.LampMaps == before.LampMaps)
+                break;
+        }
+        game.ThrowOnError();
         game.Stage.CaptureRequest = Path.Combine(folder, name + ".png");
         window.Draw(game.Stage);
         game.ThrowOnError();
