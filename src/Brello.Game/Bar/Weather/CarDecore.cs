@@ -34,6 +34,9 @@ public sealed class CarDecore : Component
     int currentPointIndex;
     bool moveNow;
 
+    // Held out of sight: it waits there until the act is over, even once the view eases round to take it in.
+    bool heldAway;
+
     // A vehicle meeting a visitor that stands to act in its way, as a robbery on the street, waits this far short of it until
     // the act is over, rather than driving before the one the player watches; one already nearer drives on past.
     public const float HoldReach = 3.5f, HoldFrom = 6.5f, DrivesOn = 3.5f;
@@ -60,10 +63,10 @@ public sealed class CarDecore : Component
     {
         if (onIdle || moveNow)
             return;
-        bool hold = false, inSight = InSight();
+        bool hold = false, unseen = heldAway || !InSight();
         foreach (var spot in spots)
-            hold |= Holds(Node.Position, currentPoint, spot, inSight);
-        agent.IsStopped = hold;
+            hold |= Holds(Node.Position, currentPoint, spot, inSight: !unseen);
+        (agent.IsStopped, heldAway) = (hold, hold && unseen);
     }
 
     bool InSight() => Camera.Main is not { } camera
@@ -73,7 +76,7 @@ public sealed class CarDecore : Component
 
     public void SetStreetLine(StreetLine line)
     {
-        (route, currentPointIndex, moveNow, onIdle) = (line.pointInLine, 0, true, false);
+        (route, currentPointIndex, moveNow, onIdle, heldAway) = (line.pointInLine, 0, true, false, false);
         agent.IsStopped = false;
         agent.Warp(route[0].Position);
     }
