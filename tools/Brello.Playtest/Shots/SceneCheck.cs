@@ -304,11 +304,11 @@ public sealed class SceneCheck
             Effects += particles.Count;
             // A cat's emote is the moment it tells: faded to a ghost over a neighbour's face it reads as neither, so it must go
             // off clear of the faces of the cats at rest or at work, where the veil does not count. A walker passes behind it as
-            // it passes behind any effect.
+            // it passes behind any effect, a visitor on its way too.
             bool emote = effect.Style.Rate == 0 && effect.Node.GetInParents<Charater>() != null;
             for (int i = 0; i < faces.Count; i++)
             {
-                bool veiled = !emote || OwnFace(effect, faces[i]) || IsWalking(faces[i]);
+                bool veiled = !emote || OwnFace(effect, faces[i]) || IsWalking(faces[i]) || faces[i].Node.GetInParents<Visitor>() is { IsOnItsWay: true };
                 // A cat with its back to the eye shows the back of its head, which an emote going over hides nothing of: such as a
                 // cook that comes to work at a station under an emote already in the air.
                 if (!veiled && Vector3.Dot(faces[i].Node.Forward, -camera.Node.Forward) < 0)

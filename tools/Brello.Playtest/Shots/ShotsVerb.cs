@@ -54,6 +54,7 @@ public static class ShotsVerb
             walkersUnderVisitors = photographer.Passing.Count,
             safeBehindVisitors = safeHidden.Count,
             mostOfTheSafeHidden = MathF.Round(photographer.SafeHidden.Values.DefaultIfEmpty(0).Max(), 2),
+            safeMostHiddenIn = photographer.SafeHidden.OrderByDescending(moment => moment.Value).Select(moment => moment.Key).FirstOrDefault(),
             safeUnderHud = photographer.SafeUnderHud.Count(view => view.Value > SceneCheck.Slightly),
             mostOfTheSafeUnderHud = MathF.Round(photographer.SafeUnderHud.Values.DefaultIfEmpty(0).Max(), 2),
             widestHudColumn = new { shot = photographer.WidestColumn.Shot, share = MathF.Round(photographer.WidestColumn.Share, 3) },

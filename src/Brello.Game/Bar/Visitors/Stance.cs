@@ -15,6 +15,10 @@ public static class Stance
     static readonly float[] Across = [1, 1.2f, 1.4f, 0.85f];
     static readonly float[] Depths = [0, 0.3f, -0.3f, 0.55f, -0.55f, 0.75f, -0.75f];
 
+    // On the prop's side, how far across a spot may lie past it, where the other side hides faces: the two then stand either side
+    // of it. Only open floor counts there, as the floor's nearest open point may lie further off still.
+    const float PastTheProp = 1.85f;
+
     // How far apart the rings of spots about a wanted one lie.
     const float NearStep = 0.5f;
 
@@ -127,10 +131,12 @@ public static class Stance
         float side = awayFrom is { } prop ? (Vector3.Dot(prop - other, across) >= 0 ? -1 : 1)
             : Vector3.Dot(comingFrom - other, across) >= 0 ? 1 : -1;
         var (best, bestScore) = (other + across * side * gap, float.MaxValue);
-        foreach (var (way, aside, deep) in Candidates(side))
+        foreach (var (way, aside, deep) in Candidates(side, awayFrom != null))
         {
             var wanted = other + (across * way * aside + depth * deep) * gap;
             var open = nearestOpen(wanted);
+            if (aside == PastTheProp && Vector2.Distance(open.XZ(), wanted.XZ()) >= OnTheSpot)
+                continue;
             float crowding = Maths.Clamp01(1 - room(open) / Elbow);
             // Drawn over everything, a visitor standing behind furniture would seem to stand in it.
             bool screened = InFront.Any(step => isFurnished(open + depth * step));
@@ -155,8 +161,9 @@ public static class Stance
             + MathF.Abs(before) * (before > 0 ? 0.75f : 0.5f);
     }
 
-    // Straight across on the preferred side, then the other side, then nearer the eye or further, then further off.
-    static IEnumerable<(float Way, float Across, float Depth)> Candidates(float side)
+    // Straight across on the preferred side, then the other side, then nearer the eye or further, then further off; and past the
+    // prop on the other side, where there is one.
+    static IEnumerable<(float Way, float Across, float Depth)> Candidates(float side, bool pastTheProp = false)
     {
         foreach (float aside in Across)
         {
@@ -166,6 +173,10 @@ public static class Stance
                 yield return (-side, aside, deep);
             }
         }
+        if (!pastTheProp)
+            yield break;
+        foreach (float deep in Depths)
+            yield return (-side, PastTheProp, deep);
     }
 
     /// <summary>The spot beside someone in this bar that a walker can reach from where it is.</summary>
@@ -177,7 +188,7 @@ public static class Stance
         var furniture = new Furnishings();
         var path = new List<Vector3>();
         var faces = Faces(company, keepInSight, wholeProp: false);
-        return Beside(other, comingFrom, gap, ToEye, Reachable, spot => Room(others, spot), furniture.Cover, spot => Hidden(faces, spot),
+        return Beside(other, comingFrom, gap, ToEye, Reachable, spot => Room(others, spot), furniture.Cover, spot => Hidden(faces, spot, other),
             keepInSight?.Position);
 
         // Open floor behind a counter may be cut off from the walker, whose walk would end short of it.
@@ -197,11 +208,12 @@ public static class Stance
     /// <param name="company">How far to one side another will stand beside it, as the police cat beside the thief, or none.</param>
     /// <param name="shutIn">How many places where a cat works, sits or serves lie on the floor kept clear about a point: the way
     /// round cannot reach them, so whoever goes there comes under the visitor.</param>
-    /// <param name="hidesBeside">How many faces the other would hide at a point, as it weighs them itself; else as this one does.</param>
+    /// <param name="hidesBeside">How many faces the other would hide at a point beside this one's, as it weighs them itself; else as
+    /// this one does.</param>
     /// <param name="unseen">Whether a figure at a point would be cut by the screen's edge, where it is taken only if every spot is.</param>
     public static Vector3 Near(Vector3 wanted, float reach, float nearer, Vector2? eye, Func<Vector3, Vector3> nearestOpen, Func<Vector3, float> room,
         Func<Vector3, bool> isFurnished, Func<Vector3, float> hides, float company = 0, Func<Vector3, float>? shutIn = null,
-        Func<Vector3, float>? hidesBeside = null, Func<Vector3, bool>? unseen = null)
+        Func<Vector3, Vector3, float>? hidesBeside = null, Func<Vector3, bool>? unseen = null)
     {
         if (eye is not { } toEye)
             return wanted;
@@ -261,7 +273,7 @@ public static class Stance
                 if (cost >= least || own + cost >= bestScore)
                     continue;
                 if (side.Known < 3)
-                    (side.Known, side.Hide) = (3, Hiding * ((hidesBeside ?? hides)(side.Spot) + ShutIn(side.Spot)));
+                    (side.Known, side.Hide) = (3, Hiding * ((hidesBeside?.Invoke(side.Spot, from) ?? hides(side.Spot)) + ShutIn(side.Spot)));
                 cost += side.Hide;
                 least = MathF.Min(least, cost);
             }
@@ -340,7 +352,7 @@ public static class Stance
         var places = Places().ToList();
         var eye = ToEye;
         return Near(wanted, reach, nearer, eye, Open, spot => Room(others, spot), furniture.Cover, spot => Hidden(faces, spot), beside,
-            spot => eye is { } toEye ? ShutIn(places, spot, toEye) : 0, spot => Hidden(facesBeside, spot), seenWhole > 0 ? spot => IsCut(spot, seenWhole) : null);
+            spot => eye is { } toEye ? ShutIn(places, spot, toEye) : 0, (spot, at) => Hidden(facesBeside, spot, at), seenWhole > 0 ? spot => IsCut(spot, seenWhole) : null);
 
         Vector3 Open(Vector3 spot) => !onFloor ? furniture.Cover(spot) ? wanted : spot
             : NavSurface.Under(spot)?.NearestWalkable(spot) is { } open ? open with { Y = spot.Y } : spot;
@@ -434,8 +446,9 @@ public static class Stance
     // hundreds of spots.
     readonly record struct Sight(Rect[] OnScreen, float Weight, Vector2 Size, bool Whole, bool IsProp);
 
-    // How many cats a figure standing at a spot hides on the screen, as much of each face as it covers where it covers most.
-    static float Hidden(List<Sight> sights, Vector3 spot)
+    // How many cats a figure standing at a spot hides on the screen, as much of each face as it covers where it covers most; and
+    // of the prop, beside the one it acts with, what the two hide together.
+    static float Hidden(List<Sight> sights, Vector3 spot, Vector3? alongside = null)
     {
         if (Camera.Main is not { } camera || sights.Count == 0)
             return 0;
@@ -443,6 +456,11 @@ public static class Stance
         float hidden = 0;
         foreach (var (onScreen, weight, size, isWhole, isProp) in sights)
         {
+            if (isProp && !isWhole && alongside is { } other)
+            {
+                hidden += Together(onScreen, weight, body, FigureAt(other, camera, FigureHalfWidth, 0));
+                continue;
+            }
             var (most, figure) = (0f, isWhole ? whole : body);
             foreach (var outline in onScreen)
             {
@@ -457,6 +475,27 @@ public static class Stance
                 hidden += weight * (most + (most > MostlyHidden ? 1 : 0)) + (isProp && most > PropLost ? LostWeight : 0);
         }
         return hidden;
+    }
+
+    // What a figure adds to the share of the prop that the one beside already hides: with the safe between the thief and the
+    // police cat, a little hidden by each left a third of it hidden, so the thresholds count the two together.
+    static float Together(Rect[] outlines, float weight, Rect figure, Rect beside)
+    {
+        float cost = 0;
+        foreach (var outline in outlines)
+        {
+            var (alone, both) = (Share(outline, beside), Share(outline, figure) + Share(outline, beside) - Share(outline, figure.Intersect(beside)));
+            if (both - alone > 1e-3f)
+                cost = MathF.Max(cost, weight * (both - alone + (both > PropMostlyHidden ? 1 : 0)) + (both > PropLost ? LostWeight : 0));
+        }
+        return cost;
+    }
+
+    // Of an outline, the share that a rectangle covers.
+    static float Share(Rect outline, Rect cover)
+    {
+        var both = outline.Intersect(cover);
+        return both.Width > 0 && both.Height > 0 ? both.Width * both.Height / (outline.Width * outline.Height) : 0;
     }
 
     /// <summary>

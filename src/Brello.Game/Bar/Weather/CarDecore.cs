@@ -34,12 +34,20 @@ public sealed class CarDecore : Component
     int currentPointIndex;
     bool moveNow;
 
+    // Held out of sight: it waits there until the act is over, even once the view eases round to take it in.
+    bool heldAway;
+
     // A vehicle meeting a visitor that stands to act in its way, as a robbery on the street, waits this far short of it until
     // the act is over, rather than driving before the one the player watches; one already nearer drives on past.
     public const float HoldReach = 3.5f, HoldFrom = 6.5f, DrivesOn = 3.5f;
 
+    // How far a vehicle reaches from its middle, in world units: one held this far out of the picture is not seen. Held where
+    // it comes into sight, just short of the act, it waited at the screen's edge, under the interface's corner buttons.
+    const float Length = 2.5f;
+
     /// <summary>Whether a vehicle here, heading for a point, waits for someone standing at a spot.</summary>
-    public static bool Holds(Vector3 at, Vector3 heading, Vector3 spot)
+    /// <param name="inSight">Whether the vehicle can be seen: one out of sight waits there, however far ahead the spot is.</param>
+    public static bool Holds(Vector3 at, Vector3 heading, Vector3 spot, bool inSight = true)
     {
         var way = (heading - at).XZ();
         if (way.LengthSquared() < 1e-6f)
@@ -47,25 +55,28 @@ public sealed class CarDecore : Component
         way = Vector2.Normalize(way);
         var offset = (spot - at).XZ();
         float ahead = Vector2.Dot(offset, way), aside = MathF.Abs(way.X * offset.Y - way.Y * offset.X);
-        return aside < HoldReach && ahead > DrivesOn && ahead < HoldFrom;
+        return aside < HoldReach && ahead > DrivesOn && (ahead < HoldFrom || !inSight);
     }
 
-    /// <summary>Waits while any of these spots is just ahead in its way, and drives on once none is.</summary>
+    /// <summary>Waits while any of these spots is ahead in its way, just short of it or out of sight, and drives on once none is.</summary>
     public void HoldFor(List<Vector3> spots)
     {
         if (onIdle || moveNow)
             return;
-        bool hold = false;
+        bool hold = false, unseen = heldAway || !InSight();
         foreach (var spot in spots)
-            hold |= Holds(Node.Position, currentPoint, spot);
-        agent.IsStopped = hold;
+            hold |= Holds(Node.Position, currentPoint, spot, inSight: !unseen);
+        (agent.IsStopped, heldAway) = (hold, hold && unseen);
     }
+
+    bool InSight() => Camera.Main is not { } camera
+        || Rect.Around(Screen.Center, Screen.Size + new Vector2(2 * Length * camera.Zoom)).Contains(camera.WorldToScreen(Node.Position).XY());
 
     public void SetTimeIdleSetting(float seconds) => timeIdleSetting = seconds;
 
     public void SetStreetLine(StreetLine line)
     {
-        (route, currentPointIndex, moveNow, onIdle) = (line.pointInLine, 0, true, false);
+        (route, currentPointIndex, moveNow, onIdle, heldAway) = (line.pointInLine, 0, true, false, false);
         agent.IsStopped = false;
         agent.Warp(route[0].Position);
     }

@@ -33,8 +33,9 @@ public sealed class CarDecoreManager : Component
         }
     }
 
-    // Where the thief and the police cat stand in a robbery; on their way, or on the police cat's patrol, they are passed like
-    // anyone else.
+    // Where the thief and the police cat stand in a robbery, and where the police cat on its way to an arrest will stand, so
+    // that a car still out of sight waits there rather than coming on to wait in the picture; otherwise on their way, or on the
+    // police cat's patrol, they are passed like anyone else.
     void Acting()
     {
         acting.Clear();
@@ -42,6 +43,8 @@ public sealed class CarDecoreManager : Component
             return;
         Add(visitors.GetThief());
         Add(visitors.GetCop());
+        if (visitors.GetCop() is PoliceCat { Node.IsActive: true, IsActing: true, IsOnItsWay: true } coming)
+            acting.Add(coming.agent.Destination);
 
         void Add(Charater? visitor)
         {

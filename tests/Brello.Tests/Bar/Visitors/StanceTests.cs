@@ -23,6 +23,26 @@ public class StanceTests
         Assert.True(clear.X < -1, $"{clear} should be on the side away from the safe");
     }
 
+    /// <summary>
+    /// Where the side away from the safe hides a face and the spots by the thief on the safe's side stand before the safe, it
+    /// stands past the safe on open floor, so that the two stand either side of it; not where the floor would take it further.
+    /// </summary>
+    [Fact]
+    public void WithOnlyTheSafesSideLeftItStandsPastTheSafeOnOpenFloor()
+    {
+        // The eye looks along +z, so the safe at -x puts the side away from it at +x.
+        var safe = new Vector3(-1.5f, 0, 0);
+        float Hides(Vector3 spot) => spot.X > 0 ? 2 : MathF.Abs(spot.X - safe.X) < 1.5f ? 3 : 0;
+        Vector3 Past(Func<Vector3, Vector3> open) =>
+            Stance.Beside(Vector3.Zero, new Vector3(5, 0, 0), 1.8f, Eye, open, _ => float.MaxValue, _ => false, Hides, awayFrom: safe);
+
+        var past = Past(spot => spot);
+        Assert.True(past.X < safe.X - 1.5f && MathF.Abs(past.Z) < 1, $"{past} should stand past the safe, level with the thief");
+        // A wall just past the safe: the floor's nearest open point lies further off still, and the face is hidden instead.
+        var walled = Past(spot => spot.X < -3 ? spot with { X = -5 } : spot);
+        Assert.True(walled.X > 0, $"{walled} should give up the spot past the safe that the floor moves off");
+    }
+
     static Vector3 Near(Func<Vector3, float> hides, float nearer = 2, Func<Vector3, float>? room = null, Func<Vector3, float>? shutIn = null,
         Func<Vector3, bool>? unseen = null) =>
         Stance.Near(Vector3.Zero, 2, nearer, Eye, spot => spot, room ?? (_ => float.MaxValue), _ => false, hides, shutIn: shutIn, unseen: unseen);

@@ -240,10 +240,11 @@ public class ThiefTests
         // Side by side as the player sees them.
         var eye = Vector3.Normalize((-Camera.Main!.Node.Forward) with { Y = 0 });
         var apart = police!.Node.Position - thief.Node.Position;
-        // Where furniture or cats crowd the thief, the police cat stands a little further off, or out of line; and where every
-        // spot in line would hide a guest's face, as in the tower's narrow aisle, further out of line.
+        // Where furniture or cats crowd the thief, the police cat stands a little further off, or out of line; where every
+        // spot in line would hide a guest's face, as in the tower's narrow aisle, further out of line; and where the only side
+        // left is the safe's, as by the tea house's kitchen or the deck's tables, past the safe.
         Assert.InRange(MathF.Abs(Vector3.Dot(apart, eye)), 0, 3.2f);
-        Assert.InRange((apart - eye * Vector3.Dot(apart, eye)).Length(), 1, 2.8f);
+        Assert.InRange((apart - eye * Vector3.Dot(apart, eye)).Length(), 1, 3.4f);
         Assert.InRange(TurnedFromEye(police), 0, 60);
         Assert.InRange(TurnedFromEye(thief), 0, 60);
         // On the spot that was weighed for what it hides, not a step short of it.
@@ -289,7 +290,8 @@ public class ThiefTests
     /// <summary>
     /// In each busy bar, whoever comes and goes, the thief cuts the safe and gloats, and the police cat arrests it, beside the
     /// safe as the player sees it, not before or behind it: drawn over everything, either would hide it. The thief's loot swings
-    /// out as it gloats and hangs from it once caught, so the whole act is watched.
+    /// out as it gloats and hangs from it once caught, so the whole act is watched; and at the arrest what the two hide together
+    /// counts, as with the safe between them a little hidden by each left a third of it hidden.
     /// </summary>
     [Theory]
     [MemberData(nameof(BarsAndSeeds))]

@@ -85,15 +85,21 @@ public class EnvironmentTests
 
     [Theory]
     // Just ahead in the lane: it waits. Nearer: it drives on past rather than stopping before the visitor. Further ahead, behind
-    // it, or well to one side of the lane: it drives.
-    [InlineData(5, 0, true)]
-    [InlineData(5, 3, true)]
-    [InlineData(2, 0, false)]
-    [InlineData(10, 0, false)]
-    [InlineData(-5, 0, false)]
-    [InlineData(5, 4, false)]
-    public void ACarWaitsJustShortOfAVisitorInItsWay(float ahead, float aside, bool holds) =>
-        Assert.Equal(holds, CarDecore.Holds(new Vector3(1, 0, 1), new Vector3(1, 0, 30), new Vector3(1 + aside, 0, 1 + ahead)));
+    // it, or well to one side of the lane: it drives. Out of sight it waits wherever the visitor is ahead in its lane, rather
+    // than coming into the picture to wait at its edge.
+    [InlineData(5, 0, true, true)]
+    [InlineData(5, 3, true, true)]
+    [InlineData(2, 0, true, false)]
+    [InlineData(10, 0, true, false)]
+    [InlineData(-5, 0, true, false)]
+    [InlineData(5, 4, true, false)]
+    [InlineData(10, 0, false, true)]
+    [InlineData(30, 3, false, true)]
+    [InlineData(2, 0, false, false)]
+    [InlineData(-5, 0, false, false)]
+    [InlineData(10, 4, false, false)]
+    public void ACarWaitsJustShortOfAVisitorInItsWayOrOutOfSight(float ahead, float aside, bool inSight, bool holds) =>
+        Assert.Equal(holds, CarDecore.Holds(new Vector3(1, 0, 1), new Vector3(1, 0, 30), new Vector3(1 + aside, 0, 1 + ahead), inSight));
 
     [Fact]
     public void NoCarPassesTheNoodleShopsThiefWhileItStandsToAct()
