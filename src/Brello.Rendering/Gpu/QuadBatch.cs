@@ -15,7 +15,7 @@ sealed unsafe class QuadBatch
     const int MostInOneDraw = (ushort.MaxValue + 1) / 4;
 
     readonly ShaderProgram[] programs =
-        [new("Flat", "Flat"), new("Flat", "Flat", "GREY"), new("Flat", "Outline"), new("Flat", "ShadowBlur"), new("Flat", "Flat", "LAYERED")];
+        [ShaderProgram.DrawingLayers(), new("Flat", "Flat", "GREY"), new("Flat", "Outline"), new("Flat", "ShadowBlur"), new("Flat", "Flat", "LAYERED")];
 
     // Those that read a kept picture read it wrapping round, as it lies while slid, and at rest too: the driver holds some
     // 1 MB for each program it links, whatever its size, and the wrap is a few sums a pixel.
