@@ -15,12 +15,11 @@ sealed unsafe class QuadBatch
     const int MostInOneDraw = (ushort.MaxValue + 1) / 4;
 
     readonly ShaderProgram[] programs =
-        [new("Flat", "Flat"), new("Flat", "Flat", "GREY"), new("Flat", "Outline"), new("Flat", "ShadowBlur"), new("Flat", "Flat", "LAYERED")];
+        [ShaderProgram.DrawingLayers(), new("Flat", "Flat", "GREY"), new("Flat", "Outline"), new("Flat", "ShadowBlur"), new("Flat", "Flat", "LAYERED")];
 
-    // Those that read a kept picture have a form that reads it wrapping round, for while it lies slid; at rest it costs nothing.
-    readonly ShaderProgram layeredWrapped = new("Flat", "Flat", "LAYERED", "WRAP");
+    // Those that read a kept picture read it wrapping round, as it lies while slid, and at rest too: the driver holds some
+    // 1 MB for each program it links, whatever its size, and the wrap is a few sums a pixel.
     readonly ShaderProgram behindKept = new("Flat", "Flat", "KEPT_DEPTH");
-    readonly ShaderProgram behindKeptWrapped = new("Flat", "Flat", "KEPT_DEPTH", "WRAP");
 
     public static uint White => Rlgl.GetTextureIdDefault();
 
@@ -41,9 +40,6 @@ sealed unsafe class QuadBatch
 
     /// <summary>Where the bottom left of the target lies in <see cref="KeptDepth"/>, and its size, in its pixels: it wraps round.</summary>
     public Vector4 KeptOrigin { get; set; }
-
-    /// <summary>Whether a kept picture with its bottom left here, as <see cref="KeptOrigin"/> gives it, must be read wrapping round.</summary>
-    public static bool Wraps(Vector4 origin) => origin.X != 0 || origin.Y != 0;
 
     // The program in use and what it is seen through, for the runs, which are drawn apart from the immediate batch.
     ShaderProgram? current;
@@ -93,14 +89,11 @@ sealed unsafe class QuadBatch
         if (style == QuadStyle.Plain && KeptDepth != 0)
         {
             Rlgl.DrawRenderBatchActive();
-            bool wraps = Wraps(KeptOrigin);
-            var program = wraps ? behindKeptWrapped : behindKept;
-            program.Use();
-            program.SetTexture("keptDepth", 3, KeptDepth);
-            if (wraps)
-                program.Set("keptOrigin", KeptOrigin);
-            Raylib.BeginShaderMode(program.Shader);
-            current = program;
+            behindKept.Use();
+            behindKept.SetTexture("keptDepth", 3, KeptDepth);
+            behindKept.Set("keptOrigin", KeptOrigin);
+            Raylib.BeginShaderMode(behindKept.Shader);
+            current = behindKept;
             return;
         }
         current = programs[(int)style];
@@ -137,12 +130,10 @@ sealed unsafe class QuadBatch
         Rlgl.SetBlendMode(BlendMode.Custom);
         if (under != null)
         {
-            bool wraps = underOrigin != Vector2.Zero;
-            var program = wraps ? layeredWrapped : programs[(int)QuadStyle.Layered];
+            var program = programs[(int)QuadStyle.Layered];
             program.Use();
             program.SetTexture("under", 1, under.Texture);
-            if (wraps)
-                program.Set("underOrigin", new Vector4(underOrigin, 0, 0));
+            program.Set("underOrigin", new Vector4(underOrigin, 0, 0));
             current = program;
             Raylib.BeginShaderMode(program.Shader);
         }

@@ -16,6 +16,21 @@ sealed unsafe partial class ShaderProgram
             throw new InvalidOperationException($"The graphics driver cannot build the shader {fragment}.");
     }
 
+    ShaderProgram(Shader shader) => Shader = shader;
+
+    /// <summary>
+    /// The drawing layer's own program, which it links whatever else is used: a picture tinted by its corners' colours, as the
+    /// plain flat one is, times a colour that is left white. The driver holds some 1 MB for each program it links.
+    /// </summary>
+    public static ShaderProgram DrawingLayers()
+    {
+        var program = new ShaderProgram(new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() });
+        program.Use();
+        program.Set("colDiffuse", Vector4.One);
+        Rlgl.DisableShader();
+        return program;
+    }
+
     public Shader Shader { get; }
 
     public void Use() => Rlgl.EnableShader(Shader.Id);

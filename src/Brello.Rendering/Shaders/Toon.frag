@@ -7,7 +7,10 @@ uniform sampler2D keptDepth;
 // Where the bottom left of the view lies in the kept picture, which wraps round as the view slides, and the picture's size, in
 // pixels. The wrap is a step rather than a remainder, which the rasteriser works out a lane at a time.
 uniform vec4 keptOrigin;
-#define HIDE_BEHIND_KEPT vec2 kept = gl_FragCoord.xy + keptOrigin.xy; if (gl_FragCoord.z > texelFetch(keptDepth, ivec2(kept - keptOrigin.zw * step(keptOrigin.zw, kept)), 0).r) discard;
+// Lifts the kept depths out of the way where nothing is kept, so that what is lit per vertex draws there through the same
+// program: the driver holds some 1 MB for each program it links, and this costs a sum a pixel.
+uniform float keptSlack;
+#define HIDE_BEHIND_KEPT vec2 kept = gl_FragCoord.xy + keptOrigin.xy; if (gl_FragCoord.z > texelFetch(keptDepth, ivec2(kept - keptOrigin.zw * step(keptOrigin.zw, kept)), 0).r + keptSlack) discard;
 #else
 #define HIDE_BEHIND_KEPT
 #endif

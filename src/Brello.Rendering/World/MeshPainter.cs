@@ -66,6 +66,13 @@ sealed unsafe class MeshPainter
     /// </summary>
     static bool WithLamps(bool lamps, bool perVertex, bool kept, bool sway) => lamps || sway || (kept && !perVertex);
 
+    /// <summary>
+    /// Whether a program reads the kept depths. What is lit per vertex always does, lifting them out of the way where nothing is
+    /// kept, since the driver holds some 1 MB for each program it links and its pixels are few; what is lit per pixel where
+    /// nothing is kept is the scenery drawn anew, every pixel of the picture, and has a form without.
+    /// </summary>
+    static bool ReadsKept(bool perVertex, bool kept) => kept || perVertex;
+
     /// <summary>Which of the still things that fade apart from the kept scenery a draw takes.</summary>
     enum Stills { With, Without, Only }
 
@@ -99,10 +106,12 @@ sealed unsafe class MeshPainter
             WorldCounts.Program(lamps, perVertex, keptDepth != 0, sway, lighting.Lamps == null && lamps);
         }
         Use(program);
-        if (keptDepth != 0)
+        if (ReadsKept(perVertex, keptDepth != 0))
         {
-            program.SetTexture("keptDepth", 3, keptDepth);
+            // Where nothing is kept the slack lets everything through, whatever the stand-in holds.
+            program.SetTexture("keptDepth", 3, keptDepth != 0 ? keptDepth : unshadowed.Texture);
             program.Set("keptOrigin", KeptOrigin);
+            program.Set("keptSlack", keptDepth != 0 ? 0f : 2f);
         }
         program.Set("toSun", lighting.ToSun);
         program.Set("toEye", -view.Forward);
@@ -174,6 +183,7 @@ sealed unsafe class MeshPainter
 
     ShaderProgram Toon(bool lamps, bool perVertex, bool kept, bool sway)
     {
+        kept = ReadsKept(perVertex, kept);
         var key = (lamps, perVertex, kept, sway);
         if (!toon.TryGetValue(key, out var program))
         {
