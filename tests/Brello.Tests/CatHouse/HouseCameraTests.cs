@@ -7,9 +7,6 @@ public sealed class HouseCameraTests : IDisposable
 {
     static readonly Vector2 Grab = new(540, 960);
 
-    // Beside the room, where a press lands on nothing that opens a panel.
-    static readonly Vector2 Lawn = new(540, 700);
-
     // The ground floor stands above the garden, and below the stairs: the faces of the cats in its room are at these heights.
     const float RoomFaceLow = 1.5f, RoomFaceHigh = 4;
 
@@ -19,9 +16,6 @@ public sealed class HouseCameraTests : IDisposable
     {
         game.Furnish();
         game.EnterHouse().Run(5);
-
-        // A press and a release on the lake open it however far the pointer went between, and the drags here cross it.
-        game.Find<ButtonActiveFishLake>().Enabled = false;
     }
 
     public void Dispose() => game.Dispose();
@@ -43,10 +37,7 @@ public sealed class HouseCameraTests : IDisposable
             float angle = eighth * MathF.PI / 8;
             var way = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * 250;
             for (int i = 0; i < 10; i++)
-            {
-                var from = OffTheKitchen(Lawn - way);
-                game.Drag(from, from + 2 * way);
-            }
+                game.Drag(Grab - way, Grab + way);
             Assert.False(game.UI.isHasPopupOnScene, $"a drag at {eighth * 22.5f}° opened {string.Join(",", UIManager.instance.Node.FindAll<UIPanel>().Where(p => p.Node.IsActive).Select(p => p.Node.Name))}");
             for (int moment = 0; moment < 3; moment++)
             {
@@ -70,14 +61,6 @@ public sealed class HouseCameraTests : IDisposable
 
         // As deep as the garden's pictures are taken from, and no further than the room's cats allow.
         Assert.InRange(Vector3.Dot(Rig.Node.Position, Rig.Node.Up), -4.6f, -4.4f);
-    }
-
-    // A press on the kitchen opens its food.
-    static Vector2 OffTheKitchen(Vector2 point)
-    {
-        for (int i = 0; i < 8 && Collider.Raycast(Rig.myCamera.ScreenRay(point))?.Node.Get<HomeKitchen>() != null; i++)
-            point += new Vector2(0, -120);
-        return point;
     }
 
     List<string> FacesUnderHud()
