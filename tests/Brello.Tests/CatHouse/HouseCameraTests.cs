@@ -7,13 +7,11 @@ public sealed class HouseCameraTests : IDisposable
 {
     static readonly Vector2 Grab = new(540, 960);
 
-    // The ground floor stands above the garden, and below the stairs: the faces of the cats in its room are at these heights.
-    const float RoomFaceLow = 1.5f, RoomFaceHigh = 4;
-
     readonly GameDriver game = new();
 
     public HouseCameraTests()
     {
+        // With the upper floor, whose cats stand highest on the screen.
         game.Furnish();
         game.EnterHouse().Run(5);
     }
@@ -22,11 +20,11 @@ public sealed class HouseCameraTests : IDisposable
 
     static CameraController Rig => CameraController.Instance;
 
-    /// <summary>Each drag that pulls the garden into view, pushed to the limit, from the widest view and the closest.</summary>
+    /// <summary>Each drag that pulls the garden or the stairs into view, pushed to the limit, from the widest view and the closest.</summary>
     [Theory]
     [InlineData(0f)]
     [InlineData(100f)]
-    public void ADragIntoTheGardenLeavesTheRoomsCatsClearOfTheHud(float notches)
+    public void ADragToAnyLimitLeavesTheCatsOfEveryFloorClearOfTheHud(float notches)
     {
         List<string> faults = [];
         foreach (int eighth in Enumerable.Range(0, 9))
@@ -70,8 +68,8 @@ public sealed class HouseCameraTests : IDisposable
             .Concat([HouseHud.buildPoint.Node, HouseHud.uiHomeEmotion.Node])
             .OfType<RectNode>().Where(rect => rect.IsActive).ToList();
         return [.. game.Stage.Root.FindAll<ClearZone>()
-            .Where(zone => zone.Node.Name == "Face zone" && zone.Node.IsActive && zone.Center.Y is > RoomFaceLow and < RoomFaceHigh)
-            .Select(zone => camera.WorldToScreen(zone.Center).XY())
-            .SelectMany(face => hud.Where(rect => rect.ScreenRect.Contains(face)).Select(rect => $"a face at {face} under {rect.Name}"))];
+            .Where(zone => zone.Node.Name == "Face zone" && zone.Node.IsActive && zone.Node.GetInParents<PetCat>() != null)
+            .Select(zone => (Screen: camera.WorldToScreen(zone.Center).XY(), World: zone.Center))
+            .SelectMany(face => hud.Where(rect => rect.ScreenRect.Contains(face.Screen)).Select(rect => $"a face at {face.Screen} ({face.World} in the world) under {rect.Name}"))];
     }
 }

@@ -91,6 +91,11 @@ public sealed partial class CameraController : Component
     // half height, a face is still below the HUD's top row. A drag deep into the garden otherwise left the room's cats under it.
     const float RoomTop = 6, BelowTopRow = 0.7f;
 
+    // The stairs at the house's left end climb to the upper floor's landing, above the room, and a drag to the left and deep
+    // brought the cats on them under the HUD's top row: while they are in sight the view stays high enough for their faces.
+    // Along the screen's width, their right edge and how far beyond it the view eases down to the room's floor again.
+    const float StairsTop = 10.8f, StairsRight = -12, StairsEase = 1.5f;
+
     /// <summary>Hands the screen over to a developer camera.</summary>
     public void FreeCamera() => (myCamera.Enabled, fixCam) = (false, true);
 
@@ -208,6 +213,8 @@ public sealed partial class CameraController : Component
 
         // The view is the same wherever the camera stands along its line of sight, so it is lifted along the screen's height.
         var up = Node.Up;
+        float leftEdge = Vector3.Dot(within, Node.Right) - myCamera.Size * Screen.Width / Screen.Height;
+        top = Maths.Lerp(top, StairsTop, Maths.Clamp01((StairsRight + StairsEase - leftEdge) / StairsEase));
         float lift = top - BelowTopRow * myCamera.Size - Vector3.Dot(within, up);
         return lift > 0 ? within + up * lift : within;
     }
