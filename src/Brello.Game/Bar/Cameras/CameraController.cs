@@ -96,6 +96,9 @@ public sealed partial class CameraController : Component
     // Along the screen's width, their right edge and how far beyond it the view eases down to the room's floor again.
     const float StairsTop = 10.8f, StairsRight = -12, StairsEase = 1.5f;
 
+    // Until the upper floor is built no cat climbs them; nor are they there beside the store.
+    static bool HasUpstairs => HomeGameManager.Instance is { home.IsActive: true } house && house.HomeSave.IsOwnedArea(HomeAreaType.SecondFloor);
+
     /// <summary>Hands the screen over to a developer camera.</summary>
     public void FreeCamera() => (myCamera.Enabled, fixCam) = (false, true);
 
@@ -213,8 +216,11 @@ public sealed partial class CameraController : Component
 
         // The view is the same wherever the camera stands along its line of sight, so it is lifted along the screen's height.
         var up = Node.Up;
-        float leftEdge = Vector3.Dot(within, Node.Right) - myCamera.Size * Screen.Width / Screen.Height;
-        top = Maths.Lerp(top, StairsTop, Maths.Clamp01((StairsRight + StairsEase - leftEdge) / StairsEase));
+        if (HasUpstairs)
+        {
+            float leftEdge = Vector3.Dot(within, Node.Right) - myCamera.Size * Screen.Width / Screen.Height;
+            top = Maths.Lerp(top, StairsTop, Maths.Clamp01((StairsRight + StairsEase - leftEdge) / StairsEase));
+        }
         float lift = top - BelowTopRow * myCamera.Size - Vector3.Dot(within, up);
         return lift > 0 ? within + up * lift : within;
     }
