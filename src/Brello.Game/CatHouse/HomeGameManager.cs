@@ -172,8 +172,9 @@ public sealed partial class HomeGameManager : Component
         }
         else if (pressedInWorld && tap.Ends && !Input.IsPointerOverUi)
         {
-            pressedInWorld = false;
-            TapInNormalMode(pressedOn is { IsAlive: true, IsActive: true } ? pressedOn : null);
+            var hit = pressedOn is { IsAlive: true, IsActive: true } ? pressedOn : null;
+            (pressedInWorld, pressedOn) = (false, null);
+            TapInNormalMode(hit);
         }
     }
 
