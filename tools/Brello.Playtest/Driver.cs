@@ -71,6 +71,9 @@ public class Driver : IDisposable
 
     public void Release() => Send(input with { Button = false });
 
+    /// <summary>Lets go elsewhere with no frame between, as when a slow frame gets the press and the release in one batch.</summary>
+    public void Release(Vector2 point) => Send(input with { Pointer = point, Button = false });
+
     public void Tap(Vector2 point)
     {
         Press(point);

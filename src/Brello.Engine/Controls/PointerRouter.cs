@@ -3,7 +3,8 @@ namespace Brello.Engine.Controls;
 /// <summary>Turns the pointer into presses, clicks and drags on the interface, and taps on the world.</summary>
 public sealed class PointerRouter
 {
-    const float DragThreshold = 18;
+    /// <summary>In canvas units, as far as a tap may wander before it is a drag.</summary>
+    public const float DragThreshold = 18;
 
     Node? hovered;
     long hoveredFrame = -1;

@@ -29,6 +29,12 @@ public sealed partial class HomeGameManager : Component
     bool draging;
     float dragTime;
 
+    readonly HouseTap tap = new();
+
+    /// <summary>What the latest press in the house's own mode landed on, which acts if the press ends in a tap.</summary>
+    Node? pressedOn;
+    bool pressedInWorld;
+
     public static HomeGameManager? Instance => Instances.Get<HomeGameManager>();
 
     /// <summary>For code that lives in the house.</summary>
@@ -37,6 +43,9 @@ public sealed partial class HomeGameManager : Component
     public bool Draging => draging;
 
     public HomeMode HomeMode => homeMode;
+
+    /// <summary>The pointer comes up in this frame, and the press was a tap rather than a drag of the view.</summary>
+    public bool IsTapEnding => tap.Ends;
 
     public HomeSave HomeSave => ProfileManager.Player.homeSave;
 
@@ -51,7 +60,7 @@ public sealed partial class HomeGameManager : Component
     public void ChangeHomeMode(HomeMode mode)
     {
         Settle();
-        (homeMode, draging, furnitureToSell) = (mode, false, null);
+        (homeMode, draging, furnitureToSell, pressedInWorld) = (mode, false, null, false);
         HideBuildMenu();
         Hud.uIFurnitureInteract.HideFloatingUI();
         petManager.SwitchToOtherMode(mode);
@@ -124,8 +133,9 @@ public sealed partial class HomeGameManager : Component
             UpdateBuildMode();
         else if (homeMode == HomeMode.Shop)
             UpdateShopMode();
-        else if (IsPressOnWorld)
-            PressInNormalMode(NodeUnderPointer());
+        else
+            UpdateNormalMode();
+        tap.Follow();
     }
 
     static Node? NodeUnderPointer() => Collider.Raycast(Eye.ScreenRay(Input.Pointer))?.Node;
@@ -148,10 +158,29 @@ public sealed partial class HomeGameManager : Component
         }
     }
 
-    void PressInNormalMode(Node? hit)
+    void UpdateNormalMode()
+    {
+        if (Input.Pressed)
+        {
+            pressedInWorld = !Input.IsPointerOverUi;
+            if (!pressedInWorld)
+                return;
+            pressedOn = NodeUnderPointer();
+
+            // A lesson holds the view still until the player first touches the house.
+            SetDragging(false);
+        }
+        else if (pressedInWorld && tap.Ends && !Input.IsPointerOverUi)
+        {
+            var hit = pressedOn is { IsAlive: true, IsActive: true } ? pressedOn : null;
+            (pressedInWorld, pressedOn) = (false, null);
+            TapInNormalMode(hit);
+        }
+    }
+
+    void TapInNormalMode(Node? hit)
     {
         Hud.uIFurnitureInteract.HideFloatingUI();
-        SetDragging(false);
         if (hit == null)
         {
             selectedFurniture = null;

@@ -91,6 +91,19 @@ public sealed partial class CameraController : Component
     // half height, a face is still below the HUD's top row. A drag deep into the garden otherwise left the room's cats under it.
     const float RoomTop = 6, BelowTopRow = 0.7f;
 
+    // The stairs at the house's left end climb to the upper floor's landing, above the room, and a drag to the left and deep
+    // brought the cats on them under the HUD's top row: while they are in sight the view stays high enough for their faces.
+    // Along the screen's width, their right edge and how far beyond it the view eases down to the room's floor again.
+    const float StairsTop = 10.8f, StairsRight = -12, StairsEase = 1.5f;
+
+    // At the closest zoom the lake lies below the stairs, and the lift for them pushed it under the bottom row where no drag
+    // could reach it: while the lake is across the screen's width its middle stays this far below the view's middle, in shares
+    // of its half height, above the Bar, Store and Build buttons, and the cats on the stairs come under the top row instead.
+    const float LakeBelowMiddle = 0.76f;
+
+    // Until the upper floor is built no cat climbs them; nor are they there beside the store.
+    static bool HasUpstairs => HomeGameManager.Instance is { home.IsActive: true } house && house.HomeSave.IsOwnedArea(HomeAreaType.SecondFloor);
+
     /// <summary>Hands the screen over to a developer camera.</summary>
     public void FreeCamera() => (myCamera.Enabled, fixCam) = (false, true);
 
@@ -208,8 +221,25 @@ public sealed partial class CameraController : Component
 
         // The view is the same wherever the camera stands along its line of sight, so it is lifted along the screen's height.
         var up = Node.Up;
+        if (HasUpstairs)
+        {
+            float halfWidth = myCamera.Size * Screen.Width / Screen.Height, leftEdge = Vector3.Dot(within, Node.Right) - halfWidth;
+            top = Maths.Lerp(top, StairsAllowingLake(within, top, halfWidth), Maths.Clamp01((StairsRight + StairsEase - leftEdge) / StairsEase));
+        }
         float lift = top - BelowTopRow * myCamera.Size - Vector3.Dot(within, up);
         return lift > 0 ? within + up * lift : within;
+    }
+
+    /// <summary>The height the view keeps clear for the stairs, lowered where it would put the lake out of reach.</summary>
+    float StairsAllowingLake(Vector3 view, float roomTop, float halfWidth)
+    {
+        var lake = HomeGameManager.Current.fishingLake.Node.Position;
+        float highest = Vector3.Dot(lake, Node.Up) + (BelowTopRow + LakeBelowMiddle) * myCamera.Size;
+        float capped = MathF.Max(roomTop, MathF.Min(StairsTop, highest));
+
+        // Eased as the lake's middle leaves the screen's side, so that the view never jumps during a drag.
+        float beyondSide = MathF.Abs(Vector3.Dot(lake - view, Node.Right)) - halfWidth;
+        return Maths.Lerp(capped, StairsTop, Maths.Clamp01(beyondSide / StairsEase));
     }
 
     Vector3 WithinHeight(Vector3 point) => point with { Y = MathF.Max(limitMin, MathF.Min(point.Y, limitMax)) };

@@ -5,9 +5,17 @@ public sealed class ButtonActiveFishLake : Component, ITapHandler, IClickHandler
 {
     public required FishingLake fishingLake;
 
-    public void OnTap() => Ontouch();
+    public void OnTap() => TapOrDrag();
 
-    public void OnClick() => Ontouch();
+    public void OnClick() => TapOrDrag();
+
+    /// <summary>The view is dragged across the lake, which is most of what the garden shows, so only a tap goes fishing. A lesson
+    /// that points at the lake counts what the router calls a tap, as its marker does, so that the two never disagree.</summary>
+    void TapOrDrag()
+    {
+        if (HomeGameManager.Current.IsTapEnding || TutorialManager.Instance.GetCurrentTutorial()?.tutorialType == TutorialType.Fishing)
+            Ontouch();
+    }
 
     public void Ontouch()
     {
