@@ -63,7 +63,8 @@ public sealed class CarDecore : Component
     {
         if (onIdle || moveNow)
             return;
-        bool hold = false, unseen = heldAway || !InSight();
+        // The sight test costs a projection, and most steps nobody acts.
+        bool hold = false, unseen = spots.Count > 0 && (heldAway || !InSight());
         foreach (var spot in spots)
             hold |= Holds(Node.Position, currentPoint, spot, inSight: !unseen);
         (agent.IsStopped, heldAway) = (hold, hold && unseen);
