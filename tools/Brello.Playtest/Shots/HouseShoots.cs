@@ -152,8 +152,9 @@ public static class HouseShoots
         game.Tap(stand);
         game.Run(1);
         camera.Take(game, nameof(UIPanelType.PanelBuyFurniture));
+        // Seen as it goes: a piece sold unseen came back as a ghost in the first frames drawn after.
         game.Tap(game.Panel<PanelBuyFurniture>().confirmBtn);
-        game.Run(0.5f);
+        camera.SeeSettle(game, 0.5f);
         camera.Take(game, "house-store");
         game.Tap(HouseHud.btnShowPanelFurnitureShop);
         game.Run(1);
@@ -161,7 +162,7 @@ public static class HouseShoots
         game.Tap(game.Find<FurnitureSlot>());
         game.Run(1);
         game.Tap(game.Panel<PanelBuyFurniture>().confirmBtn);
-        game.Run(0.5f);
+        camera.SeeSettle(game, 0.5f);
         camera.Take(game, "house-purchase");
     }
 
