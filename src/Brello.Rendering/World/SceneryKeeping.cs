@@ -77,6 +77,9 @@ sealed class SceneryKeeping
         return new(true, Shift: shift);
     }
 
+    /// <summary>Whether some band of the kept picture still shows the scenery as it was before its last change.</summary>
+    public bool Behind => lastKept && Array.Exists(bands, band => band != (last.Shape, last.Shade));
+
     /// <summary>Forgets the kept picture, which is drawn anew when next kept.</summary>
     public void Forget() =>
         (last, hasKept, lastStood, lastKept, keptView, nextBand, keptAt) = (default, false, false, false, 0, 0, default);

@@ -17,6 +17,9 @@ static class WorldCounts
             (now.Frames + 1, now.SceneryKeptAnew + (keptAnew ? 1 : 0), now.SceneryBands + (band ? 1 : 0),
                 now.SceneryApart + (notKept ? 1 : 0), now.ScenerySlid + (slid ? 1 : 0), now.ApartMeshes + apart);
 
+    /// <summary>Whether the last frame left bands of the kept scenery to be drawn again in frames to come.</summary>
+    public static bool SceneryBehind { get; set; }
+
     public static void ShadowPass() => now.ShadowPasses++;
 
     public static void LampMap() => now.LampMaps++;

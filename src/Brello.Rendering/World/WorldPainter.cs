@@ -151,6 +151,7 @@ sealed class WorldPainter(MeshPainter meshes, EffectPainter effects, LightMaps l
 
         lastKey = HashCode.Combine(place, shape, shade);
         WorldCounts.Frame(plan.Whole, plan.Band != null, !plan.Keep, apart.Count, plan.Shift != default);
+        WorldCounts.SceneryBehind = keeping.Behind;
         RedrewScenery |= plan.Whole || plan.Band != null || !plan.Keep || plan.Shift != default;
         (kept, keptTarget) = (under != null, target);
         if (sceneryOnly)

@@ -152,9 +152,8 @@ public static class HouseShoots
         game.Tap(stand);
         game.Run(1);
         camera.Take(game, nameof(UIPanelType.PanelBuyFurniture));
-        // Seen as it goes: a piece sold unseen came back as a ghost in the first frames drawn after.
         game.Tap(game.Panel<PanelBuyFurniture>().confirmBtn);
-        camera.SeeSettle(game, 0.5f);
+        game.Run(0.5f);
         camera.Take(game, "house-store");
         game.Tap(HouseHud.btnShowPanelFurnitureShop);
         game.Run(1);
@@ -162,7 +161,7 @@ public static class HouseShoots
         game.Tap(game.Find<FurnitureSlot>());
         game.Run(1);
         game.Tap(game.Panel<PanelBuyFurniture>().confirmBtn);
-        camera.SeeSettle(game, 0.5f);
+        game.Run(0.5f);
         camera.Take(game, "house-purchase");
     }
 

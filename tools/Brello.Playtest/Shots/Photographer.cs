@@ -86,7 +86,7 @@ public sealed class Photographer(GameWindow window, string folder)
             var before = Rendering.World.WorldCounts.Sums;
             window.Draw(game.Stage);
             var after = Rendering.World.WorldCounts.Sums;
-            if (after.Frames == before.Frames || after.SceneryBands == before.SceneryBands && after.LampMaps == before.LampMaps)
+            if (after.Frames == before.Frames || !Rendering.World.WorldCounts.SceneryBehind && after.LampMaps == before.LampMaps)
                 break;
         }
         game.ThrowOnError();

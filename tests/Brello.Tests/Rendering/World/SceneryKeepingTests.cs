@@ -36,6 +36,22 @@ public class SceneryKeepingTests
         Assert.Equal(expected, done);
     }
 
+    // A busy frame draws no band and yet leaves the picture behind the scenery, so a frame without a band is no sign that
+    // the picture has caught up.
+    [Theory]
+    [InlineData("01a 01a 01b! 01c! 01d 01d 01d 01d 01d", "--bbbbb--")]
+    [InlineData("01a 01a 02a 03a 04a 04a", "--b---")]
+    public void ThePictureIsBehindUntilItsLastBandIsDrawnAgain(string frames, string expected)
+    {
+        var keeping = new SceneryKeeping();
+        var behind = string.Concat(frames.Split(' ').Select(frame =>
+        {
+            keeping.Next(frame[0], frame[1], frame[2], busy: frame.EndsWith('!'));
+            return keeping.Behind ? 'b' : '-';
+        }));
+        Assert.Equal(expected, behind);
+    }
+
     [Fact]
     public void AViewKnownToStandIsKeptAtOnceAndAForgottenPictureIsDrawnAgain()
     {
