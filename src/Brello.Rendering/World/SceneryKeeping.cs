@@ -78,7 +78,19 @@ sealed class SceneryKeeping
     }
 
     /// <summary>Whether some band of the kept picture still shows the scenery as it was before its last change.</summary>
-    public bool Behind => lastKept && Array.Exists(bands, band => band != (last.Shape, last.Shade));
+    public bool Behind
+    {
+        get
+        {
+            // Asked every frame: a loop, where a lambda would take a closure a frame.
+            for (int i = 0; lastKept && i < Bands; i++)
+            {
+                if (bands[i] != (last.Shape, last.Shade))
+                    return true;
+            }
+            return false;
+        }
+    }
 
     /// <summary>Forgets the kept picture, which is drawn anew when next kept.</summary>
     public void Forget() =>
