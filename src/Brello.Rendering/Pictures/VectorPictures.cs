@@ -60,9 +60,10 @@ sealed class VectorPictures(Atlas atlas)
 
     /// <summary>The picture, or null if it is still being painted at the deadline (a timestamp; the largest waits as long as it takes).</summary>
     /// <param name="unseen">Whether it cannot be seen yet, so that its upload may wait for a frame with fewer.</param>
-    public AtlasEntry? Get(VectorSprite sprite, float scale, long deadline, bool unseen = false)
+    /// <param name="most">The longest side in pixels that it is painted at, such as the window's: beyond that it is shown enlarged.</param>
+    public AtlasEntry? Get(VectorSprite sprite, float scale, long deadline, bool unseen = false, float most = float.MaxValue)
     {
-        var key = (sprite, Raster.Step(scale));
+        var key = (sprite, Raster.Step(scale, sprite.Size, most));
         if (textures.Find(key) is not { } texture)
         {
             var painting = (sprite, key.Item2, false);
