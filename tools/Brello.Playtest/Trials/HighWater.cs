@@ -34,15 +34,24 @@ public static class HighWater
 
     /// <summary>After a frame: what it held at most, the most of which in a place is set beside what stood after its frames.</summary>
     /// <returns>The frame's own mark.</returns>
-    public static long AfterFrame()
+    /// <param name="partMark">The mark of a part of the frame read before by <see cref="Part"/>.</param>
+    public static long AfterFrame(long partMark = 0)
     {
-        long mark = Read(), held = Resident();
+        long mark = Math.Max(Read(), partMark), held = Resident();
         var here = Here();
         if (held > here.MostAfterFrame)
             (here.MostAfterFrame, here.MostFrame) = (held, here.Frames);
         if (mark - held > here.Rise)
             (here.Rise, here.RiseFrame) = (mark - held, here.Frames);
         here.Frames++;
+        Reset();
+        return mark;
+    }
+
+    /// <summary>What was held at most since the last reset, within a part of a frame, such as its step; the mark is reset.</summary>
+    public static long Part()
+    {
+        long mark = Read();
         Reset();
         return mark;
     }
