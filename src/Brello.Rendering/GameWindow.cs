@@ -99,7 +99,6 @@ public sealed class GameWindow : IDisposable
         scenes.AddRange(stage.Scenes.Loaded);
         framesInScenes = 0;
         renderer.LetGoOfWorld();
-        renderer.LetGoOfIdlePictures();
         NativeHeap.Trim();
     }
 

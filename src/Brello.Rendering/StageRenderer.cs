@@ -64,9 +64,6 @@ sealed class StageRenderer
     /// <summary>Frees the world's pictures until it is next drawn.</summary>
     public void LetGoOfWorld() => world.LetGo();
 
-    /// <summary>Frees the pictures that the screens have not shown for a while.</summary>
-    public void LetGoOfIdlePictures() => vectors.LetGoOfIdle();
-
     /// <summary>Whether the last frame drew the kept scenery, or a part of it, anew.</summary>
     public bool RedrewScenery => world.RedrewScenery;
 

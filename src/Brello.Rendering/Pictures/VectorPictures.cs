@@ -15,13 +15,8 @@ sealed class VectorPictures(Atlas atlas)
     readonly GpuCache<VectorSprite, SvgReading> parsed = new(framesToKeep: 3600);
     // A tour of many screens left every picture of each for a minute, 23 MB of them, where one screen's take 2 to 4; and
     // screens opened one after another each held the last's pictures beside their own until those had idled for two seconds.
-    readonly GpuCache<(VectorSprite, float), AtlasEntry> textures = new(framesToKeep: 3600, texture => texture.Bytes, budget: 8 << 20, leastIdle: IdleFrames);
-    const int IdleFrames = 10;
+    readonly GpuCache<(VectorSprite, float), AtlasEntry> textures = new(framesToKeep: 3600, texture => texture.Bytes, budget: 8 << 20, leastIdle: 10);
     readonly GpuCache<(VectorSprite, float), Surface> alone = new(framesToKeep: 3600);
-    // The frame in which each of the canvases' pictures was last shown, so that a switch of scenes can let go of those that the
-    // last scenes' screens left.
-    readonly Dictionary<(VectorSprite, float), int> shown = [];
-    int frame;
     readonly Easel<(VectorSprite, float, bool Alone)> easel = new();
 
     // Pixels a frame may upload for pictures that nobody sees yet, such as those of a screen in its first faint frames, beyond
@@ -82,26 +77,11 @@ sealed class VectorPictures(Atlas atlas)
             texture = textures.Add(key, atlas.Place(pixels, "vector"));
         }
         seen.Add(sprite);
-        shown[key] = frame;
         return texture;
-    }
-
-    /// <summary>
-    /// Lets go of the canvases' pictures that have not been shown for a while, as the scenes change: the screens of the last scenes
-    /// left a budget's worth of them, which stood through the next beside its own pictures.
-    /// </summary>
-    public void LetGoOfIdle()
-    {
-        foreach (var (key, last) in shown)
-        {
-            if (frame - last > IdleFrames && shown.Remove(key))
-                textures.Remove(key);
-        }
     }
 
     public void EndFrame()
     {
-        frame++;
         unseenPixels = 0;
         parsed.EndFrame();
         alone.EndFrame();
