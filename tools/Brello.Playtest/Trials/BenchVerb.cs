@@ -177,9 +177,11 @@ public static class BenchVerb
         var switching = new SwitchCourse(bar);
         // In the switch, the step's mark is read apart from the drawing's, so that a rise within a frame can be told to either.
         long stepMark = 0;
+        long frameStart = 0;
         var (openingMs, (houseLoadingSeconds, houseFadeSeconds)) = FirstOpenings(game, () =>
         {
             var before = Rendering.World.WorldCounts.Sums;
+            frameStart = HighWater.FrameStart;
             double stepPart = MedianMs(1, () => game.Step());
             stepMark = at == "to the house" ? HighWater.Part() : 0;
             double drawMs = MedianMs(1, () => window.Draw(game.Stage));
@@ -193,7 +195,7 @@ public static class BenchVerb
             long mark = HighWater.AfterFrame(stepMark);
             tourPeak.Look(at);
             if (at == "to the house")
-                switching.Look(tour[^1].Ms, mark, stepMark);
+                switching.Look(tour[^1].Ms, mark, stepMark, frameStart);
         });
         Memory("panel tour");
         Console.Error.WriteLine($"  the tour's most held, after a frame: {tourPeak}");
@@ -448,20 +450,21 @@ public static class BenchVerb
     /// what of the one stands beside the other is the switch's peak.</summary>
     sealed class SwitchCourse(WeakReference left)
     {
-        readonly List<(long Held, long Managed, bool Unloaded, bool Collected, bool Built, long Native, long Textures, long Peak, long StepPeak)> frames = [];
+        readonly List<(long Held, long Managed, bool Unloaded, bool Collected, bool Built, long Native, long Textures, long Peak, long StepPeak, long Before)> frames = [];
         readonly List<string> rises = [];
         readonly List<string> managedRises = [];
         readonly List<double> times = [];
 
         /// <param name="mark">The most held within the frame.</param>
         /// <param name="stepMark">The most held within its step, the press that began the switch included.</param>
-        public void Look(double ms, long mark, long stepMark)
+        /// <param name="before">What was held as the frame began.</param>
+        public void Look(double ms, long mark, long stepMark, long before)
         {
             times.Add(ms);
             var heap = Rendering.Pictures.NativeHeap.Measure();
             frames.Add((HighWater.Resident(), GC.GetGCMemoryInfo().TotalCommittedBytes, Instances.Get<GameManager>() == null,
                 !left.IsAlive, Instances.Get<HomeGameManager>() != null, heap is { } usage ? usage.InUse + usage.Mapped : 0,
-                Rendering.Gpu.Surface.LiveBytes, mark, stepMark));
+                Rendering.Gpu.Surface.LiveBytes, mark, stepMark, before));
             // What made a frame's rise, where the C heap grew by much.
             if (frames.Count > 1 && frames[^1].Native - frames[^2].Native > 4 << 20)
                 rises.Add($"frame {frames.Count - 1}: {Rendering.Pictures.NativeHeap.Measure()}; textures {Rendering.Gpu.Surface.Report()}");
@@ -474,15 +477,16 @@ public static class BenchVerb
 
         public override string ToString()
         {
-            string After(Func<(long, long, bool Unloaded, bool Collected, bool Built, long, long, long, long), bool> happened) =>
+            string After(Func<(long, long, bool Unloaded, bool Collected, bool Built, long, long, long, long, long), bool> happened) =>
                 frames.FindIndex(frame => happened(frame)) is var index and >= 0 ? $"{index}" : "none";
             var most = frames.Index().MaxBy(frame => frame.Item.Held);
             return $"the bar unloaded after frame {After(frame => frame.Unloaded)}, collected after {After(frame => frame.Collected)}, "
                 + $"the house built after {After(frame => frame.Built)}, most {most.Item.Held >> 20} MB after frame {most.Index}; "
-                + "held/managed committed/C heap in use/textures, and the most held within the frame where it stood 2 MB above what it left "
-                + "(with the step's own most, if that was the frame's): "
+                + "held/managed committed/C heap in use/textures, and the most held within the frame where it stood 2 MB above both what it "
+                + "began and what it left with (and whether in the step): "
                 + string.Join(' ', frames.Select(frame => $"{frame.Held >> 20}/{frame.Managed >> 20}/{frame.Native >> 20}/{frame.Textures >> 20}"
-                    + (frame.Peak - frame.Held >= 2 << 20 ? $"^{frame.Peak >> 20}" + (frame.StepPeak >= frame.Peak ? " in the step" : "") : "")))
+                    + (frame.Peak - Math.Max(frame.Held, frame.Before) >= 2 << 20
+                        ? $"^{frame.Peak >> 20}" + (frame.StepPeak >= frame.Peak ? " in the step" : "") : "")))
                 + string.Concat(rises.Select(rise => "\n    the C heap rose after " + rise))
                 + string.Concat(managedRises.Select(rise => "\n    the managed heap rose after " + rise))
                 + "\n    each frame's ms: " + string.Join(' ', times.Select(ms => $"{ms:0}"));

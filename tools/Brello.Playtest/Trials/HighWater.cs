@@ -12,6 +12,8 @@ public static class HighWater
     // Known once the first reset is tried, after the mark before it is read.
     static bool? resettable;
     static long whole;
+    // What was held as the frame began, from the place's start or the last frame's end.
+    static long before;
     static string place = "launch and loading";
     static readonly Dictionary<string, Place> places = [];
 
@@ -29,10 +31,16 @@ public static class HighWater
     public static void At(string next)
     {
         Reset();
+        before = Resident();
         place = next;
     }
 
-    /// <summary>After a frame: what it held at most, the most of which in a place is set beside what stood after its frames.</summary>
+    /// <summary>What was held as the frame now drawn began.</summary>
+    public static long FrameStart => before;
+
+    /// <summary>After a frame: what it held at most, the most of which in a place is set beside what stood after its frames. Its
+    /// rise is over the more of what it began and ended with, since a frame that gives much back, as the collection that begins a
+    /// switch of scenes, would otherwise be seen to rise by all it gave back.</summary>
     /// <returns>The frame's own mark.</returns>
     /// <param name="partMark">The mark of a part of the frame read before by <see cref="Part"/>.</param>
     public static long AfterFrame(long partMark = 0)
@@ -41,10 +49,12 @@ public static class HighWater
         var here = Here();
         if (held > here.MostAfterFrame)
             (here.MostAfterFrame, here.MostFrame) = (held, here.Frames);
-        if (mark - held > here.Rise)
-            (here.Rise, here.RiseFrame) = (mark - held, here.Frames);
+        long rise = mark - Math.Max(held, before);
+        if (rise > here.Rise)
+            (here.Rise, here.RiseFrame) = (rise, here.Frames);
         here.Frames++;
         Reset();
+        before = held;
         return mark;
     }
 
