@@ -252,8 +252,7 @@ sealed class CanvasPainter(QuadBatch quads, VectorPictures vectors, TextPictures
 
     (uint Texture, Rect Uv)? Texture(Sprite sprite, float scale) => sprite switch
     {
-        VectorSprite vector => Counted(vectors.Get(vector, scale, vector.Border > 0 || vectors.HasSeen(vector) ? MustHave : Deadline, unseen: faint,
-            most: MathF.Max(viewport.Size.X, viewport.Size.Y))),
+        VectorSprite vector => Counted(vectors.Get(vector, scale, vector.Border > 0 || vectors.HasSeen(vector) ? MustHave : Deadline, unseen: faint)),
         ModelSprite model => Whole(Portrait(model, model.Size.X * scale)),
         RenderTexture live => Whole(models.Find(live, faint)),
         _ => null,

@@ -6,21 +6,7 @@ namespace Brello.Rendering.Pictures;
 static class Raster
 {
     /// <summary>Rounds a scale up to one of a few steps an octave, so that zooming and squashing reuse their textures.</summary>
-    public static float Step(float scale) => MathF.Pow(2, Halves(scale) / 2);
-
-    /// <summary>The step for a picture of this natural size, a step lower for each by which its longer side would pass
-    /// <paramref name="most"/> pixels, so that it is shown enlarged.</summary>
-    /// <remarks>Turning rays shown larger than the window took a picture of 1133 pixels square, 5 MB held twice over for a frame
-    /// as it was painted and uploaded, where the window had 960 rows to show it in.</remarks>
-    public static float Step(float scale, Vector2 size, float most)
-    {
-        float halves = Halves(scale), longest = MathF.Max(size.X, size.Y);
-        while (longest * MathF.Pow(2, halves / 2) > most && halves > Halves(0))
-            halves--;
-        return MathF.Pow(2, halves / 2);
-    }
-
-    static float Halves(float scale) => MathF.Ceiling(MathF.Log2(Math.Clamp(scale, 0.05f, 16)) * 2 - 0.15f);
+    public static float Step(float scale) => MathF.Pow(2, MathF.Ceiling(MathF.Log2(Math.Clamp(scale, 0.05f, 16)) * 2 - 0.15f) / 2);
 
     // Only a picture this large takes longer to paint than a frame can wait; smaller ones paint side by side with each other.
     const int LargePicture = 512 * 512;

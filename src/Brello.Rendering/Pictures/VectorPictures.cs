@@ -60,10 +60,9 @@ sealed class VectorPictures(Atlas atlas)
 
     /// <summary>The picture, or null if it is still being painted at the deadline (a timestamp; the largest waits as long as it takes).</summary>
     /// <param name="unseen">Whether it cannot be seen yet, so that its upload may wait for a frame with fewer.</param>
-    /// <param name="most">The longest side in pixels that it is painted at, such as the window's: beyond that it is shown enlarged.</param>
-    public AtlasEntry? Get(VectorSprite sprite, float scale, long deadline, bool unseen = false, float most = float.MaxValue)
+    public AtlasEntry? Get(VectorSprite sprite, float scale, long deadline, bool unseen = false)
     {
-        var key = (sprite, Raster.Step(scale, sprite.Size, most));
+        var key = (sprite, Raster.Step(scale));
         if (textures.Find(key) is not { } texture)
         {
             var painting = (sprite, key.Item2, false);

@@ -55,18 +55,4 @@ public class RasterTests
         }
         Assert.Contains(rimmed.GetPixelSpan().ToArray(), channel => channel != 0);
     }
-
-    [Theory]
-    // Within the window a picture keeps its step; past it, it drops a half octave at a time until it fits, and one that fits
-    // exactly stays.
-    [InlineData(10.5f, 100, 10_000, 11.3137f)]
-    [InlineData(10.5f, 100, 960, 8)]
-    [InlineData(10.5f, 100, 799, 5.6569f)]
-    [InlineData(0.5f, 1920, 960, 0.5f)]
-    [InlineData(0.55f, 1920, 1000, 0.5f)]
-    public void APictureLargerThanTheWindowIsPaintedAtTheStepThatFits(float scale, float side, float most, float expected)
-    {
-        Assert.Equal(expected, Raster.Step(scale, new Vector2(side / 2, side), most), 3);
-        Assert.Equal(Raster.Step(scale), Raster.Step(scale, new Vector2(side), float.MaxValue));
-    }
 }
