@@ -76,7 +76,7 @@ public static class HighWater
             return $"the kernel's mark could not be reset; the run's peak {whole >> 20} MB";
         var (at, peak) = places.MaxBy(pair => pair.Value.Mark);
         return $"the run's peak {whole >> 20} MB, set at {at}{Above(peak)}; by place, the mark/the most held after a frame, and which "
-            + "(the most that a frame rose above what it left, and in which): "
+            + "(the most that a frame rose above both what it began and what it left with, and in which): "
             + string.Join(", ", places.Select(pair => $"{pair.Key} {pair.Value}"));
 
         static string Above(Place place) => place.Frames > 0 ? $", {(place.Mark - place.MostAfterFrame) >> 20} MB above the most held after a frame there" : "";
