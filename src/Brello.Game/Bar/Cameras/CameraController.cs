@@ -96,10 +96,10 @@ public sealed partial class CameraController : Component
     // Along the screen's width, their right edge and how far beyond it the view eases down to the room's floor again.
     const float StairsTop = 10.8f, StairsRight = -12, StairsEase = 1.5f;
 
-    // At the closest zoom the lake lies below the stairs, and the lift for them pushed it under the bottom row where no drag
-    // could reach it: while the lake is across the screen's width its middle stays this far below the view's middle, in shares
-    // of its half height, above the Bar, Store and Build buttons, and the cats on the stairs come under the top row instead.
-    const float LakeBelowMiddle = 0.76f;
+    // Close in, the lake lies too far below the stairs for both to fit between the HUD's rows. A drag down against the rise
+    // for the stairs widens the view instead, while the lake is across the screen's width, until its middle is this far below
+    // the view's middle, in shares of its half height: well above the Bar, Store and Build buttons, with the stairs clear.
+    const float LakeBelowMiddle = 0.7f;
 
     // Until the upper floor is built no cat climbs them; nor are they there beside the store.
     static bool HasUpstairs => HomeGameManager.Instance is { home.IsActive: true } house && house.HomeSave.IsOwnedArea(HomeAreaType.SecondFloor);
@@ -224,22 +224,26 @@ public sealed partial class CameraController : Component
         if (HasUpstairs)
         {
             float halfWidth = myCamera.Size * Screen.Width / Screen.Height, leftEdge = Vector3.Dot(within, Node.Right) - halfWidth;
-            top = Maths.Lerp(top, StairsAllowingLake(within, top, halfWidth), Maths.Clamp01((StairsRight + StairsEase - leftEdge) / StairsEase));
+            top = Maths.Lerp(top, StairsTop, Maths.Clamp01((StairsRight + StairsEase - leftEdge) / StairsEase));
+            WidenForLake(within, top, halfWidth);
         }
         float lift = top - BelowTopRow * myCamera.Size - Vector3.Dot(within, up);
         return lift > 0 ? within + up * lift : within;
     }
 
-    /// <summary>The height the view keeps clear for the stairs, lowered where it would put the lake out of reach.</summary>
-    float StairsAllowingLake(Vector3 view, float roomTop, float halfWidth)
+    /// <summary>Widens the view as far as a point asked for below the lift needs, up to where the lake shows under the stairs.</summary>
+    void WidenForLake(Vector3 view, float top, float halfWidth)
     {
-        var lake = HomeGameManager.Current.fishingLake.Node.Position;
-        float highest = Vector3.Dot(lake, Node.Up) + (BelowTopRow + LakeBelowMiddle) * myCamera.Size;
-        float capped = MathF.Max(roomTop, MathF.Min(StairsTop, highest));
+        float asked = Vector3.Dot(view, Node.Up), size = myCamera.Size;
+        if (asked >= top - BelowTopRow * size)
+            return;
 
         // Eased as the lake's middle leaves the screen's side, so that the view never jumps during a drag.
+        var lake = HomeGameManager.Current.fishingLake.Node.Position;
         float beyondSide = MathF.Abs(Vector3.Dot(lake - view, Node.Right)) - halfWidth;
-        return Maths.Lerp(capped, StairsTop, Maths.Clamp01(beyondSide / StairsEase));
+        float both = MathF.Min(zoomDefault, (top - Vector3.Dot(lake, Node.Up)) / (BelowTopRow + LakeBelowMiddle));
+        float widest = Maths.Lerp(both, size, Maths.Clamp01(beyondSide / StairsEase));
+        myCamera.Size = Math.Clamp((top - asked) / BelowTopRow, size, MathF.Max(size, widest));
     }
 
     Vector3 WithinHeight(Vector3 point) => point with { Y = MathF.Max(limitMin, MathF.Min(point.Y, limitMax)) };
