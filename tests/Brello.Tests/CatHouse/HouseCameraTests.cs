@@ -51,6 +51,25 @@ public sealed class HouseCameraTests : IDisposable
     }
 
     [Fact]
+    public void AViewWidenedForTheLakeNarrowsBackToTheSizeChosenAsTheDragComesAway()
+    {
+        Rig.HomeCamera();
+        game.Wheel(Grab, 100);
+        game.Run(1);
+        float closest = Rig.myCamera.Size;
+        var way = new Vector2(MathF.Cos(3 * MathF.PI / 8), MathF.Sin(3 * MathF.PI / 8)) * 250;
+        for (int i = 0; i < 10; i++)
+            game.Drag(Grab - way, Grab + way);
+        game.Run(1.5f);
+        Assert.True(Rig.myCamera.Size > closest + 2, $"the view stayed at {Rig.myCamera.Size} down by the lake");
+
+        for (int i = 0; i < 10; i++)
+            game.Drag(Grab + way, Grab - way);
+        game.Run(1.5f);
+        Assert.Equal(closest, Rig.myCamera.Size, 0.01f);
+    }
+
+    [Fact]
     public void TheOpeningViewIsKeptAndTheGardenIsStillReachedDeepIn()
     {
         Rig.HomeCamera();

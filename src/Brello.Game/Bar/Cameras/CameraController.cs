@@ -59,6 +59,9 @@ public sealed partial class CameraController : Component
     /// <summary>Change of size that the wheel has asked for and the view has yet to make.</summary>
     float zoomPending;
 
+    /// <summary>The size that a drag widened the view from, for the lake: it narrows back to it as the drag comes away.</summary>
+    float? widenedFrom;
+
     public static CameraController Instance => Instances.Require<CameraController>();
 
     public bool FixCam { get => fixCam; set => fixCam = value; }
@@ -124,6 +127,10 @@ public sealed partial class CameraController : Component
         else
             Regrab();
 
+        // A move or another screen sets a size of its own, which a drag must not narrow.
+        if (!dragging || onZoom || onFocusObject)
+            widenedFrom = null;
+
         AdvanceMoves();
         if (!(ui.isHasPopupOnScene || fishingMode || fixCam || stay))
             KeepVisitorInView(glide: !dragging && IsWatching);
@@ -136,7 +143,7 @@ public sealed partial class CameraController : Component
         Node.Position = newPosition = position;
         Node.Euler = new Vector3(pitch, 45, 0);
         myCamera.Size = zoomDefault * AspectFactor;
-        zoomPending = 0;
+        (zoomPending, widenedFrom) = (0, null);
 
         // Moves under way belong to the scene that has gone, or began behind the loading screen with no size to return to.
         onZoom = onFocusObject = IsFetching = false;
@@ -181,7 +188,7 @@ public sealed partial class CameraController : Component
     {
         // Over the interface the wheel scrolls lists instead.
         if (Input.Wheel != 0 && !Input.IsPointerOverUi)
-            (zoomPending, newPosition) = (zoomPending + Input.Wheel * speedZoom, Node.Position);
+            (zoomPending, newPosition, widenedFrom) = (zoomPending + Input.Wheel * speedZoom, Node.Position, null);
         if (zoomPending == 0)
             return;
 
@@ -231,19 +238,29 @@ public sealed partial class CameraController : Component
         return lift > 0 ? within + up * lift : within;
     }
 
-    /// <summary>Widens the view as far as a point asked for below the lift needs, up to where the lake shows under the stairs.</summary>
+    /// <summary>
+    /// Widens the view as far as a point asked for below the lift needs, up to where the lake shows under the stairs, and
+    /// narrows it back as the drag comes up or away again.
+    /// </summary>
     void WidenForLake(Vector3 view, float top, float halfWidth)
     {
-        float asked = Vector3.Dot(view, Node.Up), size = myCamera.Size;
-        if (asked >= top - BelowTopRow * size)
+        float asked = Vector3.Dot(view, Node.Up), size = myCamera.Size, needs = (top - asked) / BelowTopRow;
+        if (needs <= size)
+        {
+            if (widenedFrom is { } from)
+                (myCamera.Size, widenedFrom) = needs <= from ? (from, (float?)null) : (needs, from);
             return;
+        }
 
         // Eased as the lake's middle leaves the screen's side, so that the view never jumps during a drag.
         var lake = HomeGameManager.Current.fishingLake.Node.Position;
         float beyondSide = MathF.Abs(Vector3.Dot(lake - view, Node.Right)) - halfWidth;
         float both = MathF.Min(zoomDefault, (top - Vector3.Dot(lake, Node.Up)) / (BelowTopRow + LakeBelowMiddle));
         float widest = Maths.Lerp(both, size, Maths.Clamp01(beyondSide / StairsEase));
-        myCamera.Size = Math.Clamp((top - asked) / BelowTopRow, size, MathF.Max(size, widest));
+        if (widest <= size)
+            return;
+        widenedFrom ??= size;
+        myCamera.Size = MathF.Min(needs, widest);
     }
 
     Vector3 WithinHeight(Vector3 point) => point with { Y = MathF.Max(limitMin, MathF.Min(point.Y, limitMax)) };
