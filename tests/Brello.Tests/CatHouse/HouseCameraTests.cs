@@ -20,16 +20,15 @@ public sealed class HouseCameraTests : IDisposable
 
     static CameraController Rig => CameraController.Instance;
 
-    /// <summary>Each drag that pulls the garden or the stairs into view, pushed to the limit, from the widest view and the closest.
-    /// Where the view cannot keep the cats on the stairs clear of the HUD without pushing the lake under the bottom row, the lake
-    /// wins, held just above the row; and at every zoom some drag brings the lake within reach.</summary>
+    /// <summary>Each drag that pulls the garden or the stairs into view, pushed to the limit, from the widest view and the closest:
+    /// no cat's face is left under the HUD, and at every zoom some drag brings the lake well within reach.</summary>
     [Theory]
     [InlineData(0f)]
     [InlineData(100f)]
-    public void ADragToAnyLimitLeavesTheCatsClearOfTheHudOrTheLakeWithinReach(float notches)
+    public void ADragToAnyLimitLeavesTheCatsClearOfTheHudAndTheLakeWithinReach(float notches)
     {
         List<string> faults = [];
-        bool lakeReached = false;
+        float lakeHighest = float.NegativeInfinity;
         foreach (int eighth in Enumerable.Range(0, 9))
         {
             Rig.HomeCamera();
@@ -43,19 +42,31 @@ public sealed class HouseCameraTests : IDisposable
             for (int moment = 0; moment < 3; moment++)
             {
                 game.Run(moment == 0 ? 1.5f : 6);
-                string at = $"dragged at {eighth * 22.5f}° to {Rig.Node.Position}";
-                float? lake = LakeAboveBottomRow();
-                lakeReached |= lake != null;
-                var faces = FacesUnderHud();
-                if (faces.Count == 0)
-                    continue;
-                faults.AddRange(faces.Where(face => !OnTheStairs(face.World)).Select(face => $"{at}: {face.Fault}"));
-                if (faces.Any(face => OnTheStairs(face.World)) && lake is not < LakeHeldAbove)
-                    faults.Add($"{at}: a cat on the stairs under the HUD while the lake is {(lake is { } y ? $"{y} above the bottom row" : "out of reach")}");
+                lakeHighest = MathF.Max(lakeHighest, LakeAboveBottomRow() ?? float.NegativeInfinity);
+                faults.AddRange(FacesUnderHud().Concat(FlightsUnderHud()).Select(fault => $"dragged at {eighth * 22.5f}° to {Rig.Node.Position}, size {Rig.myCamera.Size}: {fault}"));
             }
         }
         Assert.True(faults.Count == 0, string.Join("\n", faults));
-        Assert.True(lakeReached, "no drag brings the lake within reach");
+        Assert.True(lakeHighest >= LakeWellAbove, $"the lake's middle comes at most {lakeHighest} above the bottom row");
+    }
+
+    [Fact]
+    public void AViewWidenedForTheLakeNarrowsBackToTheSizeChosenAsTheDragComesAway()
+    {
+        Rig.HomeCamera();
+        game.Wheel(Grab, 100);
+        game.Run(1);
+        float closest = Rig.myCamera.Size;
+        var way = new Vector2(MathF.Cos(3 * MathF.PI / 8), MathF.Sin(3 * MathF.PI / 8)) * 250;
+        for (int i = 0; i < 10; i++)
+            game.Drag(Grab - way, Grab + way);
+        game.Run(1.5f);
+        Assert.True(Rig.myCamera.Size > closest + 2, $"the view stayed at {Rig.myCamera.Size} down by the lake");
+
+        for (int i = 0; i < 10; i++)
+            game.Drag(Grab + way, Grab - way);
+        game.Run(1.5f);
+        Assert.Equal(closest, Rig.myCamera.Size, 0.01f);
     }
 
     [Fact]
@@ -73,13 +84,8 @@ public sealed class HouseCameraTests : IDisposable
         Assert.InRange(Vector3.Dot(Rig.Node.Position, Rig.Node.Up), -4.6f, -4.4f);
     }
 
-    // Beyond the house's left end, along the screen's width, where the stairs climb to the upper floor.
-    const float StairsRight = -12;
-
-    // How near the bottom row the lake's middle may be, when it is the stairs' cats that give way to it.
-    const float LakeHeldAbove = 80;
-
-    static bool OnTheStairs(Vector3 face) => Vector3.Dot(face, Rig.Node.Right) < StairsRight;
+    // How far above the bottom row the lake's middle must come for a tap on it to be easy.
+    const float LakeWellAbove = 80;
 
     static IEnumerable<RectNode> Hud => HouseHud.Node.FindAll<Button>().Select(button => button.Node)
         .Concat([HouseHud.buildPoint.Node, HouseHud.uiHomeEmotion.Node])
@@ -97,13 +103,24 @@ public sealed class HouseCameraTests : IDisposable
         return tappable ? above : null;
     }
 
-    List<(string Fault, Vector3 World)> FacesUnderHud()
+    IEnumerable<ClearZone> Faces => game.Stage.Root.FindAll<ClearZone>()
+        .Where(zone => zone.Node.Name == "Face zone" && zone.Node.IsActive && zone.Node.GetInParents<PetCat>() != null);
+
+    IEnumerable<string> FacesUnderHud() => UnderHud(Faces.Select(zone => zone.Center), "a face");
+
+    /// <summary>Where a face would be all the way up and down each flight of stairs, so that no cat need be on them at the moment looked at.</summary>
+    IEnumerable<string> FlightsUnderHud()
     {
-        var camera = Rig.myCamera;
+        var face = Faces.First();
+        var lift = face.Center - face.Node.GetInParents<PetCat>()!.Node.Position;
+        return UnderHud(game.Stage.All<NavLink>().SelectMany(flight =>
+            Enumerable.Range(0, 21).Select(step => Vector3.Lerp(flight.From.Position, flight.To.Position, step / 20f) + lift)), "a face on the stairs");
+    }
+
+    static IEnumerable<string> UnderHud(IEnumerable<Vector3> points, string what)
+    {
         var hud = Hud.ToList();
-        return [.. game.Stage.Root.FindAll<ClearZone>()
-            .Where(zone => zone.Node.Name == "Face zone" && zone.Node.IsActive && zone.Node.GetInParents<PetCat>() != null)
-            .Select(zone => (Screen: camera.WorldToScreen(zone.Center).XY(), World: zone.Center))
-            .SelectMany(face => hud.Where(rect => rect.ScreenRect.Contains(face.Screen)).Select(rect => ($"a face at {face.Screen} ({face.World} in the world) under {rect.Name}", face.World)))];
+        return points.Select(world => (World: world, Screen: Rig.myCamera.WorldToScreen(world).XY()))
+            .SelectMany(point => hud.Where(rect => rect.ScreenRect.Contains(point.Screen)).Select(rect => $"{what} at {point.Screen} ({point.World} in the world) under {rect.Name}"));
     }
 }

@@ -59,6 +59,9 @@ public sealed partial class CameraController : Component
     /// <summary>Change of size that the wheel has asked for and the view has yet to make.</summary>
     float zoomPending;
 
+    /// <summary>The size that a drag widened the view from, for the lake: it narrows back to it as the drag comes away.</summary>
+    float? widenedFrom;
+
     public static CameraController Instance => Instances.Require<CameraController>();
 
     public bool FixCam { get => fixCam; set => fixCam = value; }
@@ -96,10 +99,10 @@ public sealed partial class CameraController : Component
     // Along the screen's width, their right edge and how far beyond it the view eases down to the room's floor again.
     const float StairsTop = 10.8f, StairsRight = -12, StairsEase = 1.5f;
 
-    // At the closest zoom the lake lies below the stairs, and the lift for them pushed it under the bottom row where no drag
-    // could reach it: while the lake is across the screen's width its middle stays this far below the view's middle, in shares
-    // of its half height, above the Bar, Store and Build buttons, and the cats on the stairs come under the top row instead.
-    const float LakeBelowMiddle = 0.76f;
+    // Close in, the lake lies too far below the stairs for both to fit between the HUD's rows. A drag down against the rise
+    // for the stairs widens the view instead, while the lake is across the screen's width, until its middle is this far below
+    // the view's middle, in shares of its half height: well above the Bar, Store and Build buttons, with the stairs clear.
+    const float LakeBelowMiddle = 0.7f;
 
     // Until the upper floor is built no cat climbs them; nor are they there beside the store.
     static bool HasUpstairs => HomeGameManager.Instance is { home.IsActive: true } house && house.HomeSave.IsOwnedArea(HomeAreaType.SecondFloor);
@@ -124,6 +127,10 @@ public sealed partial class CameraController : Component
         else
             Regrab();
 
+        // A move or another screen sets a size of its own, which a drag must not narrow.
+        if (!dragging || onZoom || onFocusObject)
+            widenedFrom = null;
+
         AdvanceMoves();
         if (!(ui.isHasPopupOnScene || fishingMode || fixCam || stay))
             KeepVisitorInView(glide: !dragging && IsWatching);
@@ -136,7 +143,7 @@ public sealed partial class CameraController : Component
         Node.Position = newPosition = position;
         Node.Euler = new Vector3(pitch, 45, 0);
         myCamera.Size = zoomDefault * AspectFactor;
-        zoomPending = 0;
+        (zoomPending, widenedFrom) = (0, null);
 
         // Moves under way belong to the scene that has gone, or began behind the loading screen with no size to return to.
         onZoom = onFocusObject = IsFetching = false;
@@ -181,7 +188,7 @@ public sealed partial class CameraController : Component
     {
         // Over the interface the wheel scrolls lists instead.
         if (Input.Wheel != 0 && !Input.IsPointerOverUi)
-            (zoomPending, newPosition) = (zoomPending + Input.Wheel * speedZoom, Node.Position);
+            (zoomPending, newPosition, widenedFrom) = (zoomPending + Input.Wheel * speedZoom, Node.Position, null);
         if (zoomPending == 0)
             return;
 
@@ -224,22 +231,36 @@ public sealed partial class CameraController : Component
         if (HasUpstairs)
         {
             float halfWidth = myCamera.Size * Screen.Width / Screen.Height, leftEdge = Vector3.Dot(within, Node.Right) - halfWidth;
-            top = Maths.Lerp(top, StairsAllowingLake(within, top, halfWidth), Maths.Clamp01((StairsRight + StairsEase - leftEdge) / StairsEase));
+            top = Maths.Lerp(top, StairsTop, Maths.Clamp01((StairsRight + StairsEase - leftEdge) / StairsEase));
+            WidenForLake(within, top, halfWidth);
         }
         float lift = top - BelowTopRow * myCamera.Size - Vector3.Dot(within, up);
         return lift > 0 ? within + up * lift : within;
     }
 
-    /// <summary>The height the view keeps clear for the stairs, lowered where it would put the lake out of reach.</summary>
-    float StairsAllowingLake(Vector3 view, float roomTop, float halfWidth)
+    /// <summary>
+    /// Widens the view as far as a point asked for below the lift needs, up to where the lake shows under the stairs, and
+    /// narrows it back as the drag comes up or away again.
+    /// </summary>
+    void WidenForLake(Vector3 view, float top, float halfWidth)
     {
-        var lake = HomeGameManager.Current.fishingLake.Node.Position;
-        float highest = Vector3.Dot(lake, Node.Up) + (BelowTopRow + LakeBelowMiddle) * myCamera.Size;
-        float capped = MathF.Max(roomTop, MathF.Min(StairsTop, highest));
+        float asked = Vector3.Dot(view, Node.Up), size = myCamera.Size, needs = (top - asked) / BelowTopRow;
+        if (needs <= size)
+        {
+            if (widenedFrom is { } from)
+                (myCamera.Size, widenedFrom) = needs <= from ? (from, (float?)null) : (needs, from);
+            return;
+        }
 
         // Eased as the lake's middle leaves the screen's side, so that the view never jumps during a drag.
+        var lake = HomeGameManager.Current.fishingLake.Node.Position;
         float beyondSide = MathF.Abs(Vector3.Dot(lake - view, Node.Right)) - halfWidth;
-        return Maths.Lerp(capped, StairsTop, Maths.Clamp01(beyondSide / StairsEase));
+        float both = MathF.Min(zoomDefault, (top - Vector3.Dot(lake, Node.Up)) / (BelowTopRow + LakeBelowMiddle));
+        float widest = Maths.Lerp(both, size, Maths.Clamp01(beyondSide / StairsEase));
+        if (widest <= size)
+            return;
+        widenedFrom ??= size;
+        myCamera.Size = MathF.Min(needs, widest);
     }
 
     Vector3 WithinHeight(Vector3 point) => point with { Y = MathF.Max(limitMin, MathF.Min(point.Y, limitMax)) };
