@@ -231,7 +231,7 @@ public sealed class SnowCover(Func<Node?> scene, Func<bool> snowing, Func<Func<V
         List<Patch> patches = [];
         List<(Piece Piece, Vector3 Normal, uint Ground, bool Clear)> merged = [];
         // One set of lists, and one test of a piece with the slack of the flat at hand, serve every part: grown anew for each
-        // part and each flat, they were most of what judging a grown bar allocated, and left the heap that much larger.
+        // part and each flat, they were a third of what judging a grown bar allocated.
         List<Vertex> corners = [];
         List<int> order = [];
         // Flat pieces of one surface share their corners, which saves most of the memory.
