@@ -377,12 +377,19 @@ sealed class WorldPainter(MeshPainter meshes, EffectPainter effects, LightMaps l
     }
 
     /// <summary>What the kept scenery is made of and where it stands, and apart from that its colours.</summary>
-    static (int Shape, int Colours) SceneryKeys(DrawList list, HashSet<Component> apart)
+    /// <remarks>A coat, such as settled snow, counts among the colours: it hides nothing that the scenery under it did not, so
+    /// laying one or taking it away draws the kept picture again a band at a time. As shape, the snow's onset drew the whole
+    /// scenery into two frames running, once into the frame alone and once kept, each some three ordinary frames.</remarks>
+    internal static (int Shape, int Colours) SceneryKeys(DrawList list, HashSet<Component> apart)
     {
         int shape = 0, colours = 0;
         foreach (var (renderer, layerBit) in list.Meshes)
         {
-            if (DrawPass.Still.Takes(renderer, apart))
+            if (!DrawPass.Still.Takes(renderer, apart))
+                continue;
+            if (renderer.CoatsScenery)
+                colours = HashCode.Combine(colours, renderer.Mesh, renderer.Node.WorldMatrix, layerBit, renderer.Tint);
+            else
                 (shape, colours) = (HashCode.Combine(shape, renderer.Mesh, renderer.Node.WorldMatrix, layerBit), HashCode.Combine(colours, renderer.Tint));
         }
 

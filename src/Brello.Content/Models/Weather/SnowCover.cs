@@ -179,7 +179,7 @@ public sealed class SnowCover(Func<Node?> scene, Func<bool> snowing, Func<Func<V
     /// <summary>Works out the snow on each part from the scenery surveyed. It reads nothing of the scene itself, so it can run beside it.</summary>
     static List<Patch> Judge(List<Surface> surfaces, Matrix4x4[] worlds, Func<Vector3, bool> roofed, CancellationToken token)
     {
-        List<(int Part, Piece Piece, Vector3 Normal, uint Ground)> flats = [];
+        var flats = new Chunked<Flat>();
         var heights = new Dictionary<(int, int), float>();
         List<Piece> pieces = [];
         int source = 0;
@@ -219,7 +219,7 @@ public sealed class SnowCover(Func<Node?> scene, Func<bool> snowing, Func<Func<V
                         var key = CellOf(middle);
                         heights[key] = MathF.Max(heights.GetValueOrDefault(key, float.MinValue), middle.Y);
                     }
-                    flats.Add((part, piece, normal, Mix(a.Color, b.Color, c.Color)));
+                    flats.Add(new Flat(part, piece, normal, Mix(a.Color, b.Color, c.Color)));
                 }
             }
         }
@@ -230,6 +230,14 @@ public sealed class SnowCover(Func<Node?> scene, Func<bool> snowing, Func<Func<V
         // pieces of a whole bar run to many megabytes.
         List<Patch> patches = [];
         List<(Piece Piece, Vector3 Normal, uint Ground, bool Clear)> merged = [];
+        // One set of lists, and one test of a piece with the slack of the flat at hand, serve every part: grown anew for each
+        // part and each flat, they were a third of what judging a grown bar allocated.
+        List<Vertex> corners = [];
+        List<int> order = [];
+        // Flat pieces of one surface share their corners, which saves most of the memory.
+        var shared = new Dictionary<(Vector3, Vector3, uint), int>();
+        float slack = 0;
+        Func<Piece, bool> overlooked = piece => cover.Overlooked(piece, slack);
         for (int start = 0, end; start < flats.Count; start = end)
         {
             token.ThrowIfCancellationRequested();
@@ -238,10 +246,9 @@ public sealed class SnowCover(Func<Node?> scene, Func<bool> snowing, Func<Func<V
             while (end < flats.Count && flats[end].Part == part)
                 end++;
             var toPart = Matrix4x4.Invert(worlds[part], out var inverse) ? inverse : Matrix4x4.Identity;
-            List<Vertex> vertices = [];
-            List<int> indices = [];
-            // Flat pieces of one surface share their corners, which saves most of the memory.
-            var shared = new Dictionary<(Vector3, Vector3, uint), int>();
+            corners.Clear();
+            order.Clear();
+            shared.Clear();
             // The pieces were cut only to be judged: where both halves of a cut are kept, the whole is laid instead, which
             // lays open ground in a few large triangles and keeps the small ones for the edges of what shelters it.
             merged.Clear();
@@ -251,9 +258,9 @@ public sealed class SnowCover(Func<Node?> scene, Func<bool> snowing, Func<Func<V
                 // What lies under something else in the same patch of sky stays bare; a slope may fall away within its patch.
                 // Fences, benches and boxes stand lower than the slack, so the ground beside them stays white rather than
                 // bare in jagged pieces; what a roof or a crown overhangs stays bare.
-                float slack = Slack(normal);
+                slack = Slack(normal);
                 pieces.Clear();
-                Split(pieces, whole, piece => cover.Overlooked(piece, slack), smallest: RimPiece);
+                Split(pieces, whole, overlooked, smallest: RimPiece);
                 foreach (var cut in pieces)
                 {
                     // A piece at the rim is laid if any of it is open, thinning to the ground's colour where it is not, so
@@ -275,23 +282,23 @@ public sealed class SnowCover(Func<Node?> scene, Func<bool> snowing, Func<Func<V
             foreach (var (cut, normal, ground, clear) in merged)
             {
                 var localNormal = Vector3.Normalize(Vector3.TransformNormal(normal, toPart));
-                float slack = Slack(normal);
+                slack = Slack(normal);
                 var middle = (cut.A + cut.B + cut.C) / 3;
-                foreach (var corner in (ReadOnlySpan<Vector3>)[cut.A, cut.B, cut.C])
+                foreach (var point in (ReadOnlySpan<Vector3>)[cut.A, cut.B, cut.C])
                 {
-                    var place = Vector3.Transform(corner + normal * Lift, toPart);
-                    uint colour = !clear && cover.Covered(Inset(corner, middle), slack) ? ground : Snow.Packed & 0xFFFFFF;
+                    var place = Vector3.Transform(point + normal * Lift, toPart);
+                    uint colour = !clear && cover.Covered(Inset(point, middle), slack) ? ground : Snow.Packed & 0xFFFFFF;
                     var key = (Vector3.Round(place * 1000), Vector3.Round(localNormal * 1000), colour);
                     if (!shared.TryGetValue(key, out int index))
                     {
-                        shared[key] = index = vertices.Count;
-                        vertices.Add(new Vertex(place, localNormal, colour));
+                        shared[key] = index = corners.Count;
+                        corners.Add(new Vertex(place, localNormal, colour));
                     }
-                    indices.Add(index);
+                    order.Add(index);
                 }
             }
-            if (indices.Count > 0)
-                patches.Add(new Patch(part, new Mesh([.. vertices], [.. indices])));
+            if (order.Count > 0)
+                patches.Add(new Patch(part, new Mesh([.. corners], [.. order])));
         }
         return patches;
     }
@@ -390,6 +397,32 @@ public sealed class SnowCover(Func<Node?> scene, Func<bool> snowing, Func<Func<V
         }
     }
 
+    /// <summary>A flat piece of the scenery that snow may lie on, with its side's normal and the ground's own colour.</summary>
+    readonly record struct Flat(int Part, Piece Piece, Vector3 Normal, uint Ground);
+
+    /// <summary>
+    /// A list that grows a chunk at a time rather than by copying into an array twice as large: a grown bar's flat pieces run
+    /// to megabytes, and each doubling left the array before it behind, the last ones among the heap's large objects.
+    /// </summary>
+    sealed class Chunked<T>
+        where T : struct
+    {
+        const int Size = 4096;
+        readonly List<T[]> chunks = [];
+
+        public int Count { get; private set; }
+
+        public void Add(in T item)
+        {
+            if (Count == chunks.Count * Size)
+                chunks.Add(new T[Size]);
+            chunks[Count / Size][Count % Size] = item;
+            Count++;
+        }
+
+        public ref readonly T this[int index] => ref chunks[index / Size][index % Size];
+    }
+
     /// <summary>Whether a piece lies partly under a roof.</summary>
     static bool Straddles(Piece piece, Func<Vector3, bool> roofed)
     {
@@ -416,7 +449,7 @@ public sealed class SnowCover(Func<Node?> scene, Func<bool> snowing, Func<Func<V
         readonly Func<Vector3, bool> roofed;
         readonly Dictionary<(int, int), float> heights;
 
-        public Shelters(List<(int Part, Piece Piece, Vector3 Normal, uint Ground)> flats, Dictionary<(int, int), float> heights, Func<Vector3, bool> roofed)
+        public Shelters(Chunked<Flat> flats, Dictionary<(int, int), float> heights, Func<Vector3, bool> roofed)
         {
             (this.roofed, this.heights) = (roofed, heights);
             near = new(heights.Keys, float.MinValue);
@@ -431,8 +464,9 @@ public sealed class SnowCover(Func<Node?> scene, Func<bool> snowing, Func<Func<V
             }
             // Only what stands well above the lowest ground of its patch can overhang anything, which leaves the ground out.
             var lowest = new Patches<float>(heights.Keys, float.MaxValue);
-            foreach (var (_, piece, _, _) in flats)
+            for (int i = 0; i < flats.Count; i++)
             {
+                var piece = flats[i].Piece;
                 var (from, to) = (CellOf(Vector3.Min(piece.A, Vector3.Min(piece.B, piece.C))), CellOf(Vector3.Max(piece.A, Vector3.Max(piece.B, piece.C))));
                 float bottom = MathF.Min(piece.A.Y, MathF.Min(piece.B.Y, piece.C.Y));
                 for (int x = from.Item1; x <= to.Item1; x++)
@@ -448,8 +482,9 @@ public sealed class SnowCover(Func<Node?> scene, Func<bool> snowing, Func<Func<V
             // so that a test stops at the first piece too low to matter. A list for each patch held a copy of a piece for every
             // patch it overhangs, and the room the lists grew into, for as long as the cover was judged.
             overheads = new Overhead[flats.Count];
-            foreach (var (_, piece, _, _) in flats)
+            for (int i = 0; i < flats.Count; i++)
             {
+                var piece = flats[i].Piece;
                 var (a, b, c) = (piece.A, piece.B, piece.C);
                 var overhead = new Overhead(a, b, c, Vector3.Min(a, Vector3.Min(b, c)).XZ(), Vector3.Max(a, Vector3.Max(b, c)).XZ(),
                     MathF.Max(a.Y, MathF.Max(b.Y, c.Y)), (b.Z - c.Z) * (a.X - c.X) + (c.X - b.X) * (a.Z - c.Z));

@@ -62,6 +62,35 @@ public class SceneryKeepingTests
         Assert.Equal(new SceneryKeeping.Plan(true, Whole: true), keeping.Next(1, 1, 1, keep: true));
     }
 
+    // Settled snow is laid over the kept scenery in a few steps, and melts off it at once. Laid and melted, it is drawn a band a
+    // frame, as a change of light is; solid things put there so, in two frames running, draw the scenery into the second frame
+    // alone and then whole.
+    [Theory]
+    [InlineData(true, "drk01230k1230")]
+    [InlineData(false, "drk0drkkk1230")]
+    public void ACoatLaidOnTheKeptSceneryIsDrawnInBands(bool coat, string expected)
+    {
+        var scene = new Node("Bar");
+        scene.AddChild("Street").Add(new MeshRenderer(new Mesh([], [])) { StandsStill = true });
+        var (list, keeping) = (new DrawList(), new SceneryKeeping());
+        List<Node> laid = [];
+        var done = string.Concat(Enumerable.Range(0, 13).Select(frame =>
+        {
+            if (frame is 3 or 4)
+            {
+                laid.Add(scene.AddChild("Snow cover").Add(new MeshRenderer(new Mesh([], []))
+                { StandsStill = true, CoatsScenery = coat, Tint = Color.White.Alpha(coat ? 0 : 1) }).Node);
+            }
+            if (frame == 9)
+                laid.ForEach(static cover => cover.SetActive(false));
+            list.Gather(scene);
+            var (shape, shade) = WorldPainter.SceneryKeys(list, []);
+            var plan = keeping.Next(1, shape, shade);
+            return !plan.Keep ? 'd' : plan.Whole ? 'r' : plan.Band is { } band ? (char)('0' + band) : 'k';
+        }));
+        Assert.Equal(expected, done);
+    }
+
     // The bands tile the window's picture, and each is drawn over all the rows that shrinking it reads, at any grain.
     [Theory]
     [InlineData(1080, 1920, 960)]
