@@ -22,12 +22,15 @@ public sealed class BodyKeepOut(float halfWidth, float height) : Tracked<BodyKee
     /// </summary>
     public bool Firm { get; set; }
 
-    /// <summary>Its outline as it is posed now, where that changes, such as a door that swings open; else its box.</summary>
+    /// <summary>
+    /// While firm, its outline as it is posed now, where that changes, such as a door that swings open; else its box, which is
+    /// measured in no time every picture.
+    /// </summary>
     public Func<Camera, Rect>? Outline { get; init; }
 
     public Rect OnScreen(Camera camera)
     {
-        if (Outline != null)
+        if (Firm && Outline != null)
             return Outline(camera);
         var (feet, crown) = (camera.WorldToScreen(Node.Position).XY(), camera.WorldToScreen(Node.Position + Vector3.UnitY * height).XY());
         var side = new Vector2(halfWidth * camera.Zoom, 0);
