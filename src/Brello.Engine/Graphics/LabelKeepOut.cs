@@ -16,8 +16,22 @@ public sealed class LabelKeepOut : Tracked<LabelKeepOut>
 /// </summary>
 public sealed class BodyKeepOut(float halfWidth, float height) : Tracked<BodyKeepOut>
 {
+    /// <summary>
+    /// While set, labels keep off it as off a button, and wait unseen where no spot in reach is clear: for a body that a story
+    /// is about for a while, such as a safe being cut open.
+    /// </summary>
+    public bool Firm { get; set; }
+
+    /// <summary>
+    /// While firm, its outline as it is posed now, where that changes, such as a door that swings open; else its box, which is
+    /// measured in no time every picture.
+    /// </summary>
+    public Func<Camera, Rect>? Outline { get; init; }
+
     public Rect OnScreen(Camera camera)
     {
+        if (Firm && Outline != null)
+            return Outline(camera);
         var (feet, crown) = (camera.WorldToScreen(Node.Position).XY(), camera.WorldToScreen(Node.Position + Vector3.UnitY * height).XY());
         var side = new Vector2(halfWidth * camera.Zoom, 0);
         return new Rect(Vector2.Min(feet, crown) - side, Vector2.Max(feet, crown) + side);

@@ -70,7 +70,7 @@ public sealed class Standoff : Tracked<Standoff>
         foreach (var body in Stage.Current.All<BodyKeepOut>())
         {
             if (body.Node.IsActive)
-                Bodies.Add(body.OnScreen(camera));
+                (body.Firm ? KeptOut : Bodies).Add(body.OnScreen(camera));
         }
         // Those that cannot move go down first and those that must be read next, so that the rest make way for them.
         foreach (var label in all)

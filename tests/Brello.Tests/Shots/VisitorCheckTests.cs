@@ -63,4 +63,34 @@ public sealed class VisitorCheckTests : IDisposable
         thief.Node.Position = safe.Position + toEye;
         Assert.InRange(SceneCheck.SafeCover(camera)!.Value, 0.9f, 1);
     }
+
+    /// <summary>Both drawn over the bar, a visitor standing to act behind another is hidden by it, faces showing or not.</summary>
+    [Theory]
+    [InlineData(0, -1.6f, true)]
+    [InlineData(0, 1.6f, true)]
+    [InlineData(2.2f, 0, false)]
+    public void AVisitorStandingBehindAnotherIsReported(float across, float nearer, bool reported)
+    {
+        game.Visitors().SpawnPolice();
+        game.Run(0.1f);
+        var police = game.Find<PoliceCat>();
+        var camera = Camera.Main!;
+        var toEye = Vector3.Normalize((-camera.Node.Forward) with { Y = 0 });
+        police.Node.Position = thief.Node.Position + camera.Node.Right * across + toEye * nearer;
+        var problems = Measure();
+        Assert.Equal(reported, problems.Exists(problem => problem.Contains("stands behind") && problem.Contains(police.Node.Path)));
+    }
+
+    /// <summary>A label in the world over the safe that the thief is cutting hides what the story is about.</summary>
+    [Theory]
+    [InlineData(0.6f, true)]
+    [InlineData(6, false)]
+    public void ALabelOverTheSafeAtStakeIsReported(float above, bool reported)
+    {
+        var safe = game.Visitors().stealSafe.Node;
+        Canvas.ForLabel(safe, "Bubble", Vector3.UnitY * above, new Vector2(120, 100)).Picture(null).Fill();
+        game.Stage.Present();
+        var problems = SceneCheck.OverTheSafe("fixture", Camera.Main!).ToList();
+        Assert.Equal(reported, problems.Exists(problem => problem.Contains("Bubble")));
+    }
 }

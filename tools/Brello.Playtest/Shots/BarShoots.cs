@@ -130,6 +130,7 @@ public static class BarShoots
         var thief = game.Calm().AwaitThief(lookAt: false, watch: () => problems.AddRange(Walking(game, camera, check, shot + "-robbery", problems)));
         // Measured from a moment after its arrival, once the puff it comes in has cleared.
         game.Run(1.5f);
+        string safe = "the safe " + game.Visitors().stealSafe.Node.Path;
         bool gloated = false, pictured = false;
         for (float waited = 0; waited < 30 && (thief.StateMachine.isInState(ThiefSteal.Instance) || thief.StateMachine.isInState(ThiefCele.Instance)); waited += 0.25f)
         {
@@ -137,7 +138,7 @@ public static class BarShoots
             // The still is of a moment a player dwells on, with no label caught popping up; every moment is measured.
             bool settled = Settled(game);
             Standoff.PlaceAll();
-            var found = check.Measure(shot + "-robbery").Where(problem => problem.Contains(thief.Node.Path)).Except(problems).ToList();
+            var found = check.Measure(shot + "-robbery").Where(problem => problem.Contains(thief.Node.Path) || problem.Contains(safe)).Except(problems).ToList();
             if (found.Count > 0 && problems.Count == 0)
                 camera.Take(game, "unreadable-" + shot + "-robbery");
             else if (!pictured && waited >= 1 && settled)
@@ -167,6 +168,7 @@ public static class BarShoots
 
         List<string> problems = [];
         var (visitors, arrested, waited, pictured) = (game.Visitors(), false, 0f, false);
+        string safe = "the safe " + visitors.stealSafe.Node.Path;
         for (; waited < 40 && !(arrested && visitors.GetCop() is not PoliceCat { IsActing: true }); waited += 0.25f)
         {
             // A twentieth of a second at a time, so that no face that the police cat runs past on its way goes unmeasured.
@@ -181,7 +183,7 @@ public static class BarShoots
                 continue;
             bool settled = Settled(game);
             Standoff.PlaceAll();
-            var found = check.Measure(shot + "-arrest").Where(problem => problem.Contains(police.Node.Path) || problem.Contains(thief.Node.Path))
+            var found = check.Measure(shot + "-arrest").Where(problem => problem.Contains(police.Node.Path) || problem.Contains(thief.Node.Path) || problem.Contains(safe))
                 .Except(problems).ToList();
             if (found.Count > 0 && problems.Count == 0)
                 camera.Take(game, "unreadable-" + shot + "-arrest");

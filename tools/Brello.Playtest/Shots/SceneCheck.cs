@@ -28,6 +28,9 @@ public sealed class SceneCheck
     // reads. Nodding or hanging its head besides, a face that looks further than this from the eye shows its brow or its chin.
     const float Profile = 60, LooksAway = 75;
 
+    // Of a visitor standing to act, what another standing before it may cover.
+    const float BehindAnother = 0.15f;
+
     // Closer than this, two heads are inside one another.
     const float HeadRoom = 0.7f;
 
@@ -184,6 +187,8 @@ public sealed class SceneCheck
             foreach (var words in Words(visitor).Where(words => LabelsUnderHud.Opacity(words) < 0.99f))
                 problems.Add($"{shot}: {words.Path} of {visitor.Node.Name} is faded to {LabelsUnderHud.Opacity(words):P0}");
         }
+        problems.AddRange(OneBehindAnother(shot, camera));
+        problems.AddRange(OverTheSafe(shot, camera));
         if (GameManager.Instance is { } bar && IsOpeningView(camera))
             problems.AddRange(Framing(shot, bar, camera));
         if (SafeCover(camera) is { } safe && safe > SafeHidden.GetValueOrDefault(shot))
@@ -240,6 +245,46 @@ public sealed class SceneCheck
         }
         return hidden / (float)(Cells * Cells);
     }
+
+    /// <summary>
+    /// Visitors standing to act where one stands before the other: both are drawn over the bar, so the nearer hides the other's
+    /// body, whether or not the faces show, and the two read as one figure.
+    /// </summary>
+    public static IEnumerable<string> OneBehindAnother(string shot, Camera camera)
+    {
+        var standing = Acting().Where(StandsToAct).ToList();
+        for (int i = 0; i < standing.Count; i++)
+        {
+            for (int j = i + 1; j < standing.Count; j++)
+            {
+                var (near, far) = Vector3.Dot(standing[i].Node.Position - standing[j].Node.Position, camera.Node.Forward) < 0
+                    ? (standing[i], standing[j]) : (standing[j], standing[i]);
+                float hidden = Share(Figure(far, camera), Figure(near, camera));
+                if (hidden > BehindAnother)
+                    yield return $"{shot}: {far.Node.Path} stands behind {near.Node.Path}, {hidden:P0} of it hidden";
+            }
+        }
+    }
+
+    /// <summary>
+    /// Labels in the world lying over the safe while the thief is at it or being arrested by it: drawn over the bar, a bubble
+    /// there hides what the story is about.
+    /// </summary>
+    public static IEnumerable<string> OverTheSafe(string shot, Camera camera)
+    {
+        if (SafeCover(camera) is null || Stage.Current.Root.FindAll<ADSObjectManager>().FirstOrDefault() is not { stealSafe.Node: { } safe })
+            yield break;
+        var area = Silhouette.Around(safe, camera);
+        foreach (var (label, owner) in WorldLabels())
+        {
+            float over = Share(area, Standoff.Painted(label));
+            if (over > Slightly)
+                yield return $"{shot}: {label.Name} of {owner} lies over {over:P0} of the safe {safe.Path}";
+        }
+    }
+
+    // A visitor's outline on the screen, without the thief's ray, which reaches out to the safe and hides nothing.
+    static Rect Figure(Visitor visitor, Camera camera) => Silhouette.Of(visitor.Node, (visitor as ThiefCat)?.objGunLaser, camera).Body;
 
     /// <summary>Labels and effects over a face, as the scene was last presented: for the moments between stills, when bursts go off.</summary>
     public List<string> MeasureOverlays(string shot)

@@ -55,9 +55,10 @@ public static class SafeRig
     {
         // The thief works from the side that is nearer the middle of the bar, where its face can be seen.
         float inward = place.X > 0 ? -1 : 1;
+        var root = parent.AddChild("Safe", place.Flat(), 180 - inward * 22).With(new NavObstacle(new Vector2(1, 0.8f)));
         // Labels step off it where they can: the player must see what is at stake, the thief's warning and the bubbles by it too.
-        var root = parent.AddChild("Safe", place.Flat(), 180 - inward * 22).With(new NavObstacle(new Vector2(1, 0.8f)))
-            .With(new BodyKeepOut(0.6f, 1.5f));
+        // Its outline as posed, as turned its front lies below its foot on the screen, and its door swings out as it bursts open.
+        var keepOut = root.Add(new BodyKeepOut(0.6f, 1.5f) { Outline = camera => Silhouette.Around(root, camera) });
         var stand = parent.AddChild("Thief's stand", (place + new Vector2(inward * 1.75f, 0.45f)).Flat(), 180 + inward * 56);
         root.BlobShadow(1.7f);
         var body = root.Model("Case", Case).Node;
@@ -67,6 +68,7 @@ public static class SafeRig
         return root.Add(new StealSafe
         {
             pointStand = stand,
+            keepOut = keepOut,
             coinVFX = Spill("coin", Fountain),
             moneyVFX = Spill("banknote", Fountain with { Rate = 7, Life = 1.6f, Size = 0.55f, Gravity = new(0, -3, 0), Drag = 2, Flutter = 0.2f }),
             anim = root.Add(new Animator())

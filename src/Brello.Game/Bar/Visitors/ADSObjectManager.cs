@@ -123,7 +123,11 @@ public sealed class ADSObjectManager : Component
 
     public void EnterThiefWait() => Thief.OnEnterThefWaitMode(EnterThefTele);
 
-    public void EnterThefTele() => Thief.OnEnterThiefTelePort(CallThiefSteal, AtTheSafe());
+    public void EnterThefTele()
+    {
+        stealSafe.AtStake = true;
+        Thief.OnEnterThiefTelePort(CallThiefSteal, AtTheSafe());
+    }
 
     /// <summary>
     /// By the safe's stand when nobody sits, works or passes there, else a step off it where the thief hides the fewest, and
@@ -161,7 +165,7 @@ public sealed class ADSObjectManager : Component
     {
         Thief.ResetThef();
         currentPoliceCat?.ResetPolice();
-        isHaveThef = false;
+        (isHaveThef, stealSafe.AtStake) = (false, false);
         if (OwnsPolice)
             CallPolicePatrol();
     }

@@ -104,7 +104,7 @@ public sealed class PoliceCat : Visitor
         // Behind the thief it follows the thief itself; on its way to an arrest, the spot beside it.
         var goal = catched ? toMovePosition?.Position : ArrestSpot;
         if ((catched || isAutoCatch) && goal is { } at && Vector3.Distance(at, agent.Destination) > Slack)
-            agent.SetDestination(at);
+            PlanTo(at);
 
         if (catched)
         {
@@ -204,8 +204,15 @@ public sealed class PoliceCat : Visitor
         var before = aside;
         aside = Stance.Beside(thief, Node.Position, Beside, Director.stealSafe.Node, this, Director.GetThief()) - thief;
         if (anew || Vector3.Distance(before, aside) > Slack)
-            agent.SetDestination(thief + aside);
+            PlanTo(thief + aside);
     }
+
+    // Into the floor kept clear about the thief, as its spot beside it was weighed.
+    void PlanTo(Vector3 at) => Stance.Among([Director.GetThief()], () =>
+    {
+        agent.SetDestination(at);
+        return at;
+    });
 
     void FaceTarget()
     {

@@ -182,13 +182,16 @@ public static class Stance
     /// <summary>The spot beside someone in this bar that a walker can reach from where it is.</summary>
     /// <param name="keepInSight">What the act is about, as the safe that was saved, which the one beside must not stand before.</param>
     /// <param name="company">The two in the act, who do not count as in the way.</param>
-    public static Vector3 Beside(Vector3 other, Vector3 comingFrom, float gap, Node? keepInSight, params Charater?[] company)
+    public static Vector3 Beside(Vector3 other, Vector3 comingFrom, float gap, Node? keepInSight, params Charater?[] company) =>
+        Among(company, () => BesideInBar(other, comingFrom, gap, keepInSight, company));
+
+    static Vector3 BesideInBar(Vector3 other, Vector3 comingFrom, float gap, Node? keepInSight, Charater?[] company)
     {
         var others = Taken(company);
         var furniture = new Furnishings();
         var path = new List<Vector3>();
         var faces = Faces(company, keepInSight, wholeProp: false);
-        return Beside(other, comingFrom, gap, ToEye, Reachable, spot => Room(others, spot), furniture.Cover, spot => Hidden(faces, spot, other),
+        return Beside(other, comingFrom, gap, ToEye, Reachable, spot => Room(others, spot), furniture.Cover, spot => Hidden(faces, spot, other) + InLine(spot, other),
             keepInSight?.Position);
 
         // Open floor behind a counter may be cut off from the walker, whose walk would end short of it.
@@ -197,6 +200,33 @@ public static class Stance
             path.Clear();
             NavAgent.Plan(comingFrom, spot, path);
             return path.Count > 0 ? path[^1] : spot;
+        }
+    }
+
+    /// <summary>
+    /// Plans with the floor kept clear about those in the act opened: it keeps walkers from passing under them, not one of them
+    /// from coming to stand beside another. Shut, it left the police cat only the spots in line behind the thief.
+    /// </summary>
+    public static T Among<T>(Charater?[] company, Func<T> plan)
+    {
+        var lifted = new List<NavObstacle>();
+        foreach (var cat in company)
+        {
+            foreach (var strip in cat?.Node.FindAll<NavObstacle>() ?? [])
+            {
+                if (!strip.Enabled)
+                    continue;
+                strip.Enabled = false;
+                lifted.Add(strip);
+            }
+        }
+        try
+        {
+            return plan();
+        }
+        finally
+        {
+            lifted.ForEach(strip => strip.Enabled = true);
         }
     }
 
@@ -475,6 +505,22 @@ public static class Stance
                 hidden += weight * (most + (most > MostlyHidden ? 1 : 0)) + (isProp && most > PropLost ? LostWeight : 0);
         }
         return hidden;
+    }
+
+    // How far a figure reaches to each side of its feet while it acts, as the police cat's arm and the thief's loot swing out
+    // at the arrest; of the farther figure, what the nearer may cover there; and what more costs, in faces: the two drawn over
+    // the bar, the farther is hidden behind the nearer, and the two read as one.
+    const float ActingHalfWidth = 1, InLineFrom = 0.1f, InLineWeight = 2;
+
+    // What standing at a spot costs where another in the act stands at a second spot, one before the other on the screen.
+    static float InLine(Vector3 spot, Vector3 other)
+    {
+        if (Camera.Main is not { } camera)
+            return 0;
+        var (here, there) = (FigureAt(spot, camera, ActingHalfWidth, 0), FigureAt(other, camera, ActingHalfWidth, 0));
+        var farther = Vector3.Dot(spot - other, camera.Node.Forward) > 0 ? here : there;
+        float covered = Share(farther, here.Intersect(there));
+        return covered > InLineFrom ? InLineWeight * (1 + covered) : 0;
     }
 
     // What a figure adds to the share of the prop that the one beside already hides: with the safe between the thief and the

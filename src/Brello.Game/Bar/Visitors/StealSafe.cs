@@ -12,6 +12,16 @@ public sealed class StealSafe : Component
 
     public required Particles coinVFX, moneyVFX;
 
+    /// <summary>What labels in the world keep off.</summary>
+    public required BodyKeepOut keepOut;
+
+    /// <summary>From the thief's coming to the safe until it has gone, labels keep off the safe, so that the player sees what is at stake.</summary>
+    public bool AtStake
+    {
+        get => keepOut.Firm;
+        set => keepOut.Firm = value;
+    }
+
     public Node GetPointStand() => pointStand;
 
     public void StealSafeOnSteal() => anim.SetFlag("OnSteal", true);

@@ -291,7 +291,8 @@ public class ThiefTests
     /// In each busy bar, whoever comes and goes, the thief cuts the safe and gloats, and the police cat arrests it, beside the
     /// safe as the player sees it, not before or behind it: drawn over everything, either would hide it. The thief's loot swings
     /// out as it gloats and hangs from it once caught, so the whole act is watched; and at the arrest what the two hide together
-    /// counts, as with the safe between them a little hidden by each left a third of it hidden.
+    /// counts, as with the safe between them a little hidden by each left a third of it hidden. The labels in the world keep off
+    /// it meanwhile, and the police cat stands beside the thief, not in line behind it.
     /// </summary>
     [Theory]
     [MemberData(nameof(BarsAndSeeds))]
@@ -324,6 +325,10 @@ public class ThiefTests
             float hidden = SafeCover(game);
             Assert.True(hidden <= SceneCheck.SafeInSight, $"{moment}: {hidden:P0} of the safe at {visitors.stealSafe.Node.Position} hidden, "
                 + $"the thief at {thief.Node.Position}, the police cat at {visitors.GetCop()?.Node.Position}");
+            // Nor do the bubbles of the guests by it, nor do the two stand one behind the other.
+            Standoff.PlaceAll();
+            Assert.Empty(SceneCheck.OverTheSafe(moment, Camera.Main!));
+            Assert.Empty(SceneCheck.OneBehindAnother(moment, Camera.Main!));
         }
     }
 

@@ -43,6 +43,20 @@ public sealed class BodyKeepOutTests : IDisposable
         Assert.Equal(1, LabelsUnderHud.Opacity(label));
     }
 
+    // A body filling every spot in reach: a label shows on one that only steps it aside where it can, and waits unseen over a
+    // firm one, such as a safe being cut.
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void ALabelWithNoSpotOffAFirmBodyWaitsUnseen(bool firm, float opacity)
+    {
+        var safe = world.AddChild("Safe", new Vector3(0, -10, 0)).With(new BodyKeepOut(20, 30) { Firm = firm });
+        var label = Price(world.AddChild("Cook", Vector3.Zero));
+        Place(safe);
+
+        Assert.Equal(opacity, LabelsUnderHud.Opacity(label));
+    }
+
     // Bodies side by side, and faces all round: the label may not hide a face to clear a body, nor wait unseen for room.
     [Fact]
     public void ALabelWithNoClearSpotStaysOnABodyAndShows()
