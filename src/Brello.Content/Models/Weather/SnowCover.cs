@@ -119,7 +119,15 @@ public sealed class SnowCover(Func<Node?> scene, Func<bool> snowing, Func<Func<V
             parts = [.. root.Children.Where(part => part.IsActive)];
             var (surfaces, worlds, roofed) = (Survey(parts), parts.Select(static part => part.WorldMatrix).ToArray(), sheltered());
             var token = (stop = new CancellationTokenSource()).Token;
-            judging = Task.Run(() => Judge(surfaces, worlds, roofed, token), token);
+            judging = Task.Run(() =>
+            {
+                var patches = Judge(surfaces, worlds, roofed, token);
+                // Judging a grown bar allocates some 17 MB, much of it living long enough to grow old, and left to the sweeps
+                // beside the frames 7 MB of it stayed committed through the screens opened after. Compacted here, the pause,
+                // some 10 ms, falls once a fall, before its cover is laid.
+                GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+                return patches;
+            }, token);
             waited = 0;
             return false;
         }
