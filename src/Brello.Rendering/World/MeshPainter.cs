@@ -27,12 +27,10 @@ sealed unsafe class MeshPainter
 
     // The rasteriser bins every triangle it is sent until the target is flushed, some hundreds of bytes each: a whole scene's
     // casters or scenery at once, as the frames drawn ahead beneath a cover draw them, stood as 10-16 MB more for a frame. Sent
-    // off in parts there, each part's bins are freed and reused by the next. Not in frames that are seen, which it slowed.
+    // off in parts, each part's bins are freed and reused by the next. Seen frames too, the batches of what moves among them:
+    // the grown bar's frames took no longer at either size, and what the C heap kept between them was less.
     const int TrianglesBetweenFlushes = 16384;
     int unflushed;
-
-    /// <summary>Whether what is drawn goes off in parts, as beneath a cover, where memory counts for more than time.</summary>
-    public bool InParts { get; set; }
 
     /// <param name="height">In pixels, of the target or of the window it is shown in; it sets how fine a form each mesh takes.</param>
     /// <param name="keptDepth">Depths of a kept picture that this one is laid over, which hide what is behind them.</param>
@@ -172,6 +170,14 @@ sealed unsafe class MeshPainter
         Draw(list, view, ~0, lighting, height);
         uploadedOnce.ForEach(uploaded.Remove);
         uploadedOnce = null;
+    }
+
+    void FlushAfter(int triangles)
+    {
+        if ((unflushed += triangles) < TrianglesBetweenFlushes)
+            return;
+        unflushed = 0;
+        Gl.Flush();
     }
 
     // Changing the blend mode unbinds the shader, so it goes first.
@@ -318,11 +324,7 @@ sealed unsafe class MeshPainter
             }
             gpu.Draw();
             WorldCounts.Draw(together: false, mesh.Vertices.Length, mesh.Indices.Length / 3);
-            if (InParts && (unflushed += mesh.Indices.Length / 3) >= TrianglesBetweenFlushes)
-            {
-                unflushed = 0;
-                Gl.Flush();
-            }
+            FlushAfter(mesh.Indices.Length / 3);
         }
 
         void DrawTogether()
@@ -334,6 +336,7 @@ sealed unsafe class MeshPainter
             ShaderProgram.Set(model, Matrix4x4.Identity);
             var (corners, triangles) = batch.Draw(forward);
             WorldCounts.Draw(together: true, corners, triangles);
+            FlushAfter(triangles);
         }
 
         void DrawFading(bool colour)

@@ -266,26 +266,18 @@ sealed class WorldPainter(MeshPainter meshes, EffectPainter effects, LightMaps l
         bool soon = camera.ShownSoon;
         if (warming.Done && !soon)
             return;
-        meshes.InParts = true;
-        try
-        {
-            int maps = lightMaps.Version;
-            var lighting = lightMaps.Update(camera, list, current: soon, shown: false);
-            bool drawAhead = soon && ahead.Next(HashCode.Combine(
-                SceneryKeys(list, apart), View.Of(camera).Matrix, width, height, lightMaps.Version, LightKey(lighting)));
-            trimSoon |= soon && (lightMaps.Version != maps || lightMaps.Busy || drawAhead);
-            if (lightMaps.Version != maps || lightMaps.ShadowsPending)
-                return;
-            meshes.Apart = apart;
-            if (drawAhead)
-                Draw(camera, list, width, height, windowHeight, keep: true, sceneryOnly: true);
-            else if (!warming.Done)
-                warming.Step(list, View.Of(camera), camera.LayerMask, lighting, windowHeight);
-        }
-        finally
-        {
-            meshes.InParts = false;
-        }
+        int maps = lightMaps.Version;
+        var lighting = lightMaps.Update(camera, list, current: soon, shown: false);
+        bool drawAhead = soon && ahead.Next(HashCode.Combine(
+            SceneryKeys(list, apart), View.Of(camera).Matrix, width, height, lightMaps.Version, LightKey(lighting)));
+        trimSoon |= soon && (lightMaps.Version != maps || lightMaps.Busy || drawAhead);
+        if (lightMaps.Version != maps || lightMaps.ShadowsPending)
+            return;
+        meshes.Apart = apart;
+        if (drawAhead)
+            Draw(camera, list, width, height, windowHeight, keep: true, sceneryOnly: true);
+        else if (!warming.Done)
+            warming.Step(list, View.Of(camera), camera.LayerMask, lighting, windowHeight);
     }
 
     /// <summary>What a frame drawn ahead freed, such as the rasteriser's bins for a whole scene, stays in the C heap's holes, where
