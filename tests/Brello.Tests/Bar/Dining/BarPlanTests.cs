@@ -64,12 +64,9 @@ public sealed class BarPlanTests
     }
 
     // Where the staff wait and serve, no two stand so that the nearer covers the face of the one behind under the opening view:
-    // the floor would fill with cats in columns. The tea house's waiting waiters still stand before one another, so it is not
-    // held to it yet.
-    public static TheoryData<int> Columnless => [-1, 0, 1, 2, 3, 5, 6, 7];
-
+    // the floor would fill with cats in columns. The tea house's waiting waiters stood one before another by its lift upstairs.
     [Theory]
-    [MemberData(nameof(Columnless))]
+    [MemberData(nameof(Levels))]
     public void NoTwoStaffPlacesStandInAColumn(int level)
     {
         using var game = new GameDriver(level).Grow();
@@ -98,12 +95,10 @@ public sealed class BarPlanTests
 
     // Under the tower's flat view cooks at neighbouring rows of worktops stood one behind the other, the face of the one behind
     // under the other's head, and those serving the counter stood just behind the back row; there, where the cooks also serve,
-    // every cook at work keeps its face clear of every other. The tea house's cooks still work one behind another, so it is
-    // not held to it yet.
-    public static TheoryData<int> KitchensInRows => [-1, 0, 1, 2, 3, 5, 6, 7];
-
+    // every cook at work keeps its face clear of every other. The tea house's back row of cooks stood just before the servers of
+    // its counters.
     [Theory]
-    [MemberData(nameof(KitchensInRows))]
+    [MemberData(nameof(Levels))]
     public void NoCookAtWorkOrServingStandsBeforeTheFaceOfAnother(int level)
     {
         using var game = new GameDriver(level).Grow();
@@ -135,8 +130,9 @@ public sealed class BarPlanTests
     // The thief at the safe and the frog at its spot are drawn over everything, so under the opening view neither may stand over
     // the face of a cat at its place, nor the frog over a lane, whose drivers would pass under it. The tower's thief stood among
     // the counter guests, and its frog just behind the near lane, over the front kitchen row; the deck's thief behind the cooks of
-    // its back station; the cart's frog stood before its resting cooks. The other bars are not held to it yet.
-    public static TheoryData<int> Visited => [-1, 0, 1, 3, 7];
+    // its back station; the cart's frog stood before its resting cooks. The noodle shop's and the corner's frogs still wait just
+    // behind a lane, so they are not held to it yet.
+    public static TheoryData<int> Visited => [-1, 0, 1, 3, 4, 6, 7];
 
     [Theory]
     [MemberData(nameof(Visited))]
@@ -176,9 +172,12 @@ public sealed class BarPlanTests
 
     // The player must see what a thief would take: under the opening view the safe stands whole in the middle of the screen,
     // clear of the HUD in each of its fullest arrangements. The tower's stood on the street beyond the left edge, the cart's and the
-    // stall's at the right edge, and the festival's behind a drum at the left.
+    // stall's at the right edge, the festival's behind a drum at the left, and the tea house's and the harbour hall's at the edges.
+    // The corner's stands by the left column, as its front walk is its only way in, and is not held to it yet.
+    public static TheoryData<int> SafeInMiddle => [-1, 0, 1, 2, 3, 4, 6, 7];
+
     [Theory]
-    [MemberData(nameof(Visited))]
+    [MemberData(nameof(SafeInMiddle))]
     public void TheSafeStandsWholeInTheMiddleOfTheOpeningViewClearOfTheHud(int level)
     {
         using var game = new GameDriver(level).Grow();
