@@ -316,7 +316,8 @@ public sealed class BarPlanTests
     const float Step = 0.5f;
 
     // Under the tower's flat view a guest behind a table showed its face between the heads of the guests at the table's ends,
-    // the middle of its face below their crowns; the ends sit low so that it shows over them. Their servers stand on the floor.
+    // the middle of its face below their crowns; the ends sit low, and well before the table, so that its face shows over them
+    // with its middle at least a third of a face above their crowns. Their servers stand on the floor.
     public static TheoryData<int> Tiered => [7];
 
     [Theory]
@@ -332,8 +333,8 @@ public sealed class BarPlanTests
                   from end in seats.TakeLast(2)
                   let face = camera.WorldToScreen(behind.position.Position + Vector3.UnitY * SeatedFace).Y
                   let crown = camera.WorldToScreen(end.position.Position + Vector3.UnitY * Crown).Y
-                  where face < crown
-                  select $"{table.Node.Name}: a face at {face:0} under a crown at {crown:0}";
+                  where face - crown < FaceOverCrowns * camera.Zoom
+                  select $"{table.Node.Name}: a face at {face:0} only {(face - crown) / camera.Zoom:0.00} of a face over a crown at {crown:0}";
         Assert.Empty(low);
 
         var sunk = from table in GameManager.Current.lobbyManager.tables
@@ -342,6 +343,9 @@ public sealed class BarPlanTests
                    select $"{table.Node.Name} serves from {seat.takeOrderPos.Position}";
         Assert.Empty(sunk);
     }
+
+    // Of a face's height, how far the middle of a face behind a table shows above the crowns at its ends.
+    const float FaceOverCrowns = 0.35f;
 
     // Where a driver's face rides above the road; and a visitor's figure as the one who places it takes it, in world units.
     const float DriverFace = 1.2f, FigureHalfWidth = 0.85f, FigureHeight = 2.6f;
