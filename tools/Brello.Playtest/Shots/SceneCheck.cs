@@ -20,6 +20,9 @@ public sealed class SceneCheck
     const float HeadCover = 0.4f;
     const float BehindBy = 0.3f;
 
+    // Of a seated guest's face, what the head of a guest seated nearer the eye may cover, faded or not: an ear's tip or a crown.
+    public const float HeadOverFace = 0.2f;
+
     // A cat this faint is at its faintest, not on its way back; and what of a guest's face it must then cover, a picture's
     // movement allowed for.
     const float Ghostly = 0.55f, GhostCover = 0.15f;
@@ -187,6 +190,7 @@ public sealed class SceneCheck
             foreach (var words in Words(visitor).Where(words => LabelsUnderHud.Opacity(words) < 0.99f))
                 problems.Add($"{shot}: {words.Path} of {visitor.Node.Name} is faded to {LabelsUnderHud.Opacity(words):P0}");
         }
+        problems.AddRange(HeadsOverFaces(camera).Select(over => $"{shot}: the head of {Who(over.By)} covers {over.Share:P0} of the face of {Who(over.Face)}"));
         problems.AddRange(OneBehindAnother(shot, camera));
         problems.AddRange(OverTheSafe(shot, camera));
         if (GameManager.Instance is { } bar && IsOpeningView(camera))
@@ -221,6 +225,30 @@ public sealed class SceneCheck
         }
         return problems;
     }
+
+    /// <summary>
+    /// Seated guests whose face lies under the head of another seated guest nearer the eye. The nearer one fades, but a ghost of
+    /// a head over a face reads as neither cat: the plan must seat the rows so that the faces behind show over the heads in front.
+    /// </summary>
+    public static IEnumerable<(ClearZone Face, ClearZone By, float Share)> HeadsOverFaces(Camera camera)
+    {
+        var seated = Stage.Current.All<Sidestep>().Where(cat => cat.Node.IsActive && cat.Face.Guarded && IsSeated(cat)
+            && IsInView(cat.Face.Center, camera)).ToList();
+        var heads = seated.ConvertAll(cat => Silhouette.Of(cat.Node, cat.Face.Node.Parent, camera).Hat);
+        foreach (var behind in seated)
+        {
+            var face = behind.Face.OnScreen(camera);
+            for (int i = 0; i < seated.Count; i++)
+            {
+                if (seated[i] == behind || Vector3.Dot(behind.Face.Center - seated[i].Face.Center, camera.Node.Forward) <= BehindBy)
+                    continue;
+                if (Share(face, heads[i]) is var share and > HeadOverFace)
+                    yield return (behind.Face, seated[i].Face, share);
+            }
+        }
+    }
+
+    static bool IsSeated(Sidestep cat) => cat.Node.Get<Animator>()?.State is "Sit" or "Eat";
 
     /// <summary>How much of the safe's outline the thief at work, or the two at an arrest, stand before, by cells; none when neither acts by it.</summary>
     public static float? SafeCover(Camera camera)

@@ -16,9 +16,10 @@ public static class Seating
     // across its neighbour's face, and eats from the table's corner.
     const float EndTurn = 58, RowEndTurn = 25, CornerIn = 0.05f;
 
-    // How far towards the eye an end guest sits. In a row the ends sit before the table's front corners, so that the head of one
-    // that turns to eat stays below the face of its neighbour behind, and each table's party reads as gathered round it.
-    const float EndForward = 0.1f, RowEndForward = -0.9f;
+    // How far towards the eye an end guest sits. In a row the ends sit well before the table's front corners, so that the head of
+    // one that turns to eat stays below the face of its neighbour behind, which shows whole over it under a flat view, and each
+    // table's party reads as gathered round it.
+    const float EndForward = 0.1f, RowEndForward = -1.2f;
 
     // On tatami guests kneel at a low table, on cushions as high as a stool.
     const float LowTableHeight = 0.6f;

@@ -261,6 +261,54 @@ public sealed class BarPlanTests
         Assert.Equal(0, Stance.ShutIn(places, spot, Stance.ToEye!.Value));
     }
 
+    // A guest walks between the way in or out and its seat while cooks stand serving the other tables. The festival's walks to
+    // its counter ran out of the gate's mouth straight through the place where the guest at the inner end of each table was
+    // served, beside that guest, so walkers and a serving cook gathered in a knot there. The other bars are not held to it yet.
+    public static TheoryData<int> ServedAside => [-1];
+
+    [Theory]
+    [MemberData(nameof(ServedAside))]
+    public void NoGuestWalksThroughThePlaceWhereAnotherTableIsServed(int level)
+    {
+        using var game = new GameDriver(level).Grow();
+        var bar = GameManager.Current;
+        var seats = (from table in bar.lobbyManager.tables
+                     from seat in table.servingPositions.Index()
+                     where seat.Item.floor == 0
+                     select (Table: table, Name: $"{table.Node.Name} seat {seat.Index}", Place: seat.Item)).ToList();
+        // Seated guests stand in the way as furniture does.
+        foreach (var seat in seats)
+            seat.Place.position.AddChild("Seated guest").Add(new NavObstacle(new Vector2(0.4f)));
+
+        List<string> through = [];
+        foreach (var (table, name, place) in seats)
+        {
+            foreach (var (from, to) in new[] { (bar.spawnPosition.Position, place.position.Position), (place.position.Position, bar.getOutPosition.Position) })
+            {
+                List<Vector3> path = [from];
+                NavAgent.Plan(from, to, path);
+                foreach (var served in seats.Where(other => other.Table != table))
+                {
+                    float closest = Enumerable.Range(1, path.Count - 1).Min(i => Apart(path[i - 1], path[i], served.Place.takeOrderPos.Position));
+                    if (closest < ServerRoom)
+                        through.Add($"the walk of {name} passes {closest:0.00} from the server of {served.Name}");
+                }
+            }
+        }
+        Assert.True(through.Count == 0, string.Join("\n", through.Distinct()));
+    }
+
+    // Nearer than this across the floor, a walker goes through a cat standing there rather than past it.
+    const float ServerRoom = 0.3f;
+
+    // How near a straight stretch of a walk comes to a point, across the floor.
+    static float Apart(Vector3 from, Vector3 to, Vector3 point)
+    {
+        var (a, b, p) = (from.XZ(), to.XZ(), point.XZ());
+        float along = Vector2.DistanceSquared(a, b) > 0 ? Math.Clamp(Vector2.Dot(p - a, b - a) / Vector2.DistanceSquared(a, b), 0, 1) : 0;
+        return Vector2.Distance(p, a + (b - a) * along);
+    }
+
     // Only what is kept apart from the merged scenery can fade before a face: under the opening view no merged piece may stand
     // before the face of a cat on any walk between two places where cats work, wait, sit, serve, ride or come and go. The corner's
     // front lamps stood before the waiters coming down its left walk.
@@ -315,7 +363,8 @@ public sealed class BarPlanTests
     const float Step = 0.5f;
 
     // Under the tower's flat view a guest behind a table showed its face between the heads of the guests at the table's ends,
-    // the middle of its face below their crowns; the ends sit low so that it shows over them. Their servers stand on the floor.
+    // the middle of its face below their crowns; the ends sit low, and well before the table, so that its face shows over them
+    // with its middle at least a third of a face above their crowns. Their servers stand on the floor.
     public static TheoryData<int> Tiered => [7];
 
     [Theory]
@@ -331,8 +380,8 @@ public sealed class BarPlanTests
                   from end in seats.TakeLast(2)
                   let face = camera.WorldToScreen(behind.position.Position + Vector3.UnitY * SeatedFace).Y
                   let crown = camera.WorldToScreen(end.position.Position + Vector3.UnitY * Crown).Y
-                  where face < crown
-                  select $"{table.Node.Name}: a face at {face:0} under a crown at {crown:0}";
+                  where face - crown < FaceOverCrowns * camera.Zoom
+                  select $"{table.Node.Name}: a face at {face:0} only {(face - crown) / camera.Zoom:0.00} of a face over a crown at {crown:0}";
         Assert.Empty(low);
 
         var sunk = from table in GameManager.Current.lobbyManager.tables
@@ -341,6 +390,9 @@ public sealed class BarPlanTests
                    select $"{table.Node.Name} serves from {seat.takeOrderPos.Position}";
         Assert.Empty(sunk);
     }
+
+    // Of a face's height, how far the middle of a face behind a table shows above the crowns at its ends.
+    const float FaceOverCrowns = 0.35f;
 
     // Where a driver's face rides above the road; and a visitor's figure as the one who places it takes it, in world units.
     const float DriverFace = 1.2f, FigureHalfWidth = 0.85f, FigureHeight = 2.6f;
