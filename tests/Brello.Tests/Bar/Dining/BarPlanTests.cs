@@ -441,7 +441,7 @@ public sealed class BarPlanTests
     // between tables passed close before the end guests. Those were measured while a cat's width was taken as its head's, facing
     // the eye; taken as it is turned, more cats fade, and the tower's upper floors with guests on both sides of their lanes reach
     // 20 to 40 in a hundred. The deck's was 43 in a hundred while its cooks could walk straight up to the front of its end guests,
-    // and up to 5 while its middle walk ran past the face of the left-middle table's end guest.
+    // and up to 4 over seeds 1 to 4 while its middle walk ran past the face of the left-middle table's end guest.
     public static TheoryData<int, int> Ghosts => [(-1, 7), (0, 2), (1, 2), (2, 17), (3, 5), (4, 6), (5, 3), (6, 19), (7, 6)];
 
     [Theory]
