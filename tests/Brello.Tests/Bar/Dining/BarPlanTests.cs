@@ -484,6 +484,44 @@ public sealed class BarPlanTests
         Assert.True(faded < seated / outOf, $"{faded} of {seated} glimpses of a seated guest were faded");
     }
 
+    // A server waits by its guest while the guest orders and eats, and one nearer the eye stands below the guest on the screen:
+    // at the deck's left edge it stood a step before its guest, the two in one column with the guests walking in from the pier
+    // behind them.
+    public static TheoryData<int> Served => [3];
+
+    [Theory]
+    [MemberData(nameof(Served))]
+    public void AServerAtItsPlaceSeldomStandsOverTheBodyOfItsGuest(int level)
+    {
+        int stacked = 0;
+        Glimpse(level, () =>
+        {
+            var camera = Camera.Main!;
+            var cats = Stage.Current.All<Sidestep>().Where(cat => cat.Node.IsActive && !cat.IsWalking).ToList();
+            foreach (var guest in cats)
+            {
+                if (guest.Node.GetInParents<Customer>() is not { servingPosition: { } seat } || Vector3.Distance(guest.Node.Position, seat.position.Position) > 0.3f)
+                    continue;
+                var body = guest.Body(camera);
+                if (cats.Any(server => server != guest && server.Node.GetInParents<Customer>() == null
+                        && Vector3.Distance(server.Node.GetInParents<Charater>()!.Node.Position, seat.takeOrderPos.Position) < 0.3f
+                        && Vector3.Dot(guest.Node.Position - server.Node.Position, camera.Node.Forward) > InFront
+                        && Overlap(body, server.Body(camera)) > StackedBodies))
+                    stacked++;
+            }
+        });
+        Assert.True(stacked < 5, $"{stacked} glimpses of a server before its guest, over its body");
+
+        static float Overlap(Rect a, Rect b)
+        {
+            var both = a.Intersect(b);
+            return both.Width > 0 && both.Height > 0 ? both.Width * both.Height / MathF.Min(a.Width * a.Height, b.Width * b.Height) : 0;
+        }
+    }
+
+    // Of the smaller of two bodies on the screen, what the other may cover before they read as one column.
+    const float StackedBodies = 0.35f;
+
     // Shares of glimpses with some cat faded. Each limit is the highest share measured over seeds 1 to 10, rounded up with a point
     // or two to spare, so that another course of the same game passes while a worse plan fails. Before the plans were mended
     // they were a quarter to a half, and nine in ten at the tea house; the tower's was 83 in a hundred before its servers stood
@@ -491,8 +529,9 @@ public sealed class BarPlanTests
     // guests rather than behind them. The tea house's was 17 in a hundred while its hatch stood in the front lane and its ways
     // between tables passed close before the end guests. Those were measured while a cat's width was taken as its head's, facing
     // the eye; taken as it is turned, more cats fade, and the tower's upper floors with guests on both sides of their lanes reach
-    // 20 to 40 in a hundred. The deck's was 43 in a hundred while its cooks could walk straight up to the front of its end guests.
-    public static TheoryData<int, int> Ghosts => [(-1, 7), (0, 2), (1, 2), (2, 17), (3, 10), (4, 6), (5, 3), (6, 19), (7, 6)];
+    // 20 to 40 in a hundred. The deck's was 43 in a hundred while its cooks could walk straight up to the front of its end guests,
+    // and up to 4 over seeds 1 to 4 while its middle walk ran past the face of the left-middle table's end guest.
+    public static TheoryData<int, int> Ghosts => [(-1, 7), (0, 2), (1, 2), (2, 17), (3, 5), (4, 6), (5, 3), (6, 19), (7, 6)];
 
     [Theory]
     [MemberData(nameof(Ghosts))]
