@@ -84,6 +84,7 @@ public sealed class QuestDataByLevel
     {
         int factor = (int)(scale * Math.Max(1, (questDatas.Count + 1) / 2));
         double amount = baseReward.amount.ToDouble() * (level + 1) * factor;
-        return new BigNumber(amount < 2 ? whenLow : amount > 50 ? whenHigh : amount);
+        // Held normalised, as showing it would leave it: the record then reads the same before and after it is first shown.
+        return new BigNumber(amount < 2 ? whenLow : amount > 50 ? whenHigh : amount).normalize();
     }
 }
