@@ -78,7 +78,7 @@ public sealed partial class CameraController : Component
         var level = ProfileManager.Config.GetLevelData(ProfileManager.Player.currentLevel);
         (zoomDefault, maxZoom) = (level.cameraZoom, level.cameraZoomMax);
         (limitMin, limitMax, currentSizeLimit) = (level.cameraLimitMin, level.cameraLimitMax, level.sizeMax);
-        viewFloor = null;
+        (viewFloor, keptAbove) = (null, null);
         Place(positionDefaultLevel = level.vectorCameraDefault, level.cameraRotate);
     }
 
@@ -235,7 +235,7 @@ public sealed partial class CameraController : Component
             WidenForLake(within, top, halfWidth);
         }
         float lift = top - BelowTopRow * myCamera.Size - Vector3.Dot(within, up);
-        return lift > 0 ? within + up * lift : within;
+        return AboveTheCover(lift > 0 ? within + up * lift : within);
     }
 
     /// <summary>

@@ -1,0 +1,62 @@
+namespace Brello.Game.Bar.Cameras;
+
+// How the house's view keeps its cats whole: clear of the screen's edges, the HUD and the build drawer.
+public sealed partial class CameraController
+{
+    // How far above a cover's top, in canvas units, the feet of the cat kept above it stand.
+    const float AboveCover = 24;
+
+    /// <summary>What lies over the lower screen, and the cat whose feet the view keeps above it: the build drawer and its foreman.</summary>
+    (RectNode Cover, Node Cat)? keptAbove;
+
+    /// <summary>While <paramref name="cover"/> is shown, drags and the build cursor stop short of taking the cat under it, and the view eases up off it.</summary>
+    public void KeepAbove(RectNode? cover, Node? cat) => keptAbove = cover != null && cat != null ? (cover, cat) : null;
+
+    /// <summary>
+    /// Whether something standing at <paramref name="feet"/>, <paramref name="size"/> wide and high in the world, would be
+    /// seen whole: inside the part of the screen that the house's HUD leaves free, or out of sight altogether, rather than
+    /// cut by an edge or half under a button.
+    /// </summary>
+    public bool ShowsWholeOrNot(Vector3 feet, Vector2 size)
+    {
+        var (middle, top) = (myCamera.WorldToScreen(feet).XY(), myCamera.WorldToScreen(feet + Vector3.UnitY * size.Y).XY());
+        float half = size.X / 2 * myCamera.Zoom;
+        var box = new Rect(new Vector2(MathF.Min(middle.X, top.X) - half, middle.Y), new Vector2(MathF.Max(middle.X, top.X) + half, top.Y));
+        if (!box.Overlaps(new Rect(Vector2.Zero, Screen.Size)))
+            return true;
+        var free = HouseFreeFrame();
+        return box.Min.X >= free.Min.X && box.Max.X <= free.Max.X && box.Min.Y >= free.Min.Y && box.Max.Y <= free.Max.Y;
+    }
+
+    /// <summary>The screen between the house HUD's rows, which keep to its top and bottom edges.</summary>
+    static Rect HouseFreeFrame()
+    {
+        var (bottom, top) = (0f, Screen.Height);
+        if (UIManager.instance?.panelTotalHome is { Node.IsActive: true } hud)
+        {
+            foreach (var control in (Node[])[hud.buildPoint.Node, hud.uiHomeEmotion.Node, hud.uIFoodStatus.Node, hud.settingBtn.Node,
+                hud.returnToGameBtn.Node, hud.buildBtn.Node, hud.shopBtn.Node, .. hud.saleBtns])
+            {
+                if (control is not RectNode { IsActive: true } rect)
+                    continue;
+                var area = rect.ScreenRect;
+                if (area.Center.Y < Screen.Height / 2)
+                    bottom = MathF.Max(bottom, area.Max.Y);
+                else
+                    top = MathF.Min(top, area.Min.Y);
+            }
+        }
+        return new Rect(new Vector2(0, bottom), new Vector2(Screen.Width, top));
+    }
+
+    /// <summary>Lowers a view that would take the kept cat's feet under the cover.</summary>
+    Vector3 AboveTheCover(Vector3 view)
+    {
+        if (keptAbove is not var (cover, cat) || !cover.IsActive || !cat.IsActive)
+            return view;
+        float lowest = cover.ScreenRect.Max.Y + AboveCover;
+        // The feet's height on the screen falls as the view rises along the screen's height.
+        float feet = Screen.Height / 2 + (Vector3.Dot(cat.Position, Node.Up) - Vector3.Dot(view, Node.Up)) * myCamera.Zoom;
+        return feet < lowest ? view - Node.Up * ((lowest - feet) / myCamera.Zoom) : view;
+    }
+}
