@@ -3,6 +3,14 @@ namespace Brello.Game.Bar.Cameras;
 // How the house's view keeps its cats whole: clear of the screen's edges, the HUD and the build drawer.
 public sealed partial class CameraController
 {
+    // Along the screen's width, how far past the view's middle the house's screen edges may go to either side: far enough for
+    // the lake on the left and the garden on the right, and no further than leaves the house across a good part of the
+    // screen, close in as well. Past them a drag showed only the neighbours' roofs.
+    const float HouseLeft = -4, HouseRight = 4.5f;
+
+    // The middle of the room's floor along the screen's height, which a drag up the house keeps clear of the bottom row.
+    const float RoomFloor = -3.5f;
+
     // How far above a cover's top, in canvas units, the feet of the cat kept above it stand.
     const float AboveCover = 24;
 
@@ -49,6 +57,13 @@ public sealed partial class CameraController
         return new Rect(new Vector2(0, bottom), new Vector2(Screen.Width, top));
     }
 
+    /// <summary>Keeps the view within the house's sides, along the screen's width.</summary>
+    Vector3 AlongTheHouse(Vector3 view)
+    {
+        float across = Vector3.Dot(view, Node.Right), halfWidth = myCamera.Size * Screen.Width / Screen.Height;
+        return view + Node.Right * (Math.Clamp(across, HouseLeft - halfWidth, HouseRight + halfWidth) - across);
+    }
+
     /// <summary>Lowers a view that would take the kept cat's feet under the cover.</summary>
     Vector3 AboveTheCover(Vector3 view)
     {
@@ -57,6 +72,12 @@ public sealed partial class CameraController
         float lowest = cover.ScreenRect.Max.Y + AboveCover;
         // The feet's height on the screen falls as the view rises along the screen's height.
         float feet = Screen.Height / 2 + (Vector3.Dot(cat.Position, Node.Up) - Vector3.Dot(view, Node.Up)) * myCamera.Zoom;
-        return feet < lowest ? view - Node.Up * ((lowest - feet) / myCamera.Zoom) : view;
+        return feet < lowest ? view - AlongTheGround * ((lowest - feet) / myCamera.Zoom) : view;
     }
+
+    /// <summary>
+    /// A slide along the ground that moves the picture as one up the screen does, by one unit of its height: it leaves the
+    /// camera's height alone, which its own limits would otherwise take back the next frame.
+    /// </summary>
+    Vector3 AlongTheGround => Node.Up - Node.Forward * (Node.Up.Y / Node.Forward.Y);
 }
