@@ -107,19 +107,20 @@ public sealed class HouseCameraTests : IDisposable
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
-    /// <summary>With the drawer open, a drag down as far as it goes leaves the foreman's feet above the tray.</summary>
+    /// <summary>In build mode, a view dragged down as far as it goes eases up as the drawer comes out, until the foreman's feet are above the tray.</summary>
     [Fact]
     public void TheDrawerKeepsTheForemanAboveIt()
     {
-        game.Tap(HouseHud.buildBtn);
+        var drawer = game.OpenDrawer();
         game.Run(1);
-        var drawer = game.Panel<PanelHomeInventory>();
-        Assert.True(drawer.isShowing);
         var foreman = HomeGameManager.Current.petManager.mainCat;
         for (int i = 0; i < 10; i++)
             game.Drag(new Vector2(540, 1500), new Vector2(540, 1800));
+        if (!drawer.isShowing)
+            game.Tap(drawer.showBtn);
         game.Run(1.5f);
         float feet = Rig.myCamera.WorldToScreen(foreman.Position).Y, tray = drawer.inventory.ScreenRect.Max.Y;
+        Assert.True(drawer.isShowing && tray > 0, $"the tray's top is at {tray}");
         Assert.True(feet > tray, $"the foreman's feet are at {feet}, the tray's top at {tray}");
     }
 
