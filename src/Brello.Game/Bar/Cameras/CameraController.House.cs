@@ -57,10 +57,13 @@ public sealed partial class CameraController
         return new Rect(new Vector2(0, bottom), new Vector2(Screen.Width, top));
     }
 
+    /// <summary>The size that the view is at, or, as it flies back from the lake, the one it is widening to: the limits are those of where it is going.</summary>
+    float SettledSize => moveOutFishing ? zoomDefault * AspectFactor : myCamera.Size;
+
     /// <summary>Keeps the view within the house's sides, along the screen's width.</summary>
     Vector3 AlongTheHouse(Vector3 view)
     {
-        float across = Vector3.Dot(view, Node.Right), halfWidth = myCamera.Size * Screen.Width / Screen.Height;
+        float across = Vector3.Dot(view, Node.Right), halfWidth = SettledSize * Screen.Width / Screen.Height;
         return view + Node.Right * (Math.Clamp(across, HouseLeft - halfWidth, HouseRight + halfWidth) - across);
     }
 
