@@ -131,7 +131,7 @@ public static class SkyRig
 
         static Node OverTheHouse(Node effect, ParticleStyle fall)
         {
-            var veil = effect.AddChild("Over the house").With(new BeforeCamera());
+            var veil = effect.AddChild("Over the house").With(new BeforeCamera()).Hidden();
             veil.AddChild("dot").Add(new Particles(Sprites.Get("dot"), fall));
             effect.Add(new Motion((_, _) => veil.SetActive(HomeGameManager.Instance is { Node.IsActive: true })));
             return effect;

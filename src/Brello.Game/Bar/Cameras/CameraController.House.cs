@@ -8,6 +8,9 @@ public sealed partial class CameraController
     // screen, close in as well. Past them a drag showed only the neighbours' roofs.
     const float HouseLeft = -4, HouseRight = 4.5f;
 
+    // How far past the top limit, along the screen's height, a drag is pushed for the sides to close.
+    const float PushToClose = 2;
+
     // The middle of the room's floor along the screen's height, which a drag up the house keeps clear of the bottom row.
     const float RoomFloor = -3.5f;
 
@@ -60,11 +63,21 @@ public sealed partial class CameraController
     /// <summary>The size that the view is at, or, as it flies back from the lake, the one it is widening to: the limits are those of where it is going.</summary>
     float SettledSize => moveOutFishing ? zoomDefault * AspectFactor : myCamera.Size;
 
+    /// <summary>
+    /// The highest that the view's middle goes along the screen's height: until the room's floor would reach the bottom row,
+    /// or, closer in, until the faces highest in the house, on the upper floor if it is built, are just below the top row.
+    /// </summary>
+    float Ceiling => MathF.Max(RoomFloor + BelowTopRow * SettledSize, (HasUpstairs ? StairsTop : RoomTop) - BelowTopRow * SettledSize);
+
     /// <summary>Keeps the view within the house's sides, along the screen's width.</summary>
     Vector3 AlongTheHouse(Vector3 view)
     {
         float across = Vector3.Dot(view, Node.Right), halfWidth = SettledSize * Screen.Width / Screen.Height;
-        return view + Node.Right * (Math.Clamp(across, HouseLeft - halfWidth, HouseRight + halfWidth) - across);
+        // A drag pushed on past the top limit closes the sides in on the room's middle, so that a drag up and to a side does
+        // not end at the corner of both limits, where the house had gone below the street behind it; along the top, they are open.
+        float closed = Maths.Clamp01((Vector3.Dot(view, Node.Up) - Ceiling) / PushToClose);
+        float left = Maths.Lerp(HouseLeft - halfWidth, 0, closed), right = Maths.Lerp(HouseRight + halfWidth, 0, closed);
+        return view + Node.Right * (Math.Clamp(across, left, right) - across);
     }
 
     /// <summary>Lowers a view that would take the kept cat's feet under the cover.</summary>

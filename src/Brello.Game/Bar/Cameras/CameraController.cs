@@ -240,7 +240,7 @@ public sealed partial class CameraController : Component
             within += up * lift;
         // Up the screen, no further than keeps the room's floor clear of the bottom row, where its cats are; the lift for faces
         // under the top row wins.
-        float drop = Vector3.Dot(within, up) - MathF.Max(RoomFloor + BelowTopRow * SettledSize, top - BelowTopRow * myCamera.Size);
+        float drop = Vector3.Dot(within, up) - MathF.Max(Ceiling, top - BelowTopRow * myCamera.Size);
         return AboveTheCover(drop > 0 ? within - AlongTheGround * drop : within);
     }
 
