@@ -12,14 +12,17 @@ public static class CatFraming
     const float Slack = 12;
 
     /// <param name="covers">What lies over the lower screen besides the HUD, such as an open drawer.</param>
-    public static List<string> Problems(string shot, params RectNode[] covers)
+    public static List<string> Problems(string shot, params RectNode[] covers) => Problems(shot, _ => true, covers);
+
+    /// <param name="counts">Whether a cat, by the body of its rig, is one to look at.</param>
+    public static List<string> Problems(string shot, Func<Node, bool> counts, params RectNode[] covers)
     {
         if (Camera.Main is not { } camera)
             return [];
         var screen = new Rect(Vector2.Zero, Screen.Size);
         var over = Hud().Concat(covers.Where(cover => cover.IsActive)).ToList();
         List<string> problems = [];
-        foreach (var (body, box) in Cats(camera))
+        foreach (var (body, box) in Cats(camera).Where(cat => counts(cat.Body)))
         {
             var inner = box.Grow(-Slack);
             if (!inner.Overlaps(screen))

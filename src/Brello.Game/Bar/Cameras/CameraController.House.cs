@@ -1,11 +1,11 @@
 namespace Brello.Game.Bar.Cameras;
 
-// How the house's view keeps its cats whole: clear of the screen's edges, the HUD and the build drawer.
+// The house's view: how far a drag takes it, and how it keeps the cats whole, clear of the screen's edges, the HUD and the drawer.
 public sealed partial class CameraController
 {
-    // Along the screen's width, how far past the view's middle the house's screen edges may go to either side: far enough for
-    // the lake on the left and the garden on the right, and no further than leaves the house across a good part of the
-    // screen, close in as well. Past them a drag showed only the neighbours' roofs.
+    // Along the screen's width, a drag to either side stops once the view's far edge is this far from the room's middle: far
+    // enough for the lake on the left and the garden on the right, with the room still across a good part of the screen at
+    // every zoom. Further, a drag showed only the neighbours' roofs.
     const float HouseLeft = -4, HouseRight = 4.5f;
 
     // How far past the top limit, along the screen's height, a drag is pushed for the sides to close.

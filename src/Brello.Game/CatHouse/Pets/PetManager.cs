@@ -37,6 +37,10 @@ public sealed class PetManager : Component
     /// <summary>Where each pet without a piece rests or is going to rest, by id. One missing rests where it stands.</summary>
     readonly Dictionary<int, Vector3> restingPlaces = [];
     List<Node> spawnPosition = [];
+
+    /// <summary>How often, in seconds, the resting pets are looked at for one that the view cuts.</summary>
+    const float LookEvery = 1;
+    float untilLook;
     List<OwnedOutfit> hat = [], clothes = [];
 
     static PlayerData Player => ProfileManager.Player;
@@ -102,11 +106,36 @@ public sealed class PetManager : Component
     /// <summary>Sends a pet to its resting spot, or beside it when another pet has that place or it would stand there cut by the screen's edge.</summary>
     public void CatAskForRest(PetCat pc)
     {
-        var spot = GetIdlePos(pc.petId);
-        if (!IsClear(spot.Position, pc) || !IsSeenWholeOrNot(spot.Position))
-            spot = Aside(pc, spot);
+        var spot = RestingSpot(pc);
         restingPlaces[pc.petId] = spot.Position;
         pc.ToIdlePosition(spot);
+    }
+
+    Node RestingSpot(PetCat pc)
+    {
+        var spot = GetIdlePos(pc.petId);
+        return !IsClear(spot.Position, pc) || !IsSeenWholeOrNot(spot.Position) ? Aside(pc, spot) : spot;
+    }
+
+    /// <summary>
+    /// Moves aside a pet that rests where the view, placed since it chose, cuts it: the pets come in while the house loads,
+    /// before the view and the HUD that they keep clear of are in place.
+    /// </summary>
+    protected override void OnUpdate()
+    {
+        if ((untilLook -= Time.Delta) > 0 || Input.Held)
+            return;
+        untilLook = LookEvery;
+        foreach (var pet in petCats)
+        {
+            if (pet.interactFurniture != null || !pet.agent.HasArrived || !restingPlaces.TryGetValue(pet.petId, out var place) || IsSeenWholeOrNot(place))
+                continue;
+            if (RestingSpot(pet) is var spot && spot.Position != place)
+            {
+                restingPlaces[pet.petId] = spot.Position;
+                pet.ToIdlePosition(spot);
+            }
+        }
     }
 
     /// <summary>Pets take the markers in turn. Those for whom none is left rest further and further off to one side of theirs.</summary>
