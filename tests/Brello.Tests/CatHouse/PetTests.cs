@@ -54,12 +54,9 @@ public sealed class PetTests : IDisposable
         for (int second = 0; second < 120; second++)
         {
             game.Run(1);
-            faults.AddRange(global::Brello.Playtest.Shots.CatFraming.Problems($"after {second} s", body => body.GetInParents<PetCat>() is { } pet && Settled(pet)));
+            faults.AddRange(global::Brello.Playtest.Shots.CatFraming.Problems($"after {second} s"));
         }
         Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct()));
-
-        // A pet on its way somewhere may cross an edge; one that has stood for a moment has arrived.
-        static bool Settled(PetCat pet) => !pet.StateMachine.isInState(pet.charaterMoveState) && pet.agent.HasArrived;
     }
 
     [Fact]

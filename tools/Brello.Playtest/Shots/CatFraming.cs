@@ -3,8 +3,8 @@ using static Brello.Playtest.Play.HousePlay;
 namespace Brello.Playtest.Shots;
 
 /// <summary>
-/// Finds the house's cats that a picture shows only in part: cut by the screen's edge, or with the HUD, or a drawer or panel
-/// over the lower screen, in front of them. Measured from their meshes on the screen, as <see cref="CatSizes"/> measures them.
+/// Finds the house's cats that stand where a picture shows them only in part: cut by the screen's edge, or with the HUD, or a
+/// drawer or panel over the lower screen, in front of them. Measured from their meshes on the screen, as <see cref="CatSizes"/> measures them.
 /// </summary>
 public static class CatFraming
 {
@@ -12,7 +12,11 @@ public static class CatFraming
     const float Slack = 12;
 
     /// <param name="covers">What lies over the lower screen besides the HUD, such as an open drawer.</param>
-    public static List<string> Problems(string shot, params RectNode[] covers) => Problems(shot, _ => true, covers);
+    public static List<string> Problems(string shot, params RectNode[] covers) => Problems(shot, Stands, covers);
+
+    /// <summary>A pet on its way somewhere may cross an edge as it passes; one that has arrived stands where it is seen.</summary>
+    public static bool Stands(Node body) => body.GetInParents<PetCat>() is not { } pet
+        || (!pet.StateMachine.isInState(pet.charaterMoveState) && pet.agent.HasArrived);
 
     /// <param name="counts">Whether a cat, by the body of its rig, is one to look at.</param>
     public static List<string> Problems(string shot, Func<Node, bool> counts, params RectNode[] covers)
