@@ -93,6 +93,11 @@ public static class SkyRig
     static readonly ParticleStyle TileRings = Puddles with { Rate = 2.5f };
     static readonly ParticleStyle TileFlakes = Flakes with { Rate = 1.2f };
 
+    // Over the house, whose rooms fill the view and keep the tiles' fall to its edges, a lighter fall hangs in front of it all,
+    // so that the weather reads across the whole picture; drawn under the cats, it never streaks a face.
+    static readonly ParticleStyle HouseDrops = Drops with { Rate = 700 };
+    static readonly ParticleStyle HouseFlakes = Flakes with { Rate = 150 };
+
     public static EnvironmentManager Build()
     {
         var sky = new Node("Environment");
@@ -110,8 +115,8 @@ public static class SkyRig
             weathers =
             [
                 new(WeatherType.Wind, Effect("Wind", ("leaf", Leaves), ("gust", Gusts))),
-                new(WeatherType.Rain, Sheltered(Effect("Rain", ("dot", Drops), ("ring", Puddles)), ("dot", TileDrops), ("ring", TileRings))),
-                new(WeatherType.Snow, Sheltered(Effect("Snow", ("dot", Flakes)), ("dot", TileFlakes))),
+                new(WeatherType.Rain, OverTheHouse(Sheltered(Effect("Rain", ("dot", Drops), ("ring", Puddles)), ("dot", TileDrops), ("ring", TileRings)), HouseDrops)),
+                new(WeatherType.Snow, OverTheHouse(Sheltered(Effect("Snow", ("dot", Flakes)), ("dot", TileFlakes)), HouseFlakes)),
             ],
         });
 
@@ -121,6 +126,14 @@ public static class SkyRig
             var open = effect.AddChild("Open").With(new BeforeCamera());
             foreach (var (sprite, style) in layers)
                 open.AddChild(sprite).Add(new Particles(Sprites.Get(sprite), style));
+            return effect;
+        }
+
+        static Node OverTheHouse(Node effect, ParticleStyle fall)
+        {
+            var veil = effect.AddChild("Over the house").With(new BeforeCamera()).Hidden();
+            veil.AddChild("dot").Add(new Particles(Sprites.Get("dot"), fall));
+            effect.Add(new Motion((_, _) => veil.SetActive(HomeGameManager.Instance is { Node.IsActive: true })));
             return effect;
         }
 

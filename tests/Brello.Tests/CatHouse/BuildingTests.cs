@@ -196,7 +196,7 @@ public sealed class BuildingTests : IDisposable
     }
 
     [Fact]
-    public void APieceHeldAtTheEdgePansTheViewAsFarAsTheGrounds()
+    public void APieceHeldAtTheEdgePansTheViewAsFarAsADragGoes()
     {
         var view = CameraController.Instance.Node;
         game.Tap(Drawer.furnitureItems[Basket]);
@@ -206,7 +206,11 @@ public sealed class BuildingTests : IDisposable
         game.PullOut(Bed, Basket);
         game.MoveTo(Screen.Center with { X = Screen.Width - 5 });
         game.Run(8);
-        Assert.Equal(new Vector2(15, -15), view.Position.XZ());
+        float across = Vector3.Dot(view.Position, view.Right);
+        game.Run(2);
+        // Stopped at the limit, with the room's right corner, 12.7 along, still in sight.
+        Assert.Equal(across, Vector3.Dot(view.Position, view.Right), 0.01f);
+        Assert.InRange(across, 9, 14);
     }
 
     [Fact]

@@ -84,6 +84,64 @@ public sealed class HouseCameraTests : IDisposable
         Assert.InRange(Vector3.Dot(Rig.Node.Position, Rig.Node.Up), -4.6f, -4.4f);
     }
 
+    /// <summary>At every limit of a drag, from the widest view and the closest, a good part of the room's floor is still on the screen.</summary>
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(100f)]
+    public void EveryDragLimitStillShowsTheRoom(float notches)
+    {
+        List<string> faults = [];
+        foreach (int sixth in Enumerable.Range(0, 6))
+        {
+            Rig.HomeCamera();
+            game.Wheel(Grab, notches);
+            game.Run(1);
+            float angle = sixth * MathF.PI / 3;
+            var way = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * 250;
+            for (int i = 0; i < 10; i++)
+                game.Drag(Grab - way, Grab + way);
+            game.Run(1.5f);
+            if (RoomOnScreen() is var share and < LeastOfTheRoom)
+                faults.Add($"dragged at {sixth * 60}° to {Rig.Node.Position}, {share:P0} of the room's floor is on the screen");
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>In build mode, a view dragged down as far as it goes eases up as the drawer comes out, until the foreman's feet are above the tray.</summary>
+    [Fact]
+    public void TheDrawerKeepsTheForemanAboveIt()
+    {
+        var drawer = game.OpenDrawer();
+        game.Run(1);
+        var foreman = HomeGameManager.Current.petManager.mainCat;
+        for (int i = 0; i < 10; i++)
+            game.Drag(new Vector2(540, 1500), new Vector2(540, 1800));
+        if (!drawer.isShowing)
+            game.Tap(drawer.showBtn);
+        game.Run(1.5f);
+        float feet = Rig.myCamera.WorldToScreen(foreman.Position).Y, tray = drawer.inventory.ScreenRect.Max.Y;
+        Assert.True(drawer.isShowing && tray > 0, $"the tray's top is at {tray}");
+        Assert.True(feet > tray, $"the foreman's feet are at {feet}, the tray's top at {tray}");
+    }
+
+    // Of the room's floor, the least share that each limit of a drag keeps on the screen.
+    const float LeastOfTheRoom = 0.2f;
+
+    static float RoomOnScreen()
+    {
+        var (cells, seen) = (0, 0);
+        for (float x = -8.5f; x <= 8.5f; x += 1)
+        {
+            for (float z = -8.5f; z <= 8.5f; z += 1, cells++)
+            {
+                var at = Rig.myCamera.WorldToScreen(new Vector3(x, 0, z)).XY();
+                if (at.X is >= 0 and <= 1080 && at.Y is >= 0 and <= 1920)
+                    seen++;
+            }
+        }
+        return seen / (float)cells;
+    }
+
     // How far above the bottom row the lake's middle must come for a tap on it to be easy.
     const float LakeWellAbove = 80;
 

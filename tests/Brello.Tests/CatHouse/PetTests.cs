@@ -45,6 +45,20 @@ public sealed class PetTests : IDisposable
             && MathF.Abs(local.Y) < 0.5f && Rect.Around(Vector2.Zero, piece.model.Require<NavObstacle>().Size).Contains(local.XZ());
     }
 
+    /// <summary>Seen from the opening view, the pets rest and play wholly in sight or out of it, never cut by its edge or under the HUD.</summary>
+    [Fact]
+    public void PetsAtTheOpeningViewRestAndPlayClearOfItsEdgesAndTheHud()
+    {
+        CameraController.Instance.HomeCamera();
+        List<string> faults = [];
+        for (int second = 0; second < 120; second++)
+        {
+            game.Run(1);
+            faults.AddRange(global::Brello.Playtest.Shots.CatFraming.Problems($"after {second} s"));
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct()));
+    }
+
     [Fact]
     public void TwoPetsNeverRestAtOneSpotTogether()
     {

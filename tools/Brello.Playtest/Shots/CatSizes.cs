@@ -31,19 +31,22 @@ public static class CatSizes
         return shares.Min() < LeastShare ? $"{shot}: a cat is 1/{1 / shares.Min():0.#} of the screen high, under 1/{1 / LeastShare:0}" : null;
     }
 
-    static float Height(Node body, Camera camera)
+    static float Height(Node body, Camera camera) => ScreenBox(body, camera, withHat: false).Height;
+
+    /// <summary>The box on the screen about a cat's meshes, empty if none is shown.</summary>
+    public static Rect ScreenBox(Node body, Camera camera, bool withHat)
     {
-        float low = float.MaxValue, high = float.MinValue;
-        foreach (var renderer in body.FindAll<MeshRenderer>().Where(renderer => renderer.Enabled && renderer.Mesh != null && !UnderAHat(renderer.Node, body)))
+        Vector2 low = new(float.MaxValue), high = new(float.MinValue);
+        foreach (var renderer in body.FindAll<MeshRenderer>().Where(renderer => renderer.Enabled && renderer.Mesh != null && (withHat || !UnderAHat(renderer.Node, body))))
         {
             var toWorld = renderer.Node.WorldMatrix;
             foreach (var vertex in renderer.Mesh!.Vertices)
             {
-                float y = camera.WorldToScreen(Vector3.Transform(vertex.Position, toWorld)).Y;
-                (low, high) = (MathF.Min(low, y), MathF.Max(high, y));
+                var at = camera.WorldToScreen(Vector3.Transform(vertex.Position, toWorld)).XY();
+                (low, high) = (Vector2.Min(low, at), Vector2.Max(high, at));
             }
         }
-        return high > low ? high - low : 0;
+        return high.Y > low.Y ? new Rect(low, high) : default;
     }
 
     static bool UnderAHat(Node node, Node body)

@@ -41,7 +41,7 @@ public static class HouseShoots
     {
         using var game = new GameDriver(fed: false).EnterHouse();
         camera.Take(game, "house-new");
-        Measure(camera, "house-new");
+        Measure(camera, "house-new", opening: true);
         game.Tap(HouseHud.uIFoodStatus.foodBtn);
         game.Run(1);
         camera.Take(game, nameof(UIPanelType.PanelCatFood));
@@ -50,13 +50,14 @@ public static class HouseShoots
         game.OpenDrawer();
         game.Place(FurnitureType.Bed, 0, HomeGrid.GroundFloor, 3, 3);
         game.Run(0.6f);
+        var drawer = game.Panel<PanelHomeInventory>();
         camera.Take(game, "house-building");
-        Measure(camera, "house-building");
+        Measure(camera, "house-building", opening: true, drawer.inventory);
         game.Tap(HouseHud.confirmBtn);
         game.Run(0.6f);
-        var drawer = game.Panel<PanelHomeInventory>();
         game.Tap(drawer.tabBtns[(int)FurnitureType.Lamp]);
         camera.Take(game, nameof(UIPanelType.PanelHomeInventory));
+        camera.Problems.AddRange(CatFraming.Problems(nameof(UIPanelType.PanelHomeInventory), drawer.inventory));
         game.Tap(drawer.tabBtns[(int)FurnitureType.Architecture]);
         game.Tap(drawer.wall1ChangeBtn);
         game.Tap(drawer.wall2ChangeBtn);
@@ -74,7 +75,7 @@ public static class HouseShoots
         game.Furnish();
         game.EnterHouse().Run(27);
         camera.Take(game, "house");
-        Measure(camera, "house");
+        Measure(camera, "house", opening: true);
         game.PanTo(Garden);
         camera.Take(game, "house-garden");
         Measure(camera, "house-garden");
@@ -88,7 +89,7 @@ public static class HouseShoots
             House.architectureManager.Init();
             game.Step();
             camera.Take(game, $"house-style-{id}");
-            Measure(camera, $"house-style-{id}");
+            Measure(camera, $"house-style-{id}", opening: true);
         }
     }
 
@@ -103,7 +104,7 @@ public static class HouseShoots
         camera.SeeSettle(game, 20);
         // Framed as by day, so that the two pictures compare.
         camera.Take(game, "house-night");
-        Measure(camera, "house-night");
+        Measure(camera, "house-night", opening: true);
         game.PanTo(Garden);
         camera.Take(game, "house-garden-night");
         game.PanTo(new Vector3(-2, 3, -3));
@@ -190,10 +191,15 @@ public static class HouseShoots
         camera.Take(game, "lake-closed");
     }
 
-    // The opening views of the house are where its cats must be big enough to read.
-    static void Measure(Photographer camera, string shot)
+    /// <summary>
+    /// The house's cats must be big enough to read; and in its opening views, and wherever a drawer comes over the lower
+    /// screen, each shown whole, clear of the edges and of what lies over the screen.
+    /// </summary>
+    internal static void Measure(Photographer camera, string shot, bool opening = false, params RectNode[] covers)
     {
         if (CatSizes.Problem(shot) is { } problem)
             camera.Problems.Add(problem);
+        if (opening)
+            camera.Problems.AddRange(CatFraming.Problems(shot, covers));
     }
 }

@@ -20,6 +20,7 @@ public static class OutdoorShoots
             CameraController.Instance.HomeCamera();
             camera.SeeSettle(game, 25);
             camera.Take(game, $"house-{name}");
+            HouseShoots.Measure(camera, $"house-{name}", opening: true);
             game.PanTo(HouseShoots.Garden);
             camera.Take(game, $"house-garden-{name}");
         }

@@ -40,6 +40,8 @@ public static class HousePets
             firstCat = Pet,
             mainCat = foreman,
             playerOutfit = rig.Dressable(CharType.Chef),
+            // From paw to paw and from the soles to the ear tips, as the cats stand on the screen.
+            petSize = new Vector2(1.4f, 2.1f) * CatScale,
         });
     }
 

@@ -78,7 +78,7 @@ public sealed partial class CameraController : Component
         var level = ProfileManager.Config.GetLevelData(ProfileManager.Player.currentLevel);
         (zoomDefault, maxZoom) = (level.cameraZoom, level.cameraZoomMax);
         (limitMin, limitMax, currentSizeLimit) = (level.cameraLimitMin, level.cameraLimitMax, level.sizeMax);
-        viewFloor = null;
+        (viewFloor, keptAbove) = (null, null);
         Place(positionDefaultLevel = level.vectorCameraDefault, level.cameraRotate);
     }
 
@@ -97,7 +97,7 @@ public sealed partial class CameraController : Component
     // The stairs at the house's left end climb to the upper floor's landing, above the room, and a drag to the left and deep
     // brought the cats on them under the HUD's top row: while they are in sight the view stays high enough for their faces.
     // Along the screen's width, their right edge and how far beyond it the view eases down to the room's floor again.
-    const float StairsTop = 10.8f, StairsRight = -12, StairsEase = 1.5f;
+    const float StairsTop = 12.5f, StairsRight = -12, StairsEase = 1.5f;
 
     // Close in, the lake lies too far below the stairs for both to fit between the HUD's rows. A drag down against the rise
     // for the stairs widens the view instead, while the lake is across the screen's width, until its middle is this far below
@@ -227,6 +227,7 @@ public sealed partial class CameraController : Component
             return within;
 
         // The view is the same wherever the camera stands along its line of sight, so it is lifted along the screen's height.
+        within = AlongTheHouse(within);
         var up = Node.Up;
         if (HasUpstairs)
         {
@@ -235,7 +236,12 @@ public sealed partial class CameraController : Component
             WidenForLake(within, top, halfWidth);
         }
         float lift = top - BelowTopRow * myCamera.Size - Vector3.Dot(within, up);
-        return lift > 0 ? within + up * lift : within;
+        if (lift > 0)
+            within += up * lift;
+        // Up the screen, no further than keeps the room's floor clear of the bottom row, where its cats are; the lift for faces
+        // under the top row wins.
+        float drop = Vector3.Dot(within, up) - MathF.Max(Ceiling, top - BelowTopRow * myCamera.Size);
+        return AboveTheCover(drop > 0 ? within - AlongTheGround * drop : within);
     }
 
     /// <summary>

@@ -25,6 +25,9 @@ public sealed class PetManager : Component
     public required Node mainCat;
     public required EquipOutfit playerOutfit;
 
+    /// <summary>How wide and how tall a pet stands in the world, for keeping it whole on the screen.</summary>
+    public required Vector2 petSize;
+
     /// <summary>By pet id.</summary>
     public readonly List<PetCat> petCats = [];
 
@@ -34,6 +37,10 @@ public sealed class PetManager : Component
     /// <summary>Where each pet without a piece rests or is going to rest, by id. One missing rests where it stands.</summary>
     readonly Dictionary<int, Vector3> restingPlaces = [];
     List<Node> spawnPosition = [];
+
+    /// <summary>How often, in seconds, the resting pets are looked at for one that the view cuts.</summary>
+    const float LookEvery = 1;
+    float untilLook;
     List<OwnedOutfit> hat = [], clothes = [];
 
     static PlayerData Player => ProfileManager.Player;
@@ -83,24 +90,52 @@ public sealed class PetManager : Component
         }
     }
 
-    /// <summary>Sends a pet to any free piece whose spot no other pet uses, is going to, or rests beside.</summary>
+    /// <summary>
+    /// Sends a pet to any free piece whose spot no other pet uses, is going to, or rests beside, and where it would not stand
+    /// cut by the screen's edge or half under the HUD.
+    /// </summary>
     public bool CatAskForWork(PetCat pc)
     {
-        if (HomeGameManager.Current.GetRandomFurniture(piece => IsClear(piece.interactObj.Position, pc)) is not { } furniture)
+        if (HomeGameManager.Current.GetRandomFurniture(piece => IsClear(piece.interactObj.Position, pc) && IsSeenWholeOrNot(piece.interactObj.Position)) is not { } furniture)
             return false;
         restingPlaces.Remove(pc.petId);
         pc.CallToInteract(furniture, call: false);
         return true;
     }
 
-    /// <summary>Sends a pet to its resting spot, or beside it when another pet has that place.</summary>
+    /// <summary>Sends a pet to its resting spot, or beside it when another pet has that place or it would stand there cut by the screen's edge.</summary>
     public void CatAskForRest(PetCat pc)
     {
-        var spot = GetIdlePos(pc.petId);
-        if (!IsClear(spot.Position, pc))
-            spot = Aside(pc, spot);
+        var spot = RestingSpot(pc);
         restingPlaces[pc.petId] = spot.Position;
         pc.ToIdlePosition(spot);
+    }
+
+    Node RestingSpot(PetCat pc)
+    {
+        var spot = GetIdlePos(pc.petId);
+        return !IsClear(spot.Position, pc) || !IsSeenWholeOrNot(spot.Position) ? Aside(pc, spot) : spot;
+    }
+
+    /// <summary>
+    /// Moves aside a pet that rests where the view, placed since it chose, cuts it: the pets come in while the house loads,
+    /// before the view and the HUD that they keep clear of are in place.
+    /// </summary>
+    protected override void OnUpdate()
+    {
+        if ((untilLook -= Time.Delta) > 0 || Input.Held)
+            return;
+        untilLook = LookEvery;
+        foreach (var pet in petCats)
+        {
+            if (pet.interactFurniture != null || !pet.agent.HasArrived || !restingPlaces.TryGetValue(pet.petId, out var place) || IsSeenWholeOrNot(place))
+                continue;
+            if (RestingSpot(pet) is var spot && spot.Position != place)
+            {
+                restingPlaces[pet.petId] = spot.Position;
+                pet.ToIdlePosition(spot);
+            }
+        }
     }
 
     /// <summary>Pets take the markers in turn. Those for whom none is left rest further and further off to one side of theirs.</summary>
@@ -126,6 +161,10 @@ public sealed class PetManager : Component
 
     bool IsClear(Vector3 place, PetCat pet) => petCats.TrueForAll(other => other == pet || !Near(PlaceOf(other), place));
 
+    // A pet at the edge of the view, or chin-deep in the HUD, shows as half a cat: where the player looks, it rests and plays
+    // wholly in sight or out of it.
+    bool IsSeenWholeOrNot(Vector3 place) => Instances.Find<CameraController>()?.ShowsWholeOrNot(place, petSize) ?? true;
+
     static bool Near(Vector3 a, Vector3 b) => MathF.Abs(a.Y - b.Y) < FloorApart && Vector2.Distance(a.XZ(), b.XZ()) < Room;
 
     /// <summary>The nearest open floor around a taken spot that no other pet has; the spot itself if there is none.</summary>
@@ -140,7 +179,7 @@ public sealed class PetManager : Component
                 float angle = MathF.Tau * bearing / Bearings;
                 var wanted = taken.Position + new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)) * (Room * ring);
                 var open = floor.NearestWalkable(wanted);
-                if (Vector2.Distance(open.XZ(), wanted.XZ()) > Room / 2 || !IsClear(open, pc))
+                if (Vector2.Distance(open.XZ(), wanted.XZ()) > Room / 2 || !IsClear(open, pc) || !IsSeenWholeOrNot(open))
                     continue;
                 if (!restingSpots.TryGetValue(pc.petId, out var spot))
                     restingSpots[pc.petId] = spot = Node.AddChild("Resting spot");

@@ -157,6 +157,8 @@ public sealed class PanelHomeInventory : UIPanel
         ShowTab(0);
     }
 
+    protected override void OnDisable() => Instances.Find<CameraController>()?.KeepAbove(null, null);
+
     protected override void OnUpdate()
     {
         if (Input.Pressed && isShowing && scrollRect.Rect.ScreenRect.Contains(Input.Pointer))
@@ -180,6 +182,8 @@ public sealed class PanelHomeInventory : UIPanel
     void SetShowing(bool show)
     {
         isShowing = show;
+        // Its foreman stands for the pets while the player builds, and must not stand chin-deep in the tray.
+        Instances.Find<CameraController>()?.KeepAbove(show ? inventory : null, Instances.Find<HomeGameManager>()?.petManager.mainCat);
         upArrow.SetActive(!show);
         downArrow.SetActive(show);
     }
