@@ -31,13 +31,7 @@ public sealed class HouseCameraTests : IDisposable
         float lakeHighest = float.NegativeInfinity;
         foreach (int eighth in Enumerable.Range(0, 9))
         {
-            Rig.HomeCamera();
-            game.Wheel(Grab, notches);
-            game.Run(1);
-            float angle = eighth * MathF.PI / 8;
-            var way = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * 250;
-            for (int i = 0; i < 10; i++)
-                game.Drag(Grab - way, Grab + way);
+            DragToLimit(notches, eighth * MathF.PI / 8);
             Assert.False(game.UI.isHasPopupOnScene, $"a drag at {eighth * 22.5f}° opened {string.Join(",", UIManager.instance.Node.FindAll<UIPanel>().Where(p => p.Node.IsActive).Select(p => p.Node.Name))}");
             for (int moment = 0; moment < 3; moment++)
             {
@@ -84,6 +78,17 @@ public sealed class HouseCameraTests : IDisposable
         Assert.InRange(Vector3.Dot(Rig.Node.Position, Rig.Node.Up), -4.6f, -4.4f);
     }
 
+    /// <summary>From the opening view at the zoom given, drags the view as far as it goes at the angle given.</summary>
+    void DragToLimit(float notches, float angle)
+    {
+        Rig.HomeCamera();
+        game.Wheel(Grab, notches);
+        game.Run(1);
+        var way = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * 250;
+        for (int i = 0; i < 10; i++)
+            game.Drag(Grab - way, Grab + way);
+    }
+
     /// <summary>At every limit of a drag, from the widest view and the closest, a good part of the room's floor is still on the screen.</summary>
     [Theory]
     [InlineData(0f)]
@@ -93,13 +98,7 @@ public sealed class HouseCameraTests : IDisposable
         List<string> faults = [];
         foreach (int sixth in Enumerable.Range(0, 6))
         {
-            Rig.HomeCamera();
-            game.Wheel(Grab, notches);
-            game.Run(1);
-            float angle = sixth * MathF.PI / 3;
-            var way = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * 250;
-            for (int i = 0; i < 10; i++)
-                game.Drag(Grab - way, Grab + way);
+            DragToLimit(notches, sixth * MathF.PI / 3);
             game.Run(1.5f);
             if (RoomOnScreen() is var share and < LeastOfTheRoom)
                 faults.Add($"dragged at {sixth * 60}° to {Rig.Node.Position}, {share:P0} of the room's floor is on the screen");
