@@ -523,8 +523,14 @@ public static class Stance
         return covered > InLineFrom ? InLineWeight * (1 + covered) : 0;
     }
 
+    // Of the safe, what the two in the act may hide together before the act reads no longer: they stand by it, and the player
+    // watches it more closely than any face in the bar.
+    const float PropAtStake = 0.1f;
+
     // What a figure adds to the share of the prop that the one beside already hides: with the safe between the thief and the
-    // police cat, a little hidden by each left a third of it hidden, so the thresholds count the two together.
+    // police cat, a little hidden by each left a third of it hidden, so the thresholds count the two together. Hidden past
+    // what is at stake, it costs as the act lost, more than a working cook's face, which counts once as the cook and once as
+    // its place: else the police cat stood before a quarter of the safe rather than beside a cook.
     static float Together(Rect[] outlines, float weight, Rect figure, Rect beside)
     {
         float cost = 0;
@@ -532,7 +538,7 @@ public static class Stance
         {
             var (alone, both) = (Share(outline, beside), Share(outline, figure) + Share(outline, beside) - Share(outline, figure.Intersect(beside)));
             if (both - alone > 1e-3f)
-                cost = MathF.Max(cost, weight * (both - alone + (both > PropMostlyHidden ? 1 : 0)) + (both > PropLost ? LostWeight : 0));
+                cost = MathF.Max(cost, weight * (both - alone + (both > PropMostlyHidden ? 1 : 0)) + (both > PropAtStake ? LostWeight : 0));
         }
         return cost;
     }
