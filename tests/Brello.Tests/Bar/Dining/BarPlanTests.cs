@@ -130,12 +130,10 @@ public sealed class BarPlanTests
     // The thief at the safe and the frog at its spot are drawn over everything, so under the opening view neither may stand over
     // the face of a cat at its place, nor the frog over a lane, whose drivers would pass under it. The tower's thief stood among
     // the counter guests, and its frog just behind the near lane, over the front kitchen row; the deck's thief behind the cooks of
-    // its back station; the cart's frog stood before its resting cooks. The noodle shop's and the corner's frogs still wait just
-    // behind a lane, so they are not held to it yet.
-    public static TheoryData<int> Visited => [-1, 0, 1, 3, 4, 6, 7];
-
+    // its back station; the cart's frog stood before its resting cooks; the noodle shop's waited on the crossing in the far lane,
+    // the corner's just behind its far lane, and the corner's thief over its left waiter.
     [Theory]
-    [MemberData(nameof(Visited))]
+    [MemberData(nameof(Levels))]
     public void TheThiefAndTheFrogActWhereTheyCoverNoFace(int level)
     {
         using var game = new GameDriver(level).Grow();
