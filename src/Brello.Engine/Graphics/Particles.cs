@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Brello.Engine.Graphics;
 
 public readonly record struct ParticleView(Vector3 Position, Vector2 Size, float Angle, Color Color);
@@ -64,6 +66,8 @@ public sealed class Particles(Sprite sprite, ParticleStyle style) : Component
     /// One particle from a place in the world, to live about this long, for an owner that spreads them over places of its own
     /// choosing, each with the life that suits it there.
     /// </summary>
+    // Compiled optimised at once, as the falls of rain and snow that call it some hundred times a step are.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Emit(Vector3 origin, float life)
     {
         IsPlaying = true;
@@ -104,6 +108,7 @@ public sealed class Particles(Sprite sprite, ParticleStyle style) : Component
 
     protected override void OnDisable() => Clear();
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     protected override void OnUpdate()
     {
         if (!IsPlaying)

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Brello.Content.Models.Weather;
 
 /// <summary>
@@ -134,6 +136,10 @@ public sealed class ShelteredFall(Node open, Func<IReadOnlyList<ShelteredFall.Ro
         owed = [.. layers.Select(_ => Enumerable.Range(0, (2 * Reach + 1) * (2 * Reach + 1)).Select(_ => Rng.Cosmetic.Range(0f, 1f)).ToArray())];
     }
 
+    // Some hundred drops a step, each a handful of the engine's calls. Compiled optimised at the first call, so that those are
+    // inlined: code compiled ahead cannot inline across assemblies, and the runtime compiles it again only once start-up has
+    // settled, which a game that keeps meeting new code puts off.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     protected override void OnUpdate()
     {
         var inView = rooms();
@@ -182,6 +188,7 @@ public sealed class ShelteredFall(Node open, Func<IReadOnlyList<ShelteredFall.Ro
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     bool Same(IReadOnlyList<Room> inView)
     {
         if (inView.Count != roomsFor.Length)
