@@ -112,6 +112,29 @@ public sealed class BarPlanTests
                     select (Name: $"the server of {table.Node.Name} seat {seat.Index}", seat.Item.floor, At: seat.Item.takeOrderPos.Position, Waits: true)));
     }
 
+    // Two cooks at neighbouring machines stood elbow to elbow, the arm of one across the other's body under the opening view; the
+    // bars whose worktops show their dish between their machines keep every two cooks at work on a floor a stride apart. The
+    // corner's cooks stood 1.3 apart at each of its worktops.
+    public static TheoryData<int> Roomy => [0, 1, 4, 5];
+
+    [Theory]
+    [MemberData(nameof(Roomy))]
+    public void NoTwoCooksAtWorkStandElbowToElbow(int level)
+    {
+        using var game = new GameDriver(level).Grow();
+        var places = (from dish in GameManager.Current.kitchenManager.foodControllers
+                      from machine in dish.foodBase.machines.Index()
+                      select (Name: $"{dish.Node.Name} machine {machine.Index}", dish.floor, At: machine.Item.pointUsing.Position)).ToList();
+        var close = from a in places.Index()
+                    from b in places.Skip(a.Index + 1)
+                    where a.Item.floor == b.floor && Vector3.Distance(a.Item.At, b.At) < Stride
+                    select $"{a.Item.Name} and {b.Name}, {Vector3.Distance(a.Item.At, b.At):0.00} apart";
+        Assert.Empty(close);
+    }
+
+    // How far apart two cooks at work stand at the least, where neither arm reaches across the other.
+    const float Stride = 2.2f;
+
     // Pairs in which neither cat waits are let be.
     static void AssertNoColumns(IEnumerable<(string Name, int Floor, Vector3 At, bool Waits)> staff)
     {
@@ -171,8 +194,8 @@ public sealed class BarPlanTests
     // The player must see what a thief would take: under the opening view the safe stands whole in the middle of the screen,
     // clear of the HUD in each of its fullest arrangements. The tower's stood on the street beyond the left edge, the cart's and the
     // stall's at the right edge, the festival's behind a drum at the left, and the tea house's and the harbour hall's at the edges.
-    // The corner's stands by the left column, as its front walk is its only way in, and is not held to it yet.
-    public static TheoryData<int> SafeInMiddle => [-1, 0, 1, 2, 3, 4, 6, 7];
+    // The corner's stood by the left column, on its kitchen's left edge.
+    public static TheoryData<int> SafeInMiddle => [-1, 0, 1, 2, 3, 4, 5, 6, 7];
 
     [Theory]
     [MemberData(nameof(SafeInMiddle))]

@@ -255,10 +255,11 @@ public class ThiefTests
     /// On its way to the arrest the police cat passes behind the faces nearer the eye, as any walker does, rather than being drawn
     /// over them; at the arrest it is drawn over everything again. The check reports one drawn over a face as it walks.
     /// </summary>
+    // The deck's police cat walks to the arrest behind seated guests nearer the eye.
     [Fact]
     public void ThePoliceCatOnItsWayPassesBehindTheFacesNearerTheEye()
     {
-        using var game = new GameDriver(5, seed: 2).Grow(dishLevel: int.MaxValue).Calm();
+        using var game = new GameDriver(3, seed: 2).Grow(dishLevel: int.MaxValue).Calm();
         game.Run(40);
         var thief = game.AwaitThief(lookAt: false);
         while (thief.currentTouchCount > 0)
