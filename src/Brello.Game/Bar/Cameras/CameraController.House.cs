@@ -82,7 +82,8 @@ public sealed partial class CameraController
         // A drag pushed on past the top limit closes the sides in on the room's middle, so that a drag up and to a side does
         // not end at the corner of both limits, where the house had gone below the street behind it.
         float height = Vector3.Dot(view, Node.Up), closed = Maths.Clamp01((height - Ceiling) / PushToClose);
-        float open = Maths.Clamp01((SidesIn - height) / (SidesIn - SidesOpen)), beside = MathF.Max(0, RoomCorner + BesideTheRoom - halfWidth);
+        // A piece held at an edge must still reach the veranda's far corners.
+        float open = buildCam ? 1 : Maths.Clamp01((SidesIn - height) / (SidesIn - SidesOpen)), beside = MathF.Max(0, RoomCorner + BesideTheRoom - halfWidth);
         float left = Maths.Lerp(Maths.Lerp(-beside, HouseLeft - halfWidth, open), 0, closed);
         float right = Maths.Lerp(Maths.Lerp(beside, HouseRight + halfWidth, open), 0, closed);
         return view + Node.Right * (Math.Clamp(across, left, right) - across);
