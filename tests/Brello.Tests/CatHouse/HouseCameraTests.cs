@@ -1,4 +1,5 @@
 using Brello.Playtest.Play;
+using Brello.Playtest.Shots;
 using static Brello.Playtest.Play.HousePlay;
 
 namespace Brello.Tests.CatHouse;
@@ -89,18 +90,22 @@ public sealed class HouseCameraTests : IDisposable
             game.Drag(Grab - way, Grab + way);
     }
 
-    /// <summary>At every limit of a drag, from the widest view and the closest, a good part of the room's floor is still on the screen.</summary>
+    /// <summary>
+    /// At every limit of a drag, from the widest view and the closest, a good part of the room's floor is still on the screen;
+    /// and to either side of the opening view, where the room is all there is to see, most of what the view takes in.
+    /// </summary>
     [Theory]
-    [InlineData(0f)]
-    [InlineData(100f)]
-    public void EveryDragLimitStillShowsTheRoom(float notches)
+    [InlineData(0f, 0.6f)]
+    [InlineData(100f, 0.3f)]
+    public void EveryDragLimitStillShowsTheRoom(float notches, float besideTheRoom)
     {
         List<string> faults = [];
         foreach (int sixth in Enumerable.Range(0, 6))
         {
             DragToLimit(notches, sixth * MathF.PI / 3);
             game.Run(1.5f);
-            if (RoomOnScreen() is var share and < LeastOfTheRoom)
+            float least = sixth is 0 or 3 ? besideTheRoom : LeastOfTheRoom;
+            if (RoomOnScreen() is var share && share < least)
                 faults.Add($"dragged at {sixth * 60}° to {Rig.Node.Position}, {share:P0} of the room's floor is on the screen");
         }
         Assert.True(faults.Count == 0, string.Join("\n", faults));
@@ -163,7 +168,8 @@ public sealed class HouseCameraTests : IDisposable
     IEnumerable<ClearZone> Faces => game.Stage.Root.FindAll<ClearZone>()
         .Where(zone => zone.Node.Name == "Face zone" && zone.Node.IsActive && zone.Node.GetInParents<PetCat>() != null);
 
-    IEnumerable<string> FacesUnderHud() => UnderHud(Faces.Select(zone => zone.Center), "a face");
+    // Of those at rest: the limits cannot keep one passing by clear of a button, and the flights, where they pass, are held below.
+    IEnumerable<string> FacesUnderHud() => UnderHud(Faces.Where(zone => CatFraming.Stands(zone.Node)).Select(zone => zone.Center), "a face");
 
     /// <summary>Where a face would be all the way up and down each flight of stairs, so that no cat need be on them at the moment looked at.</summary>
     IEnumerable<string> FlightsUnderHud()

@@ -45,18 +45,16 @@ public sealed class PetTests : IDisposable
             && MathF.Abs(local.Y) < 0.5f && Rect.Around(Vector2.Zero, piece.model.Require<NavObstacle>().Size).Contains(local.XZ());
     }
 
-    /// <summary>Seen from the opening view, the pets rest and play wholly in sight or out of it, never cut by its edge or under the HUD.</summary>
+    /// <summary>
+    /// Seen from the opening view, the pets rest and play wholly in sight or out of it, never cut by its edge or under the
+    /// HUD; and those walking pass through the view, rather than along its edge or under a button.
+    /// </summary>
     [Fact]
-    public void PetsAtTheOpeningViewRestAndPlayClearOfItsEdgesAndTheHud()
+    public void PetsAtTheOpeningViewStayClearOfItsEdgesAndTheHudAndOnlyPassThem()
     {
         CameraController.Instance.HomeCamera();
-        List<string> faults = [];
-        for (int second = 0; second < 120; second++)
-        {
-            game.Run(1);
-            faults.AddRange(global::Brello.Playtest.Shots.CatFraming.Problems($"after {second} s"));
-        }
-        Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct()));
+        var faults = global::Brello.Playtest.Shots.CatFraming.Watch(game, "the opening view", seconds: 180);
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
     [Fact]
@@ -111,8 +109,8 @@ public sealed class PetTests : IDisposable
     [Fact]
     public void TwoPetsWalkingAtEachOtherStepAsideWithoutWavering()
     {
-        // Down one line across open lawn, with room to either side; the other pets are put away.
-        var (from, to) = (new Vector3(-13, HouseShell.GroundLevel, -18), new Vector3(-7, HouseShell.GroundLevel, -18));
+        // Down one line across open lawn, with room to either side, below what the opening view shows; the other pets are put away.
+        var (from, to) = (new Vector3(-13, HouseShell.GroundLevel, -19), new Vector3(-7.5f, HouseShell.GroundLevel, -19));
         var lawn = NavSurface.Under(from)!;
         Assert.All(Enumerable.Range(0, 17).SelectMany(i => (float[])[-1.5f, 0, 1.5f], (i, off) => Vector3.Lerp(from, to, i / 16f) + new Vector3(0, 0, off)),
             at => Assert.True(Vector2.Distance(lawn.NearestWalkable(at).XZ(), at.XZ()) < 0.05f, $"{at} is not open lawn"));

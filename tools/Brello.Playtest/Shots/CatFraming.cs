@@ -11,6 +11,12 @@ public static class CatFraming
     // How much of a cat's box may lie past an edge or under a control, in canvas units: the box's corners are air.
     const float Slack = 12;
 
+    /// <summary>
+    /// How long a walking cat may be seen in part in a row. One that walks out of the view straight across the bottom edge
+    /// takes under two seconds to pass it; one that takes longer walks along the edge, or stops at it.
+    /// </summary>
+    public const float LongestPass = 2.5f;
+
     /// <param name="covers">What lies over the lower screen besides the HUD, such as an open drawer.</param>
     public static List<string> Problems(string shot, params RectNode[] covers) => Problems(shot, Stands, covers);
 
@@ -19,25 +25,52 @@ public static class CatFraming
         || (!pet.StateMachine.isInState(pet.charaterMoveState) && pet.agent.HasArrived);
 
     /// <param name="counts">Whether a cat, by the body of its rig, is one to look at.</param>
-    public static List<string> Problems(string shot, Func<Node, bool> counts, params RectNode[] covers)
+    public static List<string> Problems(string shot, Func<Node, bool> counts, params RectNode[] covers) =>
+        [.. Faults(shot, covers).Where(fault => counts(fault.Body)).Select(fault => fault.Problem)];
+
+    /// <summary>
+    /// Watches the view for a while, as a player looking at it would: the cats at rest must be seen whole or not at all, and
+    /// those walking may cross an edge or pass under a control on their way, but not for longer than <see cref="LongestPass"/>.
+    /// </summary>
+    public static List<string> Watch(GameDriver game, string shot, float seconds, params RectNode[] covers)
+    {
+        const float Every = 0.1f;
+        var (cut, told, problems) = (new Dictionary<Node, float>(), new HashSet<Node>(), new List<string>());
+        for (float at = 0; at < seconds; at += Every)
+        {
+            game.Run(Every);
+            var faults = Faults($"{shot} after {at + Every:0.0} s", covers).DistinctBy(fault => fault.Body).ToList();
+            foreach (var body in cut.Keys.Where(body => !faults.Exists(fault => fault.Body == body)).ToList())
+                (_, _) = (cut.Remove(body), told.Remove(body));
+            foreach (var (body, problem) in faults)
+            {
+                float time = cut[body] = cut.GetValueOrDefault(body) + Every;
+                if (told.Contains(body) || (!Stands(body) && time < LongestPass))
+                    continue;
+                told.Add(body);
+                problems.Add(Stands(body) ? problem : $"{problem}, and has walked so for {LongestPass} s");
+            }
+        }
+        return problems;
+    }
+
+    static IEnumerable<(Node Body, string Problem)> Faults(string shot, RectNode[] covers)
     {
         if (Camera.Main is not { } camera)
-            return [];
+            yield break;
         var screen = new Rect(Vector2.Zero, Screen.Size);
         var over = Hud().Concat(covers.Where(cover => cover.IsActive)).ToList();
-        List<string> problems = [];
-        foreach (var (body, box) in Cats(camera).Where(cat => counts(cat.Body)))
+        foreach (var (body, box) in Cats(camera))
         {
             var inner = box.Grow(-Slack);
             if (!inner.Overlaps(screen))
                 continue;
             string who = $"{shot}: the cat at {body.Position:F1}";
             if (inner.Min.X < 0 || inner.Min.Y < 0 || inner.Max.X > screen.Max.X || inner.Max.Y > screen.Max.Y)
-                problems.Add($"{who} is cut by the screen's edge ({Describe(box)})");
+                yield return (body, $"{who} is cut by the screen's edge ({Describe(box)})");
             if (over.Find(rect => rect.ScreenRect.Overlaps(inner)) is { } under)
-                problems.Add($"{who} is under {under.Name} ({Describe(box)})");
+                yield return (body, $"{who} is under {under.Name} ({Describe(box)})");
         }
-        return problems;
     }
 
     static string Describe(Rect box) => $"{box.Min.X:0},{box.Min.Y:0} to {box.Max.X:0},{box.Max.Y:0}";

@@ -63,6 +63,7 @@ public static class HouseShoots
         game.Tap(drawer.wall2ChangeBtn);
         game.Run(0.5f);
         camera.Take(game, "house-variants");
+        camera.Problems.AddRange(CatFraming.Problems("house-variants", drawer.inventory));
         game.Tap(drawer.btnExit);
         game.PanTo(new Vector3(-2, 0, -12));
         camera.Take(game, "house-wilds");
@@ -73,7 +74,8 @@ public static class HouseShoots
     {
         using var game = new GameDriver();
         game.Furnish();
-        game.EnterHouse().Run(27);
+        // Watched as a player would, for walks that go along the view's edge rather than through it.
+        camera.Problems.AddRange(CatFraming.Watch(game.EnterHouse(), "house", seconds: 27));
         camera.Take(game, "house");
         Measure(camera, "house", opening: true);
         game.PanTo(Garden);
@@ -199,7 +201,25 @@ public static class HouseShoots
     {
         if (CatSizes.Problem(shot) is { } problem)
             camera.Problems.Add(problem);
-        if (opening)
-            camera.Problems.AddRange(CatFraming.Problems(shot, covers));
+        if (!opening)
+            return;
+        camera.Problems.AddRange(CatFraming.Problems(shot, covers));
+        if (RoomShown() is var shown && shown < LeastOfTheRoom)
+            camera.Problems.Add($"{shot}: only {shown:P0} of the room's floor is on the screen");
+    }
+
+    /// <summary>An opening view is of the room, not only of its cats: the least share of its floor's cells that it shows.</summary>
+    const float LeastOfTheRoom = 0.8f;
+
+    static float RoomShown()
+    {
+        if (Camera.Main is not { } eye)
+            return 0;
+        var screen = new Rect(Vector2.Zero, Screen.Size);
+        var cells = (from j in Enumerable.Range(0, (int)House.gridSize.X)
+                     from k in Enumerable.Range(0, (int)House.gridSize.Z)
+                     where HomeGrid.IsUsable(HomeGrid.GroundFloor, j, k)
+                     select HomeGrid.PointOf(j, k, HomeGrid.MarkerHeight(HomeGrid.GroundFloor))).ToList();
+        return cells.Count(cell => screen.Contains(eye.WorldToScreen(cell).XY())) / (float)cells.Count;
     }
 }

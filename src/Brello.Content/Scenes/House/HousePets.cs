@@ -13,7 +13,7 @@ public static class HousePets
         (new(0.5f, FloorLevel, 2.5f), HomeAreaType.None),
         (new(-1.5f, FloorLevel, -6), HomeAreaType.None),
         (new(2, LoftLevel, 5), HomeAreaType.SecondFloor),
-        (new(-3, GroundLevel, -13), HomeAreaType.Garden),
+        (new(1.5f, GroundLevel, -14.5f), HomeAreaType.Garden),
         (new(3.5f, FloorLevel, -0.5f), HomeAreaType.None),
         (new(-6, FloorLevel, -1), HomeAreaType.None),
         (new(6, LoftLevel, 1), HomeAreaType.SecondFloor),

@@ -29,6 +29,7 @@ public static class HouseScene
 
     static readonly Vector3 GridSize = new(15, 0, 20);
     static readonly Vector3 LakePlace = new(-19.5f, GroundLevel, 1.5f);
+    static readonly (Vector3 Middle, Vector2 Size) EdgeOfView = (new(-5.6f, GroundLevel, -12.4f), new(8.6f, 10.5f));
 
     [Scene(LoadSceneManager.HouseScene)]
     public static HomeGameManager Build()
@@ -121,6 +122,10 @@ public static class HouseScene
             lamps.Add(garden.LampGlow(middle, range: 8, halo: 0));
         Walkway(garden, GroundLevel, new Rect(new(-13.3f, -20.8f), new(8.8f, -9.5f)), new Rect(new(-13.3f, -9.5f), new(-11.2f, -6.5f)));
         Link(garden, GardenSteps);
+        // The strip of lawn that the opening view shows along its bottom edge and under its bottom row, in the view's own
+        // axes. Walks go round it, out of sight: down the path from the steps, and up again beyond the view's right edge,
+        // rather than along the edge. A spot in it is still walked to.
+        garden.AddChild("Off the view's edge", EdgeOfView.Middle, yaw: 45).Add(new NavObstacle(EdgeOfView.Size) { Yields = true });
         var wilds = HouseGrounds.Add(home, "Wilds", HouseGrounds.All.Wilds, lamps);
         var sign = Sign(home, HomeAreaType.Garden, "Garden", new Vector3(0.5f, GroundLevel, -15.5f), Sprites.Get("furniture/Tree/8"));
         return new ExtendArea { areaType = HomeAreaType.Garden, objects = [garden], despawnObjects = [wilds, sign] };

@@ -8,6 +8,12 @@ public sealed partial class CameraController
     // every zoom. Further, a drag showed only the neighbours' roofs.
     const float HouseLeft = -4, HouseRight = 4.5f;
 
+    // Level with the room, the sides come in: a drag stops with the view's far edge this far beyond the room's corner, so
+    // that the room and its cats stay across most of the screen, where before it showed the neighbours' walls and the
+    // street; and no further, or the widest view took the garden steps under the Bar or the Store button. They open out to the limits above as the view comes down to the lake and the garden, between these heights
+    // of its middle along the screen's height.
+    const float BesideTheRoom = 1.2f, RoomCorner = 9.5f, SidesOpen = 3, SidesIn = 6;
+
     // How far past the top limit, along the screen's height, a drag is pushed for the sides to close.
     const float PushToClose = 2;
 
@@ -74,9 +80,12 @@ public sealed partial class CameraController
     {
         float across = Vector3.Dot(view, Node.Right), halfWidth = SettledSize * Screen.Width / Screen.Height;
         // A drag pushed on past the top limit closes the sides in on the room's middle, so that a drag up and to a side does
-        // not end at the corner of both limits, where the house had gone below the street behind it; along the top, they are open.
-        float closed = Maths.Clamp01((Vector3.Dot(view, Node.Up) - Ceiling) / PushToClose);
-        float left = Maths.Lerp(HouseLeft - halfWidth, 0, closed), right = Maths.Lerp(HouseRight + halfWidth, 0, closed);
+        // not end at the corner of both limits, where the house had gone below the street behind it.
+        float height = Vector3.Dot(view, Node.Up), closed = Maths.Clamp01((height - Ceiling) / PushToClose);
+        // A piece held at an edge must still reach the veranda's far corners.
+        float open = buildCam ? 1 : Maths.Clamp01((SidesIn - height) / (SidesIn - SidesOpen)), beside = MathF.Max(0, RoomCorner + BesideTheRoom - halfWidth);
+        float left = Maths.Lerp(Maths.Lerp(-beside, HouseLeft - halfWidth, open), 0, closed);
+        float right = Maths.Lerp(Maths.Lerp(beside, HouseRight + halfWidth, open), 0, closed);
         return view + Node.Right * (Math.Clamp(across, left, right) - across);
     }
 

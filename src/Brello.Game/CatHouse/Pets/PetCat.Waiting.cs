@@ -72,6 +72,9 @@ public sealed partial class PetCat
     /// </summary>
     const float WaitingWeight = 20;
 
+    /// <summary>How much standing cut by the view's edge or half under the HUD weighs: one waits a while, and is looked at.</summary>
+    const float CutWeight = 20;
+
     /// <summary>
     /// The spot that is clear of the stairs on the screen and of its way on the floor, as near as can be; one in a narrow
     /// way that gives way to others coming through it first backs out along its walk. Where it stands, failing any.
@@ -133,12 +136,12 @@ public sealed partial class PetCat
         waitAt = bestSpot;
 
         // Hiding one on the stairs is the worst, then standing before where one coming off them walks on, before one at
-        // rest or over another waiter, then standing where others walk, then standing where none could get round it.
+        // rest or over another waiter or cut by the view, then standing where others walk, then standing where none could get round it.
         float Cost(Vector3 spot, float walk) => 100 * Hides(spot, camera, seenOnStairs)
             + ComingWeight * (Hides(spot, camera, seenComing) + (backOut ? 0 : HidesFrom(spot, camera, seenGoingOn)))
             + RestingWeight * HidesFrom(spot, camera, seenResting) + WaitingWeight * Hides(spot, camera, seenWaiting)
             + 10 * MathF.Max(0, WayClear - FromWay(spot))
-            + (Cramped(spot) ? 2 : 0) + walk * 0.1f;
+            + (Keeper.IsSeenWholeOrNot(spot) ? 0 : CutWeight) + (Cramped(spot) ? 2 : 0) + walk * 0.1f;
     }
 
     /// <summary>

@@ -163,7 +163,7 @@ public sealed class PetManager : Component
 
     // A pet at the edge of the view, or chin-deep in the HUD, shows as half a cat: where the player looks, it rests and plays
     // wholly in sight or out of it.
-    bool IsSeenWholeOrNot(Vector3 place) => Instances.Find<CameraController>()?.ShowsWholeOrNot(place, petSize) ?? true;
+    internal bool IsSeenWholeOrNot(Vector3 place) => Instances.Find<CameraController>()?.ShowsWholeOrNot(place, petSize) ?? true;
 
     static bool Near(Vector3 a, Vector3 b) => MathF.Abs(a.Y - b.Y) < FloorApart && Vector2.Distance(a.XZ(), b.XZ()) < Room;
 
