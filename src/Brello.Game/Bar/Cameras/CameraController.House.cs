@@ -10,8 +10,9 @@ public sealed partial class CameraController
 
     // Level with the room, the sides come in: a drag stops with the view's far edge this far beyond the room's corner, so
     // that the room and its cats stay across most of the screen, where before it showed the neighbours' walls and the
-    // street; and no further, or the widest view took the garden steps under the Bar or the Store button. They open out to the limits above as the view comes down to the lake and the garden, between these heights
-    // of its middle along the screen's height.
+    // street; and no further, or the widest view took the garden steps under the Bar or the Store button. They open out to
+    // the limits above as the view comes down to the lake and the garden, between these heights of its middle along the
+    // screen's height.
     const float BesideTheRoom = 1.2f, RoomCorner = 9.5f, SidesOpen = 3, SidesIn = 6;
 
     // How far past the top limit, along the screen's height, a drag is pushed for the sides to close.
