@@ -3,6 +3,7 @@ namespace Brello.Engine.Graphics;
 /// <summary>
 /// Lifts a label in the world up the screen until it covers no <see cref="ClearZone"/> and no label placed before it,
 /// so that timers and bubbles sit over the heads and two labels never stack, and off a <see cref="BodyKeepOut"/> where it can.
+/// Where every spot over the head is taken, it tries out to the side of the head.
 /// Only for the eye: rules never see a label moved.
 /// </summary>
 public sealed class Standoff : Tracked<Standoff>
@@ -20,6 +21,9 @@ public sealed class Standoff : Tracked<Standoff>
 
     static readonly float[] Sides = [0, 0.3f, -0.3f, 0.6f, -0.6f, 1, -1];
     static readonly float[] WideSides = [1.3f, -1.3f, 1.6f, -1.6f];
+
+    // A label's width to either side of its owner's head, down by its own height below its lowest spot over the head.
+    static readonly float[] BesideSides = [1, -1, 1.3f, -1.3f];
 
     // Gathered once a picture; a busy bar has dozens of labels, each trying many spots.
     static readonly List<Rect> Faces = [], Placed = [], KeptOut = [], Bodies = [];
@@ -112,23 +116,33 @@ public sealed class Standoff : Tracked<Standoff>
         int down = float.IsNaN(Drop) ? Steps / 4 : (int)MathF.Ceiling(Drop / Reach * Steps);
         // Bodies count only between spots that cover nothing else: a label never hides a face or waits unseen to clear one.
         var (best, least, onBodies) = (Vector2.Zero, float.MaxValue, float.MaxValue);
-        Search(Sides, 1);
+        Search(Sides);
 
         // In a crowd, further to either side before it settles for covering something.
         if (least > 0)
-            Search(WideSides, WideSides[^1]);
+            Search(WideSides);
 
-        void Search(float[] sides, float across)
+        // Where above is full, as over a guest with cooks at work behind it, out to the side of the head, where it clears the face:
+        // down by its own height, unless its reach is shorter. Words that must be whole have their own way down.
+        int beside = (int)MathF.Ceiling(MathF.Min(at.Height, Reach * camera.Zoom) / step);
+        if (least > 0 && !Whole)
+            Search(BesideSides, beside);
+
+        void Search(float[] sides, int below = 0)
         {
-            var reached = new Rect(at.Min - new Vector2(across * at.Width, down * step), at.Max + new Vector2(across * at.Width, Steps * step));
+            // Out to the furthest spot on either side: a reach turned inside out finds nothing near, and every spot looks clear.
+            float across = 0;
+            foreach (float side in sides)
+                across = MathF.Max(across, MathF.Abs(side));
+            var reached = new Rect(at.Min - new Vector2(across * at.Width, (down + below) * step), at.Max + new Vector2(across * at.Width, Steps * step));
             Near(Faces, NearFaces, reached);
             Near(KeptOut, NearKeptOut, reached);
             Near(Placed, NearPlaced, reached);
             Near(Bodies, NearBodies, reached);
-            for (int tried = 0; tried <= Steps + down && (least > 0 || onBodies > 0); tried++)
+            for (int tried = 0; tried <= (below > 0 ? below - 1 : Steps + down) && (least > 0 || onBodies > 0); tried++)
             {
                 // Words that must be whole go down to their owner's feet first, so as to hide neither its face nor its body.
-                int lift = tried <= Steps ? tried : Whole ? tried - Steps - 1 - down : Steps - tried;
+                int lift = below > 0 ? -down - 1 - tried : tried <= Steps ? tried : Whole ? tried - Steps - 1 - down : Steps - tried;
                 foreach (float side in sides)
                 {
                     var offset = new Vector2(side * at.Width, lift * step);

@@ -68,7 +68,8 @@ public sealed class SceneCheckTests : IDisposable
         Assert.Equal(makesWay, LabelsUnderHud.Opacity(timer) < 0.5f);
     }
 
-    // A timer that may not go far, edge to edge with a row of arrows: it reads as one with them unless it fades.
+    // A timer that may not go far, edge to edge with a row of arrows: it reads as one with them unless it fades. Its reach is
+    // less than the room a label must leave, so that even far to either side it cannot lift clear.
     [Theory]
     [InlineData(false, true)]
     [InlineData(true, false)]
@@ -88,7 +89,7 @@ public sealed class SceneCheckTests : IDisposable
             arrow.Node.Add(new Standoff { Stays = true });
         var timer = Label(owner, new Vector3(0.3f * size.X, size.Y * 1.01f, 0), makesWay: false);
         if (makesWay)
-            timer.Parent!.Add(new Standoff { Reach = 0.05f, Drop = 0.05f });
+            timer.Parent!.Add(new Standoff { Reach = 0.01f, Drop = 0.01f });
 
         var problems = Present(new SceneCheck());
         Assert.True(reported == problems.Any(problem => problem.Contains("touch")), string.Join("; ", problems));

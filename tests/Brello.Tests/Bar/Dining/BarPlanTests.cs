@@ -563,6 +563,21 @@ public sealed class BarPlanTests
         Assert.True(ghostly * 100 < Glimpses * percent, $"{ghostly} of {Glimpses} glimpses showed a faded cat");
     }
 
+    // One course of play is too short to tell two plans of the deck apart, so it is held over four: the most glimpses, of 400 a
+    // course, with some cat faded. While its servers waited just before the walks behind them, and its cooks squeezed past the
+    // back table's inner guest to the back station, seeds 1 to 4 reached 47; today's plan reaches 32.
+    public static TheoryData<int, int, int> Courses => [(3, 4, 40)];
+
+    [Theory]
+    [MemberData(nameof(Courses))]
+    public void FewGlimpsesOfSeveralCoursesOfABusyBarShowAnyCatFaded(int level, int courses, int most)
+    {
+        int ghostly = 0;
+        for (int seed = 1; seed <= courses; seed++)
+            Glimpse(level, () => ghostly += Stage.Current.All<Sidestep>().Any(cat => cat.IsFaded) ? 1 : 0, seed);
+        Assert.True(ghostly < most, $"{ghostly} of {courses * Glimpses} glimpses showed a faded cat");
+    }
+
     // Shares of glimpses of a walker with its face behind a cat nearer the eye, measured over seeds and rounded up like those above.
     // Walkers lean out from behind, but not far enough for a lane close behind seated guests under a flat view. The tower's was
     // 20 in a hundred while its street guests walked a step behind the counter's and its cooks went round behind them past the
@@ -606,9 +621,9 @@ public sealed class BarPlanTests
     const int Glimpses = 400;
 
     // A grown bar in calm weather, looked at every quarter of a second for a hundred seconds.
-    static void Glimpse(int level, Action look)
+    static void Glimpse(int level, Action look, int seed = 1)
     {
-        using var game = new GameDriver(level).Grow().Calm();
+        using var game = new GameDriver(level, seed: seed).Grow().Calm();
         game.Run(10);
         for (int glimpse = 0; glimpse < Glimpses; glimpse++)
         {
