@@ -318,6 +318,10 @@ public class ThiefTests
         while (visitors.GetCop()?.StateMachine.isInState(PoliceCatch.Instance) == true)
         {
             AssertInSight("arrested");
+            // The safe at stake weighs more than a working cook's face where the police cat chooses its spot: the deck's
+            // and the harbour hall's stood before nearly a fifth of it rather than beside a cook.
+            float added = PoliceOverTheSafe(visitors.GetCop()!, thief, visitors.stealSafe.Node);
+            Assert.True(added <= PoliceAtStake, $"the police cat at {visitors.GetCop()!.Node.Position} hides {added:P0} more of the safe than the thief");
             game.Run(0.25f);
         }
 
@@ -332,6 +336,20 @@ public class ThiefTests
             Assert.Empty(SceneCheck.OneBehindAnother(moment, Camera.Main!));
         }
     }
+
+    // Of the safe, what the police cat may hide beside the thief, over what the thief hides.
+    const float PoliceAtStake = 0.15f;
+
+    static float PoliceOverTheSafe(Charater police, ThiefCat thief, Node safe)
+    {
+        var camera = Camera.Main!;
+        var outline = Silhouette.Around(safe, camera);
+        var cop = Silhouette.Of(police.Node, null, camera).Body.Intersect(outline);
+        var caught = Silhouette.Of(thief.Node, thief.objGunLaser, camera).Body.Intersect(outline);
+        return (Area(cop) - Area(cop.Intersect(caught))) / Area(outline);
+    }
+
+    static float Area(Rect rect) => rect.Width > 0 && rect.Height > 0 ? rect.Width * rect.Height : 0;
 
     static float SafeCover(GameDriver game)
     {
