@@ -31,6 +31,7 @@ public static class BarShoots
                 game.Stage.Present();
                 game.Stage.Present();
                 camera.Problems.AddRange(check.MeasureSight(level < 0 ? "event" : $"bar-{level}"));
+                check.MeasureKnots(level < 0 ? "event" : $"bar-{level}");
                 Standoff.PlaceAll();
                 var stacked = check.MeasureLabels(level < 0 ? "event" : $"bar-{level}");
                 if (stacked.Count > 0 && !stackSeen)
@@ -65,6 +66,8 @@ public static class BarShoots
             camera.Problems.AddRange(Robbery(game, camera, check, level < 0 ? "event" : $"bar-{level}"));
             camera.Problems.AddRange(Arrest(game, camera, check, level < 0 ? "event" : $"bar-{level}"));
         }
+        check.Knots.ForEach(knot => Console.Error.WriteLine($"walker: {knot}"));
+        Console.Error.WriteLine($"walkers: {check.Walkers} seen, {check.Knotted} in a knot, {check.Piled} over another cat");
         camera.Passing.UnionWith(check.Passing);
         foreach (var (shot, share) in check.SafeHidden)
             camera.SafeHidden[shot] = share;

@@ -443,6 +443,51 @@ public sealed class SceneCheck
     /// <summary>Faces looked at by <see cref="MeasureSight"/>.</summary>
     public int Glimpses { get; private set; }
 
+    /// <summary>Walkers looked at by <see cref="MeasureKnots"/>.</summary>
+    public int Walkers { get; private set; }
+
+    /// <summary>
+    /// Walkers with two other cats or more within a cat's width of their face on the screen: a knot, in which nobody reads.
+    /// A figure to keep down, not a fault, as cats brush past one another in a busy bar.
+    /// </summary>
+    public int Knotted { get; private set; }
+
+    /// <summary>Walkers with another cat within half a cat's width of their face on the screen: one over the other.</summary>
+    public int Piled { get; private set; }
+
+    /// <summary>Knots and piles as they were seen, to say where they were.</summary>
+    public List<string> Knots { get; } = [];
+
+    /// <summary>Counts the walkers in view caught in a knot or piled on another cat, as the scene was last presented.</summary>
+    public void MeasureKnots(string shot)
+    {
+        if (Camera.Main is not { } camera)
+            return;
+
+        var cats = Stage.Current.All<Sidestep>().Where(cat => cat.Node.IsActive && IsInView(cat.Face.Center, camera)).ToList();
+        if (cats.Count < 2)
+            return;
+        var faces = cats.ConvertAll(cat => cat.Face.OnScreen(camera).Center);
+        var widths = cats.ConvertAll(cat => cat.Body(camera).Width);
+        widths.Sort();
+        float width = widths[widths.Count / 2];
+        for (int i = 0; i < cats.Count; i++)
+        {
+            if (!cats[i].IsWalking)
+                continue;
+
+            Walkers++;
+            var near = Enumerable.Range(0, cats.Count).Where(j => j != i && Vector2.Distance(faces[i], faces[j]) < width).ToList();
+            bool piled = near.Exists(j => Vector2.Distance(faces[i], faces[j]) < width / 2);
+            if (near.Count >= 2)
+                Knotted++;
+            if (piled)
+                Piled++;
+            if (near.Count >= 2 || piled)
+                Knots.Add($"{shot}: {Who(cats[i].Face)} {(near.Count >= 2 ? "in a knot" : "over another")} with {string.Join(", ", near.Select(j => Who(cats[j].Face)))}");
+        }
+    }
+
     /// <summary>
     /// The opening view shows every station, cook at work or waiting, seated customer and order of every built floor whole,
     /// clear of the HUD at its fullest and of the screen's edges; the cats' size is reported.
