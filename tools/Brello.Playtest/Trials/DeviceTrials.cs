@@ -121,13 +121,17 @@ public static class DeviceTrials
         using var game = profile.Open(profile.Copy());
         game.RunUntilPlayable();
 
-        // Pools and panels are made on first use, which is not growth.
-        long settled = MemoryAfter(20), grown = MemoryAfter(Switches) - settled;
+        // Pools and panels are made on first use, which is not growth. What one visit still holds at the moment of measuring
+        // (a pet caught half-way through a walk) is gone a visit later, while a leak shows at every measure: so the least of
+        // three, a visit apart, is taken.
+        long settled = Least(20), grown = Least(Switches) - settled;
         Console.Error.WriteLine($"{settled >> 10} KB in use, and {grown >> 10} KB more after {Switches} switches");
         if (grown > AllowedGrowth)
             yield return $"memory grew by {grown >> 10} KB";
         foreach (string fault in profile.Examine(game))
             yield return fault;
+
+        long Least(int switches) => Math.Min(MemoryAfter(switches), Math.Min(MemoryAfter(2), MemoryAfter(2)));
 
         long MemoryAfter(int switches)
         {
