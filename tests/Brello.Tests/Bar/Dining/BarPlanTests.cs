@@ -282,6 +282,43 @@ public sealed class BarPlanTests
         Assert.Equal(0, Stance.ShutIn(places, spot, Stance.ToEye!.Value));
     }
 
+    // Nor may the thief's stand by the safe: the way round it cannot reach a place kept clear there, and the thief, stepping
+    // off its stand to free the place, stood before the safe. The stall's and the harbour hall's stands shut in the cook of
+    // the nearest machine. The festival's, the deck's and the tea house's are not held to it yet.
+    public static TheoryData<int> StandsClear => [0, 1, 2, 5, 6, 7];
+
+    [Theory]
+    [MemberData(nameof(StandsClear))]
+    public void TheThiefsStandShutsInNoPlace(int level)
+    {
+        using var game = new GameDriver(level).Grow();
+        var (bar, stand) = (GameManager.Current, game.Visitors().stealSafe.pointStand.Position);
+        var (lobby, kitchen) = (bar.lobbyManager, bar.kitchenManager);
+        List<Vector3> places =
+        [
+            .. kitchen.foodControllers.SelectMany(dish => dish.foodBase.machines).Select(machine => machine.pointUsing.Position),
+            .. kitchen.freePos.Concat(lobby.freePos).Select(free => free.position.Position),
+            .. lobby.tables.SelectMany(table => table.servingPositions).SelectMany(seat => (Vector3[])[seat.position.Position, seat.takeOrderPos.Position]),
+        ];
+        Assert.Equal(0, Stance.ShutIn(places, stand, Stance.ToEye!.Value));
+    }
+
+    // Wherever about its spot the frog waits, it leaves the safe in sight, as a thief may come while it waits. The noodle
+    // shop's frog, stepping aside from the guests' way in, stood over half the safe.
+    public static TheoryData<int> FrogsBySafe => [2];
+
+    [Theory]
+    [MemberData(nameof(FrogsBySafe))]
+    public void WhereverTheFrogWaitsItLeavesTheSafeInSight(int level)
+    {
+        using var game = new GameDriver(level).Grow();
+        var (camera, visitors) = (Camera.Main!, game.Visitors());
+        var safe = Silhouette.Around(visitors.stealSafe.Node, camera);
+        var over = visitors.FrogsReach().Select(spot => (Spot: spot, Hidden: Share(safe, Figure(spot, camera))))
+            .Where(seen => seen.Hidden > FaceCovered / 2).Select(seen => $"{seen.Spot:0.0}: {seen.Hidden:P0}").ToList();
+        Assert.True(over.Count == 0, $"the frog hides the safe at {string.Join(", ", over)}");
+    }
+
     // A guest walks between the way in or out and its seat while cooks stand serving the other tables. The festival's walks to
     // its counter ran out of the gate's mouth straight through the place where the guest at the inner end of each table was
     // served, beside that guest, so walkers and a serving cook gathered in a knot there. The other bars are not held to it yet.
