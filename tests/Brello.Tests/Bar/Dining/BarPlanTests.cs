@@ -272,14 +272,7 @@ public sealed class BarPlanTests
     {
         using var game = new GameDriver(level).Grow();
         var (bar, spot) = (GameManager.Current, game.Visitors().pointStand.Position);
-        var (lobby, kitchen) = (bar.lobbyManager, bar.kitchenManager);
-        List<Vector3> places =
-        [
-            .. kitchen.foodControllers.SelectMany(dish => dish.foodBase.machines).Select(machine => machine.pointUsing.Position),
-            .. kitchen.freePos.Concat(lobby.freePos).Select(free => free.position.Position),
-            .. lobby.tables.SelectMany(table => table.servingPositions).SelectMany(seat => (Vector3[])[seat.position.Position, seat.takeOrderPos.Position]),
-        ];
-        Assert.Equal(0, Stance.ShutIn(places, spot, Stance.ToEye!.Value));
+        Assert.Equal(0, Stance.ShutIn(PlacesKeptClear(bar), spot, Stance.ToEye!.Value));
     }
 
     // Nor may the thief's stand by the safe: the way round it cannot reach a place kept clear there, and the thief, stepping
@@ -293,14 +286,19 @@ public sealed class BarPlanTests
     {
         using var game = new GameDriver(level).Grow();
         var (bar, stand) = (GameManager.Current, game.Visitors().stealSafe.pointStand.Position);
+        Assert.Equal(0, Stance.ShutIn(PlacesKeptClear(bar), stand, Stance.ToEye!.Value));
+    }
+
+    // Where a cat works, waits, sits or serves.
+    static List<Vector3> PlacesKeptClear(GameManager bar)
+    {
         var (lobby, kitchen) = (bar.lobbyManager, bar.kitchenManager);
-        List<Vector3> places =
+        return
         [
             .. kitchen.foodControllers.SelectMany(dish => dish.foodBase.machines).Select(machine => machine.pointUsing.Position),
             .. kitchen.freePos.Concat(lobby.freePos).Select(free => free.position.Position),
             .. lobby.tables.SelectMany(table => table.servingPositions).SelectMany(seat => (Vector3[])[seat.position.Position, seat.takeOrderPos.Position]),
         ];
-        Assert.Equal(0, Stance.ShutIn(places, stand, Stance.ToEye!.Value));
     }
 
     // Wherever about its spot the frog waits, it leaves the safe in sight, as a thief may come while it waits. The noodle
