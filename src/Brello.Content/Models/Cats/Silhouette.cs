@@ -85,7 +85,7 @@ public readonly record struct Silhouette(Rect Body, Rect Hat)
     // boxes stand well clear of them: a head at 45 degrees would seem two fifths wider than it is.
     static readonly ConditionalWeakTable<Mesh, Vector3[]> Hulls = [];
 
-    static Vector3[] Hull(Mesh mesh) => Hulls.GetValue(mesh, static mesh =>
+    internal static Vector3[] Hull(Mesh mesh) => Hulls.GetValue(mesh, static mesh =>
     {
         if (mesh.Vertices.Length == 0)
             return [];

@@ -9,10 +9,13 @@ public static class Costumes
     static readonly Color Laser = 0xFF4D6D;
     static readonly Color Sacking = 0xD8B47A;
 
-    /// <summary>Slung over the back, in the space of the clothes.</summary>
+    /// <summary>
+    /// Slung over the back, in the space of the clothes: snug to it, as the thief twirls beside the safe it has cut and a sack
+    /// swung out wide hid a quarter of it.
+    /// </summary>
     public static Mesh Sack => Meshes.Shared("thief/sack", b =>
     {
-        using var _ = b.At((-.3, .22, -.62), (-12, 0, 22));
+        using var _ = b.At((-.14, .3, -.5), (-12, 0, 12), .8);
         b.Ball(0, (.52, .56, .46), Sacking);
         b.Lathe((0, .46, 0), Sacking.Lighter(0.15f), 9, (.2, 0), (.14, .12), (.3, .32), (0, .24));
         b.Ring((0, .57, 0), .16, .04, Red);

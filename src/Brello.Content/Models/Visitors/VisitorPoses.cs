@@ -53,6 +53,17 @@ public static class VisitorPoses
         Tail = new(25, 30 * Wave(t, 2)),
     };
 
+    /// <summary>
+    /// A twirl, in which it turns to the player, and then a cheer facing them, over and over; its paws go up rather than out, as
+    /// it stands beside the safe and the bone in its paw swung out over it.
+    /// </summary>
+    public static CatPose Gloat(float t)
+    {
+        float turn = t % 2.5f;
+        var pose = turn < 1 ? Twirl(turn) : Cheer(t);
+        return pose with { Arms = new(15, 150 + 20 * Hop(t, 2)) };
+    }
+
     /// <summary>Head hung, and paws held out for the cuffs.</summary>
     public static CatPose Ashamed(CatPose pose) => pose with { Arms = new(72, -26), Head = pose.Head with { X = 12, Y = 0 }, Tail = new(-40, 0) };
 

@@ -86,8 +86,7 @@ public static class VisitorSet
         rig.Loop("Idle", VisitorPoses.Lurk)
             .Loop("Walk", Walk, when: "Walk")
             .Loop("Steal", VisitorPoses.Cut, when: "Steel")
-            // It gloats with a twirl from the start, in which it turns to the player, and then cheers facing them.
-            .Loop("Gloat", _ => rig.Animator.StateTime % 2.5f is var t && t < 1 ? Twirl(t) : Cheer(rig.Animator.StateTime), when: "Happy")
+            .Loop("Gloat", _ => VisitorPoses.Gloat(rig.Animator.StateTime), when: "Happy")
             .Loop("Teleport", _ => VisitorPoses.Vanish(rig.Animator.StateTime), when: "Tele")
             .Loop("Floored", VisitorPoses.Floored, when: "Die")
             .Once("Hit", 0.9f, VisitorPoses.Reel)
@@ -150,6 +149,9 @@ public static class VisitorSet
         return visitor;
     }
 
+    // One slow sway of the head, which holds many swings of the baton and hops under it.
+    const float ScoldLength = 9.1f;
+
     static PoliceCat Police(Func<bool> isOut)
     {
         var root = new Node("Police cat");
@@ -179,6 +181,7 @@ public static class VisitorSet
             m_Animator = rig.Animator,
             faceManager = root.Add(new FaceManager { animFace = rig.Face }),
             animAlertUI = signal,
+            reach = new PoseReach(Costumes.Police(shadow: false), ScoldLength, VisitorPoses.Scold).Of,
         });
         OnTop(root);
         return visitor;

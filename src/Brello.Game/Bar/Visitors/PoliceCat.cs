@@ -27,6 +27,12 @@ public sealed class PoliceCat : Visitor
 
     public required Animator animAlertUI;
 
+    /// <summary>
+    /// About its feet, across the view and up it in world units, all that its figure covers through the arrest, turned so many
+    /// degrees from the eye; none where it is measured by a standing cat's box.
+    /// </summary>
+    public Func<float, Camera, Rect>? reach;
+
     /// <summary>The arrest is made, and the cat walks behind the thief.</summary>
     public bool catched;
 
@@ -202,7 +208,7 @@ public sealed class PoliceCat : Visitor
             return;
 
         var before = aside;
-        aside = Stance.Beside(thief, Node.Position, Beside, Director.stealSafe.Node, this, Director.GetThief()) - thief;
+        aside = Stance.Beside(thief, Node.Position, Beside, Director.stealSafe.Node, reach != null ? Arresting : null, this, Director.GetThief()) - thief;
         if (anew || Vector3.Distance(before, aside) > Slack)
             PlanTo(thief + aside);
     }
@@ -213,6 +219,14 @@ public sealed class PoliceCat : Visitor
         agent.SetDestination(at);
         return at;
     });
+
+    /// <summary>Its outline on the screen through the arrest at a spot, baton and all, turned to the thief as it will be.</summary>
+    public Rect Arresting(Vector3 spot, Vector3 thief, Camera camera)
+    {
+        var around = reach!(Stance.Turn(spot, thief, Stance.ThreeQuarter, Stance.ToEye), camera);
+        var feet = camera.WorldToScreen(spot).XY();
+        return new Rect(feet + around.Min * camera.Zoom, feet + around.Max * camera.Zoom);
+    }
 
     void FaceTarget()
     {

@@ -55,7 +55,7 @@ public static class Stance
     // and those before it alike, a waiter on its way past too.
     const float Hiding = 3;
 
-    // Of a face, what a visitor may cover before the face counts as hidden; and the figure it is measured by, in world units.
+    // Of a face, what a visitor may cover before the face counts as hidden; and the box it is measured by, in world units.
     const float HidesFrom = 0.15f, MostlyHidden = 0.35f, FigureHalfWidth = 0.85f, FigureHeight = 3.1f, FaceRadius = 0.5f;
 
     // Along a walker's way, how far apart the places are where its face is measured, and how far along it looks.
@@ -109,6 +109,15 @@ public static class Stance
     }
 
     public static Quaternion Toward(Vector3 from, Vector3 target, float most) => Toward(from, target, most, ToEye);
+
+    /// <summary>How many degrees from the eye one at a point turns as it looks towards another, turned no further than <paramref name="most"/>.</summary>
+    public static float Turn(Vector3 from, Vector3 target, float most, Vector2? eye)
+    {
+        var look = (target - from).XZ();
+        if (eye is not { } toEye || look.LengthSquared() <= 1e-6f)
+            return 0;
+        return Math.Clamp(Maths.DeltaAngle(Yaw(toEye), Yaw(look)), -most, most);
+    }
 
     /// <summary>
     /// A spot about <paramref name="gap"/> to one side of someone as the eye sees it, so that neither hides the other. It prefers
@@ -181,18 +190,22 @@ public static class Stance
 
     /// <summary>The spot beside someone in this bar that a walker can reach from where it is.</summary>
     /// <param name="keepInSight">What the act is about, as the safe that was saved, which the one beside must not stand before.</param>
+    /// <param name="drawn">The newcomer's outline on the screen as it will act at a spot beside the other, as drawn; else it is
+    /// measured by a standing cat's box, which stands a head above the police cat's cap and over the safe behind it.</param>
     /// <param name="company">The two in the act, who do not count as in the way.</param>
-    public static Vector3 Beside(Vector3 other, Vector3 comingFrom, float gap, Node? keepInSight, params Charater?[] company) =>
-        Among(company, () => BesideInBar(other, comingFrom, gap, keepInSight, company));
+    public static Vector3 Beside(Vector3 other, Vector3 comingFrom, float gap, Node? keepInSight, Func<Vector3, Vector3, Camera, Rect>? drawn,
+        params Charater?[] company) => Among(company, () => BesideInBar(other, comingFrom, gap, keepInSight, drawn, company));
 
-    static Vector3 BesideInBar(Vector3 other, Vector3 comingFrom, float gap, Node? keepInSight, Charater?[] company)
+    static Vector3 BesideInBar(Vector3 other, Vector3 comingFrom, float gap, Node? keepInSight, Func<Vector3, Vector3, Camera, Rect>? drawn,
+        Charater?[] company)
     {
         var others = Taken(company);
         var furniture = new Furnishings();
         var path = new List<Vector3>();
         var faces = Faces(company, keepInSight, wholeProp: false);
-        return Beside(other, comingFrom, gap, ToEye, Reachable, spot => Room(others, spot), furniture.Cover, spot => Hidden(faces, spot, other) + InLine(spot, other),
-            keepInSight?.Position);
+        Func<Vector3, Rect>? figure = drawn != null && Camera.Main is { } camera ? spot => drawn(spot, other, camera) : null;
+        return Beside(other, comingFrom, gap, ToEye, Reachable, spot => Room(others, spot), furniture.Cover,
+            spot => Hidden(faces, spot, other, figure) + InLine(spot, other, figure), keepInSight?.Position);
 
         // Open floor behind a counter may be cut off from the walker, whose walk would end short of it.
         Vector3 Reachable(Vector3 spot)
@@ -478,11 +491,11 @@ public static class Stance
 
     // How many cats a figure standing at a spot hides on the screen, as much of each face as it covers where it covers most; and
     // of the prop, beside the one it acts with, what the two hide together.
-    static float Hidden(List<Sight> sights, Vector3 spot, Vector3? alongside = null)
+    static float Hidden(List<Sight> sights, Vector3 spot, Vector3? alongside = null, Func<Vector3, Rect>? drawn = null)
     {
         if (Camera.Main is not { } camera || sights.Count == 0)
             return 0;
-        var (body, whole) = (FigureAt(spot, camera, FigureHalfWidth, 0), FigureAt(spot, camera, PropReach, PropBelow));
+        var (body, whole) = (drawn?.Invoke(spot) ?? FigureAt(spot, camera, FigureHalfWidth, 0), FigureAt(spot, camera, PropReach, PropBelow));
         float hidden = 0;
         foreach (var (onScreen, weight, size, isWhole, isProp) in sights)
         {
@@ -513,11 +526,11 @@ public static class Stance
     const float ActingHalfWidth = 1, InLineFrom = 0.1f, InLineWeight = 2;
 
     // What standing at a spot costs where another in the act stands at a second spot, one before the other on the screen.
-    static float InLine(Vector3 spot, Vector3 other)
+    static float InLine(Vector3 spot, Vector3 other, Func<Vector3, Rect>? drawn = null)
     {
         if (Camera.Main is not { } camera)
             return 0;
-        var (here, there) = (FigureAt(spot, camera, ActingHalfWidth, 0), FigureAt(other, camera, ActingHalfWidth, 0));
+        var (here, there) = (drawn?.Invoke(spot) ?? FigureAt(spot, camera, ActingHalfWidth, 0), FigureAt(other, camera, ActingHalfWidth, 0));
         var farther = Vector3.Dot(spot - other, camera.Node.Forward) > 0 ? here : there;
         float covered = Share(farther, here.Intersect(there));
         return covered > InLineFrom ? InLineWeight * (1 + covered) : 0;

@@ -289,6 +289,10 @@ public sealed class BarPlanTests
         Assert.Equal(0, Stance.ShutIn(PlacesKeptClear(bar), stand, Stance.ToEye!.Value));
     }
 
+    // The festival's too: a place where a cat rests lay on the floor kept clear about its stand.
+    [Fact]
+    public void TheFestivalsThiefsStandShutsInNoPlace() => TheThiefsStandShutsInNoPlace(-1);
+
     // Where a cat works, waits, sits or serves.
     static List<Vector3> PlacesKeptClear(GameManager bar)
     {

@@ -286,7 +286,7 @@ public class ThiefTests
         Assert.True(visitors.GetCop()!.Node.FindAll<MeshRenderer>().TrueForAll(part => part.OnTop));
     }
 
-    public static TheoryData<int, int> BarsAndSeeds => new(from level in Enumerable.Range(0, 8) from seed in Enumerable.Range(1, 5) select (level, seed));
+    public static TheoryData<int, int> BarsAndSeeds => new(from level in Enumerable.Range(-1, 9) from seed in Enumerable.Range(1, 5) select (level, seed));
 
     /// <summary>
     /// In each busy bar, whoever comes and goes, the thief cuts the safe and gloats, and the police cat arrests it, beside the
@@ -328,7 +328,7 @@ public class ThiefTests
         void AssertInSight(string moment)
         {
             float hidden = SafeCover(game);
-            Assert.True(hidden <= SceneCheck.SafeInSight, $"{moment}: {hidden:P0} of the safe at {visitors.stealSafe.Node.Position} hidden, "
+            Assert.True(hidden <= AtStake, $"{moment}: {hidden:P0} of the safe at {visitors.stealSafe.Node.Position} hidden, "
                 + $"the thief at {thief.Node.Position}, the police cat at {visitors.GetCop()?.Node.Position}");
             // Nor do the bubbles of the guests by it, nor do the two stand one behind the other.
             Standoff.PlaceAll();
@@ -336,6 +336,48 @@ public class ThiefTests
             Assert.Empty(SceneCheck.OneBehindAnother(moment, Camera.Main!));
         }
     }
+
+    /// <summary>
+    /// The police cat's spot beside the thief is weighed by what it draws through the arrest, baton and all, as it stands there
+    /// turned to the thief, neither less nor much more than that.
+    /// </summary>
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(2)]
+    [InlineData(6)]
+    public void ThePoliceCatIsWeighedByWhatItDrawsThroughTheArrest(int level)
+    {
+        using var game = new GameDriver(level).Grow().Calm();
+        var thief = game.AwaitThief();
+        while (thief.currentTouchCount > 0)
+            game.Tap(thief);
+        var visitors = game.Visitors();
+        game.RunUntil(() => visitors.GetCop()?.StateMachine.isInState(PoliceCatch.Instance) == true);
+        var police = (PoliceCat)visitors.GetCop()!;
+        var camera = Camera.Main!;
+        var (weighed, widest) = (police.Arresting(police.Node.Position, thief.Node.Position, camera), default(Rect));
+        // Once it has blended from its run into the arrest.
+        game.Run(0.2f);
+        for (int moment = 0; moment < 40 && police.StateMachine.isInState(PoliceCatch.Instance); moment++)
+        {
+            game.Stage.Present();
+            var drawn = Silhouette.Of(police.Node, null, camera).Body;
+            widest = widest.Width > 0 ? widest.Union(drawn) : drawn;
+            game.Run(0.05f);
+        }
+        // A pixel's slack, for the few vertices that stand between those measured.
+        var slack = new Vector2(1);
+        Assert.True(weighed.Min.X - slack.X <= widest.Min.X && weighed.Max.X + slack.X >= widest.Max.X && weighed.Min.Y - slack.Y <= widest.Min.Y
+            && weighed.Max.Y + slack.Y >= widest.Max.Y, $"weighed {weighed.Min}-{weighed.Max}, drawn {widest.Min}-{widest.Max}");
+        // Nor does it weigh much more than is drawn: the box stood a head above the cap and a paw past the tail, and pushed the
+        // cat off spots beside the safe that hide none of it, onto ones that hid a fifth of it.
+        Assert.True(weighed.Width < 1.1f * widest.Width && weighed.Height < 1.1f * widest.Height,
+            $"weighed {weighed.Width:0}x{weighed.Height:0}, drawn {widest.Width:0}x{widest.Height:0}");
+    }
+
+    // Of the safe, what the thief and the police cat may hide while they act by it: the sack swung out in the thief's twirl and
+    // the bone in its flung paw hid a quarter to a third of it.
+    const float AtStake = 0.15f;
 
     // Of the safe, what the police cat may hide beside the thief, over what the thief hides.
     const float PoliceAtStake = 0.15f;
