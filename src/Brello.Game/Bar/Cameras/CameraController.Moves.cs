@@ -12,6 +12,10 @@ public sealed partial class CameraController
     // The thief's words, which make way for the faces about it, are read from a step below its feet, down the screen, to a
     // step over its head: kept clear of the frame's edge, they never go under the interface.
     const float WordsBelow = 3, WordsAbove = 4.2f;
+
+    // Half the police cat's figure across the view, baton and all: standing beside the thief, away from the safe, it is the
+    // one at the edge, and its middle alone left half of it cut off.
+    const float VisitorHalf = 0.85f;
     static readonly Vector2 FreeFrameMin = new(0.2f, 0.22f), FreeFrameMax = new(0.8f, 0.8f);
 
     /// <summary>The part of the screen that the interface leaves free, where what the player must watch is kept.</summary>
@@ -161,7 +165,11 @@ public sealed partial class CameraController
         }
         var all = first;
         if (police != null)
-            all = all.With(myCamera.WorldToScreen(police.Node.Position + Vector3.UnitY * VisitorMiddle).XY());
+        {
+            var middle = myCamera.WorldToScreen(police.Node.Position + Vector3.UnitY * VisitorMiddle).XY();
+            var half = new Vector2(VisitorHalf * myCamera.Zoom, 0);
+            all = all.With(middle - half).With(middle + half);
+        }
         return (first, all);
     }
 
