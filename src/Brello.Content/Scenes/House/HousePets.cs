@@ -8,7 +8,7 @@ public static class HousePets
     const float CatScale = 1.35f;
 
     /// <summary>How high above its soles a standing cat's face is, at its own size.</summary>
-    const float FaceAbove = 1.3f;
+    const float FaceAbove = 1.33f;
 
     // The areas take turns, so that a house with few pets still has one on every floor that it owns.
     static readonly (Vector3 Place, HomeAreaType Area)[] RestingSpots =

@@ -122,9 +122,10 @@ public sealed class PetManager : Component
     }
 
     /// <summary>
-    /// Moves aside a pet that rests where the view, placed since it chose, cuts it, or behind a piece put before it since: the
-    /// pets come in while the house loads, before the view and the HUD that they keep clear of are in place. One at play
-    /// where the view, come back from the garden, cuts it, leaves off and rests where it is seen.
+    /// Moves aside a pet that rests where the view, placed since it chose, cuts it: the pets come in while the house loads,
+    /// before the view and the HUD that they keep clear of are in place. One at play where the view, come back from the
+    /// garden, cuts it, leaves off and rests where it is seen. What stands before a face changes only as the player builds,
+    /// after which every pet chooses afresh.
     /// </summary>
     protected override void OnUpdate()
     {
@@ -139,7 +140,7 @@ public sealed class PetManager : Component
                 continue;
             }
             if (pet.interactFurniture != null || !pet.agent.HasArrived || !restingPlaces.TryGetValue(pet.petId, out var place)
-                || (IsSeenWholeOrNot(place) && IsFaceSeen(place)))
+                || IsSeenWholeOrNot(place))
                 continue;
             if (RestingSpot(pet) is var spot && spot.Position != place)
             {
