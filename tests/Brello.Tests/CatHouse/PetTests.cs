@@ -57,6 +57,29 @@ public sealed class PetTests : IDisposable
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    /// <summary>A piece put between the eye and a pet's resting spot sends it to rest beside, where its face shows.</summary>
+    [Fact]
+    public void APetRestsWhereNothingStandsBeforeItsFace()
+    {
+        var pet = Pets.petCats[0];
+        var spot = Pets.GetIdlePos(pet.petId).Position;
+        game.RunUntil(() => pet.agent.HasArrived && Vector3.Distance(pet.Node.Position, spot) < 0.5f, timeout: 20);
+
+        // The bookcase, between the spot and the eye, a step off it.
+        var toEye = -CameraController.Instance.myCamera.Node.Forward;
+        var bookcase = House.furnitures.Single(piece => piece.Node.Name == "Decor 4");
+        var ahead = Vector3.Normalize(toEye with { Y = 0 }) * 1.2f;
+        bookcase.Node.Position = new Vector3(spot.X + ahead.X, bookcase.Node.Position.Y, spot.Z + ahead.Z);
+        game.Step();
+        Pets.CatAskForRest(pet);
+        game.RunUntil(() => pet.agent.HasArrived, timeout: 20);
+        game.Run(0.5f);
+
+        var faults = global::Brello.Playtest.Shots.CatFraming.Problems("beside the bookcase", body => body.IsWithin(pet.Node));
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+        Assert.True(Vector3.Distance(pet.Node.Position, spot) > 0.5f);
+    }
+
     [Fact]
     public void TwoPetsNeverRestAtOneSpotTogether()
     {

@@ -1,10 +1,12 @@
+using Brello.Content.Scenes.Bars;
 using static Brello.Playtest.Play.HousePlay;
 
 namespace Brello.Playtest.Shots;
 
 /// <summary>
 /// Finds the house's cats that stand where a picture shows them only in part: cut by the screen's edge, or with the HUD, or a
-/// drawer or panel over the lower screen, in front of them. Measured from their meshes on the screen, as <see cref="CatSizes"/> measures them.
+/// drawer or panel over the lower screen, in front of them; and those at rest or at play with a piece, a pillar or a railing
+/// before their face. Measured from their meshes on the screen, as <see cref="CatSizes"/> measures them, and along lines of sight through the face.
 /// </summary>
 public static class CatFraming
 {
@@ -60,7 +62,8 @@ public static class CatFraming
             yield break;
         var screen = new Rect(Vector2.Zero, Screen.Size);
         var over = Hud().Concat(covers.Where(cover => cover.IsActive)).ToList();
-        foreach (var (body, box) in Cats(camera))
+        var solids = Solids();
+        foreach (var (body, face, box) in Cats(camera))
         {
             var inner = box.Grow(-Slack);
             if (!inner.Overlaps(screen))
@@ -70,7 +73,31 @@ public static class CatFraming
                 yield return (body, $"{who} is cut by the screen's edge ({Describe(box)})");
             if (over.Find(rect => rect.ScreenRect.Overlaps(inner)) is { } under)
                 yield return (body, $"{who} is under {under.Name} ({Describe(box)})");
+            // Walkers pass behind pieces on their way, as they pass under the edges.
+            if (Stands(body) && Before(face, body, solids, camera) is { } cover)
+                yield return (body, $"{who} has {cover.Node.Path} before its face");
         }
+    }
+
+    /// <summary>The solid parts shown in and about the house but the cats' (whose rigs have animators), with what takes the world into each part's own space.</summary>
+    static List<(MeshRenderer Part, Matrix4x4 ToLocal)> Solids() =>
+        [.. from part in (House.furnitureContainer.Parent ?? House.Node).FindAll<MeshRenderer>()
+            where part is { IsRunning: true, Mesh: not null, Fade: >= 1, OnTop: false } && part.Tint.A >= 1 && part.Node.GetInParents<Animator>() == null
+            let toLocal = Matrix4x4.Invert(part.Node.WorldMatrix, out var inverse) ? inverse : (Matrix4x4?)null
+            where toLocal != null
+            select (part, toLocal.Value)];
+
+    /// <summary>What hides most of a face from the eye, but for the bed that a pet lies within.</summary>
+    static MeshRenderer? Before(ClearZone face, Node body, List<(MeshRenderer Part, Matrix4x4 ToLocal)> solids, Camera camera)
+    {
+        var bed = body.GetInParents<PetCat>()?.interactFurniture is { furnitureInteract: FurnitureInteract.Rest } piece ? piece.Node : null;
+        var (blocked, cover) = (0, (MeshRenderer?)null);
+        foreach (var (part, toLocal) in solids.Where(solid => bed == null || !solid.Part.Node.IsWithin(bed)))
+        {
+            int lines = Sightline.Blocked(part.Mesh!, toLocal, face, camera);
+            (blocked, cover) = (blocked | lines, lines != 0 ? part : cover);
+        }
+        return Sightline.IsHidden(blocked) ? cover : null;
     }
 
     static string Describe(Rect box) => $"{box.Min.X:0},{box.Min.Y:0} to {box.Max.X:0},{box.Max.Y:0}";
@@ -90,11 +117,12 @@ public static class CatFraming
     }
 
     /// <summary>Each cat whose face is shown, and the box on the screen of all its meshes, hat and all.</summary>
-    static IEnumerable<(Node Body, Rect Box)> Cats(Camera camera) =>
-        Stage.Current.All<ClearZone>()
-            .Where(zone => zone.Node.Name == "Face zone" && zone.Node.IsActive)
-            .Select(zone => zone.Node.Parent?.Parent?.Parent)
-            .OfType<Node>()
-            .Select(body => (body, CatSizes.ScreenBox(body, camera, withHat: true)))
-            .Where(cat => cat.Item2.Width > 0);
+    static IEnumerable<(Node Body, ClearZone Face, Rect Box)> Cats(Camera camera) =>
+        from zone in Stage.Current.All<ClearZone>()
+        where zone.Node.Name == "Face zone" && zone.Node.IsActive
+        let body = zone.Node.Parent?.Parent?.Parent
+        where body != null
+        let box = CatSizes.ScreenBox(body, camera, withHat: true)
+        where box.Width > 0
+        select (body, zone, box);
 }

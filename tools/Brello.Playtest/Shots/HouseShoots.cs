@@ -39,7 +39,7 @@ public static class HouseShoots
     [Shoot]
     public static void HouseNew(Photographer camera)
     {
-        using var game = new GameDriver(fed: false).EnterHouse();
+        using var game = new GameDriver(seed: camera.Seed, fed: false).EnterHouse();
         camera.Take(game, "house-new");
         Measure(camera, "house-new", opening: true);
         game.Tap(HouseHud.uIFoodStatus.foodBtn);
@@ -72,17 +72,16 @@ public static class HouseShoots
     [Shoot]
     public static void HouseFurnished(Photographer camera)
     {
-        using var game = new GameDriver();
+        using var game = new GameDriver(seed: camera.Seed);
         game.Furnish();
         // Watched as a player would, for walks that go along the view's edge rather than through it.
         camera.Problems.AddRange(CatFraming.Watch(game.EnterHouse(), "house", seconds: 27));
-        camera.Take(game, "house");
-        Measure(camera, "house", opening: true);
+        camera.TakeWhole(game, "house");
         game.PanTo(Garden);
-        camera.Take(game, "house-garden");
+        camera.TakeWhole(game, "house-garden", opening: false);
         Measure(camera, "house-garden");
         game.PanTo(new Vector3(-9, 3, 8));
-        camera.Take(game, "house-stairs");
+        camera.TakeWhole(game, "house-stairs", opening: false);
         for (int id = 2; id < Variants.Count(ArchitectureType.Floor); id++)
         {
             CameraController.Instance.HomeCamera();
@@ -99,25 +98,28 @@ public static class HouseShoots
     [Shoot]
     public static void HouseAtNight(Photographer camera)
     {
-        using var game = new GameDriver();
+        using var game = new GameDriver(seed: camera.Seed);
         game.Furnish();
         game.EnterHouse();
         EnvironmentManager.Instance.SetDayTime(false);
-        camera.SeeSettle(game, 20);
+        camera.Problems.AddRange(CatFraming.Watch(game, "house-night", seconds: 15));
+        camera.SeeSettle(game, 5);
         // Framed as by day, so that the two pictures compare.
-        camera.Take(game, "house-night");
-        Measure(camera, "house-night", opening: true);
+        camera.TakeWhole(game, "house-night");
         game.PanTo(Garden);
-        camera.Take(game, "house-garden-night");
+        camera.TakeWhole(game, "house-garden-night", opening: false);
         game.PanTo(new Vector3(-2, 3, -3));
-        camera.Take(game, "house-steps-night");
+        camera.TakeWhole(game, "house-steps-night", opening: false);
 
         EnvironmentManager.Instance.ChangeWeather(WeatherType.Snow);
         CameraController.Instance.HomeCamera();
-        camera.SeeSettle(game, 25);
-        camera.Take(game, "house-night-snow");
+        // Back from the garden, the pets that rest where this view cuts them take a moment to see it and move.
+        game.Run(BackInView);
+        camera.Problems.AddRange(CatFraming.Watch(game, "house-night-snow", seconds: 20));
+        camera.SeeSettle(game, 5);
+        camera.TakeWhole(game, "house-night-snow");
         game.PanTo(Garden);
-        camera.Take(game, "house-garden-night-snow");
+        camera.TakeWhole(game, "house-garden-night-snow", opening: false);
 
         game.Grant(buildPoints: 1500);
         game.PassStoreDoor();
@@ -129,7 +131,7 @@ public static class HouseShoots
     [Shoot]
     public static void HouseEdges(Photographer camera)
     {
-        using var game = new GameDriver().EnterHouse();
+        using var game = new GameDriver(seed: camera.Seed).EnterHouse();
         for (int i = 0; i < 6; i++)
         {
             CameraController.Instance.HomeCamera();
@@ -194,16 +196,48 @@ public static class HouseShoots
     }
 
     /// <summary>
-    /// The house's cats must be big enough to read; and in its opening views, and wherever a drawer comes over the lower
-    /// screen, each shown whole, clear of the edges and of what lies over the screen.
+    /// Takes a view once no cat in it, on its way or not, is cut by an edge or under the HUD, and measures it so: a walker down
+    /// the garden steps crosses the bottom edge for a moment, and one resting where a drag has just cut it sets off, but a
+    /// picture keeps that moment.
     /// </summary>
-    internal static void Measure(Photographer camera, string shot, bool opening = false, params RectNode[] covers)
+    /// <param name="opening">
+    /// Whether it is the room's opening view, which must show the room and cats big enough to read; a drag's view may show
+    /// none, as the garden by night when they are all indoors.
+    /// </param>
+    internal static void TakeWhole(this Photographer camera, GameDriver game, string shot, bool opening = true)
+    {
+        for (float waited = 0; waited < LongestWait && CatFraming.Problems(shot, EveryCat).Count > 0; waited += Retry)
+            camera.SeeSettle(game, Retry);
+        camera.Take(game, shot);
+        if (opening)
+            Measure(camera, shot, EveryCat, []);
+        else
+            camera.Problems.AddRange(CatFraming.Problems(shot, EveryCat));
+    }
+
+    // Long enough for a walker to pass an edge, which the watch before the picture holds to its own limit.
+    const float LongestWait = 2 * CatFraming.LongestPass, Retry = 0.5f;
+
+    static bool EveryCat(Node body) => true;
+
+    /// <summary>How long after the view comes back to the room its pets have seen it and set off from where it cuts them.</summary>
+    internal const float BackInView = 1.5f;
+
+    /// <summary>
+    /// The house's cats must be big enough to read; and in its opening views, and wherever a drawer comes over the lower
+    /// screen, each shown whole, clear of the edges and of what lies over the screen, with nothing before its face.
+    /// </summary>
+    internal static void Measure(Photographer camera, string shot, bool opening = false, params RectNode[] covers) =>
+        Measure(camera, shot, opening ? CatFraming.Stands : null, covers);
+
+    /// <param name="framed">Which cats must be seen whole; none, where the view is not an opening one.</param>
+    static void Measure(Photographer camera, string shot, Func<Node, bool>? framed, RectNode[] covers)
     {
         if (CatSizes.Problem(shot) is { } problem)
             camera.Problems.Add(problem);
-        if (!opening)
+        if (framed == null)
             return;
-        camera.Problems.AddRange(CatFraming.Problems(shot, covers));
+        camera.Problems.AddRange(CatFraming.Problems(shot, framed, covers));
         if (RoomShown() is var shown && shown < LeastOfTheRoom)
             camera.Problems.Add($"{shot}: only {shown:P0} of the room's floor is on the screen");
     }

@@ -9,7 +9,7 @@ public static class OutdoorShoots
     [Shoot]
     public static void HouseWeather(Photographer camera)
     {
-        using var game = new GameDriver();
+        using var game = new GameDriver(seed: camera.Seed);
         game.Furnish();
         game.EnterHouse().Calm();
         var sky = EnvironmentManager.Instance;
@@ -18,17 +18,19 @@ public static class OutdoorShoots
             string name = weather.ToString().ToLowerInvariant();
             sky.ChangeWeather(weather);
             CameraController.Instance.HomeCamera();
-            camera.SeeSettle(game, 25);
-            camera.Take(game, $"house-{name}");
-            HouseShoots.Measure(camera, $"house-{name}", opening: true);
+            game.Run(HouseShoots.BackInView);
+            // Watched as the opening view by day is, and taken once no cat passes an edge.
+            camera.Problems.AddRange(CatFraming.Watch(game, $"house-{name}", seconds: 20));
+            camera.SeeSettle(game, 5);
+            camera.TakeWhole(game, $"house-{name}");
             game.PanTo(HouseShoots.Garden);
-            camera.Take(game, $"house-garden-{name}");
+            camera.TakeWhole(game, $"house-garden-{name}", opening: false);
         }
 
         // Long enough for the snow to have melted: the picture is of the wind.
         sky.ChangeWeather(WeatherType.Wind);
         camera.SeeSettle(game, 10);
-        camera.Take(game, "house-garden-wind");
+        camera.TakeWhole(game, "house-garden-wind", opening: false);
 
         game.Grant(buildPoints: 1500);
         game.PassStoreDoor();

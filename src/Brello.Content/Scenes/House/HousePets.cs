@@ -7,6 +7,9 @@ public static class HousePets
     /// <summary>The house is seen from further off than a bar, and its cats are its stars: bigger, so that their faces read.</summary>
     const float CatScale = 1.35f;
 
+    /// <summary>How high above its soles a standing cat's face is, at its own size.</summary>
+    const float FaceAbove = 1.33f;
+
     // The areas take turns, so that a house with few pets still has one on every floor that it owns.
     static readonly (Vector3 Place, HomeAreaType Area)[] RestingSpots =
     [
@@ -42,6 +45,7 @@ public static class HousePets
             playerOutfit = rig.Dressable(CharType.Chef),
             // From paw to paw and from the soles to the ear tips, as the cats stand on the screen.
             petSize = new Vector2(1.4f, 2.1f) * CatScale,
+            showsFace = new FaceSight(home, FaceAbove * CatScale).Shows,
         });
     }
 

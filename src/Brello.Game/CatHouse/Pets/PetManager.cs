@@ -25,6 +25,9 @@ public sealed class PetManager : Component
     public required Node mainCat;
     public required EquipOutfit playerOutfit;
 
+    /// <summary>Whether the face of a pet standing at a point would show from the eye, with nothing but what is within the node before it.</summary>
+    public required Func<Vector3, Node?, bool> showsFace;
+
     /// <summary>How wide and how tall a pet stands in the world, for keeping it whole on the screen.</summary>
     public required Vector2 petSize;
 
@@ -92,18 +95,19 @@ public sealed class PetManager : Component
 
     /// <summary>
     /// Sends a pet to any free piece whose spot no other pet uses, is going to, or rests beside, and where it would not stand
-    /// cut by the screen's edge or half under the HUD.
+    /// cut by the screen's edge or half under the HUD, nor with a piece, its own among them, between its face and the eye.
     /// </summary>
     public bool CatAskForWork(PetCat pc)
     {
-        if (HomeGameManager.Current.GetRandomFurniture(piece => IsClear(piece.interactObj.Position, pc) && IsSeenWholeOrNot(piece.interactObj.Position)) is not { } furniture)
+        if (HomeGameManager.Current.GetRandomFurniture(piece => piece.interactObj.Position is var spot && IsClear(spot, pc)
+            && IsSeenWholeOrNot(spot, Lies(piece)) && IsFaceSeen(spot, Lies(piece) ? piece : null)) is not { } furniture)
             return false;
         restingPlaces.Remove(pc.petId);
         pc.CallToInteract(furniture, call: false);
         return true;
     }
 
-    /// <summary>Sends a pet to its resting spot, or beside it when another pet has that place or it would stand there cut by the screen's edge.</summary>
+    /// <summary>Sends a pet to its resting spot, or beside it when another pet has that place, or it would stand there cut by the screen's edge or behind a piece.</summary>
     public void CatAskForRest(PetCat pc)
     {
         var spot = RestingSpot(pc);
@@ -114,12 +118,14 @@ public sealed class PetManager : Component
     Node RestingSpot(PetCat pc)
     {
         var spot = GetIdlePos(pc.petId);
-        return !IsClear(spot.Position, pc) || !IsSeenWholeOrNot(spot.Position) ? Aside(pc, spot) : spot;
+        return !IsClear(spot.Position, pc) || !IsSeenWholeOrNot(spot.Position) || !IsFaceSeen(spot.Position) ? Aside(pc, spot) : spot;
     }
 
     /// <summary>
     /// Moves aside a pet that rests where the view, placed since it chose, cuts it: the pets come in while the house loads,
-    /// before the view and the HUD that they keep clear of are in place.
+    /// before the view and the HUD that they keep clear of are in place. One at play where the view, come back from the
+    /// garden, cuts it, leaves off and rests where it is seen. What stands before a face changes only as the player builds,
+    /// after which every pet chooses afresh.
     /// </summary>
     protected override void OnUpdate()
     {
@@ -128,7 +134,13 @@ public sealed class PetManager : Component
         untilLook = LookEvery;
         foreach (var pet in petCats)
         {
-            if (pet.interactFurniture != null || !pet.agent.HasArrived || !restingPlaces.TryGetValue(pet.petId, out var place) || IsSeenWholeOrNot(place))
+            if (pet.interactFurniture is { } piece && pet.StateMachine.isInState(pet.charaterDoWorkState) && !IsSeenWholeOrNot(piece.interactObj.Position, Lies(piece)))
+            {
+                pet.DoneInteract(rest: true);
+                continue;
+            }
+            if (pet.interactFurniture != null || !pet.agent.HasArrived || !restingPlaces.TryGetValue(pet.petId, out var place)
+                || IsSeenWholeOrNot(place))
                 continue;
             if (RestingSpot(pet) is var spot && spot.Position != place)
             {
@@ -163,7 +175,15 @@ public sealed class PetManager : Component
 
     // A pet at the edge of the view, or chin-deep in the HUD, shows as half a cat: where the player looks, it rests and plays
     // wholly in sight or out of it.
-    internal bool IsSeenWholeOrNot(Vector3 place) => Instances.Find<CameraController>()?.ShowsWholeOrNot(place, petSize) ?? true;
+    // One asleep lies along its bed, as long as one standing is tall.
+    internal bool IsSeenWholeOrNot(Vector3 place, bool lying = false) =>
+        Instances.Find<CameraController>()?.ShowsWholeOrNot(place, lying ? petSize with { X = MathF.Max(petSize.X, petSize.Y) } : petSize) ?? true;
+
+    static bool Lies(Furniture piece) => piece.furnitureInteract == FurnitureInteract.Rest;
+
+    // Seen behind a pillar or a piece, a pet is a pair of ears beside a scratching post: it rests and plays where nothing
+    // stands before its face from the eye. One asleep lies within its bed, which does not count.
+    internal bool IsFaceSeen(Vector3 place, Furniture? within = null) => showsFace(place, within?.Node);
 
     static bool Near(Vector3 a, Vector3 b) => MathF.Abs(a.Y - b.Y) < FloorApart && Vector2.Distance(a.XZ(), b.XZ()) < Room;
 
@@ -179,7 +199,7 @@ public sealed class PetManager : Component
                 float angle = MathF.Tau * bearing / Bearings;
                 var wanted = taken.Position + new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)) * (Room * ring);
                 var open = floor.NearestWalkable(wanted);
-                if (Vector2.Distance(open.XZ(), wanted.XZ()) > Room / 2 || !IsClear(open, pc) || !IsSeenWholeOrNot(open))
+                if (Vector2.Distance(open.XZ(), wanted.XZ()) > Room / 2 || !IsClear(open, pc) || !IsSeenWholeOrNot(open) || !IsFaceSeen(open))
                     continue;
                 if (!restingSpots.TryGetValue(pc.petId, out var spot))
                     restingSpots[pc.petId] = spot = Node.AddChild("Resting spot");
