@@ -640,8 +640,10 @@ public sealed class BarPlanTests
 
     // One course of play is too short to tell two plans of the deck apart, so it is held over four: the most glimpses, of 400 a
     // course, with some cat faded. While its servers waited just before the walks behind them, and its cooks squeezed past the
-    // back table's inner guest to the back station, seeds 1 to 4 reached 47; today's plan reaches 32.
-    public static TheoryData<int, int, int> Courses => [(3, 4, 40)];
+    // back table's inner guest to the back station, seeds 1 to 4 reached 47. While the back table's right end guest sat by the
+    // mouth of the narrow way up to the back station, the cooks on it walking before that guest's face, seeds 1 to 10 reached 99;
+    // today's plan reaches 26 over seeds 1 to 4 and 86 over 1 to 10.
+    public static TheoryData<int, int, int> Courses => [(3, 4, 40), (3, 10, 95)];
 
     [Theory]
     [MemberData(nameof(Courses))]
