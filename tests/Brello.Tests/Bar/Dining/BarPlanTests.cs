@@ -277,8 +277,9 @@ public sealed class BarPlanTests
 
     // Nor may the thief's stand by the safe: the way round it cannot reach a place kept clear there, and the thief, stepping
     // off its stand to free the place, stood before the safe. The stall's and the harbour hall's stands shut in the cook of
-    // the nearest machine. The festival's, the deck's and the tea house's are not held to it yet.
-    public static TheoryData<int> StandsClear => [0, 1, 2, 5, 6, 7];
+    // the nearest machine, the deck's a cook waiting before the boathouses, and the tea house's the two inner cooks of its
+    // front row, and the festival's a place where a cat rests.
+    public static TheoryData<int> StandsClear => [-1, 0, 1, 2, 3, 4, 5, 6, 7];
 
     [Theory]
     [MemberData(nameof(StandsClear))]
@@ -289,9 +290,44 @@ public sealed class BarPlanTests
         Assert.Equal(0, Stance.ShutIn(PlacesKeptClear(bar), stand, Stance.ToEye!.Value));
     }
 
-    // The festival's too: a place where a cat rests lay on the floor kept clear about its stand.
-    [Fact]
-    public void TheFestivalsThiefsStandShutsInNoPlace() => TheThiefsStandShutsInNoPlace(-1);
+    // While the frog waits with its offer it is drawn over the bar, so no guest's way in or out on its floor passes under it,
+    // planned as the walkers plan it then, round the strip kept clear about the frog. The corner's frog stood by the mouth of its
+    // middle lane, where guests walked in behind it.
+    public static TheoryData<int> FrogsOffTheWay => [5];
+
+    [Theory]
+    [MemberData(nameof(FrogsOffTheWay))]
+    public void NoGuestWalksUnderTheWaitingFrog(int level)
+    {
+        using var game = new GameDriver(level).Grow().Calm();
+        var (camera, bar) = (Camera.Main!, GameManager.Current);
+        EnvironmentManager.Instance.SetWeather(sunny: false);
+        var frog = game.Find<FrogCharactor>();
+        game.RunUntil(() => frog.canTouch);
+        var (at, figure) = (frog.Node.Position, Figure(frog.Node.Position, camera));
+        var seats = bar.lobbyManager.tables.SelectMany(table => table.servingPositions).Select(seat => seat.position.Position)
+            .Where(seat => MathF.Abs(seat.Y - at.Y) < 1).ToList();
+        Assert.NotEmpty(seats);
+
+        List<string> under = [];
+        foreach (var (from, to) in seats.SelectMany(seat => new[] { (bar.spawnPosition.Position, seat), (seat, bar.getOutPosition.Position) }))
+        {
+            List<Vector3> path = [from];
+            NavAgent.Plan(from, to, path);
+            for (int i = 1; i < path.Count; i++)
+            {
+                for (float along = 0; along < Vector3.Distance(path[i - 1], path[i]); along += Step / 2)
+                {
+                    var walker = Vector3.Lerp(path[i - 1], path[i], along / Vector3.Distance(path[i - 1], path[i]));
+                    if (Share(Face(walker, StandingFace, camera), figure) > FaceCovered)
+                        under.Add($"the way from {Local(from)} to {Local(to)} at {Local(walker)}");
+                }
+            }
+        }
+        Assert.True(under.Count == 0, $"the frog at {Local(at)} stands over {under.Count} steps: {string.Join("; ", under.Take(10))}");
+
+        string Local(Vector3 point) => Vector3.Transform(point, Matrix4x4.Invert(bar.Node.WorldMatrix, out var toBar) ? toBar : default).XZ().ToString("0.0");
+    }
 
     // Where a cat works, waits, sits or serves.
     static List<Vector3> PlacesKeptClear(GameManager bar)
@@ -604,8 +640,10 @@ public sealed class BarPlanTests
 
     // One course of play is too short to tell two plans of the deck apart, so it is held over four: the most glimpses, of 400 a
     // course, with some cat faded. While its servers waited just before the walks behind them, and its cooks squeezed past the
-    // back table's inner guest to the back station, seeds 1 to 4 reached 47; today's plan reaches 32.
-    public static TheoryData<int, int, int> Courses => [(3, 4, 40)];
+    // back table's inner guest to the back station, seeds 1 to 4 reached 47. While the back table's right end guest sat by the
+    // mouth of the narrow way up to the back station, the cooks on it walking before that guest's face, seeds 1 to 10 reached 99;
+    // today's plan reaches 26 over seeds 1 to 4 and 86 over 1 to 10.
+    public static TheoryData<int, int, int> Courses => [(3, 4, 40), (3, 10, 95)];
 
     [Theory]
     [MemberData(nameof(Courses))]
