@@ -47,6 +47,8 @@ public static class HouseScene
         Walkway(home, FloorLevel, new Rect(new(0.3f - Edge), new(Edge - 0.5f)));
 
         var loft = home.AddChild("Loft").Hidden();
+        var (furniture, kitchen, frontWalls) = (home.AddChild("Furniture"), KitchenIn(home, lamps), VariantsOf(home, loft, ArchitectureType.FrontWall, lamps));
+        home.Add(new SeenThrough(home, HousePets.BodyAbove) { pieces = [furniture, kitchen.Node, .. frontWalls] });
         return root.Add(new HomeGameManager
         {
             home = home,
@@ -55,16 +57,16 @@ public static class HouseScene
             {
                 floors = VariantsOf(home, loft, ArchitectureType.Floor, lamps),
                 wall1s = VariantsOf(home, loft, ArchitectureType.BackWall, lamps),
-                wall2s = VariantsOf(home, loft, ArchitectureType.FrontWall, lamps),
+                wall2s = frontWalls,
             }),
-            homeKitchen = KitchenIn(home, lamps),
+            homeKitchen = kitchen,
             petManager = HousePets.Build(root, home),
             fishingLake = LakeSet.Build(home, LakePlace, lamps),
             barLightManager = root.Add(new BarLightManager { lights = lamps }),
             gridSize = GridSize,
             gridNode = () => new Node("Cell").With(new WorldSprite(Sprites.Get("cell-marker"), new Vector2(HomeGrid.CellSize)) { LiesFlat = true }),
             gridNodeContainer = home.AddChild("Cells").Hidden(),
-            furnitureContainer = home.AddChild("Furniture"),
+            furnitureContainer = furniture,
             floorLayer = 1 << FloorLayer,
             spawnPosition = HomeGrid.PointOf(4, 4),
         });
