@@ -1,4 +1,5 @@
 using Brello.Playtest.Play;
+using Brello.Playtest.Shots;
 using static Brello.Playtest.Play.HousePlay;
 
 namespace Brello.Tests.CatHouse;
@@ -53,7 +54,7 @@ public sealed class PetTests : IDisposable
     public void PetsAtTheOpeningViewStayClearOfItsEdgesAndTheHudAndOnlyPassThem()
     {
         CameraController.Instance.HomeCamera();
-        var faults = global::Brello.Playtest.Shots.CatFraming.Watch(game, "the opening view", seconds: 180);
+        var faults = CatFraming.Watch(game, "the opening view", seconds: 180);
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
@@ -75,10 +76,84 @@ public sealed class PetTests : IDisposable
         game.RunUntil(() => pet.agent.HasArrived, timeout: 20);
         game.Run(0.5f);
 
-        var faults = global::Brello.Playtest.Shots.CatFraming.Problems("beside the bookcase", body => body.IsWithin(pet.Node));
+        var faults = CatFraming.Problems("beside the bookcase", body => body.IsWithin(pet.Node));
         Assert.True(faults.Count == 0, string.Join("\n", faults));
         Assert.True(Vector3.Distance(pet.Node.Position, spot) > 0.5f);
     }
+
+    /// <summary>
+    /// A pet that walks across the lawn just before one at rest fades while it covers that face, from a moment after it comes on
+    /// it; and a bookcase that a walker passes behind fades while it hides the walker, and is solid again once it has gone by.
+    /// The walk is led along a straight line, as the way round that a pet takes to pass one at rest depends on the garden.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void WhatStandsBeforeAPetFadesWhileItDoes(bool behindTheBookcase)
+    {
+        House.furnitures.ForEach(piece => piece.isFree = false);
+        var (rester, walker) = (Pets.petCats[0], Pets.petCats[1]);
+        Pets.petCats.Where(pet => pet != rester && pet != walker).ToList().ForEach(pet => pet.Node.SetActive(false));
+        game.PanTo(Spot);
+        game.Run(1);
+        var camera = CameraController.Instance.myCamera;
+        var (toEye, across) = (Vector3.Normalize(-camera.Node.Forward with { Y = 0 }), Vector3.Normalize(camera.Node.Right with { Y = 0 }));
+        var line = Spot + toEye * (behindTheBookcase ? 0 : 1.2f);
+        var (from, to) = (line - across * 3, line + across * 3);
+
+        rester.agent.Warp(Spot);
+        rester.ToIdlePosition(game.Stage.Root.AddChild("Spot", Spot));
+        var bookcase = House.furnitures.Single(piece => piece.Node.Name == "Decor 4");
+        var screen = bookcase.Node.FindAll<MeshRenderer>();
+        if (behindTheBookcase)
+        {
+            // Between the eye and the middle of the walk, with the one at rest out of the way.
+            rester.Node.SetActive(false);
+            bookcase.Node.Position = (Spot + toEye * 1.5f) with { Y = bookcase.Node.Position.Y };
+        }
+        walker.agent.Warp(from);
+        walker.ToIdlePosition(game.Stage.Root.AddChild("Beyond", to + across * 3));
+        game.Run(0.2f);
+
+        game.FrameTime = 1 / 30f;
+        var (front, face) = (walker.Node.Find<Sidestep>()!, rester.Node.Find<Sidestep>()!.Face);
+        var (covering, solidOver, hidden, solidBefore) = (0, 0, 0, 0);
+        const int Frames = 90;
+        for (int frame = 0; frame <= Frames; frame++)
+        {
+            // Put on the line, and left to its walk for the frame.
+            walker.Node.Position = Vector3.Lerp(from, to, frame / (float)Frames);
+            game.Step();
+            game.Stage.Present();
+            Assert.True(front.IsWalking, $"the walker stopped at {frame}");
+            if (!behindTheBookcase && front.Outline(camera).Covering(face.OnScreen(camera)) > 0.4f)
+                (covering, solidOver) = (covering + 1, solidOver + (front.IsFaded ? 0 : 1));
+            if (behindTheBookcase && CatFraming.Problems("behind the bookcase", body => body.IsWithin(walker.Node))
+                    .Exists(fault => fault.Contains("behind")))
+                solidBefore++;
+            hidden += screen.Exists(part => part.Fade < 1) ? 1 : 0;
+        }
+
+        if (behindTheBookcase)
+        {
+            Assert.True(hidden > 5, $"the bookcase faded for {hidden} frames");
+            Assert.Equal(0, solidBefore);
+            walker.agent.Warp(to + across * 3);
+            game.Run(1);
+            game.Stage.Present();
+            Assert.All(screen, part => Assert.Equal(1, part.Fade));
+        }
+        else
+        {
+            // A cat takes a tenth of a second to fade.
+            Assert.True(covering > 10, $"the walker covered the face for {covering} frames");
+            Assert.InRange(solidOver, 0, 4);
+            Assert.Equal(0, hidden);
+        }
+    }
+
+    /// <summary>Open lawn in the garden.</summary>
+    static readonly Vector3 Spot = new(-9, HouseShell.GroundLevel, -15.5f);
 
     [Fact]
     public void TwoPetsNeverRestAtOneSpotTogether()

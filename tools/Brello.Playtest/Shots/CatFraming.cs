@@ -33,56 +33,98 @@ public static class CatFraming
     /// <summary>
     /// Watches the view for a while, as a player looking at it would: the cats at rest must be seen whole or not at all, and
     /// those walking may cross an edge or pass under a control on their way, but not for longer than <see cref="LongestPass"/>.
+    /// One that passes behind a piece, or before a face at rest, must be seen through at once.
     /// </summary>
     public static List<string> Watch(GameDriver game, string shot, float seconds, params RectNode[] covers)
     {
         const float Every = 0.1f;
-        var (cut, told, problems) = (new Dictionary<Node, float>(), new HashSet<Node>(), new List<string>());
+        var (lasted, told, problems) = (new Dictionary<(Node, Fault), float>(), new HashSet<(Node, Fault)>(), new List<string>());
         for (float at = 0; at < seconds; at += Every)
         {
             game.Run(Every);
-            var faults = Faults($"{shot} after {at + Every:0.0} s", covers).DistinctBy(fault => fault.Body).ToList();
-            foreach (var body in cut.Keys.Where(body => !faults.Exists(fault => fault.Body == body)).ToList())
-                (_, _) = (cut.Remove(body), told.Remove(body));
-            foreach (var (body, problem) in faults)
+            // As a picture would be: what fades before a face does so as it is presented.
+            game.Stage.Present();
+            var faults = Faults($"{shot} after {at + Every:0.0} s", covers).DistinctBy(fault => (fault.Body, fault.Kind)).ToList();
+            foreach (var key in lasted.Keys.Where(key => !faults.Exists(fault => (fault.Body, fault.Kind) == key)).ToList())
+                (_, _) = (lasted.Remove(key), told.Remove(key));
+            foreach (var (body, kind, problem) in faults)
             {
-                float time = cut[body] = cut.GetValueOrDefault(body) + Every;
-                if (told.Contains(body) || (!Stands(body) && time < LongestPass))
+                var key = (body, kind);
+                float time = lasted[key] = lasted.GetValueOrDefault(key) + Every;
+                float grace = Stands(body) ? 0 : kind == Fault.Framed ? LongestPass : SeenThroughWithin;
+                if (told.Contains(key) || time <= grace)
                     continue;
-                told.Add(body);
-                problems.Add(Stands(body) ? problem : $"{problem}, and has walked so for {LongestPass} s");
+                told.Add(key);
+                problems.Add(Stands(body) || kind != Fault.Framed ? problem : $"{problem}, and has walked so for {LongestPass} s");
             }
         }
         return problems;
     }
 
-    static IEnumerable<(Node Body, string Problem)> Faults(string shot, RectNode[] covers)
+    /// <summary>How long a walker may stand unfaded before a face or behind a piece: a cat takes a tenth of a second to fade.</summary>
+    const float SeenThroughWithin = 0.25f;
+
+    enum Fault { Framed, Hidden, Hiding }
+
+    // The middle of a walker's body, looked at along the same lines as a face. Off the stage, so that nothing takes it for one.
+    static readonly ClearZone Middle = new Node("Body probe").Add(new ClearZone(0.5f));
+
+    // Nearer the eye than a face by more than this, a cat is in front of it rather than beside it; and of a face, the share
+    // that one in front may cover and stay solid.
+    const float BehindBy = 0.3f, FaceCover = 0.4f;
+
+    static IEnumerable<(Node Body, Fault Kind, string Problem)> Faults(string shot, RectNode[] covers)
     {
         if (Camera.Main is not { } camera)
             yield break;
         var screen = new Rect(Vector2.Zero, Screen.Size);
         var over = Hud().Concat(covers.Where(cover => cover.IsActive)).ToList();
+        // A piece that fades before a cat is still in the way of one that chose to rest behind it.
         var solids = Solids();
-        foreach (var (body, face, box) in Cats(camera))
+        var unfaded = solids.FindAll(solid => solid.Part.Fade >= 1);
+        var cats = Cats(camera).ToList();
+        foreach (var (body, face, box) in cats)
         {
             var inner = box.Grow(-Slack);
             if (!inner.Overlaps(screen))
                 continue;
             string who = $"{shot}: the cat at {body.Position:F1}";
             if (inner.Min.X < 0 || inner.Min.Y < 0 || inner.Max.X > screen.Max.X || inner.Max.Y > screen.Max.Y)
-                yield return (body, $"{who} is cut by the screen's edge ({Describe(box)})");
+                yield return (body, Fault.Framed, $"{who} is cut by the screen's edge ({Describe(box)})");
             if (over.Find(rect => rect.ScreenRect.Overlaps(inner)) is { } under)
-                yield return (body, $"{who} is under {under.Name} ({Describe(box)})");
-            // Walkers pass behind pieces on their way, as they pass under the edges.
-            if (Stands(body) && Before(face, body, solids, camera) is { } cover)
-                yield return (body, $"{who} has {cover.Node.Path} before its face");
+                yield return (body, Fault.Framed, $"{who} is under {under.Name} ({Describe(box)})");
+            bool stands = Stands(body);
+            if (Before(face, body, stands ? solids : unfaded, camera) is { } cover)
+                yield return (body, Fault.Hidden, stands ? $"{who} has {cover.Node.Path} before its face" : $"{who} walks behind {cover.Node.Path}, which does not fade");
+            if (stands)
+            {
+                foreach (var fault in Crossing(shot, body, face, cats, camera))
+                    yield return fault;
+                continue;
+            }
+            Middle.Node.Position = body.Parent!.WorldMatrix.Translation + Vector3.UnitY * HousePets.BodyAbove;
+            if (Before(Middle, body, unfaded, camera) is { } screening)
+                yield return (body, Fault.Hidden, $"{who} walks with its body behind {screening.Node.Path}, which does not fade");
+        }
+    }
+
+    /// <summary>The walkers that pass unfaded before the face of a cat at rest.</summary>
+    static IEnumerable<(Node Body, Fault Kind, string Problem)> Crossing(string shot, Node body, ClearZone face,
+        List<(Node Body, ClearZone Face, Rect Box)> cats, Camera camera)
+    {
+        var rect = face.OnScreen(camera);
+        foreach (var (walker, other, _) in cats)
+        {
+            if (!Stands(walker) && Vector3.Dot(face.Center - other.Center, camera.Node.Forward) > BehindBy
+                && walker.GetInParents<Sidestep>() is { IsFaded: false } step && step.Outline(camera).Covering(rect) > FaceCover)
+                yield return (walker, Fault.Hiding, $"{shot}: the cat walking at {walker.Position:F1} passes unfaded before the face of the cat at {body.Position:F1}");
         }
     }
 
     /// <summary>The solid parts shown in and about the house but the cats' (whose rigs have animators), with what takes the world into each part's own space.</summary>
     static List<(MeshRenderer Part, Matrix4x4 ToLocal)> Solids() =>
         [.. from part in (House.furnitureContainer.Parent ?? House.Node).FindAll<MeshRenderer>()
-            where part is { IsRunning: true, Mesh: not null, Fade: >= 1, OnTop: false } && part.Tint.A >= 1 && part.Node.GetInParents<Animator>() == null
+            where part is { IsRunning: true, Mesh: not null, OnTop: false } && part.Tint.A >= 1 && part.Node.GetInParents<Animator>() == null
             let toLocal = Matrix4x4.Invert(part.Node.WorldMatrix, out var inverse) ? inverse : (Matrix4x4?)null
             where toLocal != null
             select (part, toLocal.Value)];

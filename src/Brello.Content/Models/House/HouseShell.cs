@@ -193,8 +193,6 @@ public static class HouseShell
         Rail(-90, LoftSide - .1, RoomFront, LoftFront);
         Rail(-90, RoomFront + .1, LoftFront, 12);
         Rail(180, RoomFront - .1, LoftSide, Edge);
-        foreach (var foot in (Vec[])[(-4.2, 0, 3.3), (4.8, 0, -4.2), (-3.6, GroundLevel, 13.2)])
-            b.Block(foot, (.32, LoftLevel - .2 - foot.V.Y, .32), DarkWood);
         foreach (var lantern in (Vec[])[(0, 8.1, 3.1), (4.5, 8.1, 3.1), (4.5, 8.1, -1)])
             Fittings.PaperLantern(b, lantern, Red.Lighter(0.15f), lights: false);
 
@@ -206,6 +204,15 @@ public static class HouseShell
             using var _ = Along(b, yaw, line, (from + to) / 2, LoftLevel);
             Fittings.Fence(b, new PropStyle(Wood, (Vec)(to - from, .85, 0)));
         }
+    }
+
+    /// <summary>Where the posts under the loft stand. Each is a model of its own, so that it can fade while a cat walks behind it.</summary>
+    public static readonly Vec[] LoftFeet = [(-4.2, 0, 3.3), (4.8, 0, -4.2), (-3.6, GroundLevel, 13.2)];
+
+    public static void LoftPost(MeshBuilder b, int which)
+    {
+        var foot = LoftFeet[which];
+        b.Block(foot, (.32, LoftLevel - .2 - foot.V.Y, .32), DarkWood);
     }
 
     public static void Stairs(MeshBuilder b)

@@ -13,7 +13,7 @@ sealed class FaceSight(Node home, float faceAbove)
     readonly ClearZone probe = home.AddChild("Sight probe").Hidden().Add(new ClearZone(0.5f));
 
     // What may stand before a face, gathered once a frame: a pet choosing a piece asks about each of them. Cats, moved by
-    // their animators, lean past one another and are not among it.
+    // their animators, lean past one another and are not among it. A piece that fades for a passer-by is still in the way.
     readonly List<(MeshRenderer Part, Matrix4x4 ToLocal)> solids = [];
     long gathered = -1;
 
@@ -43,7 +43,7 @@ sealed class FaceSight(Node home, float faceAbove)
         solids.Clear();
         foreach (var part in home.FindAll<MeshRenderer>())
         {
-            if (part is { IsRunning: true, Mesh: not null, Fade: >= 1, OnTop: false } && part.Tint.A >= 1
+            if (part is { IsRunning: true, Mesh: not null, OnTop: false } && part.Tint.A >= 1
                 && part.Node.GetInParents<Animator>() == null && Matrix4x4.Invert(part.Node.WorldMatrix, out var toLocal))
                 solids.Add((part, toLocal));
         }

@@ -10,6 +10,9 @@ public static class HousePets
     /// <summary>How high above its soles a standing cat's face is, at its own size.</summary>
     const float FaceAbove = 1.33f;
 
+    /// <summary>How high above its soles the middle of a standing cat's body is, at the size it stands in the house.</summary>
+    public const float BodyAbove = 0.7f * CatScale;
+
     // The areas take turns, so that a house with few pets still has one on every floor that it owns.
     static readonly (Vector3 Place, HomeAreaType Area)[] RestingSpots =
     [
@@ -59,6 +62,8 @@ public static class HousePets
 
         // Pets wander between the same few pieces, and two that meet lean past each other rather than walk through.
         rig.With(new Sidestep(rig));
+        // A pet that walks past one at rest fades where it crosses its face, as a waiter does before a guest.
+        rig.FaceZone.Guarded = true;
         var bubble = Canvas.ForLabel(rig.Node, "Mood", Vector3.UnitY * 3.4f, new Vector2(130)).FadesWhenCut().With(Motion.PopIn());
         bubble.Bubble(130, 120);
         return root.Add(new PetCat

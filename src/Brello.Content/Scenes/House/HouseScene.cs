@@ -47,6 +47,11 @@ public static class HouseScene
         Walkway(home, FloorLevel, new Rect(new(0.3f - Edge), new(Edge - 0.5f)));
 
         var loft = home.AddChild("Loft").Hidden();
+        var posts = loft.AddChild("Posts");
+        foreach (var post in Pieces.LoftPosts)
+            post.AddTo(posts, castsShadow: false);
+        var (furniture, kitchen, frontWalls) = (home.AddChild("Furniture"), KitchenIn(home, lamps), VariantsOf(home, loft, ArchitectureType.FrontWall, lamps));
+        home.Add(new SeenThrough(home, HousePets.BodyAbove) { pieces = [furniture, kitchen.Node, posts, .. frontWalls] });
         return root.Add(new HomeGameManager
         {
             home = home,
@@ -55,16 +60,16 @@ public static class HouseScene
             {
                 floors = VariantsOf(home, loft, ArchitectureType.Floor, lamps),
                 wall1s = VariantsOf(home, loft, ArchitectureType.BackWall, lamps),
-                wall2s = VariantsOf(home, loft, ArchitectureType.FrontWall, lamps),
+                wall2s = frontWalls,
             }),
-            homeKitchen = KitchenIn(home, lamps),
+            homeKitchen = kitchen,
             petManager = HousePets.Build(root, home),
             fishingLake = LakeSet.Build(home, LakePlace, lamps),
             barLightManager = root.Add(new BarLightManager { lights = lamps }),
             gridSize = GridSize,
             gridNode = () => new Node("Cell").With(new WorldSprite(Sprites.Get("cell-marker"), new Vector2(HomeGrid.CellSize)) { LiesFlat = true }),
             gridNodeContainer = home.AddChild("Cells").Hidden(),
-            furnitureContainer = home.AddChild("Furniture"),
+            furnitureContainer = furniture,
             floorLayer = 1 << FloorLayer,
             spawnPosition = HomeGrid.PointOf(4, 4),
         });
@@ -89,7 +94,7 @@ public static class HouseScene
         var types = Enum.GetValues<ArchitectureType>();
         List<SetPiece> pieces =
         [
-            Pieces.Veranda, Pieces.Wings, Pieces.Loft, Pieces.Stairs, Pieces.LowRoof, Pieces.Kitchen, StoreRoom.Piece,
+            Pieces.Veranda, Pieces.Wings, Pieces.Loft, .. Pieces.LoftPosts, Pieces.Stairs, Pieces.LowRoof, Pieces.Kitchen, StoreRoom.Piece,
             .. types.SelectMany(type => Enumerable.Range(0, Variants.Count(type)).Select(id => Pieces.Room(type, id))),
             .. types.Where(type => type != ArchitectureType.FrontWall)
                 .SelectMany(type => Enumerable.Range(0, Variants.Count(type)).Select(id => Pieces.LoftRoom(type, id))),
@@ -194,6 +199,7 @@ public static class HouseScene
         public static SetPiece Veranda => SetPiece.Shared("house veranda", HouseShell.Veranda);
         public static SetPiece Wings => SetPiece.Shared("house wings", HouseShell.Wings);
         public static SetPiece Loft => SetPiece.Shared("house loft", HouseShell.Loft);
+        public static IEnumerable<SetPiece> LoftPosts => LoftFeet.Select((_, i) => SetPiece.Shared($"house loft post {i}", b => LoftPost(b, i)));
         public static SetPiece Stairs => SetPiece.Shared("house stairs", HouseShell.Stairs);
         public static SetPiece LowRoof => SetPiece.Shared("house low roof", HouseShell.LowRoof);
         public static SetPiece Kitchen => SetPiece.Shared("house kitchen", KitchenCorner);
