@@ -34,7 +34,7 @@ public static class Stations
 
     public static FoodController Build(StationLayout plan, FoodID dish, int floor, Color accent, Worktop make)
     {
-        float width = StandWidth + MachineWidth * plan.Machines, left = -width / 2;
+        float width = Size(plan).X, left = -width / 2;
         var root = new Node(dish.ToString()) { LocalPosition = plan.At.Flat() };
         root.Add(Collider.Standing(width, 1.5f, 1.2f));
         var standAt = StandAt(plan, left);
@@ -68,10 +68,13 @@ public static class Stations
         });
     }
 
+    /// <summary>The ground that a station keeps walkers off, across and in depth, about its place.</summary>
+    public static Vector2 Size(StationLayout plan) => new(StandWidth + MachineWidth * plan.Machines, Worktops.Depth);
+
     /// <summary>The worktop's own mesh, shared by every station of its kind.</summary>
     public static SetPiece Model(StationLayout plan, Color accent, Worktop make)
     {
-        float width = StandWidth + MachineWidth * plan.Machines;
+        float width = Size(plan).X;
         return SetPiece.Shared($"worktop {make} {plan.Machines} {plan.DishBetween} {accent.Hex}", b =>
         {
             Worktops.Draw(b, make, width, Top, accent);

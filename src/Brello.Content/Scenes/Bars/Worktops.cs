@@ -18,9 +18,12 @@ public static class Worktops
     // them stand clear of the fronts behind. The strips still glow against it.
     static readonly Color Violet = 0x54478C, Lilac = 0xDCD3F7;
 
+    /// <summary>How deep a worktop's footprint is, which walkers go round.</summary>
+    public const float Depth = .95f;
+
     public static void Draw(MeshBuilder b, Worktop make, double width, double height, Color accent)
     {
-        b.Footprint(width, .95);
+        b.Footprint(width, Depth);
         switch (make)
         {
             case Worktop.Cart:

@@ -135,6 +135,56 @@ public sealed class BarPlanTests
     // How far apart two cooks at work stand at the least, where neither arm reaches across the other.
     const float Stride = 2.2f;
 
+    // Cooks pass one another in the ways between worktops, and between a worktop's end and the edge of the floor, so a way that one
+    // cook fills makes those who share it walk inside one another. The tea house's staggered rows left ways 1.0 to 1.5 wide
+    // between them, and the noodle shop's kitchen 1.3 at each side.
+    public static TheoryData<int> Kitchens => [0, 2, 4];
+
+    [Theory]
+    [MemberData(nameof(Kitchens))]
+    public void EveryWayBetweenWorktopsFitsTwoCooksSideBySide(int level)
+    {
+        List<string> narrow = [];
+        foreach (var (number, floor) in BarBuilder.LayoutOf($"Bar{level}").Floors.Index())
+        {
+            var tops = floor.Stations.Select(station => Rect.Around(station.At, Stations.Size(station))).ToList();
+            var walks = floor.Walks.Select(walk => Rect.Around(walk.At, walk.Size)).ToList();
+            foreach (var (a, top) in tops.Index())
+            {
+                foreach (var other in tops.Skip(a + 1))
+                {
+                    // Facing each other across a way along one axis, side by side along the other.
+                    foreach (int axis in (int[])[0, 1])
+                    {
+                        float beside = MathF.Min(top.Max[1 - axis], other.Max[1 - axis]) - MathF.Max(top.Min[1 - axis], other.Min[1 - axis]);
+                        float way = MathF.Max(top.Min[axis], other.Min[axis]) - MathF.Min(top.Max[axis], other.Max[axis]);
+                        if (beside > 0 && Narrow(way))
+                            narrow.Add($"floor {number}: {way:0.00} between the worktops at {top.Center} and {other.Center}");
+                    }
+                }
+                // The ways before and behind a row lead only to its own places; those past its ends are walked through.
+                foreach (int side in (int[])[-1, 1])
+                {
+                    var end = new Vector2(side < 0 ? top.Min.X : top.Max.X, top.Center.Y);
+                    float way = 0;
+                    bool Open(float at) => walks.Exists(walk => walk.Contains(end + new Vector2(side * at, 0)));
+                    bool Worktop(float at) => tops.Exists(other => other != top && other.Contains(end + new Vector2(side * at, 0)));
+                    while (way < TwoCooks && Open(way + 0.05f) && !Worktop(way + 0.05f))
+                        way += 0.05f;
+                    if (!Worktop(way + 0.05f) && Narrow(way))
+                        narrow.Add($"floor {number}: {way:0.00} between the worktop at {top.Center} and the floor's edge");
+                }
+            }
+        }
+        Assert.True(narrow.Count == 0, string.Join("\n", narrow));
+
+        // Joined worktops are one; a gap that nobody fits through is no way.
+        static bool Narrow(float way) => way > 2 * NavSurface.Clearance && way < TwoCooks - 0.01f;
+    }
+
+    // Two cats abreast, across the floor.
+    const float TwoCooks = 1.6f;
+
     // Pairs in which neither cat waits are let be.
     static void AssertNoColumns(IEnumerable<(string Name, int Floor, Vector3 At, bool Waits)> staff)
     {
@@ -396,6 +446,49 @@ public sealed class BarPlanTests
 
     // Nearer than this across the floor, a walker goes through a cat standing there rather than past it.
     const float ServerRoom = 0.3f;
+
+    // Guests walk between the way in or out and their seats past others already seated, and a walker nearer the eye than a seated
+    // guest stands over its face. A guest may pass its own table's guests on the last steps round it, but no other table's. The
+    // festival's guests for its counter came out of the gate's mouth and cut across just before the inner end guest of each table.
+    public static TheoryData<int> WalkedPast => [-1];
+
+    [Theory]
+    [MemberData(nameof(WalkedPast))]
+    public void NoGuestsWayInOrOutPassesBeforeASeatedGuestsFace(int level)
+    {
+        using var game = new GameDriver(level).Grow();
+        var (camera, bar) = (Camera.Main!, GameManager.Current);
+        var seats = (from table in bar.lobbyManager.tables
+                     from seat in table.servingPositions.Index()
+                     where seat.Item.floor == 0
+                     select (Table: table, Name: $"{table.Node.Name} seat {seat.Index}", At: seat.Item.position.Position)).ToList();
+        foreach (var seat in bar.lobbyManager.tables.SelectMany(table => table.servingPositions).Where(seat => seat.floor == 0))
+            seat.position.AddChild("Seated guest").Add(new NavObstacle(new Vector2(0.4f)));
+
+        List<string> before = [];
+        foreach (var (table, name, seat) in seats)
+        {
+            foreach (var (from, to) in new[] { (bar.spawnPosition.Position, seat), (seat, bar.getOutPosition.Position) })
+            {
+                List<Vector3> path = [from];
+                NavAgent.Plan(from, to, path);
+                for (int i = 1; i < path.Count; i++)
+                {
+                    for (float along = 0; along < Vector3.Distance(path[i - 1], path[i]); along += Step / 2)
+                    {
+                        var walker = Vector3.Lerp(path[i - 1], path[i], along / Vector3.Distance(path[i - 1], path[i]));
+                        before.AddRange(from other in seats
+                                        where other.Table != table && Vector3.Dot(other.At - walker, camera.Node.Forward) > InFront
+                                            && Share(Face(other.At, SeatedFace, camera), Body(walker, camera)) > FaceCovered
+                                        select $"the way of {name} passes before {other.Name} at {Local(walker)}");
+                    }
+                }
+            }
+        }
+        Assert.True(before.Count == 0, string.Join("\n", before.Distinct().Take(20)));
+
+        string Local(Vector3 point) => Vector3.Transform(point, Matrix4x4.Invert(bar.Node.WorldMatrix, out var toBar) ? toBar : default).XZ().ToString("0.0");
+    }
 
     // How near a straight stretch of a walk comes to a point, across the floor.
     static float Apart(Vector3 from, Vector3 to, Vector3 point)
