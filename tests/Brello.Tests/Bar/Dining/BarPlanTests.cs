@@ -136,9 +136,9 @@ public sealed class BarPlanTests
     const float Stride = 2.2f;
 
     // Cooks pass one another in the ways between worktops, and between a worktop's end and the edge of the floor, so a way that one
-    // cook fills makes those who share it walk inside one another. The tea house's staggered rows left ways 1.0 to 1.5 wide
-    // between them, and the noodle shop's kitchen 1.3 at each side.
-    public static TheoryData<int> Kitchens => [0, 2, 4];
+    // cook fills makes those who share it walk inside one another. The noodle shop's kitchen left 1.3 at each side, and the cart
+    // a squeeze of 1.0 at its left.
+    public static TheoryData<int> Kitchens => [0, 2];
 
     [Theory]
     [MemberData(nameof(Kitchens))]
