@@ -201,7 +201,7 @@ public static class BenchVerb
         Console.Error.WriteLine($"  the tour's most held, after a frame: {tourPeak}");
         Console.Error.WriteLine($"  the most held after a frame, by place: {tourPeak.ByPlace()}");
         Console.Error.WriteLine($"  the textures where the most was held: {tourPeak.TexturesAtTheMost(6)}");
-        Console.Error.WriteLine($"  how it divided, by place, C heap in use+free/textures/managed committed/SVGs read:KB: {tourPeak.SplitByPlace()}");
+        Console.Error.WriteLine($"  how it divided, by place, anonymous+from files: C heap in use+free/textures/managed committed/SVGs read:KB: {tourPeak.SplitByPlace()}");
         var slowest = tour.MaxBy(frame => frame.Ms);
         foreach (var (index, (place, ms, stepPart, work)) in tour.Index().Where(frame => frame.Item.Ms > 50))
             Console.Error.WriteLine($"Tour frame {index} at {place}: {ms:0} ms, of which the step {stepPart:0} ms ({work})");
@@ -338,7 +338,8 @@ public static class BenchVerb
     static void Memory(string after)
     {
         using var process = Process.GetCurrentProcess();
-        Console.Error.WriteLine($"After {after}: {process.WorkingSet64 >> 20} MB held, {HighWater.Whole >> 20} MB at most, "
+        var (anonymous, files) = HighWater.Kinds();
+        Console.Error.WriteLine($"After {after}: {process.WorkingSet64 >> 20} MB held ({anonymous >> 20} anonymous, {files >> 20} from files), {HighWater.Whole >> 20} MB at most, "
             + $"{GC.GetTotalMemory(false) >> 20} MB managed in {GC.GetGCMemoryInfo().TotalCommittedBytes >> 20} MB committed, "
             + $"{GC.CollectionCount(2)} full collections, {process.Threads.Count} threads");
         Console.Error.WriteLine($"  textures: {Rendering.Gpu.Surface.Report()}");
@@ -411,7 +412,8 @@ public static class BenchVerb
                 most[place] = now;
                 var heap = Rendering.Pictures.NativeHeap.Measure();
                 var (readings, readBytes) = Rendering.Pictures.SvgReading.Kept;
-                split[place] = $"{(heap?.InUse + heap?.Mapped) >> 20}+{heap?.Free >> 20}/{Rendering.Gpu.Surface.LiveBytes >> 20}/{GC.GetGCMemoryInfo().TotalCommittedBytes >> 20}"
+                var (anonymous, files) = HighWater.Kinds();
+                split[place] = $"{anonymous >> 20}+{files >> 20}: {(heap?.InUse + heap?.Mapped) >> 20}+{heap?.Free >> 20}/{Rendering.Gpu.Surface.LiveBytes >> 20}/{GC.GetGCMemoryInfo().TotalCommittedBytes >> 20}"
                     + $"/{readings}:{readBytes >> 10}";
                 textures[place] = string.Join(", ", Rendering.Gpu.Surface.Report().Split(", ").Where(kind => !kind.EndsWith(": 0 MB", StringComparison.Ordinal)));
             }

@@ -137,6 +137,25 @@ public static class HighWater
         return process.PeakWorkingSet64;
     }
 
+    /// <summary>What is held now, in bytes, as the kernel splits it: anonymous, such as the heaps, and mapped from files, such as
+    /// libraries' code, which the system can read again; zeros where it cannot say.</summary>
+    public static (long Anonymous, long Files) Kinds()
+    {
+        if (!OperatingSystem.IsLinux())
+            return (0, 0);
+        long anonymous = 0, files = 0;
+        foreach (string line in File.ReadLines("/proc/self/status"))
+        {
+            if (line.StartsWith("RssAnon:", StringComparison.Ordinal))
+                anonymous = Kilobytes(line);
+            else if (line.StartsWith("RssFile:", StringComparison.Ordinal))
+                files = Kilobytes(line);
+        }
+        return (anonymous, files);
+
+        static long Kilobytes(string line) => long.Parse(line[(line.IndexOf(':') + 1)..].Trim().Split(' ')[0], CultureInfo.InvariantCulture) << 10;
+    }
+
     /// <summary>What is held now, from the kernel's page counts, which cost less to read than the process's full record.</summary>
     public static long Resident() =>
         long.Parse(File.ReadAllText("/proc/self/statm").Split(' ')[1], CultureInfo.InvariantCulture) * Environment.SystemPageSize;
