@@ -7,7 +7,7 @@ public sealed class ActingInViewTests
     /// <summary>
     /// Zoomed right in, the safe, the thief and the police cat beside it are wider than the free frame at the arrest: the view
     /// eases out until all three are inside it, rather than panning and leaving the police cat cut by the edge; and no further
-    /// out than the bar's opening view, nor while the thief alone cuts the safe.
+    /// out than that, nor while the thief alone cuts the safe.
     /// </summary>
     [Fact]
     public void CloseInTheViewEasesOutToKeepTheWholeArrestInTheFreeFrame()
@@ -33,6 +33,9 @@ public sealed class ActingInViewTests
             Silhouette.Of(visitors.GetCop()!.Node, null, camera).Body];
         Assert.All(acting, outline => Assert.True(frame.Contains(outline.Min) && frame.Contains(outline.Max), $"{outline.Min}-{outline.Max} against {frame}"));
         Assert.True(camera.Size > closest, "the view did not ease out");
+        // Only as far as they need: widened for the police cat on its way from the far door, they stood small in the middle.
+        var all = acting.Aggregate((a, b) => a.Union(b));
+        Assert.True(all.Width > 0.75f * frame.Width, $"the arrest spans {all.Width:0} of the free frame's {frame.Width:0}");
         Assert.True(camera.Size <= game.Config.GetLevelData(2).cameraZoom + 1e-3f, "the view eased out past the bar's opening view");
     }
 }

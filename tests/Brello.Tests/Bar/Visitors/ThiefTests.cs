@@ -389,7 +389,7 @@ public class ThiefTests
         var end = safe.InverseTransformPoint(thief.objGunLaser.TransformPoint(new Vector3(0, 0.2f, 0.55f + thief.RayLength)));
         // The safe's case, about its middle, with a little slack for the ray's width.
         var outside = Vector3.Abs(end - new Vector3(0, 0.68f, 0)) - new Vector3(0.6f, 0.62f, 0.5f);
-        Assert.True(outside.X <= 0 && outside.Y <= 0 && outside.Z <= 0, $"the ray ends at {end} about the safe, outside its case; gun at {safe.InverseTransformPoint(thief.objGunLaser.Position)} len {thief.RayLength} active {thief.objGunLaser.IsActive}");
+        Assert.True(outside.X <= 0 && outside.Y <= 0 && outside.Z <= 0, $"the ray ends at {end} about the safe, outside its case");
     }
 
     // Of the safe, what the thief and the police cat may hide while they act by it: the sack swung out in the thief's twirl and
