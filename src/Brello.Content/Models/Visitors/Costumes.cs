@@ -24,6 +24,23 @@ public static class Costumes
         b.Ball((0, 0, -.42), (.22, .22, .07), Gold);
     });
 
+    /// <summary>
+    /// The takings, held up by the neck as the thief gloats: its mouth gapes, heaped with coins, so that what was stolen reads at
+    /// a glance while the sack on its back is turned away.
+    /// </summary>
+    public static Mesh Loot => Meshes.Shared("thief/loot", b =>
+    {
+        // Small enough, held up beside the head, to leave the thief's own face clear.
+        using var _ = b.At(0, default, .8);
+        b.Ball((0, .3, 0), (.42, .44, .38), Sacking);
+        b.Lathe((0, .44, 0), Sacking.Lighter(0.15f), 9, (.15, 0), (.12, .06), (.22, .17), (.16, .14));
+        b.Ring((0, .5, 0), .13, .035, Red);
+        b.Ball((0, .6, 0), (.3, .1, .3), Gold.Darker(0.1f));
+        for (int i = 0; i < 5; i++)
+            b.Ball(Vec.Around(i * 72 + 20, .09, .66 + i % 2 * .04), (.14, .14, .05), Gold);
+        b.Ball((.02, .74, 0), (.15, .15, .05), Yellow);
+    });
+
     /// <summary>A stolen snack, picked clean.</summary>
     public static Mesh FishBone => Meshes.Shared("thief/bone", b =>
     {

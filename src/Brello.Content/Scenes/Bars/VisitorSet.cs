@@ -103,10 +103,15 @@ public static class VisitorSet
         rig.Node.AddChild("Spotlight", Vector3.UnitY * 0.06f).With(Motion.Pulse(0.12f, 2))
             .Add(new WorldSprite(Sprites.Get("ring"), new Vector2(2.3f)) { LiesFlat = true, Color = Theme.Red });
 
+        // The ray runs from the muzzle to the safe, and sparks where it meets it.
         var gun = rig.ToolAnchor.Model("Gun", Costumes.RayGun).Node;
-        gun.Model("Beam", Costumes.Beam, (0, .2, .55))
-            .With(new Motion((beam, t) => beam.LocalScale = new(1 + 0.4f * Wave(t, 11), 1 + 0.4f * Wave(t, 11), 0.75f)));
-        gun.AddChild("Sparks", new Vector3(0, 0.2f, 1.15f)).With(new Particles(Sprites.Get("sparkle"), Sparks)).LampGlow(0, 2.5f, Red, 1.3f);
+        var sparks = gun.AddChild("Sparks", new Vector3(0, 0.2f, 1.15f)).With(new Particles(Sprites.Get("sparkle"), Sparks)).LampGlow(0, 2.5f, Red, 1.3f);
+        gun.Model("Beam", Costumes.Beam, (0, .2, .55)).With(new Motion((beam, t) =>
+        {
+            float length = root.Require<ThiefCat>().AimRay();
+            beam.LocalScale = new(1 + 0.4f * Wave(t, 11), 1 + 0.4f * Wave(t, 11), length);
+            sparks.LocalPosition = new Vector3(0, 0.2f, 0.55f + length);
+        }));
 
         // The blows left are read between blows, so the bar makes way for no one and no one's face lies under it.
         var health = Canvas.ForLabel(root, "Health", Vector3.UnitY * Overhead, new Vector2(200, 52)).With(Motion.PopIn(0.15f));
@@ -137,6 +142,7 @@ public static class VisitorSet
             smoke = Burst(root, "puff", Smoke, 0.9f),
             smokeAfterTele = Burst(root, "puff", Smoke, 0.9f),
             objCoins = rig.ClothesAnchor.Model("Sack", Costumes.Sack).Node,
+            objLoot = rig.ToolAnchor.Model("Loot", Costumes.Loot).Node.Hidden(),
             objBone = rig.LeftPaw.Model("Bone", Costumes.FishBone).Node,
             objGunLaser = gun,
             objCrying = Costumes.Tears(rig.HatAnchor),

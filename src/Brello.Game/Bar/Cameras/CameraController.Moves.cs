@@ -114,7 +114,7 @@ public sealed partial class CameraController
     {
         if (onFocusObject || targetFollow != null)
             return;
-        if (ActingSpread() is not var (first, all))
+        if (ActingSpread() is not var (first, all, together))
         {
             visitorReach = null;
             return;
@@ -123,6 +123,8 @@ public sealed partial class CameraController
             return;
 
         var frame = FreeFrame;
+        if (together)
+            (first, all) = Widen(first, all, frame);
         var shift = new Vector2(
             Shift(first.Min.X, first.Max.X, all.Min.X, all.Max.X, frame.Min.X, frame.Max.X),
             Shift(first.Min.Y, first.Max.Y, all.Min.Y, all.Max.Y, frame.Min.Y, frame.Max.Y));
@@ -139,8 +141,33 @@ public sealed partial class CameraController
             newPosition = target;
     }
 
-    /// <summary>Where on the screen the thief and the safe's top lie, and with them the police cat; none while neither acts.</summary>
-    (Spread First, Spread All)? ActingSpread()
+    // How much room the view leaves about those who act, once it has to widen for them, in shares of the free frame.
+    const float WidenRoom = 1.05f;
+
+    /// <summary>
+    /// Eases the view out, no wider than the bar's opening view, while all who act at the safe are wider than the free frame, as
+    /// close in the police cat beside the thief and the safe are: a pan alone left one of them cut by the edge. Answers where they
+    /// lie on the screen at the new size. Their words, which make way for faces, are taller than the frame close in, and are
+    /// kept as near the middle as they allow, as before.
+    /// </summary>
+    (Spread First, Spread All) Widen(Spread first, Spread all, Rect frame)
+    {
+        float over = (all.Max.X - all.Min.X) / frame.Width;
+        float size = myCamera.Size, widest = zoomDefault * AspectFactor;
+        if (over <= 1 || size >= widest)
+            return (first, all);
+        float wider = Maths.Lerp(size, MathF.Min(size * over * WidenRoom, widest), Glide);
+        myCamera.Size = wider;
+        // Seen without perspective, the picture shrinks about the screen's middle.
+        Vector2 Shrunk(Vector2 point) => Screen.Center + (point - Screen.Center) * (size / wider);
+        return (new Spread(Shrunk(first.Min), Shrunk(first.Max)), new Spread(Shrunk(all.Min), Shrunk(all.Max)));
+    }
+
+    /// <summary>
+    /// Where on the screen the thief and the safe's top lie, and with them the police cat; and whether they stand together at the
+    /// safe, rather than the thief lurking or on its way, or the police cat on its way. None while neither acts.
+    /// </summary>
+    (Spread First, Spread All, bool Together)? ActingSpread()
     {
         if (GameManager.Instance?.objectADSManager is not { isHaveThef: true } visitors)
             return null;
@@ -170,7 +197,9 @@ public sealed partial class CameraController
             var half = new Vector2(VisitorHalf * myCamera.Zoom, 0);
             all = all.With(middle - half).With(middle + half);
         }
-        return (first, all);
+        // On its way the police cat may be far off, and the view pans to it without widening.
+        bool catching = police?.StateMachine.isInState(PoliceCatch.Instance) == true;
+        return (first, all, catching || police == null && thief?.IsAtTheSafe == true);
     }
 
     /// <summary>

@@ -9,8 +9,9 @@ public sealed class ADSObjectManager : Component
     // Seconds that the frog waits for a tap after the Frog button has shown it, even if the weather turns meanwhile.
     const float FrogShownHold = 8;
 
-    // How far from the safe's stand the thief may step, where a seat or a station crowds the stand.
-    const float ThiefLeeway = 2.5f;
+    // How far from the safe's stand the thief may step, where a seat or a station crowds the stand; and how far from the safe's
+    // middle it may stand, as its ray reaches the safe's near side from there: a step further, the ray cut the air beside it.
+    const float ThiefLeeway = 2.5f, ThiefReach = 2.2f;
 
     // How far from its spot the frog may wait, where a cat would be hidden at the spot, and how much nearer the eye, where the
     // HUD's foot lies: half a step nearer took the street cart's frog under the upgrade's hint.
@@ -138,7 +139,7 @@ public sealed class ADSObjectManager : Component
     {
         var (stand, safe) = (stealSafe.pointStand.Position, stealSafe.Node.Position);
         var spot = Stance.Near(stand, ThiefLeeway, ThiefLeeway, onFloor: true, PoliceCat.Beside, stealSafe.Node, seenWhole: 0,
-            Thief, currentPoliceCat, currentFrog);
+            ThiefReach, Thief, currentPoliceCat, currentFrog);
         thiefSpot ??= Node.AddChild("Thief's spot");
         (thiefSpot.Position, thiefSpot.Rotation) = (spot, Stance.Toward(spot, safe, 90));
         return thiefSpot;
@@ -233,7 +234,7 @@ public sealed class ADSObjectManager : Component
     {
         frogPlace ??= Node.AddChild("Frog's place");
         frogPlace.Position = Stance.Near(pointStand.Position, FrogLeeway, FrogNearer, onFloor: false, beside: 0, keepInSight: null, FrogReach,
-            frog, currentThef, currentPoliceCat);
+            within: 0, frog, currentThef, currentPoliceCat);
         frogPlace.Rotation = pointStand.Rotation;
         return frogPlace;
     }

@@ -254,9 +254,10 @@ public static class Stance
     /// <param name="hidesBeside">How many faces the other would hide at a point beside this one's, as it weighs them itself; else as
     /// this one does.</param>
     /// <param name="unseen">Whether a figure at a point would be cut by the screen's edge, where it is taken only if every spot is.</param>
+    /// <param name="outOfReach">Whether what it acts on is out of its reach from a point, where it is taken only if every spot is.</param>
     public static Vector3 Near(Vector3 wanted, float reach, float nearer, Vector2? eye, Func<Vector3, Vector3> nearestOpen, Func<Vector3, float> room,
         Func<Vector3, bool> isFurnished, Func<Vector3, float> hides, float company = 0, Func<Vector3, float>? shutIn = null,
-        Func<Vector3, Vector3, float>? hidesBeside = null, Func<Vector3, bool>? unseen = null)
+        Func<Vector3, Vector3, float>? hidesBeside = null, Func<Vector3, bool>? unseen = null, Func<Vector3, bool>? outOfReach = null)
     {
         if (eye is not { } toEye)
             return wanted;
@@ -271,7 +272,7 @@ public static class Stance
             float crowding = Maths.Clamp01(1 - room(open) / Elbow);
             bool screened = InFront.Any(step => isFurnished(open + depth * step));
             float score = Crowded * crowding + (screened ? Screened : 0) + Hiding * (hides(open) + ShutInWeight * ShutIn(open))
-                + Vector3.Distance(open, wanted) / reach + (unseen?.Invoke(open) == true ? Unseen : 0);
+                + Vector3.Distance(open, wanted) / reach + (unseen?.Invoke(open) == true ? Unseen : 0) + (outOfReach?.Invoke(open) == true ? Unseen : 0);
             // The other weighs the same spots about this one as it does when it comes, by the same rule for standing apart: it
             // too keeps to open floor, which may lie further off than where it would stand, or back in line with this one, and a
             // side that is too near for it counts as it counts for the other, or this one leaves it only a side that hides a face.
@@ -377,6 +378,9 @@ public static class Stance
         }
     }
 
+    // Of the reach, how near what is at stake a visitor may stand: nearer, the thief caught at the safe hung over a third of it.
+    const float Hard = 0.75f;
+
     /// <summary>The spot about a wanted one in this bar where a visitor waits hiding nobody, and not in furniture.</summary>
     /// <param name="nearer">How much nearer the eye than the wanted spot it may stand.</param>
     /// <param name="onFloor">It keeps to the floor, which takes it to the nearest open ground; else it goes where nothing stands.</param>
@@ -385,8 +389,10 @@ public static class Stance
     /// <param name="keepInSight">What the act is about, as the safe being cut, which neither it nor the one beside may stand before.</param>
     /// <param name="seenWhole">How far to each side of its feet it reaches, where it waits to be tapped and so keeps clear of the
     /// screen's edges; none where the camera keeps it in view.</param>
+    /// <param name="within">How far from what is at stake it may stand and still reach it, as the thief's ray, and not hard by it;
+    /// none where it may stand anywhere about the wanted spot.</param>
     public static Vector3 Near(Vector3 wanted, float reach, float nearer, bool onFloor, float beside, Node? keepInSight, float seenWhole,
-        params Charater?[] company)
+        float within, params Charater?[] company)
     {
         var (others, faces) = (Taken(company), Faces(company, keepInSight, wholeProp: true));
         // The one beside weighs the prop as it does when it comes: the loot swings from this one, not from it.
@@ -395,7 +401,8 @@ public static class Stance
         var places = Places().ToList();
         var eye = ToEye;
         return Near(wanted, reach, nearer, eye, Open, spot => Room(others, spot), furniture.Cover, spot => Hidden(faces, spot), beside,
-            spot => eye is { } toEye ? ShutIn(places, spot, toEye) : 0, (spot, at) => Hidden(facesBeside, spot, at), seenWhole > 0 ? spot => IsCut(spot, seenWhole) : null);
+            spot => eye is { } toEye ? ShutIn(places, spot, toEye) : 0, (spot, at) => Hidden(facesBeside, spot, at), seenWhole > 0 ? spot => IsCut(spot, seenWhole) : null,
+            within > 0 && keepInSight?.Position is { } prop ? spot => Vector2.Distance(spot.XZ(), prop.XZ()) is var apart && (apart > within || apart < within * Hard) : null);
 
         Vector3 Open(Vector3 spot) => !onFloor ? furniture.Cover(spot) ? wanted : spot
             : NavSurface.Under(spot)?.NearestWalkable(spot) is { } open ? open with { Y = spot.Y } : spot;

@@ -10,6 +10,13 @@ public sealed partial class ThiefCat
     // Turned from the eye no further than this while it cuts the safe, the ray still on the safe; and while it gloats.
     const float CuttingTurn = 50, GloatingTurn = 15;
 
+    // Where the ray leaves the gun, how far short of the safe's middle its near side lies, and how long the ray is before it is
+    // aimed, and at least and at most.
+    const float RayStart = 0.55f, SafeHalfDepth = 0.4f, ShortRay = 0.75f, ShortestRay = 0.2f, LongestRay = 2.5f;
+
+    /// <summary>How far the ray reaches from the gun's muzzle, to the safe that it cuts.</summary>
+    public float RayLength { get; private set; } = ShortRay;
+
     State<Charater>? lastStateBeforeHit;
     float currentTimeWait, timeSteal, currentTimeCele;
     bool stealDone = true;
@@ -118,6 +125,7 @@ public sealed partial class ThiefCat
 
     public override void OnThiefStealEnd()
     {
+        (objGunLaser.LocalRotation, RayLength) = (Quaternion.Identity, ShortRay);
         SetFlag("Steel", false);
         timeIndicatorOnthief.SetActive(false);
         Carry(loot: true);
@@ -128,6 +136,7 @@ public sealed partial class ThiefCat
     {
         TurnToEye(GloatingTurn);
         KeepWalkersRound(true);
+        Carry(loot: true, showOff: true);
         SetFlag("Happy", true);
     }
 
@@ -137,7 +146,25 @@ public sealed partial class ThiefCat
             actionAfterCele?.Invoke();
     }
 
-    public override void OnThiefCeleEnd() => SetFlag("Happy", false);
+    public override void OnThiefCeleEnd()
+    {
+        SetFlag("Happy", false);
+        Carry(loot: true);
+    }
+
+    /// <summary>
+    /// Points the ray from the paw at the safe's middle, and answers how far it reaches, to the safe's near side: turned to the
+    /// player, the body faces past the safe, and from where the thief had to stand the ray would cut the air. The ray asks
+    /// it as it is drawn, once the pose has moved the paw.
+    /// </summary>
+    public float AimRay()
+    {
+        var toSafe = Director.stealSafe.Node.Position + Vector3.UnitY * Stance.PropMiddle - objGunLaser.Position;
+        if (!StateMachine.isInState(ThiefSteal.Instance) || toSafe.LengthSquared() < 1e-4f)
+            return RayLength;
+        objGunLaser.Rotation = Maths.LookRotation(toSafe);
+        return RayLength = Math.Clamp(toSafe.Length() - RayStart - SafeHalfDepth, ShortestRay, LongestRay);
+    }
 
     void TurnToEye(float most) => Node.Rotation = Stance.Toward(Node.Position, Node.Position + Node.Forward, most);
 

@@ -12,6 +12,10 @@ public sealed partial class ThiefCat : Visitor, ITapHandler
     public float currentTouchCount;
     public required Particles hitParticle;
     public required Node objCoins;
+
+    /// <summary>The takings, held up as it gloats.</summary>
+    public required Node objLoot;
+
     public required Text txtHeath;
     public required Image imgHeath;
     public required Node objPanelHeath;
@@ -40,6 +44,10 @@ public sealed partial class ThiefCat : Visitor, ITapHandler
     /// <summary>In the middle of its story, from the lurking to the getaway, and not merely walking in or out.</summary>
     public bool IsActing => StateMachine.isInState(ThiefWait.Instance) || StateMachine.isInState(ThiefSteal.Instance)
         || StateMachine.isInState(ThiefTelePort.Instance) || StateMachine.isInState(ThiefCele.Instance) || StateMachine.isInState(ThiefHit.Instance);
+
+    /// <summary>Cutting the safe or gloating by it, or reeling there from a blow.</summary>
+    public bool IsAtTheSafe => StateMachine.isInState(ThiefSteal.Instance) || StateMachine.isInState(ThiefCele.Instance)
+        || StateMachine.isInState(ThiefHit.Instance) && lastStateBeforeHit == ThiefSteal.Instance;
 
     bool TakesTaps =>
         Director is { isHaveThef: true, isHavePolice: false } && touchCount > 0 && (!onTutorial || StateMachine.isInState(ThiefSteal.Instance));
@@ -170,10 +178,11 @@ public sealed partial class ThiefCat : Visitor, ITapHandler
         UIManager.instance.ShowPanelThefCatched(coinGetBySteal, 0, isDead: false);
     }
 
-    void Carry(bool loot, bool gun = false)
+    void Carry(bool loot, bool gun = false, bool showOff = false)
     {
         objBone.SetActive(loot);
         objCoins.SetActive(loot);
         objGunLaser.SetActive(gun);
+        objLoot.SetActive(showOff);
     }
 }

@@ -114,6 +114,7 @@ public sealed class CameraControllerTests : IDisposable
         game.MoveTo(Grab + thrown);
         game.Run(1);
         game.Release();
+        var released = Rig.Node.Position;
         game.Run(2);
         Assert.True(thief.IsActing);
 
@@ -127,8 +128,10 @@ public sealed class CameraControllerTests : IDisposable
         var seen = string.Join(", ", points);
         Assert.True(Array.TrueForAll(points, point => Rect.Around(frame.Center, frame.Size + new Vector2(4)).Contains(point)), $"{seen} against {frame}");
 
-        // No further than that: the outermost point rests on the frame's edge.
+        // No further than that: the outermost point rests on the frame's edge, unless the bar's limits held the view where
+        // all of them were still inside, as the tea house's thief at its safe's side is to the left.
         float outermost = points.Max(point => Vector2.Dot(point - frame.Center, edge));
-        Assert.True(outermost >= Vector2.Dot(frame.Size / 2, Vector2.Abs(edge)) - 2, $"{seen} against {frame}");
+        if (Vector3.Distance(released, Rig.Node.Position) > 0.01f)
+            Assert.True(outermost >= Vector2.Dot(frame.Size / 2, Vector2.Abs(edge)) - 2, $"{seen} against {frame}");
     }
 }

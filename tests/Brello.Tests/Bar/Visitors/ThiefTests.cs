@@ -305,7 +305,10 @@ public class ThiefTests
         var visitors = game.Visitors();
         while (thief.StateMachine.isInState(ThiefSteal.Instance) || thief.StateMachine.isInState(ThiefCele.Instance))
         {
-            AssertInSight(thief.StateMachine.isInState(ThiefSteal.Instance) ? "cutting" : "gloating");
+            bool cutting = thief.StateMachine.isInState(ThiefSteal.Instance);
+            AssertInSight(cutting ? "cutting" : "gloating");
+            if (cutting)
+                AssertCuts(thief, visitors.stealSafe.Node);
             game.Run(0.25f);
         }
         game.RunUntil(() => !visitors.isHaveThef, timeout: 60);
@@ -373,6 +376,20 @@ public class ThiefTests
         // cat off spots beside the safe that hide none of it, onto ones that hid a fifth of it.
         Assert.True(weighed.Width < 1.1f * widest.Width && weighed.Height < 1.1f * widest.Height,
             $"weighed {weighed.Width:0}x{weighed.Height:0}, drawn {widest.Width:0}x{widest.Height:0}");
+    }
+
+    /// <summary>
+    /// The thief stands at the safe, and its ray ends in the safe, whichever way its body turns to the player: from a step or two
+    /// further off, or pointed where the body faced, the ray cut the air beside it.
+    /// </summary>
+    static void AssertCuts(ThiefCat thief, Node safe)
+    {
+        float apart = Vector2.Distance(thief.Node.Position.XZ(), safe.Position.XZ());
+        Assert.True(apart <= 2.2f, $"the thief cuts the safe from {apart:0.00} away");
+        var end = safe.InverseTransformPoint(thief.objGunLaser.TransformPoint(new Vector3(0, 0.2f, 0.55f + thief.RayLength)));
+        // The safe's case, about its middle, with a little slack for the ray's width.
+        var outside = Vector3.Abs(end - new Vector3(0, 0.68f, 0)) - new Vector3(0.6f, 0.62f, 0.5f);
+        Assert.True(outside.X <= 0 && outside.Y <= 0 && outside.Z <= 0, $"the ray ends at {end} about the safe, outside its case");
     }
 
     // Of the safe, what the thief and the police cat may hide while they act by it: the sack swung out in the thief's twirl and
