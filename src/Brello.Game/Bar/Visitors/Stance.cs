@@ -65,6 +65,9 @@ public static class Stance
     // safe, which stands there for the whole act while walkers pass.
     const float PlaceWeight = 1, WayWeight = 0.5f, PropWeight = 2;
 
+    // Half a working cat's body across the view, in world units, and what hiding it costs against its face.
+    const float BodyHalfWidth = 0.6f, BodyWeight = 1;
+
     // About how much higher a seated guest's face is than a standing cat's, in world units.
     const float SeatLift = 0.6f;
 
@@ -202,7 +205,7 @@ public static class Stance
         var others = Taken(company);
         var furniture = new Furnishings();
         var path = new List<Vector3>();
-        var faces = Faces(company, keepInSight, wholeProp: false);
+        var faces = Faces(company, keepInSight, wholeProp: false, bodies: true);
         Func<Vector3, Rect>? figure = drawn != null && Camera.Main is { } camera ? spot => drawn(spot, other, camera) : null;
         return Beside(other, comingFrom, gap, ToEye, Reachable, spot => Room(others, spot), furniture.Cover,
             spot => Hidden(faces, spot, other, figure) + InLine(spot, other, figure), keepInSight?.Position);
@@ -444,7 +447,9 @@ public static class Stance
     /// </summary>
     /// <param name="wholeProp">The spot is where the act will be, which the one beside it then must keep to: there any of the prop
     /// that the figure covers counts. Beside it, faces come first.</param>
-    static List<Sight> Faces(Charater?[] company, Node? keepInSight = null, bool wholeProp = false)
+    /// <param name="bodies">The bodies of the cats at work count too, as the police cat drawn over a cook at its stove hides the
+    /// work though the face shows above its cap.</param>
+    static List<Sight> Faces(Charater?[] company, Node? keepInSight = null, bool wholeProp = false, bool bodies = false)
     {
         var all = new List<Sight>();
         if (Camera.Main is not { } camera)
@@ -469,7 +474,14 @@ public static class Stance
             var lift = zone.Center - cat.Node.Position;
             standing ??= lift;
             if (cat.agent is not { Enabled: true, HasPath: true } walker)
+            {
+                if (bodies && cat is Worker { isFree: false })
+                {
+                    var body = FigureAt(cat.Node.Position, camera, BodyHalfWidth, 0);
+                    all.Add(new([body], BodyWeight, body.Size, false, false));
+                }
                 continue;
+            }
             // Those that plan their way later go round the arrest, so the way ahead counts for less than where the walker is.
             List<Vector3> way = [];
             var (from, along) = (walker.Node.Position, 0f);

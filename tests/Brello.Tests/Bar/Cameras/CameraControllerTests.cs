@@ -99,10 +99,10 @@ public sealed class CameraControllerTests : IDisposable
     /// <summary>
     /// Dragged off towards an edge while the thief cuts the safe, the view comes back just far enough for the thief, its words and
     /// the safe's whole top to lie in the part of the screen that the interface leaves free. The bar's limits let the view go that far
-    /// only to the left of the safe and below it.
+    /// only with the safe thrown to the right and to the foot of the screen: thrown to the left, they held it with all still inside.
     /// </summary>
     [Theory]
-    [InlineData(-1, 0)]
+    [InlineData(1, 0)]
     [InlineData(0, -1)]
     public void TheThiefAtWorkAndTheWholeTopOfTheSafeAreKeptInTheFreeFrame(int right, int up)
     {
@@ -128,10 +128,9 @@ public sealed class CameraControllerTests : IDisposable
         var seen = string.Join(", ", points);
         Assert.True(Array.TrueForAll(points, point => Rect.Around(frame.Center, frame.Size + new Vector2(4)).Contains(point)), $"{seen} against {frame}");
 
-        // No further than that: the outermost point rests on the frame's edge, unless the bar's limits held the view where
-        // all of them were still inside, as the tea house's thief at its safe's side is to the left.
+        // No further than that: the view came back, and the outermost point rests on the frame's edge.
         float outermost = points.Max(point => Vector2.Dot(point - frame.Center, edge));
-        if (Vector3.Distance(released, Rig.Node.Position) > 0.01f)
-            Assert.True(outermost >= Vector2.Dot(frame.Size / 2, Vector2.Abs(edge)) - 2, $"{seen} against {frame}");
+        Assert.True(Vector3.Distance(released, Rig.Node.Position) > 0.01f, $"the view stayed at {released}");
+        Assert.True(outermost >= Vector2.Dot(frame.Size / 2, Vector2.Abs(edge)) - 2, $"{seen} against {frame}");
     }
 }

@@ -341,6 +341,40 @@ public class ThiefTests
     }
 
     /// <summary>
+    /// Drawn over everything at the arrest, the police cat keeps off the bodies of the cats at work, not only their faces: the
+    /// old-town stall's stood over nearly a third of a cook at its stove, whose face showed above the cap.
+    /// </summary>
+    [Theory]
+    [InlineData(-1, 1)]
+    [InlineData(1, 6)]
+    [InlineData(4, 3)]
+    public void ThePoliceCatKeepsOffTheCatsAtWork(int level, int seed)
+    {
+        using var game = new GameDriver(level, seed: seed).Grow(dishLevel: int.MaxValue).Calm();
+        game.Run(40);
+        var thief = game.AwaitThief(lookAt: false);
+        game.Run(1.5f);
+        while (thief.currentTouchCount > 0)
+            game.Tap(thief);
+        var visitors = game.Visitors();
+        game.RunUntil(() => visitors.GetCop()?.StateMachine.isInState(PoliceCatch.Instance) == true);
+        game.Run(0.5f);
+        while (visitors.GetCop()?.StateMachine.isInState(PoliceCatch.Instance) == true)
+        {
+            game.Stage.Present();
+            var camera = Camera.Main!;
+            var police = Silhouette.Of(visitors.GetCop()!.Node, null, camera).Body;
+            foreach (var cat in game.Stage.Root.FindAll<Worker>().Where(cat => cat.Node.IsActive && !cat.isFree && cat.agent is not { Enabled: true, HasPath: true }))
+            {
+                var body = Silhouette.Of(cat.Node, null, camera).Body;
+                float covered = Area(body.Intersect(police)) / Area(body);
+                Assert.True(covered <= 0.25f, $"the police cat covers {covered:P0} of {cat.Node.Path} at work");
+            }
+            game.Run(0.25f);
+        }
+    }
+
+    /// <summary>
     /// The police cat's spot beside the thief is weighed by what it draws through the arrest, baton and all, as it stands there
     /// turned to the thief, neither less nor much more than that.
     /// </summary>
