@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Brello.Content.Scenes.Bars;
 
 /// <summary>
@@ -17,6 +19,23 @@ sealed class SightScreens
     readonly List<MeshRenderer> before = [];
     readonly List<MeshRenderer> faded = [];
     readonly HashSet<MeshRenderer> present = [];
+    readonly HashSet<MeshRenderer> hiding = [];
+    long presented = -2;
+    bool seen;
+
+    /// <summary>Begins a picture's look: the camera and what takes the world into its view, none without a camera.</summary>
+    public bool Begin([NotNullWhen(true)] out Camera? camera, out Matrix4x4 toView)
+    {
+        toView = default;
+        camera = Camera.Main;
+        if (camera == null || !Matrix4x4.Invert(camera.Node.WorldMatrix, out toView))
+            return false;
+        // Once a picture is missed, a part is simply as it should be; in view, it eases there.
+        seen = Time.Frame - presented <= 1;
+        presented = Time.Frame;
+        hiding.Clear();
+        return true;
+    }
 
     /// <summary>Takes the shown parts of the pieces and where each lies on the screen, for a view that <paramref name="toView"/> takes the world into.</summary>
     public void Gather(List<Node> pieces, Camera camera, in Matrix4x4 toView)
@@ -43,8 +62,8 @@ sealed class SightScreens
         }
     }
 
-    /// <summary>Adds to <paramref name="hiding"/> the gathered parts that together hide most of a face, but those within <paramref name="except"/>.</summary>
-    public void AddHiding(ClearZone face, Camera camera, in Matrix4x4 toView, HashSet<MeshRenderer> hiding, Node? except = null)
+    /// <summary>Counts among those to fade the gathered parts that together hide most of a face, but those within <paramref name="except"/>.</summary>
+    public void AddHiding(ClearZone face, Camera camera, in Matrix4x4 toView, Node? except = null)
     {
         var middle = Vector3.Transform(face.Center, toView);
         var rect = face.OnScreen(camera);
@@ -66,9 +85,8 @@ sealed class SightScreens
             hiding.UnionWith(before);
     }
 
-    /// <summary>Fades the parts that hide a face and brings back the others.</summary>
-    /// <param name="seen">Whether the picture before was presented: once one is missed, a part is simply as it should be; in view, it eases there.</param>
-    public void Fade(HashSet<MeshRenderer> hiding, bool seen)
+    /// <summary>Fades the parts that hide a face in this picture and brings back the others.</summary>
+    public void Fade()
     {
         foreach (var part in hiding)
         {

@@ -17,17 +17,12 @@ sealed class SeenThrough(Node home, float bodyAbove) : Component
     readonly ClearZone probe = home.AddChild("Body probe").Hidden().Add(new ClearZone(0.5f));
 
     readonly SightScreens screens = new();
-    readonly HashSet<MeshRenderer> hiding = [];
-    long presented = -2;
 
     protected override void OnPresent()
     {
-        if (Camera.Main is not { } camera || !Matrix4x4.Invert(camera.Node.WorldMatrix, out var toView))
+        if (!screens.Begin(out var camera, out var toView))
             return;
 
-        bool seen = Time.Frame - presented <= 1;
-        presented = Time.Frame;
-        hiding.Clear();
         bool gathered = false;
         foreach (var cat in Stage.Current.All<Sidestep>())
         {
@@ -40,14 +35,14 @@ sealed class SeenThrough(Node home, float bodyAbove) : Component
             }
             // Its own piece is what it plays at or lies in.
             var own = pet.interactFurniture?.Node;
-            screens.AddHiding(cat.Face, camera, toView, hiding, own);
+            screens.AddHiding(cat.Face, camera, toView, own);
             if (cat.IsWalking)
             {
                 probe.Node.Position = cat.Node.WorldMatrix.Translation + Vector3.UnitY * bodyAbove;
-                screens.AddHiding(probe, camera, toView, hiding, own);
+                screens.AddHiding(probe, camera, toView, own);
             }
         }
-        screens.Fade(hiding, seen);
+        screens.Fade();
     }
 
     protected override void OnDisable() => screens.Restore();
