@@ -33,10 +33,10 @@ public static class SafeRig
         b.Box((0, .53, .45), (.26, .14, .06), Yellow, .03);
     });
 
-    /// <summary>Hinged at its origin.</summary>
-    static Mesh Door => Meshes.Shared("safe/door", b =>
+    /// <summary>Hinged at its origin, on the given side of the case.</summary>
+    static Mesh Door(int hinge) => Meshes.Shared(hinge > 0 ? "safe/door" : "safe/door-left", b =>
     {
-        b.Box((-.43, 0, 0), (.86, .92, .12), Paint.Lighter(0.25f), .05);
+        b.Box((-hinge * .43, 0, 0), (.86, .92, .12), Paint.Lighter(0.25f), .05);
         foreach (int side in Sides)
             b.Rod((0, side * .2, .03), (0, side * .34, .03), .05, Gold);
     });
@@ -62,8 +62,11 @@ public static class SafeRig
         var stand = parent.AddChild("Thief's stand", (place + new Vector2(inward * 1.75f, 0.45f)).Flat(), 180 + inward * 56);
         root.BlobShadow(1.7f);
         var body = root.Model("Case", Case).Node;
-        var door = body.Model("Door", Door, (.43, .68, .52)).Node;
-        var wheel = door.Model("Wheel", Wheel, (-.43, 0, .1)).Node;
+        // Hinged on the side away from the thief, so that the door bursts open away from it, and the thief gloating beside the
+        // safe stands before none of it.
+        int hinge = (int)inward;
+        var door = body.Model("Door", Door(hinge), (hinge * .43, .68, .52)).Node;
+        var wheel = door.Model("Wheel", Wheel, (-hinge * .43, 0, .1)).Node;
 
         return root.Add(new StealSafe
         {
@@ -74,7 +77,7 @@ public static class SafeRig
             anim = root.Add(new Animator())
                 .Loop("Shut", _ => Pose(0, 0, 0))
                 .Loop("Cut", t => Pose(isBeingCut() ? 3 * Wave(t, 9) : 0, 0, isBeingCut() ? 500 * t : 0), when: "OnSteal")
-                .Loop("Open", t => Pose(0, 120 * Ease.OutBounce.At(t * 1.5f), 0), when: "Open"),
+                .Loop("Open", t => Pose(0, hinge * 120 * Ease.OutBounce.At(t * 1.5f), 0), when: "Open"),
         });
 
         Particles Spill(string sprite, ParticleStyle style) =>

@@ -291,7 +291,8 @@ public class ThiefTests
     /// <summary>
     /// In each busy bar, whoever comes and goes, the thief cuts the safe and gloats, and the police cat arrests it, beside the
     /// safe as the player sees it, not before or behind it: drawn over everything, either would hide it. The thief's loot swings
-    /// out as it gloats and hangs from it once caught, so the whole act is watched; and at the arrest what the two hide together
+    /// out as it gloats and hangs from it once caught, and the safe's door swings open as it gloats, so the whole act is watched;
+    /// and at the arrest what the two hide together
     /// counts, as with the safe between them a little hidden by each left a third of it hidden. The labels in the world keep off
     /// it meanwhile, and the police cat stands beside the thief, not in line behind it.
     /// </summary>
@@ -427,8 +428,9 @@ public class ThiefTests
     }
 
     // Of the safe, what the thief and the police cat may hide while they act by it: the sack swung out in the thief's twirl and
-    // the bone in its flung paw hid a quarter to a third of it.
-    const float AtStake = 0.15f;
+    // the bone in its flung paw hid a quarter to a third of it, and the door, which burst open towards the gloating thief,
+    // an eighth.
+    const float AtStake = 0.05f;
 
     // Of the safe, what the police cat may hide beside the thief, over what the thief hides.
     const float PoliceAtStake = 0.15f;
