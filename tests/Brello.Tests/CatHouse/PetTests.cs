@@ -349,6 +349,34 @@ public sealed class PetTests : IDisposable
         Assert.Equal(0, pet.Node.Position.Y, tolerance: 0.1f);
     }
 
+    /// <summary>
+    /// However the player turns a table, the pet called to it plays on the side where it faces both the table and the eye, so
+    /// that its face, not the back of its head, is what the player sees.
+    /// </summary>
+    [Theory]
+    [InlineData(FaceDirection.Front)]
+    [InlineData(FaceDirection.Right)]
+    [InlineData(FaceDirection.Back)]
+    [InlineData(FaceDirection.Left)]
+    public void APetAtPlayShowsItsFaceHoweverItsPieceIsTurned(FaceDirection facing)
+    {
+        var table = House.furnitures.Single(piece => piece.Node.Name == "Table 6");
+        while (table.direction != facing)
+            table.Rotate();
+        Use(table);
+        var pet = Pets.petCats.Single(pet => pet.interactFurniture == table);
+        game.RunUntil(() => pet.StateMachine.isInState(pet.charaterDoWorkState), timeout: 20);
+        game.Run(0.5f);
+
+        var toEye = Vector2.Normalize(-CameraController.Instance.myCamera.Node.Forward.XZ());
+        var looks = Vector2.Normalize(pet.Node.Forward.XZ());
+        Assert.True(Vector2.Dot(looks, toEye) >= PetManager.FacingAtLeast, $"the pet looks {looks}, the eye is {toEye} off");
+        var toTable = Vector2.Normalize((table.model.Position - pet.Node.Position).XZ());
+        Assert.True(Vector2.Dot(looks, toTable) > 0.5f, $"the pet looks {looks}, the table is {toTable} off");
+        var faults = CatFraming.Problems($"at the table turned {facing}", body => body.IsWithin(pet.Node));
+        Assert.DoesNotContain(faults, fault => fault.Contains("away"));
+    }
+
     [Fact]
     public void LampsFollowTheNightAndTheirSwitch()
     {
