@@ -82,6 +82,29 @@ public sealed class PetTests : IDisposable
     }
 
     /// <summary>
+    /// A pet sent to rest a little behind another, as the eye sees them, further off than two may rest but near enough for the
+    /// one in front to stand over its face, rests beside instead.
+    /// </summary>
+    [Fact]
+    public void APetRestsWhereNoOtherStandsOverItsFace()
+    {
+        var (front, behind) = (Pets.petCats[0], Pets.petCats[1]);
+        var spot = Pets.GetIdlePos(front.petId).Position;
+        game.RunUntil(() => front.agent.HasArrived && Vector3.Distance(front.Node.Position, spot) < 0.5f, timeout: 20);
+
+        var fromEye = Vector3.Normalize(CameraController.Instance.myCamera.Node.Forward with { Y = 0 });
+        var marker = Pets.GetIdlePos(behind.petId);
+        marker.Position = spot + fromEye * 1.6f;
+        Pets.CatAskForRest(behind);
+        game.RunUntil(() => behind.agent.HasArrived, timeout: 20);
+        game.Run(0.5f);
+
+        Assert.True(Vector3.Distance(behind.Node.Position, marker.Position) > 0.5f, $"it rests at {behind.Node.Position}, behind the one at {spot}");
+        var faults = CatFraming.Problems("one behind the other", body => body.IsWithin(front.Node) || body.IsWithin(behind.Node));
+        Assert.DoesNotContain(faults, fault => fault.Contains("before the face"));
+    }
+
+    /// <summary>
     /// A pet that walks across the lawn just before one at rest fades while it covers that face, from a moment after it comes on
     /// it; and a bookcase that a walker passes behind fades while it hides the walker, and is solid again once it has gone by.
     /// The walk is led along a straight line, as the way round that a pet takes to pass one at rest depends on the garden.

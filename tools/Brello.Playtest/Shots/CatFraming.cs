@@ -128,16 +128,19 @@ public static class CatFraming
             && Vector2.Dot(Vector2.Normalize(looks), Vector2.Normalize(toEye)) < LeastToEye;
     }
 
-    /// <summary>The walkers that pass unfaded before the face of a cat at rest.</summary>
+    /// <summary>The cats that rest, or pass unfaded, before the face of a cat at rest.</summary>
     static IEnumerable<(Node Body, Fault Kind, string Problem)> Crossing(string shot, Node body, ClearZone face,
         List<(Node Body, ClearZone Face, Rect Box)> cats, Camera camera)
     {
         var rect = face.OnScreen(camera);
         foreach (var (walker, other, _) in cats)
         {
-            if (!Stands(walker) && Vector3.Dot(face.Center - other.Center, camera.Node.Forward) > BehindBy
-                && walker.GetInParents<Sidestep>() is { IsFaded: false } step && step.Outline(camera).Covering(rect) > FaceCover)
-                yield return (walker, Fault.Hiding, $"{shot}: the cat walking at {walker.Position:F1} passes unfaded before the face of the cat at {body.Position:F1}");
+            if (Vector3.Dot(face.Center - other.Center, camera.Node.Forward) <= BehindBy
+                || walker.GetInParents<Sidestep>() is not { IsFaded: false } step || step.Outline(camera).Covering(rect) <= FaceCover)
+                continue;
+            yield return Stands(walker)
+                ? (walker, Fault.Hiding, $"{shot}: the cat at {walker.Position:F1} rests before the face of the cat at {body.Position:F1}")
+                : (walker, Fault.Hiding, $"{shot}: the cat walking at {walker.Position:F1} passes unfaded before the face of the cat at {body.Position:F1}");
         }
     }
 

@@ -177,7 +177,26 @@ public sealed class PetManager : Component
     Vector3 PlaceOf(PetCat pet) => pet.interactFurniture?.interactObj.Position
         ?? (restingPlaces.TryGetValue(pet.petId, out var place) ? place : pet.Node.Position);
 
-    bool IsClear(Vector3 place, PetCat pet) => petCats.TrueForAll(other => other == pet || !Near(PlaceOf(other), place));
+    bool IsClear(Vector3 place, PetCat pet) => petCats.TrueForAll(other => other == pet || (!Near(PlaceOf(other), place) && !InLine(PlaceOf(other), place)));
+
+    /// <summary>
+    /// Whether two places on a floor lie one behind the other as the eye sees them, so near that the cat in front would stand
+    /// over the face of the one behind: seen from above, the further one stands higher on the screen, but not by a cat's height.
+    /// </summary>
+    bool InLine(Vector3 a, Vector3 b)
+    {
+        var eye = ToEye.XZ();
+        if (MathF.Abs(a.Y - b.Y) >= FloorApart || eye.LengthSquared() < 1e-6f)
+            return false;
+        eye = Vector2.Normalize(eye);
+        var apart = (a - b).XZ();
+        float along = MathF.Abs(Vector2.Dot(apart, eye)), across = MathF.Abs(apart.X * eye.Y - apart.Y * eye.X);
+        return across < InLineAcross * petSize.X && along < InLineAlong * petSize.Y;
+    }
+
+    // Of a pet's width, how far to one side another must be for neither to stand over the other's face; and of its height,
+    // how far behind, for the face of the one behind to show over the head of the one in front.
+    const float InLineAcross = 0.6f, InLineAlong = 0.7f;
 
     // A pet at the edge of the view, or chin-deep in the HUD, shows as half a cat: where the player looks, it rests and plays
     // wholly in sight or out of it.
