@@ -82,6 +82,29 @@ public sealed class PetTests : IDisposable
     }
 
     /// <summary>
+    /// A pet sent to rest a little behind another, as the eye sees them, further off than two may rest but near enough for the
+    /// one in front to stand over its face, rests beside instead.
+    /// </summary>
+    [Fact]
+    public void APetRestsWhereNoOtherStandsOverItsFace()
+    {
+        var (front, behind) = (Pets.petCats[0], Pets.petCats[1]);
+        var spot = Pets.GetIdlePos(front.petId).Position;
+        game.RunUntil(() => front.agent.HasArrived && Vector3.Distance(front.Node.Position, spot) < 0.5f, timeout: 20);
+
+        var fromEye = Vector3.Normalize(CameraController.Instance.myCamera.Node.Forward with { Y = 0 });
+        var marker = Pets.GetIdlePos(behind.petId);
+        marker.Position = spot + fromEye * 1.6f;
+        Pets.CatAskForRest(behind);
+        game.RunUntil(() => behind.agent.HasArrived, timeout: 20);
+        game.Run(0.5f);
+
+        Assert.True(Vector3.Distance(behind.Node.Position, marker.Position) > 0.5f, $"it rests at {behind.Node.Position}, behind the one at {spot}");
+        var faults = CatFraming.Problems("one behind the other", body => body.IsWithin(front.Node) || body.IsWithin(behind.Node));
+        Assert.DoesNotContain(faults, fault => fault.Contains("before the face"));
+    }
+
+    /// <summary>
     /// A pet that walks across the lawn just before one at rest fades while it covers that face, from a moment after it comes on
     /// it; and a bookcase that a walker passes behind fades while it hides the walker, and is solid again once it has gone by.
     /// The walk is led along a straight line, as the way round that a pet takes to pass one at rest depends on the garden.
@@ -347,6 +370,34 @@ public sealed class PetTests : IDisposable
         Assert.Equal((true, false), (pet.Node.IsActive, Pets.mainCat.IsActive));
         Assert.NotEqual("Nap", pet.m_Animator?.State);
         Assert.Equal(0, pet.Node.Position.Y, tolerance: 0.1f);
+    }
+
+    /// <summary>
+    /// However the player turns a table, the pet called to it plays on the side where it faces both the table and the eye, so
+    /// that its face, not the back of its head, is what the player sees.
+    /// </summary>
+    [Theory]
+    [InlineData(FaceDirection.Front)]
+    [InlineData(FaceDirection.Right)]
+    [InlineData(FaceDirection.Back)]
+    [InlineData(FaceDirection.Left)]
+    public void APetAtPlayShowsItsFaceHoweverItsPieceIsTurned(FaceDirection facing)
+    {
+        var table = House.furnitures.Single(piece => piece.Node.Name == "Table 6");
+        while (table.direction != facing)
+            table.Rotate();
+        Use(table);
+        var pet = Pets.petCats.Single(pet => pet.interactFurniture == table);
+        game.RunUntil(() => pet.StateMachine.isInState(pet.charaterDoWorkState), timeout: 20);
+        game.Run(0.5f);
+
+        var toEye = Vector2.Normalize(-CameraController.Instance.myCamera.Node.Forward.XZ());
+        var looks = Vector2.Normalize(pet.Node.Forward.XZ());
+        Assert.True(Vector2.Dot(looks, toEye) >= PetManager.FacingAtLeast, $"the pet looks {looks}, the eye is {toEye} off");
+        var toTable = Vector2.Normalize((table.model.Position - pet.Node.Position).XZ());
+        Assert.True(Vector2.Dot(looks, toTable) > 0.5f, $"the pet looks {looks}, the table is {toTable} off");
+        var faults = CatFraming.Problems($"at the table turned {facing}", body => body.IsWithin(pet.Node));
+        Assert.DoesNotContain(faults, fault => fault.Contains("away"));
     }
 
     [Fact]

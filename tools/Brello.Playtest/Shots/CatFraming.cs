@@ -6,7 +6,7 @@ namespace Brello.Playtest.Shots;
 /// <summary>
 /// Finds the house's cats that stand where a picture shows them only in part: cut by the screen's edge, or with the HUD, or a
 /// drawer or panel over the lower screen, in front of them; and those at rest or at play with a piece, a pillar or a railing
-/// before their face. Measured from their meshes on the screen, as <see cref="CatSizes"/> measures them, and along lines of sight through the face.
+/// before their face, or with their face turned from the eye. Measured from their meshes on the screen, as <see cref="CatSizes"/> measures them, and along lines of sight through the face.
 /// </summary>
 public static class CatFraming
 {
@@ -64,7 +64,13 @@ public static class CatFraming
     /// <summary>How long a walker may stand unfaded before a face or behind a piece: a cat takes a tenth of a second to fade.</summary>
     const float SeenThroughWithin = 0.25f;
 
-    enum Fault { Framed, Hidden, Hiding }
+    enum Fault { Framed, Hidden, Hiding, Away }
+
+    /// <summary>
+    /// Of the way from a face to the eye, along the ground, how little a cat at rest or at play may turn its face to: past a
+    /// quarter turn away, the eye sees the back of its head.
+    /// </summary>
+    const float LeastToEye = -0.1f;
 
     // The middle of a walker's body, looked at along the same lines as a face. Off the stage, so that nothing takes it for one.
     static readonly ClearZone Middle = new Node("Body probe").Add(new ClearZone(0.5f));
@@ -96,6 +102,8 @@ public static class CatFraming
             bool stands = Stands(body);
             if (Before(face, body, stands ? solids : unfaded, camera) is { } cover)
                 yield return (body, Fault.Hidden, stands ? $"{who} has {cover.Node.Path} before its face" : $"{who} walks behind {cover.Node.Path}, which does not fade");
+            if (stands && TurnedAway(face, camera))
+                yield return (body, Fault.Away, $"{who} turns its face away from the eye");
             if (stands)
             {
                 foreach (var fault in Crossing(shot, body, face, cats, camera))
@@ -108,22 +116,40 @@ public static class CatFraming
         }
     }
 
-    /// <summary>The walkers that pass unfaded before the face of a cat at rest.</summary>
+    /// <summary>Whether a cat in view, on its way or not, shows the eye the back of its head: a still is better taken a moment later.</summary>
+    public static bool AnyTurnedAway() => Camera.Main is { } camera
+        && Cats(camera).Any(cat => cat.Box.Overlaps(new Rect(Vector2.Zero, Screen.Size)) && TurnedAway(cat.Face, camera));
+
+    /// <summary>Whether a face looks away from the eye, measured along the ground, as the head is turned by the body and the pose.</summary>
+    static bool TurnedAway(ClearZone face, Camera camera)
+    {
+        var (looks, toEye) = (face.Node.Forward.XZ(), -camera.Node.Forward.XZ());
+        return looks.LengthSquared() > 1e-6f && toEye.LengthSquared() > 1e-6f
+            && Vector2.Dot(Vector2.Normalize(looks), Vector2.Normalize(toEye)) < LeastToEye;
+    }
+
+    /// <summary>The cats that rest, or pass unfaded, before the face of a cat at rest.</summary>
     static IEnumerable<(Node Body, Fault Kind, string Problem)> Crossing(string shot, Node body, ClearZone face,
         List<(Node Body, ClearZone Face, Rect Box)> cats, Camera camera)
     {
         var rect = face.OnScreen(camera);
         foreach (var (walker, other, _) in cats)
         {
-            if (!Stands(walker) && Vector3.Dot(face.Center - other.Center, camera.Node.Forward) > BehindBy
-                && walker.GetInParents<Sidestep>() is { IsFaded: false } step && step.Outline(camera).Covering(rect) > FaceCover)
-                yield return (walker, Fault.Hiding, $"{shot}: the cat walking at {walker.Position:F1} passes unfaded before the face of the cat at {body.Position:F1}");
+            if (Vector3.Dot(face.Center - other.Center, camera.Node.Forward) <= BehindBy
+                || walker.GetInParents<Sidestep>() is not { IsFaded: false } step || step.Outline(camera).Covering(rect) <= FaceCover)
+                continue;
+            yield return Stands(walker)
+                ? (walker, Fault.Hiding, $"{shot}: the cat at {walker.Position:F1} rests before the face of the cat at {body.Position:F1}")
+                : (walker, Fault.Hiding, $"{shot}: the cat walking at {walker.Position:F1} passes unfaded before the face of the cat at {body.Position:F1}");
         }
     }
 
-    /// <summary>The solid parts shown in and about the house but the cats' (whose rigs have animators), with what takes the world into each part's own space.</summary>
+    /// <summary>
+    /// The solid parts shown in and about the house, its surroundings too, but the cats' (whose rigs have animators), with what
+    /// takes the world into each part's own space.
+    /// </summary>
     static List<(MeshRenderer Part, Matrix4x4 ToLocal)> Solids() =>
-        [.. from part in (House.furnitureContainer.Parent ?? House.Node).FindAll<MeshRenderer>()
+        [.. from part in House.Node.FindAll<MeshRenderer>()
             where part is { IsRunning: true, Mesh: not null, OnTop: false } && part.Tint.A >= 1 && part.Node.GetInParents<Animator>() == null
             let toLocal = Matrix4x4.Invert(part.Node.WorldMatrix, out var inverse) ? inverse : (Matrix4x4?)null
             where toLocal != null

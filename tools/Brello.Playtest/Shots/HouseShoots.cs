@@ -196,9 +196,10 @@ public static class HouseShoots
     }
 
     /// <summary>
-    /// Takes a view once no cat in it, on its way or not, is cut by an edge or under the HUD, and measures it so: a walker down
-    /// the garden steps crosses the bottom edge for a moment, and one resting where a drag has just cut it sets off, but a
-    /// picture keeps that moment.
+    /// Takes a view once no cat in it, on its way or not, is cut by an edge or under the HUD, nor walks away from the eye, and
+    /// measures it so: a walker down the garden steps crosses the bottom edge for a moment, one resting where a drag has just
+    /// cut it sets off, and those that set off together from their rest show their backs for a few steps, but a picture keeps
+    /// that moment. Only what is measured counts against the picture.
     /// </summary>
     /// <param name="opening">
     /// Whether it is the room's opening view, which must show the room and cats big enough to read; a drag's view may show
@@ -206,7 +207,7 @@ public static class HouseShoots
     /// </param>
     internal static void TakeWhole(this Photographer camera, GameDriver game, string shot, bool opening = true)
     {
-        for (float waited = 0; waited < LongestWait && CatFraming.Problems(shot, EveryCat).Count > 0; waited += Retry)
+        for (float waited = 0; waited < LongestWait && (CatFraming.Problems(shot, EveryCat).Count > 0 || CatFraming.AnyTurnedAway()); waited += Retry)
             camera.SeeSettle(game, Retry);
         camera.Take(game, shot);
         if (opening)
@@ -215,8 +216,9 @@ public static class HouseShoots
             camera.Problems.AddRange(CatFraming.Problems(shot, EveryCat));
     }
 
-    // Long enough for a walker to pass an edge, which the watch before the picture holds to its own limit.
-    const float LongestWait = 2 * CatFraming.LongestPass, Retry = 0.5f;
+    // Long enough for two walkers, one after the other, to pass an edge, which the watch before the picture holds to its own
+    // limit: those that set off together for the garden go down its steps in a file.
+    const float LongestWait = 3 * CatFraming.LongestPass, Retry = 0.5f;
 
     static bool EveryCat(Node body) => true;
 

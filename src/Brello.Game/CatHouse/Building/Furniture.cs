@@ -34,6 +34,9 @@ public sealed class Furniture : Component
     Vector3 lastPosition;
     int lastFloor;
 
+    /// <summary>The pet's spot as the piece was made, which the side it takes mirrors.</summary>
+    (Vector3 At, float Yaw)? madeSpot;
+
     public bool Placed => placed;
 
     public bool IsFree { get => isFree; set => isFree = value; }
@@ -153,6 +156,49 @@ public sealed class Furniture : Component
             interactObj.SetActive(!interactObj.ActiveSelf);
         else if (AttractsPets)
             House.petManager.CallPetInteract(this);
+    }
+
+    /// <summary>
+    /// Puts the spot that a pet goes to on the side of the piece, as made or mirrored across it, where the pet's face is turned
+    /// to <paramref name="toEye"/> and <paramref name="fits"/> lets it stand: a piece turned round would otherwise show the
+    /// eye the back of the cat at play with it. Mirrored, the pet faces the piece as it did. The side it has is kept while it
+    /// does; otherwise the one that turns the face most to the eye. Answers whether a side fits, and keeps the side it had when none does.
+    /// </summary>
+    /// <param name="least">How little, as the cosine of the turn along the ground, a side may turn the face to the eye.</param>
+    public bool TakeSideFacing(Vector3 toEye, Func<Vector3, bool> fits, float least = -1)
+    {
+        var (at, yaw) = madeSpot ??= (interactObj.LocalPosition, interactObj.LocalEuler.Y);
+        var eye = toEye.XZ() is { } flat && flat.LengthSquared() > 1e-6f ? Vector2.Normalize(flat) : -Vector2.UnitY;
+        var had = (interactObj.LocalPosition, interactObj.LocalEuler);
+        if (Facing() >= least && fits(interactObj.Position))
+            return true;
+        Span<(float Facing, int Side)> sides = stackalloc (float, int)[4];
+        for (int side = 0; side < sides.Length; side++)
+        {
+            Side(side);
+            sides[side] = (Facing(), side);
+        }
+        sides.Sort((a, b) => b.Facing.CompareTo(a.Facing));
+        foreach (var (facing, side) in sides)
+        {
+            if (facing < least)
+                break;
+            Side(side);
+            if (fits(interactObj.Position))
+                return true;
+        }
+        (interactObj.LocalPosition, interactObj.LocalEuler) = had;
+        return false;
+
+        float Facing() => interactObj.Forward.XZ() is var looks && looks.LengthSquared() > 1e-6f ? Vector2.Dot(Vector2.Normalize(looks), eye) : 0;
+
+        void Side(int side)
+        {
+            var (x, z) = ((side & 1) != 0, (side & 2) != 0);
+            float turned = x ? -yaw : yaw;
+            interactObj.LocalPosition = new Vector3(x ? -at.X : at.X, at.Y, z ? -at.Z : at.Z);
+            interactObj.LocalEuler = new Vector3(0, z ? 180 - turned : turned, 0);
+        }
     }
 
     public void StartInteract() => interactObj.SetActive(true);

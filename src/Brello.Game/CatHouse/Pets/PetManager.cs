@@ -82,6 +82,10 @@ public sealed class PetManager : Component
         if (GetInteractingCat(furniture) is not { } pet)
             return;
         pet.DoneInteract(rest: false);
+        // The player chose the piece, so where no side on open floor shows the pet's face, one that does not will do.
+        bool Open(Vector3 spot) => Lies(furniture) || IsOpen(spot);
+        if (!furniture.TakeSideFacing(ToEye, Open, FacingAtLeast))
+            furniture.TakeSideFacing(ToEye, Open);
         pet.CallToInteract(furniture, call: true);
         restingPlaces.Remove(pet.petId);
         foreach (var other in petCats.Where(other => other != pet && Near(PlaceOf(other), furniture.interactObj.Position)))
@@ -95,12 +99,14 @@ public sealed class PetManager : Component
 
     /// <summary>
     /// Sends a pet to any free piece whose spot no other pet uses, is going to, or rests beside, and where it would not stand
-    /// cut by the screen's edge or half under the HUD, nor with a piece, its own among them, between its face and the eye.
+    /// cut by the screen's edge or half under the HUD, nor with a piece, its own among them, between its face and the eye, nor
+    /// with its back to the eye; on whichever side of the piece that shows its face best.
     /// </summary>
     public bool CatAskForWork(PetCat pc)
     {
-        if (HomeGameManager.Current.GetRandomFurniture(piece => piece.interactObj.Position is var spot && IsClear(spot, pc)
-            && IsSeenWholeOrNot(spot, Lies(piece)) && IsFaceSeen(spot, Lies(piece) ? piece : null)) is not { } furniture)
+        bool Fits(Furniture piece, Vector3 spot) => (Lies(piece) || IsOpen(spot)) && IsClear(spot, pc)
+            && IsSeenWholeOrNot(spot, Lies(piece)) && IsFaceSeen(spot, Lies(piece) ? piece : null);
+        if (HomeGameManager.Current.GetRandomFurniture(piece => piece.TakeSideFacing(ToEye, spot => Fits(piece, spot), FacingAtLeast)) is not { } furniture)
             return false;
         restingPlaces.Remove(pc.petId);
         pc.CallToInteract(furniture, call: false);
@@ -171,13 +177,47 @@ public sealed class PetManager : Component
     Vector3 PlaceOf(PetCat pet) => pet.interactFurniture?.interactObj.Position
         ?? (restingPlaces.TryGetValue(pet.petId, out var place) ? place : pet.Node.Position);
 
-    bool IsClear(Vector3 place, PetCat pet) => petCats.TrueForAll(other => other == pet || !Near(PlaceOf(other), place));
+    bool IsClear(Vector3 place, PetCat pet) => petCats.TrueForAll(other => other == pet || (!Near(PlaceOf(other), place) && !InLine(PlaceOf(other), place)));
+
+    /// <summary>
+    /// Whether two places on a floor lie one behind the other as the eye sees them, so near that the cat in front would stand
+    /// over the face of the one behind: seen from above, the further one stands higher on the screen, but not by a cat's height.
+    /// </summary>
+    bool InLine(Vector3 a, Vector3 b)
+    {
+        var eye = ToEye.XZ();
+        if (MathF.Abs(a.Y - b.Y) >= FloorApart || eye.LengthSquared() < 1e-6f)
+            return false;
+        eye = Vector2.Normalize(eye);
+        var apart = (a - b).XZ();
+        float along = MathF.Abs(Vector2.Dot(apart, eye)), across = MathF.Abs(apart.X * eye.Y - apart.Y * eye.X);
+        return across < InLineAcross * petSize.X && along < InLineAlong * petSize.Y;
+    }
+
+    // Of a pet's width, how far to one side another must be for neither to stand over the other's face; and of its height,
+    // how far behind, for the face of the one behind to show over the head of the one in front.
+    const float InLineAcross = 0.6f, InLineAlong = 0.7f;
 
     // A pet at the edge of the view, or chin-deep in the HUD, shows as half a cat: where the player looks, it rests and plays
     // wholly in sight or out of it.
     // One asleep lies along its bed, as long as one standing is tall.
     internal bool IsSeenWholeOrNot(Vector3 place, bool lying = false) =>
         Instances.Find<CameraController>()?.ShowsWholeOrNot(place, lying ? petSize with { X = MathF.Max(petSize.X, petSize.Y) } : petSize) ?? true;
+
+    /// <summary>From the room towards the eye; before there is a camera, towards the side that pieces are made to face.</summary>
+    static Vector3 ToEye => (Instances.Find<CameraController>()?.myCamera ?? Camera.Main) is { } eye ? -eye.Node.Forward : -Vector3.UnitZ;
+
+    // A spot mirrored across a piece may fall in a wall or another piece, where no walk ends. One asleep lies within its bed.
+    static bool IsOpen(Vector3 spot) => NavSurface.Under(spot) is { } floor && floor.IsOpen(spot, SpotSlack);
+
+    /// <summary>
+    /// How far a pet at play may turn its face from the eye, as the cosine of the turn along the ground: a little short of a
+    /// quarter turn, past which the eye sees the back of its head.
+    /// </summary>
+    public const float FacingAtLeast = 0.1f;
+
+    /// <summary>How far off open floor a spot may lie, which is as near as a walk to it ends.</summary>
+    const float SpotSlack = 0.3f;
 
     static bool Lies(Furniture piece) => piece.furnitureInteract == FurnitureInteract.Rest;
 
