@@ -42,9 +42,8 @@ sealed unsafe class MeshPainter
         bool moving = pass == DrawPass.Moving, windy = Wind.Strength > 0;
         float pixelsPerUnit = height / view.Height;
         var stills = moving ? Stills.Without : Stills.With;
-        // Of what is drawn in bulk, only what bends has the sway compiled in: the rasteriser works out both sides of a branch, so
-        // every corner of a cat or of the scenery would pay for its sines. What bends goes first, which leaves the picture as it
-        // was when both were one draw.
+        // What bends is drawn apart, first, which leaves the picture as it was when both were one draw: the scenery drawn anew
+        // and what moves without the lamps have no sway compiled in, since the rasteriser works out both sides of a branch.
         if (windy && pass != DrawPass.Still && Gather(list, view, layerMask, pass, stills, bends: true))
             Draw(Lit(lighting, view, perVertex: moving, keptDepth, sway: true), view, pass, pixelsPerUnit, bends: true);
         bool? bends = windy ? false : null;
@@ -74,11 +73,12 @@ sealed unsafe class MeshPainter
     static bool ReadsKept(bool perVertex, bool kept, bool sway) => kept || perVertex || sway;
 
     /// <summary>
-    /// Whether a program has the sway compiled in. What is lit per pixel and fades apart from the kept scenery is few, as is
-    /// what bends, so the two share one program that reads the kept depths and bends what has an arm: the driver holds memory
-    /// for each program it links, and the sway costs only their corners. Without an arm or a wind nothing bends.
+    /// Whether a program has the sway compiled in, for the driver holds memory for each program it links. What is lit per pixel
+    /// and fades apart from the kept scenery is few, as is what bends, so the two share one program that reads the kept depths
+    /// and bends what has an arm; and what moves under the lamps shares one with what bends among it, which costs the corners
+    /// of the cats some sums but no pixel anything. Without an arm or a wind nothing bends.
     /// </summary>
-    static bool Sways(bool perVertex, bool kept, bool sway) => sway || (kept && !perVertex);
+    static bool Sways(bool lamps, bool perVertex, bool kept, bool sway) => sway || (kept && !perVertex) || (perVertex && lamps);
 
     /// <summary>Which of the still things that fade apart from the kept scenery a draw takes.</summary>
     enum Stills { With, Without, Only }
@@ -198,7 +198,7 @@ sealed unsafe class MeshPainter
 
     ShaderProgram Toon(bool lamps, bool perVertex, bool kept, bool sway)
     {
-        (kept, sway) = (ReadsKept(perVertex, kept, sway), Sways(perVertex, kept, sway));
+        (kept, sway) = (ReadsKept(perVertex, kept, sway), Sways(lamps, perVertex, kept, sway));
         var key = (lamps, perVertex, kept, sway);
         if (!toon.TryGetValue(key, out var program))
         {
