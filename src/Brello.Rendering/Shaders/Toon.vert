@@ -49,7 +49,7 @@ void main()
     vec4 world = model * vec4(vertexPosition, 1.0);
     vec3 normal = normalize(mat3(model) * vertexNormal);
 #ifdef SWAY
-    // Only a draw in the wind has this: the rasteriser works out both sides of a branch.
+    // Only the programs that draw what bends have this: the rasteriser works out both sides of a branch.
     if (swayArm.w != 0.0 && wind.w > 0.0)
     {
         // Gusts on a steady swing; neighbours do not swing in step.

@@ -42,8 +42,8 @@ sealed unsafe class MeshPainter
         bool moving = pass == DrawPass.Moving, windy = Wind.Strength > 0;
         float pixelsPerUnit = height / view.Height;
         var stills = moving ? Stills.Without : Stills.With;
-        // Only what bends has the sway compiled in: the rasteriser works out both sides of a branch, so every corner of a cat would
-        // pay for its sines. What bends goes first, which leaves the picture as it was when both were one draw.
+        // What bends is drawn apart, first, which leaves the picture as it was when both were one draw: the scenery drawn anew
+        // and what moves without the lamps have no sway compiled in, since the rasteriser works out both sides of a branch.
         if (windy && pass != DrawPass.Still && Gather(list, view, layerMask, pass, stills, bends: true))
             Draw(Lit(lighting, view, perVertex: moving, keptDepth, sway: true), view, pass, pixelsPerUnit, bends: true);
         bool? bends = windy ? false : null;
@@ -66,10 +66,19 @@ sealed unsafe class MeshPainter
 
     /// <summary>
     /// Whether a program reads the kept depths. What is lit per vertex always does, lifting them out of the way where nothing is
-    /// kept, since the driver holds some 1 MB for each program it links and its pixels are few; what is lit per pixel where
-    /// nothing is kept is the scenery drawn anew, every pixel of the picture, and has a form without.
+    /// kept, since the driver holds some 1 MB for each program it links and its pixels are few, and so does what bends; what is
+    /// lit per pixel where nothing is kept and nothing bends is the scenery drawn anew, every pixel of the picture, and has a
+    /// form without.
     /// </summary>
-    static bool ReadsKept(bool perVertex, bool kept) => kept || perVertex;
+    static bool ReadsKept(bool perVertex, bool kept, bool sway) => kept || perVertex || sway;
+
+    /// <summary>
+    /// Whether a program has the sway compiled in, for the driver holds memory for each program it links. What is lit per pixel
+    /// and fades apart from the kept scenery is few, as is what bends, so the two share one program that reads the kept depths
+    /// and bends what has an arm; and what moves under the lamps shares one with what bends among it, which costs the corners
+    /// of the cats some sums but no pixel anything. Without an arm or a wind nothing bends.
+    /// </summary>
+    static bool Sways(bool lamps, bool perVertex, bool kept, bool sway) => sway || (kept && !perVertex) || (perVertex && lamps);
 
     /// <summary>Which of the still things that fade apart from the kept scenery a draw takes.</summary>
     enum Stills { With, Without, Only }
@@ -104,7 +113,7 @@ sealed unsafe class MeshPainter
             WorldCounts.Program(lamps, perVertex, keptDepth != 0, sway, lighting.Lamps == null && lamps);
         }
         Use(program);
-        if (ReadsKept(perVertex, keptDepth != 0))
+        if (ReadsKept(perVertex, keptDepth != 0, sway))
         {
             // Where nothing is kept the slack lets everything through, whatever the stand-in holds.
             program.SetTexture("keptDepth", 3, keptDepth != 0 ? keptDepth : unshadowed.Texture);
@@ -189,7 +198,7 @@ sealed unsafe class MeshPainter
 
     ShaderProgram Toon(bool lamps, bool perVertex, bool kept, bool sway)
     {
-        kept = ReadsKept(perVertex, kept);
+        (kept, sway) = (ReadsKept(perVertex, kept, sway), Sways(lamps, perVertex, kept, sway));
         var key = (lamps, perVertex, kept, sway);
         if (!toon.TryGetValue(key, out var program))
         {
